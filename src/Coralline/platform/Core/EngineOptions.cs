@@ -1,0 +1,12 @@
+namespace Coralline.Platform;
+
+/// <summary>What a host supplies when it creates an engine; anything left null gets a local default.</summary>
+public sealed class EngineOptions
+{
+    public SavedValues? savedValues { get; set; }
+    public DeviceInfo? device { get; set; }
+    public IAudioBackend? audioBackend { get; set; }
+    public PlatformServices? services { get; set; }
+    public DebugLog? log { get; set; }
+    public int? seed { get; set; }
+}

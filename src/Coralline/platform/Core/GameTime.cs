@@ -1,0 +1,36 @@
+namespace Coralline.Platform;
+
+/// <summary>The game clock. The host passes real frame time in; nothing here reads the wall clock.</summary>
+public sealed class GameTime
+{
+    public const float MaxFrameSeconds = 0.1f;
+    private float _timeScale = 1f;
+
+    /// <summary>Global time scale: 0 stops game time, 1 is normal.</summary>
+    public float timeScale { get => _timeScale; set => _timeScale = value < 0 ? 0 : value; }
+
+    /// <summary>Seconds of game time for this frame, or the fixed step while a physics step runs.</summary>
+    public float deltaTime => inFixedStep ? fixedDeltaTime : frameDeltaTime;
+    public float frameDeltaTime { get; private set; }
+    public float unscaledDeltaTime { get; private set; }
+    public float fixedDeltaTime { get; set; } = 0.02f;
+    public int maxStepsPerFrame { get; set; } = 8;
+
+    /// <summary>Game seconds since the engine started (double, so long sessions stay exact).</summary>
+    public double time { get; private set; }
+    public double unscaledTime { get; private set; }
+    public double fixedTime { get; internal set; }
+    public long frameCount { get; private set; }
+    public bool inFixedStep { get; internal set; }
+
+    internal void Advance(float realSeconds)
+    {
+        if (realSeconds < 0 || float.IsNaN(realSeconds)) realSeconds = 0;
+        if (realSeconds > MaxFrameSeconds) realSeconds = MaxFrameSeconds;
+        unscaledDeltaTime = realSeconds;
+        frameDeltaTime = realSeconds * _timeScale;
+        time += frameDeltaTime;
+        unscaledTime += realSeconds;
+        frameCount++;
+    }
+}

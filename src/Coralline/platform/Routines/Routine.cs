@@ -1,0 +1,31 @@
+using System.Collections;
+
+namespace Coralline.Platform;
+
+/// <summary>
+/// A running timed routine. Yield null for the next frame, a <see cref="Wait"/>, another <see cref="Routine"/>
+/// to wait for it, or an <see cref="IEnumerator"/> to run it as a nested step.
+/// </summary>
+public sealed class Routine
+{
+    internal readonly Stack<IEnumerator> stack = new();
+    internal double resumeAt;
+    internal bool realTime;
+    internal Func<bool>? until;
+    internal bool untilNegated;
+    internal Routine? waitingFor;
+    internal bool nextFrame;
+    internal long startedFrame;
+
+    internal Routine(Component owner, IEnumerator body)
+    {
+        this.owner = owner;
+        stack.Push(body);
+    }
+
+    public Component owner { get; }
+    public bool isRunning { get; internal set; } = true;
+
+    /// <summary>Stops it; a finished or stopped routine ignores this.</summary>
+    public void Stop() => isRunning = false;
+}

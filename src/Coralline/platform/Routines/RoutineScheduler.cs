@@ -1,0 +1,158 @@
+using System.Collections;
+
+namespace Coralline.Platform;
+
+/// <summary>Runs timed routines and delayed calls at their place in the frame.</summary>
+public sealed class RoutineScheduler
+{
+    private readonly Engine _engine;
+    private readonly List<Routine> _routines = new();
+    private readonly List<DelayedCall> _delayed = new();
+    private readonly List<DelayedCall> _due = new();
+
+    internal RoutineScheduler(Engine engine) { _engine = engine; }
+
+    public int runningCount => _routines.Count;
+
+    internal Routine Start(Component owner, IEnumerator body)
+    {
+        var r = new Routine(owner, body);
+        if (!owner.IsAlive || !owner.gameObject.activeInHierarchy)
+        {
+            // Like a deactivated object: nothing runs.
+            r.isRunning = false;
+            _engine.Log.Error($"Routine not started: {owner} is inactive.");
+            return r;
+        }
+        r.startedFrame = _engine.Time.frameCount;
+        _routines.Add(r);
+        Advance(r);
+        return r;
+    }
+
+    internal void StopAll(Component owner)
+    {
+        foreach (var r in _routines) if (r.owner == owner) r.isRunning = false;
+    }
+
+    internal DelayedCall Delay(Component owner, Action action, float delaySeconds, float repeatSeconds)
+    {
+        var d = new DelayedCall(owner, action, _engine.Time.time + Math.Max(0f, delaySeconds), repeatSeconds);
+        _delayed.Add(d);
+        return d;
+    }
+
+    internal void CancelDelayed(Component owner, Action? action)
+    {
+        foreach (var d in _delayed)
+            if (d.owner == owner && (action == null || d.action == action)) d.isPending = false;
+    }
+
+    internal bool IsInvoking(Component owner, Action action)
+    {
+        foreach (var d in _delayed)
+            if (d.isPending && d.owner == owner && d.action == action) return true;
+        return false;
+    }
+
+    internal void Tick()
+    {
+        // Routines started during this pass had their first step already; they wait for the next frame.
+        int n = _routines.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var r = _routines[i];
+            if (!r.isRunning) continue;
+            if (!r.owner.IsAlive) { r.isRunning = false; continue; }
+            if (IsDue(r)) Advance(r);
+        }
+        _routines.RemoveAll(static r => !r.isRunning);
+
+        if (_delayed.Count == 0) return;
+        double now = _engine.Time.time;
+        foreach (var d in _delayed)
+            if (d.isPending && now + 1e-9 >= d.dueAt) _due.Add(d);
+        foreach (var d in _due)
+        {
+            if (!d.isPending) continue;
+            if (!d.owner.IsAlive) { d.isPending = false; continue; }
+            if (d.repeatSeconds > 0) d.dueAt += d.repeatSeconds;
+            else d.isPending = false;
+            try { d.action(); }
+            catch (Exception e) { _engine.Log.Error($"{d.owner}: {e.GetType().Name}: {e.Message}\n{e.StackTrace}"); }
+        }
+        _due.Clear();
+        _delayed.RemoveAll(static d => !d.isPending);
+    }
+
+    private bool IsDue(Routine r)
+    {
+        if (r.nextFrame) return true;
+        if (r.waitingFor != null) return !r.waitingFor.isRunning;
+        if (r.until != null)
+        {
+            bool v = r.until();
+            return r.untilNegated ? !v : v;
+        }
+        double now = r.realTime ? _engine.Time.unscaledTime : _engine.Time.time;
+        return now + 1e-9 >= r.resumeAt;
+    }
+
+    private void Advance(Routine r)
+    {
+        r.nextFrame = false;
+        r.until = null;
+        r.waitingFor = null;
+        while (r.isRunning)
+        {
+            var top = r.stack.Peek();
+            bool more;
+            try { more = top.MoveNext(); }
+            catch (Exception e)
+            {
+                _engine.Log.Error($"{r.owner}: routine failed: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+                r.isRunning = false;
+                return;
+            }
+            if (!r.isRunning) return;
+            if (!more)
+            {
+                r.stack.Pop();
+                if (r.stack.Count == 0) { r.isRunning = false; return; }
+                continue;
+            }
+            switch (top.Current)
+            {
+                case null:
+                    r.nextFrame = true;
+                    return;
+                case WaitForSeconds w:
+                    r.realTime = false;
+                    r.resumeAt = _engine.Time.time + w.seconds;
+                    return;
+                case WaitForSecondsRealtime w:
+                    r.realTime = true;
+                    r.resumeAt = _engine.Time.unscaledTime + w.seconds;
+                    return;
+                case WaitUntil w:
+                    r.until = w.condition;
+                    r.untilNegated = false;
+                    return;
+                case WaitWhile w:
+                    r.until = w.condition;
+                    r.untilNegated = true;
+                    return;
+                case Routine other:
+                    if (!other.isRunning) continue;
+                    r.waitingFor = other;
+                    return;
+                case IEnumerator nested:
+                    r.stack.Push(nested);
+                    continue;
+                default:
+                    r.nextFrame = true;
+                    return;
+            }
+        }
+    }
+}

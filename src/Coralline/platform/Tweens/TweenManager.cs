@@ -1,0 +1,50 @@
+namespace Coralline.Platform;
+
+/// <summary>Advances every live tween once per frame, on game or real time as each asks.</summary>
+public sealed class TweenManager
+{
+    private readonly Engine _engine;
+    private readonly List<Tween> _tweens = new();
+
+    internal TweenManager(Engine engine) { _engine = engine; }
+
+    public int activeCount => _tweens.Count;
+
+    internal void Add(Tween t) => _tweens.Add(t);
+
+    internal void Tick()
+    {
+        float game = _engine.Time.frameDeltaTime;
+        float real = _engine.Time.unscaledDeltaTime;
+        // Tweens made during this pass start on the next one.
+        int n = _tweens.Count;
+        bool anyDead = false;
+        for (int i = 0; i < n; i++)
+        {
+            var t = _tweens[i];
+            if (t.isActive)
+            {
+                try { t.Tick(t.realTime ? real : game); }
+                catch (Exception e) { _engine.Log.Error($"Tween on {t.target}: {e.GetType().Name}: {e.Message}"); t.Kill(); }
+            }
+            if (!t.isActive) anyDead = true;
+        }
+        if (anyDead) _tweens.RemoveAll(static t => !t.isActive);
+    }
+
+    /// <summary>Kills every tween bound to that object.</summary>
+    public int Kill(GameObject target, bool complete = false)
+    {
+        int n = 0;
+        foreach (var t in _tweens.ToArray())
+            if (t.isActive && t.target == target) { t.Kill(complete); n++; }
+        return n;
+    }
+
+    internal void KillDead()
+    {
+        foreach (var t in _tweens)
+            if (t.target != null && t.target.isDestroyed) t.Kill();
+        _tweens.RemoveAll(static t => !t.isActive);
+    }
+}
