@@ -1,0 +1,18 @@
+namespace Coralline.Platform;
+
+/// <summary>Draws one primitive shape at its object's transform, lit and fogged, with a colour and a glow.</summary>
+public sealed class ShapeRenderer : Component
+{
+    public ShapeKind shape { get; set; } = ShapeKind.Sphere;
+    public Color color { get; set; } = Color.white;
+    /// <summary>Light the surface gives off by itself (added after lighting); black for none.</summary>
+    public Color emissive { get; set; } = Color.black;
+    /// <summary>0..1: how much of the water's fog reaches it (1 = normal; 0 for things like the surface glow).</summary>
+    public float fogAmount { get; set; } = 1f;
+    /// <summary>Skip lighting (flat colour), for glows and the water surface.</summary>
+    public bool unlit { get; set; }
+    /// <summary>For the torus: the tube radius relative to the ring radius.</summary>
+    public float tubeRatio { get; set; } = 0.3f;
+    /// <summary>Objects the renderer may sway (kelp, tails): amplitude in degrees, 0 for none.</summary>
+    public float sway { get; set; }
+}
