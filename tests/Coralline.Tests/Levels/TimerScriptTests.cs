@@ -45,6 +45,24 @@ public class TimerScriptTests
     }
 
     [Fact]
+    public void Running_out_opens_the_bonus_ending_once()
+    {
+        var (engine, timer) = Make(1f);
+        var gsh = new GameObject("Controller").AddComponent<GameplayScript_Handler>();
+        gsh.enabled = false;
+        var screen = new GameObject("BonusComplete");
+        screen.SetActive(false);
+        gsh.bonusCompleteScreen = screen;
+        for (int i = 0; i < 20; i++) engine.Step(0.02f);
+        Assert.False(screen.activeSelf);
+        for (int i = 0; i < 10; i++) engine.Step(0.02f);
+        Assert.True(screen.activeSelf);
+        screen.SetActive(false);
+        for (int i = 0; i < 50; i++) engine.Step(0.02f);
+        Assert.False(screen.activeSelf);
+    }
+
+    [Fact]
     public void A_tiny_allowance_ends_on_the_first_frame()
     {
         var (engine, timer) = Make(0.5f);
