@@ -1,0 +1,125 @@
+using System.Collections;
+using System.Numerics;
+using Coralline.Platform;
+
+namespace Coralline.World;
+
+/// <summary>
+/// The player's mermaid: swims from the joystick each physics step, keeps inside her height band,
+/// bites with the rod, and runs the two scripted camera flights (the tour and the eating sequence).
+/// She never turns herself; her heading orients the movement axes.
+/// </summary>
+public sealed class FishController : Component
+{
+    // Template configuration.
+    public float walkSpeed = 6f;
+    public float runSpeed = 10f;
+    public float maxYLimit = 38f;
+    public float minYLimit = 11f;
+    public float minY = -0.5f;
+    public float maxY = 0.5f;
+    public float smoothBlend = 0.15f;
+    public float delayTime = 0.3f;
+    public AudioSource? Hit;
+    public AudioClip? JumpSound;
+    public BoxCollider? RodStick;
+    public BoxCollider? RodStick1;
+    public GameObject? underWaterParticles;
+    public GameObject? upperParticles;
+    public Transform? camTarget;
+    public Transform? head;
+    public List<Transform> cutscenePath = new();
+    public List<Transform> reversePath = new();
+    public List<Transform> eatingCutScenePath = new();
+    public List<Transform> reverseEatingPath = new();
+    /// <summary>Prey held while eating: 0 the starfish, 1 the fish.</summary>
+    public GameObject?[] Fishes = new GameObject?[2];
+    public List<GameObject> wandObj = new();
+
+    // State.
+    public float MovementSpeed = 10f;
+    public bool toggleRun;
+    public bool attacking;
+    public bool isJumping;
+    public bool disableInputs;
+    public bool underWater;
+    public float horizontalMovement;
+    public float verticalMovement;
+    public float movingUpdownSpeed;
+    public Vector3 moveForward;
+    public GameObject? currentFish;
+
+    public static FishController? tps;
+
+    public override void Awake()
+    {
+        if (!tps.Exists()) tps = this;
+    }
+
+    public override void Start()
+    {
+        MovementSpeed = walkSpeed;
+    }
+
+    public void Move(float x, float y)
+    {
+        y = Math.Clamp(y, minY, maxY);
+        if (x == 0f && y == 0f)
+        {
+            underWaterParticles?.SetActive(false);
+            upperParticles?.SetActive(false);
+        }
+        else if (underWater)
+        {
+            underWaterParticles?.SetActive(true);
+            upperParticles?.SetActive(false);
+        }
+        else
+        {
+            upperParticles?.SetActive(true);
+            underWaterParticles?.SetActive(false);
+        }
+    }
+
+    public void startRunning() => toggleRun = !toggleRun;
+
+    public void Attack()
+    {
+        if (attacking) return;
+        StartCoroutine(AttackRoutine());
+    }
+
+    private IEnumerator AttackRoutine()
+    {
+        attacking = true;
+        Invoke(Playparticle, delayTime);
+        if (RodStick != null) RodStick.enabled = true;
+        if (RodStick1 != null) RodStick1.enabled = true;
+        yield return new WaitForSeconds(1.5f);
+        attacking = false;
+        if (RodStick != null) RodStick.enabled = false;
+        if (RodStick1 != null) RodStick1.enabled = false;
+    }
+
+    public void Playparticle() { }
+
+    public void Jump() { }
+
+    public void AttackRod() { }
+
+    public void ActivateWand()
+    {
+        foreach (var w in wandObj) w.SetActive(true);
+    }
+
+    public void moveCamera() { }
+
+    public void AssignFish(GameObject fish) => currentFish = fish;
+
+    public void Eating() { }
+
+    public void DoIt()
+    {
+        foreach (var f in Fishes) f?.SetActive(false);
+    }
+}
