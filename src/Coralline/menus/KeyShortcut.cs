@@ -12,12 +12,16 @@ public sealed class KeyShortcut : Component
     public GameObject?[] blockers = Array.Empty<GameObject?>();
 
     private Button? _button;
+    private long _shownFrame = -1;
 
     public override void Awake() => _button = GetComponent<Button>();
 
+    // A key that opened this screen must not also press a button on it in the same frame.
+    public override void OnEnable() => _shownFrame = Time.frameCount;
+
     public override void Update()
     {
-        if (_button == null || !_button.IsInteractable()) return;
+        if (_button == null || !_button.IsInteractable() || Time.frameCount == _shownFrame) return;
         var input = engine.Input;
         bool pressed = false;
         for (int i = 0; i < keys.Length && !pressed; i++) pressed = input.GetKeyDown(keys[i]);
