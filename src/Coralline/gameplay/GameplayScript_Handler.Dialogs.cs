@@ -1,0 +1,147 @@
+using System.Globalization;
+using Coralline.Platform;
+using Coralline.Progress;
+
+namespace Coralline.Gameplay;
+
+public sealed partial class GameplayScript_Handler
+{
+    /// <summary>Game time on the pause screen: slowed almost to a stop rather than frozen.</summary>
+    public const float PausedTimeScale = 0.01f;
+    private const int MenuSceneIndex = 0;
+
+    // ---- relays to the mermaid ---------------------------------------------------------------
+
+    public void FishAttack()
+    {
+        // TODO(spine): currentFish.Attack().
+    }
+
+    public void FishSpeedToggle()
+    {
+        // TODO(spine): currentFish.startRunning().
+    }
+
+    public void FishMoveUp(float speed)
+    {
+        // TODO(spine): currentFish.movingUpdownSpeed = speed.
+    }
+
+    /// <summary>Returns the movement joystick to rest.</summary>
+    public void WorkDone()
+    {
+        // TODO(spine): simple.ResetToRest() once the joystick lands.
+    }
+
+    // ---- dialogs -----------------------------------------------------------------------------
+
+    /// <summary>Opens the objective the first time it is asked for in a scene; later calls do nothing.</summary>
+    public void ObjectiveDialoug()
+    {
+        if (primaryObjectives) return;
+        primaryObjectives = true;
+        OpenObjective();
+    }
+
+    /// <summary>Shows the objective again, as often as the player asks.</summary>
+    public void infoDialoug() => OpenObjective();
+
+    private void OpenObjective()
+    {
+        objDialoug?.SetActive(true);
+        // TODO(spine): objText.text = currentLevelModel.primaryObjective.
+        Time.timeScale = 0f;
+    }
+
+    /// <summary>The objective's OK: game time runs again; the first OK starts the level's opening.</summary>
+    public void OkB()
+    {
+        Time.timeScale = 1f;
+        if (okBtnDone) return;
+        okBtnDone = true;
+        currentLevelModel?.startCutSceneEvent.Invoke();
+    }
+
+    public void playButtonSound()
+    {
+        // TODO(spine): SoundManager._SoundManager.playButtonClickSound() when it exists.
+    }
+
+    public void skipButtonPressed()
+    {
+        playButtonSound();
+        if (currentLevelModel != null) currentLevelModel.skipCutScene = true;
+    }
+
+    public void displayTimerScript()
+    {
+        // TODO(spine): currentLevelModel.timerScript.gameObject.SetActive(true).
+    }
+
+    public void ShowAds()
+    {
+        // TODO(spine): AdsManager.adsManager.ShowAd().
+    }
+
+    // ---- pause and navigation ----------------------------------------------------------------
+
+    public void pauseGameDialoug()
+    {
+        playButtonSound();
+        pauseScreen?.SetActive(true);
+        Time.timeScale = PausedTimeScale;
+        // TODO(spine): ShowAd and "Level Paused: " + LevelNumber when the ad manager exists.
+    }
+
+    public void resumeGameplay()
+    {
+        playButtonSound();
+        pauseScreen?.SetActive(false);
+        Time.timeScale = 1f;
+    }
+
+    public void restartGame()
+    {
+        Time.timeScale = 1f;
+        playButtonSound();
+        loadingScreen?.SetActive(true);
+        ReloadScene();
+        // TODO(spine): "Level_Restarted: " + LevelNumber when the ad manager exists.
+    }
+
+    /// <summary>Reloads the level to revive the player; the reloaded level skips its opening.</summary>
+    public void ReviveFunc()
+    {
+        SavedKeys.isRevive.Set(engine.Saved, 1);
+        loadingScreen?.SetActive(true);
+        ReloadScene();
+    }
+
+    public void home()
+    {
+        playButtonSound();
+        loadingScreen?.SetActive(true);
+        Time.timeScale = 1f;
+        engine.Scenes.LoadScene(MenuSceneIndex);
+    }
+
+    /// <summary>On to the next level, or home after the last one.</summary>
+    public void next()
+    {
+        playButtonSound();
+        Time.timeScale = 1f;
+        int level = SavedKeys.SelectedLevel.Get(engine.Saved);
+        if (level >= levelCount - 1)
+        {
+            home();
+            return;
+        }
+        SavedKeys.SelectedLevel.Set(engine.Saved, level + 1);
+        ReloadScene();
+    }
+
+    private void ReloadScene() => engine.Scenes.LoadScene(engine.Scenes.activeScene.name);
+
+    /// <summary>The one-based level number the player sees and analytics receive.</summary>
+    private string LevelNumber => (selectedLevel + 1).ToString(CultureInfo.InvariantCulture);
+}
