@@ -41,9 +41,12 @@ public sealed class TimerScript : Component
         OnCountdownEnded();
     }
 
-    private void OnCountdownEnded()
+    private static void OnCountdownEnded()
     {
-        // Wired to the gameplay controller's bonus ending once it lands.
+        var c = GameplayScript_Handler.gsh;
+        if (!c.Exists()) return;
+        c!.bonusCompleteScreen?.SetActive(true);
+        c.SetCoinsBonus();
     }
 
     private void WriteLabel()

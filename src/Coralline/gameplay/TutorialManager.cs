@@ -1,4 +1,5 @@
 using Coralline.Platform;
+using Coralline.Progress;
 
 namespace Coralline.Gameplay;
 
@@ -9,8 +10,6 @@ namespace Coralline.Gameplay;
 /// </summary>
 public sealed class TutorialManager : Component
 {
-    public const string TutorialKey = "Tutorial";
-    public const string SessionNoKey = "SessionNo";
     /// <summary>Hand shown after each of these steps; the one after them stays with the closing text.</summary>
     public const int LastHandStep = 8;
     public const int HandsHiddenStep = 9;
@@ -31,14 +30,14 @@ public sealed class TutorialManager : Component
 
     public int currentTutorialValue
     {
-        get => engine.Saved.GetInt(TutorialKey);
-        set => engine.Saved.SetInt(TutorialKey, value);
+        get => SavedKeys.Tutorial.Get(engine.Saved);
+        set => SavedKeys.Tutorial.Set(engine.Saved, value);
     }
 
     public int SessionNo
     {
-        get => engine.Saved.GetInt(SessionNoKey);
-        set => engine.Saved.SetInt(SessionNoKey, value);
+        get => SavedKeys.SessionNo.Get(engine.Saved);
+        set => SavedKeys.SessionNo.Set(engine.Saved, value);
     }
 
     public override void Awake() => _instance = this;
