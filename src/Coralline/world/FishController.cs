@@ -37,6 +37,7 @@ public sealed class FishController : Component
     public List<GameObject> wandObj = new();
 
     // State.
+    public CharacterController? characterController;
     public float MovementSpeed = 10f;
     public bool toggleRun;
     public bool attacking;
@@ -54,12 +55,50 @@ public sealed class FishController : Component
     public override void Awake()
     {
         if (!tps.Exists()) tps = this;
+        characterController = GetComponent<CharacterController>();
     }
 
     public override void Start()
     {
         MovementSpeed = walkSpeed;
     }
+
+    public override void FixedUpdate()
+    {
+        if (attacking || disableInputs) return;
+        var pos = transform.position;
+        underWater = pos.Y < maxYLimit - 0.1f;
+        horizontalMovement = ReadAxis("Horizontal");
+        verticalMovement = ReadAxis("Vertical");
+        Move(horizontalMovement, verticalMovement);
+
+        float v = verticalMovement;
+        if (v > 0f && v <= 1f)
+        {
+            if (toggleRun) { MovementSpeed = runSpeed; minY = -1f; maxY = 1f; }
+            else { MovementSpeed = walkSpeed; minY = -0.5f; maxY = 0.5f; }
+        }
+        else if (v < 0f && v >= -1f)
+        {
+            MovementSpeed = toggleRun ? runSpeed : walkSpeed;
+        }
+
+        float dt = Time.deltaTime;
+        // Rising and sinking scale with her height on purpose: the levels sit well above zero.
+        var local = new Vector3(
+            horizontalMovement * MovementSpeed * dt,
+            pos.Y * movingUpdownSpeed * dt,
+            verticalMovement * MovementSpeed * dt);
+        moveForward = Vector3.Transform(local, transform.rotation);
+        if (characterController != null) characterController.Move(moveForward);
+        else transform.position = pos + moveForward;
+
+        var after = transform.position;
+        float y = Math.Clamp(after.Y, minYLimit, maxYLimit);
+        if (y != after.Y) transform.position = after with { Y = y };
+    }
+
+    private float ReadAxis(string axis) => engine.Input.GetAxis(axis);
 
     public void Move(float x, float y)
     {
