@@ -100,6 +100,8 @@ public sealed class FishController : Component
 
     private float ReadAxis(string axis) => engine.Input.GetAxis(axis);
 
+    private void PlayState(string state) { }
+
     public void Move(float x, float y)
     {
         y = Math.Clamp(y, minY, maxY);
@@ -151,11 +153,79 @@ public sealed class FishController : Component
         foreach (var w in wandObj) w.SetActive(true);
     }
 
-    public void moveCamera() { }
+    /// <summary>The camera tour: out along <see cref="cutscenePath"/>, a pause, and back along <see cref="reversePath"/>.</summary>
+    public void moveCamera()
+    {
+        PlayState("Swim Simple");
+        BeginFlight(out var cam);
+        var outbound = Points(cutscenePath);
+        Hud.hideButtons();
+        if (cam == null || camTarget == null) { EndFlight(); return; }
+        Flight(cam, outbound, 5f, 5).OnComplete(() =>
+            Flight(cam, Points(reversePath), 5f, 1).SetDelay(1f).OnComplete(() =>
+            {
+                PlayState("Movement");
+                EndFlight();
+            }));
+    }
 
     public void AssignFish(GameObject fish) => currentFish = fish;
 
-    public void Eating() { }
+    /// <summary>The eating sequence: the prey appears in her hands while the camera swings round and back.</summary>
+    public void Eating()
+    {
+        bool star = currentFish != null && currentFish.name.Contains("Star", StringComparison.Ordinal);
+        var prey = Fishes.Length > (star ? 0 : 1) ? Fishes[star ? 0 : 1] : null;
+        prey?.SetActive(true);
+        PlayState("Eating");
+        BeginFlight(out var cam);
+        Invoke(DoIt, 2f);
+        var outbound = Points(eatingCutScenePath);
+        Hud.hideButtons();
+        if (cam == null || camTarget == null) { EndEating(); return; }
+        Flight(cam, outbound, 3f, 2).OnComplete(() =>
+            Flight(cam, Points(reverseEatingPath), 1f, 1).OnComplete(EndEating));
+    }
+
+    private void EndEating()
+    {
+        DoIt();
+        PlayState("Movement");
+        EndFlight();
+    }
+
+    private void BeginFlight(out Transform? cam)
+    {
+        disableInputs = true;
+        if (characterController != null) characterController.enabled = false;
+        var main = Camera.main;
+        cam = main?.transform;
+        _flightFollower = main?.GetComponent<CameraFollower>();
+        if (_flightFollower != null) _flightFollower.enabled = false;
+    }
+
+    private void EndFlight()
+    {
+        disableInputs = false;
+        if (characterController != null) characterController.enabled = true;
+        Hud.showButtons();
+        if (_flightFollower.Exists()) _flightFollower!.enabled = true;
+        _flightFollower = null;
+    }
+
+    private CameraFollower? _flightFollower;
+
+    // The way-points' world positions drive the camera's local position; the gameplay camera has no parent.
+    private PathTween Flight(Transform cam, Vector3[] points, float seconds, int resolution) =>
+        (PathTween)Tween.Path(cam, points, seconds, PathSpace.Local, resolution)
+            .SetLookAt(camTarget!, AxisConstraint.Y);
+
+    private static Vector3[] Points(List<Transform> path)
+    {
+        var pts = new Vector3[path.Count];
+        for (int i = 0; i < pts.Length; i++) pts[i] = path[i].position;
+        return pts;
+    }
 
     public void DoIt()
     {
