@@ -10,6 +10,7 @@ public sealed class CageScript : Component
     public int counter;
     public int maxCounter = 3;
     public bool isFishCage;
+    public ParticleEmitter? particle;
     public List<EnemyAIHandler> enemyAIHandlers = new();
     public GameObject? objectToActive;
     public readonly EventHook onDestroy = new();
@@ -49,7 +50,7 @@ public sealed class CageScript : Component
     /// <summary>Hook-friendly form: places the rubble template.</summary>
     public void instantiateObject() { if (destroyedRock != null) instantiateObject(destroyedRock); }
 
-    private void PlayParticle() { }
+    private void PlayParticle() => particle?.Play();
 
-    private void RemoveMarker() { }
+    private void RemoveMarker() => GetComponent<MinimapMarker>()?.Remove();
 }

@@ -46,6 +46,7 @@ public sealed class EnemyAIHandler : Component
     public bool isOnce;
 
     // State.
+    public Animator? currentAnimator;
     public float health;
     public float distance;
     public bool playerDetected;
@@ -284,7 +285,7 @@ public sealed class EnemyAIHandler : Component
         RunningAway = true;
     }
 
-    private void LookUpAnimator() { }
+    private void LookUpAnimator() => currentAnimator = GetComponentInChildren<Animator>(true);
 
-    private void PlayState(string state) { }
+    private void PlayState(string state) => currentAnimator?.Play(state);
 }

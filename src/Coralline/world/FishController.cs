@@ -20,8 +20,11 @@ public sealed class FishController : Component
     public float maxY = 0.5f;
     public float smoothBlend = 0.15f;
     public float delayTime = 0.3f;
+    public Animator? characterAnimator;
+    public ClipAnimation? animalCharacter;
     public AudioSource? Hit;
     public AudioClip? JumpSound;
+    public ParticleEmitter? HitParticles;
     public BoxCollider? RodStick;
     public BoxCollider? RodStick1;
     public GameObject? underWaterParticles;
@@ -56,6 +59,8 @@ public sealed class FishController : Component
     {
         if (!tps.Exists()) tps = this;
         characterController = GetComponent<CharacterController>();
+        characterAnimator ??= GetComponentInChildren<Animator>(true);
+        animalCharacter ??= GetComponentInChildren<ClipAnimation>(true);
     }
 
     public override void Start()
@@ -98,13 +103,14 @@ public sealed class FishController : Component
         if (y != after.Y) transform.position = after with { Y = y };
     }
 
-    private float ReadAxis(string axis) => engine.Input.GetAxis(axis);
+    private float ReadAxis(string axis) => engine.UI.GetAxis(axis);
 
-    private void PlayState(string state) { }
+    private void PlayState(string state) => characterAnimator?.Play(state);
 
     public void Move(float x, float y)
     {
         y = Math.Clamp(y, minY, maxY);
+        characterAnimator?.SetFloat(VelocityParam, y, smoothBlend, Time.deltaTime);
         if (x == 0f && y == 0f)
         {
             underWaterParticles?.SetActive(false);
@@ -122,6 +128,8 @@ public sealed class FishController : Component
         }
     }
 
+    public const string VelocityParam = "Velocity Y";
+
     public void startRunning() => toggleRun = !toggleRun;
 
     public void Attack()
@@ -133,6 +141,7 @@ public sealed class FishController : Component
     private IEnumerator AttackRoutine()
     {
         attacking = true;
+        PlayState("Attack");
         Invoke(Playparticle, delayTime);
         if (RodStick != null) RodStick.enabled = true;
         if (RodStick1 != null) RodStick1.enabled = true;
@@ -140,13 +149,40 @@ public sealed class FishController : Component
         attacking = false;
         if (RodStick != null) RodStick.enabled = false;
         if (RodStick1 != null) RodStick1.enabled = false;
+        HitParticles?.Stop();
     }
 
-    public void Playparticle() { }
+    public void Playparticle() => HitParticles?.Play();
 
-    public void Jump() { }
+    /// <summary>A jump on the clip rig; movement goes on meanwhile.</summary>
+    public void Jump() => StartCoroutine(JumpRoutine());
 
-    public void AttackRod() { }
+    private IEnumerator JumpRoutine()
+    {
+        isJumping = true;
+        if (Hit != null && JumpSound != null) Hit.PlayOneShot(JumpSound);
+        animalCharacter?.Stop("idle");
+        animalCharacter?.Stop("swim");
+        animalCharacter?.Play("jump");
+        yield return new WaitForSeconds(ClipLength("jump"));
+        isJumping = false;
+    }
+
+    /// <summary>A rod swing on the clip rig; she hangs in place while it runs.</summary>
+    public void AttackRod() => StartCoroutine(AttackRodRoutine());
+
+    private IEnumerator AttackRodRoutine()
+    {
+        attacking = true;
+        animalCharacter?.Stop("idle");
+        animalCharacter?.Stop("swim");
+        animalCharacter?.Stop("attack");
+        animalCharacter?.Play("attackrod");
+        yield return new WaitForSeconds(ClipLength("attackrod") + 0.1f);
+        attacking = false;
+    }
+
+    private float ClipLength(string clip) => animalCharacter?[clip]?.length ?? 0f;
 
     public void ActivateWand()
     {

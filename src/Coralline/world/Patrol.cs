@@ -8,6 +8,7 @@ public sealed class Patrol : Component
     public List<Transform> points = new();
     public int destPoint;
     public NavMeshAgent? agent;
+    public ClipAnimation? Swimmer;
     public string firstAnim = "SwimInPlace";
 
     public override void Start()
@@ -31,5 +32,5 @@ public sealed class Patrol : Component
         destPoint = (destPoint + 1) % points.Count;
     }
 
-    private void PlayFirstAnim() { }
+    private void PlayFirstAnim() => Swimmer?.Play(firstAnim);
 }
