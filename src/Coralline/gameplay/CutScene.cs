@@ -74,9 +74,16 @@ public sealed class CutScene : Component
         ShowHud();
     }
 
-    // The gameplay controller's HUD gate and fade image; wired once the controller lands.
-    private Image? FadeImage() => null;
-    private void HideHud() { }
-    private void ShowHud() { }
-    private void AllowHud() { }
+    private static GameplayScript_Handler? Controller =>
+        GameplayScript_Handler.gsh.Exists() ? GameplayScript_Handler.gsh : null;
+
+    private static Image? FadeImage() => Controller?.fadeImage;
+    private static void HideHud() => Controller?.hideButtons();
+    private static void ShowHud() => Controller?.showButtons();
+
+    private static void AllowHud()
+    {
+        var c = Controller;
+        if (c != null) c.showAfterDialogue = true;
+    }
 }

@@ -1,6 +1,8 @@
 using System.Globalization;
 using Coralline.Platform;
+using Coralline.Menus;
 using Coralline.Progress;
+using Coralline.Services;
 
 namespace Coralline.Gameplay;
 
@@ -12,19 +14,14 @@ public sealed partial class GameplayScript_Handler
 
     // ---- relays to the mermaid ---------------------------------------------------------------
 
-    public void FishAttack()
-    {
-        // TODO(spine): currentFish.Attack().
-    }
+    public void FishAttack() => currentFish?.Attack();
 
-    public void FishSpeedToggle()
-    {
-        // TODO(spine): currentFish.startRunning().
-    }
+    /// <summary>Toggles between walking and running speed.</summary>
+    public void FishSpeedToggle() => currentFish?.startRunning();
 
     public void FishMoveUp(float speed)
     {
-        // TODO(spine): currentFish.movingUpdownSpeed = speed.
+        if (currentFish != null) currentFish.movingUpdownSpeed = speed;
     }
 
     /// <summary>Returns the movement joystick to rest.</summary>
@@ -64,7 +61,7 @@ public sealed partial class GameplayScript_Handler
 
     public void playButtonSound()
     {
-        // TODO(spine): SoundManager._SoundManager.playButtonClickSound() when it exists.
+        if (SoundManager._SoundManager.Exists()) SoundManager._SoundManager!.playButtonClickSound();
     }
 
     public void skipButtonPressed()
@@ -75,12 +72,13 @@ public sealed partial class GameplayScript_Handler
 
     public void displayTimerScript()
     {
-        // TODO(spine): currentLevelModel.timerScript.gameObject.SetActive(true).
+        currentLevelModel?.timerScript?.gameObject.SetActive(true);
     }
 
+    /// <summary>Asks for an interstitial. The ad manager comes with the menu; a level started on its own has none.</summary>
     public void ShowAds()
     {
-        // TODO(spine): AdsManager.adsManager.ShowAd().
+        if (AdsManager.adsManager.Exists()) AdsManager.adsManager!.ShowAd();
     }
 
     // ---- pause and navigation ----------------------------------------------------------------
@@ -90,7 +88,12 @@ public sealed partial class GameplayScript_Handler
         playButtonSound();
         pauseScreen?.SetActive(true);
         Time.timeScale = PausedTimeScale;
-        // TODO(spine): ShowAd and "Level Paused: " + LevelNumber when the ad manager exists.
+        var ads = AdsManager.adsManager;
+        if (ads.Exists())
+        {
+            ads!.ShowAd();
+            ads.recordAnalyticsLogs("Level Paused: " + LevelNumber);
+        }
     }
 
     public void resumeGameplay()
@@ -106,7 +109,7 @@ public sealed partial class GameplayScript_Handler
         playButtonSound();
         loadingScreen?.SetActive(true);
         ReloadScene();
-        // TODO(spine): "Level_Restarted: " + LevelNumber when the ad manager exists.
+        if (AdsManager.adsManager.Exists()) AdsManager.adsManager!.recordAnalyticsLogs("Level_Restarted: " + LevelNumber);
     }
 
     /// <summary>Reloads the level to revive the player; the reloaded level skips its opening.</summary>

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Coralline.Platform;
 using Coralline.Progress;
+using Coralline.Services;
 
 namespace Coralline.Gameplay;
 
@@ -39,7 +40,7 @@ public sealed partial class GameplayScript_Handler
     private void levelCompleteDialoug()
     {
         completeScreen?.SetActive(true);
-        // TODO(spine): GAScript.Instance.LogLevelCompleted(1, selectedLevel + 1) when it exists.
+        if (GAScript.Instance.Exists()) GAScript.Instance!.LogLevelCompleted(LevelAnalyticsMode, selectedLevel + 1);
         coinsPanel2?.SetActive(true);
 
         var saved = engine.Saved;
@@ -50,7 +51,7 @@ public sealed partial class GameplayScript_Handler
         if (rewardOneTime) return;
         rewardOneTime = true;
         SetCoins();
-        // TODO(spine): "Level Status" / "Level Complete" event when the ad manager exists.
+        SendLevelStatus("Level Complete");
         if (selectedLevel is 2 or 5 or 7) StartCoroutine(RequestReview());
         else AskEndOfLevelAd();
     }
@@ -63,10 +64,10 @@ public sealed partial class GameplayScript_Handler
         if (wallet.Exists()) totalCoins = wallet!.getTotalEarnedCoins();
         ReviveScreen?.SetActive(true);
         StartCoroutine(HidePanel());
-        // TODO(spine): GAScript.Instance.LogLevelFailed(1, selectedLevel + 1) when it exists.
+        if (GAScript.Instance.Exists()) GAScript.Instance!.LogLevelFailed(LevelAnalyticsMode, selectedLevel + 1);
         ShowTotalCoins();
         ShowTotalEarningsFailed();
-        // TODO(spine): "Level Status" / "Level_Failed" event when the ad manager exists.
+        SendLevelStatus("Level_Failed");
         AskEndOfLevelAd();
     }
 
@@ -81,7 +82,13 @@ public sealed partial class GameplayScript_Handler
     {
         if (displayAdOnce) return;
         displayAdOnce = true;
-        // TODO(spine): AdsManager.adsManager.ShowAd() when it exists.
+        ShowAds();
+    }
+
+    private void SendLevelStatus(string status)
+    {
+        if (AdsManager.adsManager.Exists())
+            AdsManager.adsManager!.recordAnalyticsLogs("Level Status", status, selectedLevel + 1);
     }
 
     // ---- credit and count-ups ----------------------------------------------------------------

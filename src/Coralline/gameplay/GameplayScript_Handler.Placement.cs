@@ -1,6 +1,8 @@
 using System.Collections;
 using Coralline.Platform;
 using Coralline.Progress;
+using Coralline.Services;
+using Coralline.World;
 
 namespace Coralline.Gameplay;
 
@@ -48,15 +50,30 @@ public sealed partial class GameplayScript_Handler
     /// <summary>Places the selected mermaid at the spawn point's local position, facing its world rotation.</summary>
     public void InstantiatePlayer(Transform spawnPoint)
     {
-        // TODO(spine): choose fishControllers / fishControllers_Dummy by "newSkin2"/"newSkin", place
-        // the template at spawnPoint.localPosition with spawnPoint.rotation, aim camera and minimap.
+        var saved = engine.Saved;
+        if (UsesDummyMermaidOrder(SavedKeys.newSkin2.Get(saved), SavedKeys.newSkin.Get(saved)))
+            fishControllers = fishControllers_Dummy;
+        var template = fishControllers[SavedKeys.currentSelectedPlayer.Get(saved)];
+        var fish = GameObject.Instantiate(template, spawnPoint.localPosition, spawnPoint.rotation);
+        currentFish = fish.GetComponent<FishController>();
+        if (cameraController != null && currentFish != null) cameraController.target = currentFish.camTarget;
+        // TODO(spine): miniMap.target = fish once the minimap control lands.
         ChangeMermaidSpeed();
     }
+
+    /// <summary>
+    /// While the first-level mermaid is the only claimed one, the store shows her at place 6, so the
+    /// saved selection indexes the alternative ordering.
+    /// </summary>
+    public static bool UsesDummyMermaidOrder(int newSkin2, int newSkin) => newSkin2 == 6 && (newSkin == 0 || newSkin == 7);
+
+    private const int SlowLevelIndex = 3;
+    private const float SlowLevelWalkSpeed = 4f;
 
     /// <summary>The fourth level is tuned for a slower mermaid.</summary>
     public void ChangeMermaidSpeed()
     {
-        // TODO(spine): if (selectedLevel == 3) currentFish.walkSpeed = 4.
+        if (selectedLevel == SlowLevelIndex && currentFish != null) currentFish.walkSpeed = SlowLevelWalkSpeed;
     }
 
     private IEnumerator loadingScreenHandler()
@@ -74,6 +91,6 @@ public sealed partial class GameplayScript_Handler
         }
         else ObjectiveDialoug();
         yield return new WaitForSeconds(1f);
-        // TODO(spine): AdsManager.adsManager.ShowAd().
+        ShowAds();
     }
 }

@@ -1,5 +1,8 @@
+using Coralline.Menus;
 using Coralline.Platform;
 using Coralline.Progress;
+using Coralline.Services;
+using Coralline.World;
 
 namespace Coralline.Gameplay;
 
@@ -34,8 +37,15 @@ public sealed partial class GameplayScript_Handler : Component
     private GameObject? spawnedLevel;
     private LevelModel_Handler? currentLevelModel;
     public int totalCoins;
-    // TODO(spine): currentFish, fishControllers, fishControllers_Dummy (FishController) once the mermaid lands.
-    // TODO(spine): upDownSlider (Slider), cameraController (CameraFollower), miniMap (minimap control).
+    /// <summary>The placed mermaid.</summary>
+    public FishController? currentFish;
+    /// <summary>The mermaid templates by selection-store index (scene).</summary>
+    public List<Template> fishControllers = new();
+    /// <summary>The same mermaids in the order the store uses while only the first-level mermaid is claimed (scene).</summary>
+    public List<Template> fishControllers_Dummy = new();
+    // TODO(spine): upDownSlider (Slider) once the UI controls land.
+    public CameraFollower? cameraController;
+    // TODO(spine): miniMap (minimap control).
     public static GameplayScript_Handler? gsh;
     public GameObject? CoinsPanel;
     public GameObject? coinsPanel2;
@@ -74,12 +84,12 @@ public sealed partial class GameplayScript_Handler : Component
     public override void Start()
     {
         selectedLevel = SavedKeys.SelectedLevel.Get(engine.Saved);
-        // TODO(spine): SoundManager._SoundManager.playGameplaySounds(0.65f) when it exists.
+        if (SoundManager._SoundManager.Exists()) SoundManager._SoundManager!.playGameplaySounds(GameplayMusicVolume);
         if (SavedKeys.ComingFromGP.Get(engine.Saved) == 0) SavedKeys.ComingFromGP.Set(engine.Saved, 1);
 
         if (SavedKeys.BonusLevel.Get(engine.Saved) == 1)
         {
-            // TODO(spine): GAScript.Instance.LogLevelStarted(100, 1).
+            AnalyticsForStart?.LogLevelStarted(BonusAnalyticsMode, 1);
             if (bonusLevel != null)
             {
                 spawnedLevel = GameObject.Instantiate(bonusLevel, transform.position, transform.rotation);
@@ -90,15 +100,45 @@ public sealed partial class GameplayScript_Handler : Component
         else
         {
             spawnLevel(selectedLevel);
-            // TODO(spine): on level 0, TutorialManager._instance.InitializedTutorial().
+            if (selectedLevel == 0) StartTutorial();
         }
-        // TODO(spine): GAScript.Instance.LogLevelStarted(1, selectedLevel + 1).
+        AnalyticsForStart?.LogLevelStarted(LevelAnalyticsMode, selectedLevel + 1);
         StartCoroutine(loadingScreenHandler());
     }
 
     public override void Update()
     {
-        // TODO(spine): show the native-ad panels once AdsManager.adsManager.unifiedNativeAdLoaded is set.
+        var ads = AdsManager.adsManager;
+        if (!ads.Exists() || !ads!.unifiedNativeAdLoaded) return;
+        ads.unifiedNativeAdLoaded = false;
+        Level_Complete_Native_Panel?.SetActive(true);
+        Pause_Native_Panel?.SetActive(true);
+        Level_Fail_Native_Panel?.SetActive(true);
+    }
+
+    private const float GameplayMusicVolume = 0.65f;
+    private const int LevelAnalyticsMode = 1;
+    private const int BonusAnalyticsMode = 100;
+
+    /// <summary>
+    /// The analytics object is created with the menu; a level started straight from the desktop's
+    /// level option has none, and a missing report must not stop the level from starting.
+    /// </summary>
+    private GAScript? AnalyticsForStart
+    {
+        get
+        {
+            if (GAScript.Instance.Exists()) return GAScript.Instance;
+            engine.Log.Error("Level analytics object missing: level report skipped.");
+            return null;
+        }
+    }
+
+    private void StartTutorial()
+    {
+        var tutorial = TutorialManager._instance;
+        if (tutorial.Exists()) tutorial!.InitializedTutorial();
+        else engine.Log.Error("Tutorial object missing from the gameplay scene: first-level tutorial skipped.");
     }
 
     public LevelModel_Handler? returnLevelModelHandler() => currentLevelModel;

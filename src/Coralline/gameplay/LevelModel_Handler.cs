@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Coralline.Platform;
+using Coralline.World;
 
 namespace Coralline.Gameplay;
 
@@ -20,7 +21,7 @@ public sealed class LevelModel_Handler : Component
     public readonly EventHook onLevelCompleteEvent = new();
     public readonly EventHook onTweenCompletion = new();
     public float timeAloted;
-    // TODO(spine): timerScript (TimerScript) once the countdown lands.
+    public TimerScript? timerScript;
     public Transform? spawnPoint;
     public int counter;
     public int maxCounter;
@@ -36,7 +37,8 @@ public sealed class LevelModel_Handler : Component
     {
         var c = gsh;
         if (isTimerLevel) c.timerParent?.SetActive(true);
-        // TODO(spine): timerScript.time = timeAloted; timerScript's label = c.timerText.
+        if (timerScript != null) timerScript.time = timeAloted;
+        // TODO(spine): hand timerScript the controller's timerText once labels land.
         c.showAfterDialogue = IsLevelNotContainCut;
         if (spawnPoint != null) c.InstantiatePlayer(spawnPoint);
         if (isActivateCounterUI)
@@ -86,7 +88,7 @@ public sealed class LevelModel_Handler : Component
 
     public void IncreaseHealth(float val)
     {
-        // TODO(spine): gsh.currentFish's PlayerHealth.increaseHealth(val).
+        gsh.currentFish?.GetComponentInChildren<PlayerHealth>(true)?.increaseHealth(val);
     }
 
     public void activateGamePlayCoinsCanvas() => gsh.CoinsPanel?.SetActive(true);
@@ -95,25 +97,25 @@ public sealed class LevelModel_Handler : Component
 
     public void moveCamera()
     {
-        // TODO(spine): gsh.currentFish.moveCamera().
+        gsh.currentFish?.moveCamera();
         gsh.WorkDone();
     }
 
     public void ActivateWand()
     {
-        // TODO(spine): gsh.currentFish.ActivateWand().
+        gsh.currentFish?.ActivateWand();
     }
 
     public void AssignFish(GameObject fish)
     {
-        // TODO(spine): gsh.currentFish.currentFish = fish.
+        if (gsh.currentFish != null) gsh.currentFish.currentFish = fish;
         StartEating();
         gsh.WorkDone();
     }
 
     public void StartEating()
     {
-        // TODO(spine): gsh.currentFish.Eating().
+        gsh.currentFish?.Eating();
     }
 
     /// <summary>Covers the screen, shows <paramref name="obj"/> behind the cover, then uncovers it.</summary>
@@ -148,7 +150,7 @@ public sealed class LevelModel_Handler : Component
 
     public void FinishTutorial()
     {
-        // TODO(spine): if TutorialManager._instance exists, its FinishTutorial().
+        if (TutorialManager._instance.Exists()) TutorialManager._instance!.FinishTutorial();
     }
 
     public IEnumerator cutSceneCalled()

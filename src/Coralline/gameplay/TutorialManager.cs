@@ -1,4 +1,5 @@
 using Coralline.Platform;
+using Coralline.Progress;
 
 namespace Coralline.Gameplay;
 
@@ -9,8 +10,6 @@ namespace Coralline.Gameplay;
 /// </summary>
 public sealed class TutorialManager : Component
 {
-    public const string TutorialKey = "Tutorial";
-    public const string SessionNoKey = "SessionNo";
     /// <summary>Hand shown after each of these steps; the one after them stays with the closing text.</summary>
     public const int LastHandStep = 8;
     public const int HandsHiddenStep = 9;
@@ -21,24 +20,20 @@ public sealed class TutorialManager : Component
 
     public GameObject[] handImages = Array.Empty<GameObject>();
     public int SwipeCounters;
-    /// <summary>The instruction label's object (its text is set through <see cref="showText"/>).</summary>
-    public GameObject? mytext;
+    public Label? mytext;
     public string[] swipeTexts = Array.Empty<string>();
     public bool tutorialInitialized;
 
-    /// <summary>What the label shows now.</summary>
-    public string shownText { get; private set; } = "";
-
     public int currentTutorialValue
     {
-        get => engine.Saved.GetInt(TutorialKey);
-        set => engine.Saved.SetInt(TutorialKey, value);
+        get => SavedKeys.Tutorial.Get(engine.Saved);
+        set => SavedKeys.Tutorial.Set(engine.Saved, value);
     }
 
     public int SessionNo
     {
-        get => engine.Saved.GetInt(SessionNoKey);
-        set => engine.Saved.SetInt(SessionNoKey, value);
+        get => SavedKeys.SessionNo.Get(engine.Saved);
+        set => SavedKeys.SessionNo.Set(engine.Saved, value);
     }
 
     public override void Awake() => _instance = this;
@@ -52,7 +47,7 @@ public sealed class TutorialManager : Component
     {
         if (SessionNo != 0) return;
         tutorialInitialized = true;
-        mytext?.SetActive(true);
+        mytext?.gameObject.SetActive(true);
         ShowHand(0);
     }
 
@@ -96,13 +91,13 @@ public sealed class TutorialManager : Component
 
     public void TutorialDisabled()
     {
-        mytext?.SetActive(false);
+        mytext?.gameObject.SetActive(false);
         HideHands();
     }
 
     private void showText(string text)
     {
-        shownText = text;
+        if (mytext != null) mytext.text = text;
     }
 
     private void HideHands()

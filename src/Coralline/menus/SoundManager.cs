@@ -1,4 +1,5 @@
 using Coralline.Platform;
+using Coralline.Progress;
 
 namespace Coralline.Menus;
 
@@ -52,7 +53,7 @@ public sealed class SoundManager : Component
     public void playButtonClickSound()
     {
         sfxSource.clip = buttonClick;
-        if (engine.Saved.GetInt(SoundKeys.Sound) == 0)
+        if (SavedKeys.Sound.Get(engine.Saved) == 0)
         {
             sfxSource.Stop();
             sfxSource.Play();
@@ -63,8 +64,8 @@ public sealed class SoundManager : Component
     public void playLevelCompleteSound() => PlayFromStart(levelFail_CompleteSource, levelComplete);
     public void playRewardClaimSound() => PlayFromStart(levelFail_CompleteSource, rewardClaimSound);
 
-    public void sfxVolume() => sfxSource.volume = engine.Saved.GetFloat(SoundKeys.SFXVol, 1f);
-    public void changeVolume() => engine.Audio.listenerVolume = engine.Saved.GetFloat(SoundKeys.Vol, 1f);
+    public void sfxVolume() => sfxSource.volume = SavedKeys.SFXVol.Get(engine.Saved);
+    public void changeVolume() => engine.Audio.listenerVolume = SavedKeys.Vol.Get(engine.Saved);
 
     private static void PlayFromStart(AudioSource source, AudioClip? clip)
     {

@@ -1,4 +1,5 @@
 using Coralline.Platform;
+using Coralline.Progress;
 
 namespace Coralline.Services;
 
@@ -41,7 +42,7 @@ public sealed partial class AdsManager
 
     public void Ok_Button()
     {
-        engine.Saved.SetInt("TC_Consent", 1);
+        SavedKeys.TC_Consent.Set(engine.Saved, 1);
         if (Reachable) recordAnalyticsLogs("User gave consent to Terms and Conditions");
         terms_Conditions?.SetActive(false);
     }

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Coralline.Platform;
+using Coralline.Progress;
 
 namespace Coralline.Services;
 
@@ -38,7 +39,7 @@ public sealed partial class AdsManager : Component
     public launchingAccountName launch_AccountName = launchingAccountName.None;
     public List<string> privacyLinks = new();
     public GameObject? CallingWaitPenal;
-    public Action<string>? TimerCallingText;
+    public Label? TimerCallingText;
     public float adstimer = 3f;
 
     public string? privacyLink;
@@ -58,7 +59,7 @@ public sealed partial class AdsManager : Component
         else GameObject.Destroy(gameObject);
 
         privacyLink = PrivacyLinkFor(launch_AccountName, privacyLinks);
-        if (engine.Saved.GetInt("TC_Consent") == 0) terms_Conditions?.SetActive(true);
+        if (SavedKeys.TC_Consent.Get(engine.Saved) == 0) terms_Conditions?.SetActive(true);
     }
 
     /// <summary>Accounts 5 and 6 take the last two addresses crossed over (6 → fifth, 5 → sixth).</summary>
@@ -91,7 +92,7 @@ public sealed partial class AdsManager : Component
     {
         while (true)
         {
-            TimerCallingText?.Invoke(timer.ToString(CultureInfo.InvariantCulture));
+            if (TimerCallingText != null) TimerCallingText.text = timer.ToString(CultureInfo.InvariantCulture);
             if (timer <= 0f) break;
             yield return HalfSecond;
             timer -= 1f;
