@@ -32,7 +32,7 @@ public static class MenuSurvivors
         // The waiting panel rides on the manager so it survives scene loads with it.
         var (panel, timer) = AdWaitingPanel(adsGo.transform);
         ads.CallingWaitPenal = panel;
-        ads.TimerCallingText = text => timer.text = text;
+        ads.TimerCallingText = timer;
 
         new GameObject("GAScript").AddComponent<GAScript>();
     }
