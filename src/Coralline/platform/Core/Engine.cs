@@ -81,7 +81,9 @@ public sealed partial class Engine
     public void Step(float realSeconds)
     {
         _current = this;
+        Input.Poll();
         Time.Advance(realSeconds);
+        UI.ProcessInput();
         RunStarts();
         RunPhysics();
         _updateList.Run(CallbackSet.Update, Log);
