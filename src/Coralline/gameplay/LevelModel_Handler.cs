@@ -55,7 +55,8 @@ public sealed class LevelModel_Handler : Component
 
     private void WriteCounterLabel()
     {
-        // TODO(spine): gsh.counterText.text = counterLabelText once labels land.
+        var label = gsh.counterText;
+        if (label != null) label.text = counterLabelText;
     }
 
     public void CheckCounterWillCompleteLevel()
