@@ -20,8 +20,11 @@ public sealed class FishController : Component
     public float maxY = 0.5f;
     public float smoothBlend = 0.15f;
     public float delayTime = 0.3f;
+    public Animator? characterAnimator;
+    public ClipAnimation? animalCharacter;
     public AudioSource? Hit;
     public AudioClip? JumpSound;
+    public ParticleEmitter? HitParticles;
     public BoxCollider? RodStick;
     public BoxCollider? RodStick1;
     public GameObject? underWaterParticles;
@@ -37,6 +40,7 @@ public sealed class FishController : Component
     public List<GameObject> wandObj = new();
 
     // State.
+    public CharacterController? characterController;
     public float MovementSpeed = 10f;
     public bool toggleRun;
     public bool attacking;
@@ -54,6 +58,9 @@ public sealed class FishController : Component
     public override void Awake()
     {
         if (!tps.Exists()) tps = this;
+        characterController = GetComponent<CharacterController>();
+        characterAnimator ??= GetComponentInChildren<Animator>(true);
+        animalCharacter ??= GetComponentInChildren<ClipAnimation>(true);
     }
 
     public override void Start()
@@ -61,9 +68,49 @@ public sealed class FishController : Component
         MovementSpeed = walkSpeed;
     }
 
+    public override void FixedUpdate()
+    {
+        if (attacking || disableInputs) return;
+        var pos = transform.position;
+        underWater = pos.Y < maxYLimit - 0.1f;
+        horizontalMovement = ReadAxis("Horizontal");
+        verticalMovement = ReadAxis("Vertical");
+        Move(horizontalMovement, verticalMovement);
+
+        float v = verticalMovement;
+        if (v > 0f && v <= 1f)
+        {
+            if (toggleRun) { MovementSpeed = runSpeed; minY = -1f; maxY = 1f; }
+            else { MovementSpeed = walkSpeed; minY = -0.5f; maxY = 0.5f; }
+        }
+        else if (v < 0f && v >= -1f)
+        {
+            MovementSpeed = toggleRun ? runSpeed : walkSpeed;
+        }
+
+        float dt = Time.deltaTime;
+        // Rising and sinking scale with her height on purpose: the levels sit well above zero.
+        var local = new Vector3(
+            horizontalMovement * MovementSpeed * dt,
+            pos.Y * movingUpdownSpeed * dt,
+            verticalMovement * MovementSpeed * dt);
+        moveForward = Vector3.Transform(local, transform.rotation);
+        if (characterController != null) characterController.Move(moveForward);
+        else transform.position = pos + moveForward;
+
+        var after = transform.position;
+        float y = Math.Clamp(after.Y, minYLimit, maxYLimit);
+        if (y != after.Y) transform.position = after with { Y = y };
+    }
+
+    private float ReadAxis(string axis) => engine.UI.GetAxis(axis);
+
+    private void PlayState(string state) => characterAnimator?.Play(state);
+
     public void Move(float x, float y)
     {
         y = Math.Clamp(y, minY, maxY);
+        characterAnimator?.SetFloat(VelocityParam, y, smoothBlend, Time.deltaTime);
         if (x == 0f && y == 0f)
         {
             underWaterParticles?.SetActive(false);
@@ -81,6 +128,8 @@ public sealed class FishController : Component
         }
     }
 
+    public const string VelocityParam = "Velocity Y";
+
     public void startRunning() => toggleRun = !toggleRun;
 
     public void Attack()
@@ -92,6 +141,7 @@ public sealed class FishController : Component
     private IEnumerator AttackRoutine()
     {
         attacking = true;
+        PlayState("Attack");
         Invoke(Playparticle, delayTime);
         if (RodStick != null) RodStick.enabled = true;
         if (RodStick1 != null) RodStick1.enabled = true;
@@ -99,24 +149,119 @@ public sealed class FishController : Component
         attacking = false;
         if (RodStick != null) RodStick.enabled = false;
         if (RodStick1 != null) RodStick1.enabled = false;
+        HitParticles?.Stop();
     }
 
-    public void Playparticle() { }
+    public void Playparticle() => HitParticles?.Play();
 
-    public void Jump() { }
+    /// <summary>A jump on the clip rig; movement goes on meanwhile.</summary>
+    public void Jump() => StartCoroutine(JumpRoutine());
 
-    public void AttackRod() { }
+    private IEnumerator JumpRoutine()
+    {
+        isJumping = true;
+        if (Hit != null && JumpSound != null) Hit.PlayOneShot(JumpSound);
+        animalCharacter?.Stop("idle");
+        animalCharacter?.Stop("swim");
+        animalCharacter?.Play("jump");
+        yield return new WaitForSeconds(ClipLength("jump"));
+        isJumping = false;
+    }
+
+    /// <summary>A rod swing on the clip rig; she hangs in place while it runs.</summary>
+    public void AttackRod() => StartCoroutine(AttackRodRoutine());
+
+    private IEnumerator AttackRodRoutine()
+    {
+        attacking = true;
+        animalCharacter?.Stop("idle");
+        animalCharacter?.Stop("swim");
+        animalCharacter?.Stop("attack");
+        animalCharacter?.Play("attackrod");
+        yield return new WaitForSeconds(ClipLength("attackrod") + 0.1f);
+        attacking = false;
+    }
+
+    private float ClipLength(string clip) => animalCharacter?[clip]?.length ?? 0f;
 
     public void ActivateWand()
     {
         foreach (var w in wandObj) w.SetActive(true);
     }
 
-    public void moveCamera() { }
+    /// <summary>The camera tour: out along <see cref="cutscenePath"/>, a pause, and back along <see cref="reversePath"/>.</summary>
+    public void moveCamera()
+    {
+        PlayState("Swim Simple");
+        BeginFlight(out var cam);
+        var outbound = Points(cutscenePath);
+        Hud.hideButtons();
+        if (cam == null || camTarget == null) { EndFlight(); return; }
+        Flight(cam, outbound, 5f, 5).OnComplete(() =>
+            Flight(cam, Points(reversePath), 5f, 1).SetDelay(1f).OnComplete(() =>
+            {
+                PlayState("Movement");
+                EndFlight();
+            }));
+    }
 
     public void AssignFish(GameObject fish) => currentFish = fish;
 
-    public void Eating() { }
+    /// <summary>The eating sequence: the prey appears in her hands while the camera swings round and back.</summary>
+    public void Eating()
+    {
+        bool star = currentFish != null && currentFish.name.Contains("Star", StringComparison.Ordinal);
+        var prey = Fishes.Length > (star ? 0 : 1) ? Fishes[star ? 0 : 1] : null;
+        prey?.SetActive(true);
+        PlayState("Eating");
+        BeginFlight(out var cam);
+        Invoke(DoIt, 2f);
+        var outbound = Points(eatingCutScenePath);
+        Hud.hideButtons();
+        if (cam == null || camTarget == null) { EndEating(); return; }
+        Flight(cam, outbound, 3f, 2).OnComplete(() =>
+            Flight(cam, Points(reverseEatingPath), 1f, 1).OnComplete(EndEating));
+    }
+
+    private void EndEating()
+    {
+        DoIt();
+        PlayState("Movement");
+        EndFlight();
+    }
+
+    private void BeginFlight(out Transform? cam)
+    {
+        disableInputs = true;
+        if (characterController != null) characterController.enabled = false;
+        var main = Camera.main;
+        cam = main?.transform;
+        _flightFollower = main?.GetComponent<CameraFollower>();
+        if (_flightFollower != null) _flightFollower.enabled = false;
+    }
+
+    private void EndFlight()
+    {
+        disableInputs = false;
+        if (characterController != null) characterController.enabled = true;
+        Hud.showButtons();
+        if (_flightFollower.Exists()) _flightFollower!.enabled = true;
+        _flightFollower = null;
+    }
+
+    private CameraFollower? _flightFollower;
+
+    // The way-points' world positions drive the camera's local position; the gameplay camera has no parent.
+    private PathTween Flight(Transform cam, Vector3[] points, float seconds, int resolution) =>
+        (PathTween)Tween.Path(cam, points, seconds, PathSpace.Local, resolution)
+            .SetLookAt(camTarget!, AxisConstraint.Y);
+
+    private static Vector3[] Points(List<Transform> path)
+    {
+        var pts = new Vector3[path.Count];
+        for (int i = 0; i < pts.Length; i++) pts[i] = path[i].position;
+        return pts;
+    }
 
     public void DoIt()
     {
