@@ -43,7 +43,7 @@ internal static class FrameBench
                     1 => go.AddComponent<BoxCollider>(),
                     _ => go.AddComponent<CapsuleCollider>(),
                 };
-                c.isTrigger = i % 2 == 0;
+                c.isTrigger = true;
                 go.AddComponent<ContactSink>().counter = counter;
             }
             if (i >= objects - tweens)
