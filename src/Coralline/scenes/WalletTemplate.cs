@@ -13,7 +13,7 @@ public static class WalletTemplate
     public static readonly int[] RewardPerLevels = [100, 150, 200, 250, 300, 400, 500, 600];
 
     /// <summary>Mermaid prices by selection-store index; 0 is owned from the start, 6 and 7 are the claimable two.</summary>
-    public static readonly int[] CostOfProduct = [0, 400, 600, 800, 1000, 1200, 1000, 500];
+    public static readonly int[] CostOfProduct = [0, 1500, 600, 800, 1000, 1200, 1000, 500];
 
     public static readonly Template Template = new("Wallet", Build);
 

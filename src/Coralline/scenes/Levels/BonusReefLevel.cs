@@ -27,7 +27,11 @@ public static class BonusReefLevel
         model.timerScript = LevelParts.Timer(root.transform);
         model.spawnPoint = LevelParts.SpawnPoint(root.transform, new Vector3(0, 18, -12), 0f);
         // The countdown starts when the objective is accepted.
-        model.startCutSceneEvent.AddListener(() => GameplayScript_Handler.gsh?.displayTimerScript());
+        model.startCutSceneEvent.AddListener(() =>
+        {
+            GameplayScript_Handler.gsh?.showButtons();
+            GameplayScript_Handler.gsh?.displayTimerScript();
+        });
         ReefDressing.Build(root.transform, seed: 29);
 
         var rng = new Random(5);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Coralline.Gameplay;
 using Coralline.Platform;
-using Coralline.World;
 
 namespace Coralline.Scenes.Levels;
 
@@ -37,13 +36,23 @@ public static class PearlGardenLevel
         ReefDressing.Build(root.transform, seed: 11);
 
         for (int i = 0; i < PearlSpots.Length; i++)
+        {
+            int step = i;
             LevelParts.Pearl(root.transform, "Pearl" + i, PearlSpots[i], () =>
             {
                 model.RewardPlayer(PearlValue);
                 model.CheckCounterForObjects();
+                if (TutorialManager._instance.Exists()) TutorialManager._instance!.increaseCounterVal(step);
             });
+        }
 
-        model.onLevelCompleteEvent.AddListener(() => model.CompleteLevel(CompleteDelaySeconds));
+        // The HUD comes up once the objective is accepted.
+        model.startCutSceneEvent.AddListener(() => GameplayScript_Handler.gsh?.showButtons());
+        model.onLevelCompleteEvent.AddListener(() =>
+        {
+            model.FinishTutorial();
+            model.CompleteLevel(CompleteDelaySeconds);
+        });
         return root;
     }
 }
