@@ -24,6 +24,14 @@ public sealed class DeviceInfo
 
     public QualitySettings quality { get; } = new();
 
+    /// <summary>The screen never dims or locks while the game runs.</summary>
+    public const int NeverSleep = -1;
+    /// <summary>The screen dims and locks as the system is set to.</summary>
+    public const int SystemSleepSetting = -2;
+
+    /// <summary>Seconds of no input before the screen may sleep, or <see cref="NeverSleep"/> / <see cref="SystemSleepSetting"/>; the desktop host applies it.</summary>
+    public int screenSleepTimeout { get; set; } = SystemSleepSetting;
+
     public static DeviceInfo FromOperatingSystem() => FromOperatingSystem(File.Exists, ReadOrNull, Environment.GetEnvironmentVariable);
 
     /// <summary>Reads the facts through the given file and variable readers (tests pass fixtures).</summary>

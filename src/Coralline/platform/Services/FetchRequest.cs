@@ -26,6 +26,9 @@ public sealed class FetchRequest
     public string? text { get; private set; }
     public byte[]? bytes { get; private set; }
     public FetchedImage? image { get; private set; }
+    private TextureData? _texture;
+    /// <summary>The fetched picture for a raw image, made on first use; null without a picture.</summary>
+    public TextureData? texture => image == null ? null : _texture ??= new TextureData(image.bytes, url);
 
     public event Action<FetchRequest>? completed;
 

@@ -33,8 +33,10 @@ public sealed class HttpFetch
     public long maxTextBytes { get; set; } = 1024 * 1024;
     public long maxImageBytes { get; set; } = 8 * 1024 * 1024;
 
-    public FetchRequest GetText(string url) => Start(url, wantsImage: false);
-    public FetchRequest GetImage(string url) => Start(url, wantsImage: true);
+    /// <param name="allowFile">False for addresses that came from outside (a downloaded document), so that
+    /// they cannot make the game read local files.</param>
+    public FetchRequest GetText(string url, bool allowFile = true) => Start(url, wantsImage: false, allowFile);
+    public FetchRequest GetImage(string url, bool allowFile = true) => Start(url, wantsImage: true, allowFile);
 
     /// <summary>The address as a URI when it may be fetched, else why not.</summary>
     public static bool TryCheckAddress(string? url, out Uri? uri, out string reason)
@@ -59,11 +61,12 @@ public sealed class HttpFetch
         return true;
     }
 
-    private FetchRequest Start(string url, bool wantsImage)
+    private FetchRequest Start(string url, bool wantsImage, bool allowFile)
     {
         var request = new FetchRequest(url, wantsImage);
-        if (!TryCheckAddress(url, out var uri, out var reason))
+        if (!TryCheckAddress(url, out var uri, out var reason) || (!allowFile && uri!.IsFile))
         {
+            if (reason.Length == 0) reason = "file addresses are not allowed here";
             _loop.Post(() => request.Finish(null, null, null, reason));
             return request;
         }

@@ -98,6 +98,10 @@ public class HttpFetchTests : IDisposable
         var r = await Finish(_s.Http.GetImage(new Uri(png).AbsoluteUri));
         Assert.True(r.isSuccessful, r.error);
         Assert.Equal(("png", 64, 32), (r.image!.format, r.image.width, r.image.height));
+        Assert.Equal((64, 32), (r.texture!.width, r.texture.height));
+
+        var outside = await Finish(_s.Http.GetImage(new Uri(png).AbsoluteUri, allowFile: false));
+        Assert.Equal("file addresses are not allowed here", outside.error);
 
         var text = _dir.File("not-a-picture.png");
         File.WriteAllText(text, "<html>hello</html>");
