@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using Coralline.Platform;
 
 namespace Coralline.Gameplay;
@@ -14,13 +15,12 @@ public sealed class TimerScript : Component
 
     private static readonly WaitForSeconds CycleWait = new(0.01f);
 
-    /// <summary>What the label shows; kept here so the text survives until a label is handed over.</summary>
-    public string displayText { get; private set; } = "";
-
+    /// <summary>The HUD label the countdown writes to; the level's start-up hands it over.</summary>
+    public Label? timerText;
     public float time = 1200f;
     public bool stopTimer;
 
-    private float _shownTime = float.NaN;
+    private int _shownMinutes = -1, _shownSeconds = -1;
 
     public override void Start() => StartCoroutine(StartCoundownTimer());
 
@@ -52,9 +52,15 @@ public sealed class TimerScript : Component
     private void WriteLabel()
     {
         // Formatting allocates a string, so only when the shown value changes.
-        if (time == _shownTime) return;
-        _shownTime = time;
-        displayText = Format(time);
+        if (timerText == null) return;
+        Split(time, out int minutes, out int seconds);
+        if (minutes != _shownMinutes || seconds != _shownSeconds)
+        {
+            _shownMinutes = minutes;
+            _shownSeconds = seconds;
+            timerText.text = Format(time);
+        }
+        timerText.color = Color.white;
     }
 
     /// <summary>
@@ -63,11 +69,15 @@ public sealed class TimerScript : Component
     /// </summary>
     public static string Format(float seconds)
     {
+        Split(seconds, out int minutes, out int secs);
+        return minutes.ToString("00", CultureInfo.InvariantCulture) + ":" + secs.ToString("00", CultureInfo.InvariantCulture);
+    }
+
+    private static void Split(float seconds, out int minutes, out int secs)
+    {
         // A frame's step can carry the time a hair below zero before the end test runs.
         if (seconds < 0f || float.IsNaN(seconds)) seconds = 0f;
-        int minutes = (int)MathF.Floor(seconds / 60f);
-        float rest = seconds % 60f;
-        int secs = (int)MathF.Round(rest, MidpointRounding.AwayFromZero);
-        return minutes.ToString("00") + ":" + secs.ToString("00");
+        minutes = (int)MathF.Floor(seconds / 60f);
+        secs = (int)MathF.Round(seconds % 60f, MidpointRounding.AwayFromZero);
     }
 }

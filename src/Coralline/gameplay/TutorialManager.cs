@@ -20,13 +20,9 @@ public sealed class TutorialManager : Component
 
     public GameObject[] handImages = Array.Empty<GameObject>();
     public int SwipeCounters;
-    /// <summary>The instruction label's object (its text is set through <see cref="showText"/>).</summary>
-    public GameObject? mytext;
+    public Label? mytext;
     public string[] swipeTexts = Array.Empty<string>();
     public bool tutorialInitialized;
-
-    /// <summary>What the label shows now.</summary>
-    public string shownText { get; private set; } = "";
 
     public int currentTutorialValue
     {
@@ -51,7 +47,7 @@ public sealed class TutorialManager : Component
     {
         if (SessionNo != 0) return;
         tutorialInitialized = true;
-        mytext?.SetActive(true);
+        mytext?.gameObject.SetActive(true);
         ShowHand(0);
     }
 
@@ -95,13 +91,13 @@ public sealed class TutorialManager : Component
 
     public void TutorialDisabled()
     {
-        mytext?.SetActive(false);
+        mytext?.gameObject.SetActive(false);
         HideHands();
     }
 
     private void showText(string text)
     {
-        shownText = text;
+        if (mytext != null) mytext.text = text;
     }
 
     private void HideHands()

@@ -39,7 +39,7 @@ public sealed partial class AdsManager : Component
     public launchingAccountName launch_AccountName = launchingAccountName.None;
     public List<string> privacyLinks = new();
     public GameObject? CallingWaitPenal;
-    public Action<string>? TimerCallingText;
+    public Label? TimerCallingText;
     public float adstimer = 3f;
 
     public string? privacyLink;
@@ -92,7 +92,7 @@ public sealed partial class AdsManager : Component
     {
         while (true)
         {
-            TimerCallingText?.Invoke(timer.ToString(CultureInfo.InvariantCulture));
+            if (TimerCallingText != null) TimerCallingText.text = timer.ToString(CultureInfo.InvariantCulture);
             if (timer <= 0f) break;
             yield return HalfSecond;
             timer -= 1f;

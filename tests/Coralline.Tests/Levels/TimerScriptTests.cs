@@ -25,6 +25,8 @@ public class TimerScriptTests
         if (!active) go.SetActive(false);
         var timer = go.AddComponent<TimerScript>();
         timer.time = time;
+        timer.timerText = new GameObject("TimerLabel").AddComponent<Label>();
+        timer.timerText.color = Color.FromHex("F0506E");
         return (engine, timer);
     }
 
@@ -38,7 +40,8 @@ public class TimerScriptTests
         // 2.5 s of countdown at 0.05 s a frame: the end test sees 0.5 or less on the 51st frame.
         Assert.InRange(frames, 50, 52);
         Assert.InRange(timer.time, 0.4f, 0.5f);
-        Assert.Contains(timer.displayText, new[] { "00:00", "00:01" });
+        Assert.Contains(timer.timerText!.text, new[] { "00:00", "00:01" });
+        Assert.Equal(Color.white, timer.timerText.color);
         float left = timer.time;
         for (int i = 0; i < 20; i++) engine.Step(0.05f);
         Assert.True(timer.time >= left - 0.051f, "one last cycle at most after the end");
@@ -87,12 +90,12 @@ public class TimerScriptTests
     {
         var (engine, timer) = Make(30f);
         for (int i = 0; i < 10; i++) engine.Step(0.05f);
-        string shown = timer.displayText;
+        string shown = timer.timerText!.text;
         float left = timer.time;
         engine.Time.timeScale = 0f;
         for (int i = 0; i < 200; i++) engine.Step(0.05f);
         Assert.Equal(left, timer.time);
-        Assert.Equal(shown, timer.displayText);
+        Assert.Equal(shown, timer.timerText!.text);
         engine.Time.timeScale = 0.01f;
         for (int i = 0; i < 100; i++) engine.Step(0.05f);
         // The pause screen's crawl: still counting, but far below the 5 s that passed in real time.

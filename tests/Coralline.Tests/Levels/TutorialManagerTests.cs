@@ -14,7 +14,8 @@ public class TutorialManagerTests
         var tut = root.AddComponent<TutorialManager>();
         var label = new GameObject("Label", root.transform);
         label.SetActive(false);
-        tut.mytext = label;
+        tut.mytext = label.AddComponent<Label>();
+        tut.mytext.text = "Welcome";
         tut.handImages = new GameObject[10];
         for (int i = 0; i < 10; i++)
         {
@@ -34,13 +35,14 @@ public class TutorialManagerTests
         var (_, fresh) = Make();
         fresh.InitializedTutorial();
         Assert.True(fresh.tutorialInitialized);
-        Assert.True(fresh.mytext!.activeSelf);
+        Assert.True(fresh.mytext!.gameObject.activeSelf);
+        Assert.Equal("Welcome", fresh.mytext.text);
         Assert.Equal(new[] { 0 }, ShownHands(fresh));
 
         var (_, done) = Make(sessionNo: 2, tutorial: 1);
         done.InitializedTutorial();
         Assert.False(done.tutorialInitialized);
-        Assert.False(done.mytext!.activeSelf);
+        Assert.False(done.mytext!.gameObject.activeSelf);
         Assert.Empty(ShownHands(done));
         done.IncreaseCounter();
         done.FinishTutorial();
@@ -56,13 +58,13 @@ public class TutorialManagerTests
         {
             t.IncreaseCounter();
             Assert.Equal(step, t.SwipeCounters);
-            Assert.Equal("text " + step, t.shownText);
+            Assert.Equal("text " + step, t.mytext!.text);
             Assert.Equal(new[] { step }, ShownHands(t));
         }
         t.IncreaseCounter();
         Assert.Empty(ShownHands(t));
         t.IncreaseCounter();
-        Assert.Equal("text 10", t.shownText);
+        Assert.Equal("text 10", t.mytext!.text);
         Assert.Empty(ShownHands(t));
     }
 
@@ -99,7 +101,7 @@ public class TutorialManagerTests
         t.InitializedTutorial();
         t.IncreaseCounter();
         t.FinishTutorial();
-        Assert.Equal("text 11", t.shownText);
+        Assert.Equal("text 11", t.mytext!.text);
         Assert.Equal(new[] { 9 }, ShownHands(t));
         Assert.Equal(1, engine.Saved.GetInt("Tutorial"));
         Assert.Equal(2, engine.Saved.GetInt("SessionNo"));
@@ -107,7 +109,7 @@ public class TutorialManagerTests
         // Hooks of the same scene that fire after the finish only confirm the done flag.
         t.IncreaseCounter();
         Assert.Equal(1, t.SwipeCounters);
-        Assert.Equal("text 11", t.shownText);
+        Assert.Equal("text 11", t.mytext!.text);
     }
 
     [Fact]
@@ -127,7 +129,7 @@ public class TutorialManagerTests
         t.InitializedTutorial();
         for (int i = 0; i < 20; i++) t.IncreaseCounter();
         Assert.Equal(11, t.SwipeCounters);
-        Assert.Equal("text 11", t.shownText);
+        Assert.Equal("text 11", t.mytext!.text);
     }
 
     [Fact]
@@ -148,7 +150,7 @@ public class TutorialManagerTests
         var (_, t) = Make();
         t.InitializedTutorial();
         t.TutorialDisabled();
-        Assert.False(t.mytext!.activeSelf);
+        Assert.False(t.mytext!.gameObject.activeSelf);
         Assert.Empty(ShownHands(t));
     }
 }

@@ -60,8 +60,7 @@ public sealed class HeadlessHost
     {
         engine.MakeCurrent();
         engine.Scenes.LoadScene(name);
-        var s = engine.Scenes.buildList.First(x => x.name == name);
-        engine.Scenes.LoadSceneImmediately(s.buildIndex);
+        engine.Scenes.ApplyPendingLoad();
     }
 
     /// <summary>Runs <paramref name="frames"/> frames of <see cref="frameSeconds"/> each.</summary>

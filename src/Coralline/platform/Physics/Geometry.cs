@@ -193,27 +193,53 @@ internal static class Geometry
         return true;
     }
 
-    /// <summary>Distance along a ray to a round shape, or -1.</summary>
+    /// <summary>Distance along a unit ray to a round shape, or -1. Starting inside gives 0.</summary>
     public static float RayRound(Vector3 o, Vector3 dir, in WorldShape s, out Vector3 normal)
     {
-        normal = Vector3.Zero;
-        // March the ray against the capsule's distance: each step is safe because it never exceeds the distance.
-        float t = 0;
-        for (int i = 0; i < 64; i++)
+        normal = -dir;
+        if (ContainsPoint(s, o)) return 0f;
+        float best = float.PositiveInfinity;
+        float r = s.radius;
+        // The two end balls.
+        float t = RaySphere(o, dir, s.a, r);
+        if (t >= 0 && t < best) best = t;
+        t = RaySphere(o, dir, s.b, r);
+        if (t >= 0 && t < best) best = t;
+        // The side of the cylinder between them.
+        var ba = s.b - s.a;
+        float baba = ba.LengthSquared();
+        if (baba > Eps)
         {
-            var p = o + dir * t;
-            var c = ClosestOnSegment(p, s.a, s.b);
-            float dist = Vector3.Distance(p, c) - s.radius;
-            if (dist < 1e-4f)
+            var oa = o - s.a;
+            float bard = Vector3.Dot(ba, dir), baoa = Vector3.Dot(ba, oa), rdoa = Vector3.Dot(dir, oa), oaoa = oa.LengthSquared();
+            float A = baba - bard * bard;
+            if (A > Eps)
             {
-                var n = p - c;
-                normal = n.LengthSquared() > Eps ? Vector3.Normalize(n) : -dir;
-                return t;
+                float B = baba * rdoa - baoa * bard;
+                float C = baba * oaoa - baoa * baoa - r * r * baba;
+                float h = B * B - A * C;
+                if (h >= 0)
+                {
+                    t = (-B - MathF.Sqrt(h)) / A;
+                    float y = baoa + t * bard;
+                    if (t >= 0 && y > 0 && y < baba && t < best) best = t;
+                }
             }
-            t += dist;
-            if (t > 1e6f) break;
         }
-        return -1;
+        if (float.IsPositiveInfinity(best)) return -1;
+        var p = o + dir * best;
+        var n = p - ClosestOnSegment(p, s.a, s.b);
+        normal = n.LengthSquared() > Eps ? Vector3.Normalize(n) : -dir;
+        return best;
+    }
+
+    private static float RaySphere(Vector3 o, Vector3 dir, Vector3 c, float r)
+    {
+        var oc = o - c;
+        float b = Vector3.Dot(oc, dir);
+        float h = b * b - (oc.LengthSquared() - r * r);
+        if (h < 0) return -1;
+        return -b - MathF.Sqrt(h);
     }
 
     /// <summary>Slab test of a ray against a turned box; -1 when missed. Starting inside gives 0.</summary>

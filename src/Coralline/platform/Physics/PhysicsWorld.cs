@@ -32,7 +32,7 @@ public sealed class PhysicsWorld
     private WorldShape[] _moverShapes = new WorldShape[16];
     private int _nextId;
     private int _next2DOrder;
-    private bool _delivering;
+    private int _steps;
 
     internal PhysicsWorld(Engine engine) { _engine = engine; }
 
@@ -106,7 +106,11 @@ public sealed class PhysicsWorld
     internal void Step(float dt)
     {
         var g = gravity;
-        for (int i = 0; i < _bodies.Count; i++) _bodies[i].Integrate(dt, g);
+        for (int i = 0; i < _bodies.Count; i++)
+        {
+            var b = _bodies[i];
+            if (b.Integrate(dt, g) && b.detectCollisions) RestOnSolids(b, dt);
+        }
         for (int i = 0; i < _agents.Count; i++) _agents[i].Steer(dt);
         FindPairs();
         Deliver();
@@ -122,6 +126,8 @@ public sealed class PhysicsWorld
             Array.Resize(ref _keys, size);
             Array.Resize(ref _live, size);
         }
+        bool alongZ = _broad.axis == 2;
+        float loX = float.MaxValue, hiX = float.MinValue, loZ = float.MaxValue, hiZ = float.MinValue;
         for (int i = 0; i < n; i++)
         {
             var c = _colliders[i];
@@ -129,10 +135,23 @@ public sealed class PhysicsWorld
             _live[i] = live;
             if (live)
             {
-                _shapes[i] = c.ComputeShape();
-                _keys[i] = _shapes[i].min.X;
+                ref var sh = ref _shapes[i];
+                sh = c.ComputeShape();
+                _keys[i] = alongZ ? sh.min.Z : sh.min.X;
+                loX = MathF.Min(loX, sh.min.X); hiX = MathF.Max(hiX, sh.min.X);
+                loZ = MathF.Min(loZ, sh.min.Z); hiZ = MathF.Max(hiZ, sh.min.Z);
             }
             else _keys[i] = float.PositiveInfinity;
+        }
+        if ((++_steps & 63) == 1 && hiX >= loX)
+        {
+            _broad.ConsiderAxis(hiX - loX, hiZ - loZ);
+            if (_broad.axis == 2 != alongZ)
+            {
+                alongZ = !alongZ;
+                for (int i = 0; i < n; i++)
+                    if (_live[i]) _keys[i] = alongZ ? _shapes[i].min.Z : _shapes[i].min.X;
+            }
         }
         _broad.Sort(_keys, n);
         _contacts.BeginStep();
@@ -141,7 +160,7 @@ public sealed class PhysicsWorld
             int s = _broad[i];
             if (!_live[s]) break;
             ref var sa = ref _shapes[s];
-            float maxX = sa.max.X;
+            float maxX = alongZ ? sa.max.Z : sa.max.X;
             var ca = _colliders[s];
             for (int j = i + 1; j < n; j++)
             {
@@ -162,7 +181,6 @@ public sealed class PhysicsWorld
 
     private void Deliver()
     {
-        _delivering = true;
         try
         {
             for (int i = 0; i < _contacts.eventCount; i++)
@@ -178,7 +196,6 @@ public sealed class PhysicsWorld
         finally
         {
             _contacts.ClearEvents();
-            _delivering = false;
         }
     }
 
@@ -209,7 +226,56 @@ public sealed class PhysicsWorld
         }
     }
 
-    internal bool isDelivering => _delivering;
+    // ---- bodies against solids -------------------------------------------------------------
+
+    /// <summary>
+    /// Keeps a moving body out of solid colliders: each solid collider on the body's own object is
+    /// pushed out of the solids it sinks into, and the velocity into them is dropped (no bounce), with
+    /// some sliding friction. A box body counts as the capsule inside it, which is enough for falling
+    /// creatures and cage pieces coming to rest on the sea floor.
+    /// </summary>
+    private void RestOnSolids(Rigidbody body, float dt)
+    {
+        var own = body.gameObject.components;
+        for (int k = 0; k < own.Count; k++)
+        {
+            if (own[k] is not Collider mine || mine.isTrigger || !mine.isLive) continue;
+            var shape = AsRound(mine.ComputeShape());
+            var start = body.transform.position;
+            var pos = start;
+            for (int i = 0; i < _colliders.Count; i++)
+            {
+                var c = _colliders[i];
+                if (c.isTrigger || c.gameObject == body.gameObject || !c.isLive) continue;
+                var other = c.ComputeShape();
+                var moved = pos - start;
+                var round = WorldShape.Round(shape.a + moved, shape.b + moved, shape.radius);
+                if (!Geometry.Penetration(round, other, out var normal, out float depth)) continue;
+                if (c.attachedBody == body) continue;
+                pos += normal * depth;
+                var v = body.velocity;
+                float into = Vector3.Dot(v, normal);
+                if (into < 0) v -= normal * into;
+                var tangent = v - normal * Vector3.Dot(v, normal);
+                v -= tangent * MathF.Min(1f, 4f * dt);
+                body.velocity = v;
+            }
+            if (pos != start) body.transform.position = pos;
+        }
+    }
+
+    private static WorldShape AsRound(in WorldShape s)
+    {
+        if (!s.isBox) return s;
+        var h = s.halfExtents;
+        Vector3 axis;
+        float along, r;
+        if (h.X >= h.Y && h.X >= h.Z) { axis = Vector3.UnitX; along = h.X; r = MathF.Min(h.Y, h.Z); }
+        else if (h.Y >= h.Z) { axis = Vector3.UnitY; along = h.Y; r = MathF.Min(h.X, h.Z); }
+        else { axis = Vector3.UnitZ; along = h.Z; r = MathF.Min(h.X, h.Y); }
+        var w = Vector3.Transform(axis, s.rotation) * MathF.Max(0f, along - r);
+        return WorldShape.Round(s.a - w, s.a + w, r);
+    }
 
     // ---- the character mover ---------------------------------------------------------------
 

@@ -47,9 +47,13 @@ public sealed class Rigidbody : Component
     public override void OnEnable() => engine.Physics.AddBody(this);
     public override void OnDisable() => engine.Physics.RemoveBody(this);
 
-    internal void Integrate(float dt, Vector3 gravity)
+    /// <summary>When set, a moving body stops at solid colliders instead of passing through them.</summary>
+    public bool detectCollisions { get; set; } = true;
+
+    /// <summary>Moves the body one step; true when it is dynamic (so it may need to be kept out of solids).</summary>
+    internal bool Integrate(float dt, Vector3 gravity)
     {
-        if (isKinematic) { _pendingAcceleration = Vector3.Zero; return; }
+        if (isKinematic) { _pendingAcceleration = Vector3.Zero; return false; }
         var acc = _pendingAcceleration;
         _pendingAcceleration = Vector3.Zero;
         if (useGravity) acc += gravity;
@@ -59,5 +63,6 @@ public sealed class Rigidbody : Component
         if (v != Vector3.Zero) transform.position += v * dt;
         var w = angularVelocity;
         if (w != Vector3.Zero) transform.rotation = Mathx.Euler(w * dt) * transform.rotation;
+        return true;
     }
 }

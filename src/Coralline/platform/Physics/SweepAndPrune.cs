@@ -1,15 +1,28 @@
 namespace Coralline.Platform;
 
 /// <summary>
-/// Broad phase: colliders kept sorted by the low edge of their bounds along X. Objects move little
-/// between steps, so an insertion sort restores the order in about linear time, and the sweep only
-/// compares colliders whose X ranges meet.
+/// Broad phase: colliders kept sorted by the low edge of their bounds along one horizontal axis (the
+/// one along which they are spread widest). Objects move little between steps, so an insertion sort
+/// restores the order in about linear time, and the sweep only compares colliders whose ranges meet.
 /// </summary>
 internal sealed class SweepAndPrune
 {
     private int[] _order = new int[64];
     private int _n;
     private bool _rebuild = true;
+    private readonly KeyComparer _comparer = new();
+
+    /// <summary>0 sorts along X, 2 along Z.</summary>
+    public int axis { get; private set; }
+
+    /// <summary>Switches axis when the colliders are spread much wider along the other one.</summary>
+    public void ConsiderAxis(float spreadX, float spreadZ)
+    {
+        int want = axis;
+        if (axis == 0 && spreadZ > spreadX * 2f) want = 2;
+        else if (axis == 2 && spreadX > spreadZ * 2f) want = 0;
+        if (want != axis) { axis = want; _rebuild = true; }
+    }
 
     /// <summary>The slot table changed size or shape: sort from scratch on the next step.</summary>
     public void Invalidate() => _rebuild = true;
@@ -25,7 +38,9 @@ internal sealed class SweepAndPrune
         {
             _n = n;
             for (int i = 0; i < n; i++) _order[i] = i;
-            Array.Sort(_order, 0, n, new KeyComparer(keys));
+            _comparer.keys = keys;
+            Array.Sort(_order, 0, n, _comparer);
+            _comparer.keys = null;
             _rebuild = false;
             return;
         }
@@ -42,8 +57,7 @@ internal sealed class SweepAndPrune
 
     private sealed class KeyComparer : IComparer<int>
     {
-        private readonly float[] _keys;
-        public KeyComparer(float[] keys) { _keys = keys; }
-        public int Compare(int x, int y) => _keys[x].CompareTo(_keys[y]);
+        public float[]? keys;
+        public int Compare(int x, int y) => keys![x].CompareTo(keys[y]);
     }
 }

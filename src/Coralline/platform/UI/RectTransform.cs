@@ -64,7 +64,7 @@ public sealed class RectTransform : Component
     /// <summary>The element's rectangle in canvas reference units, including scales on the way down.</summary>
     public Rect GetReferenceRect()
     {
-        Resolve(out var offset, out var scale, out var local);
+        ResolveChildSpace(out var offset, out var scale, out var local);
         return new Rect(offset.X + scale.X * local.x, offset.Y + scale.Y * local.y, scale.X * local.width, scale.Y * local.height);
     }
 

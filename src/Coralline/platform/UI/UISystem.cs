@@ -16,6 +16,8 @@ public sealed class UISystem
     private readonly List<Canvas> _canvases = new();
     private readonly List<Joystick> _joysticks = new();
     private readonly List<MinimapMarker> _markers = new();
+    private readonly List<Button> _buttons = new();
+    private readonly List<Button> _shortcutHits = new();
     private bool _orderDirty;
     private Selectable? _pressed;
     private Selectable? _hovered;
@@ -72,6 +74,9 @@ public sealed class UISystem
 
     internal void RemoveCanvas(Canvas c) => _canvases.Remove(c);
     internal void MarkCanvasOrderDirty() => _orderDirty = true;
+
+    internal void AddButton(Button b) { if (!_buttons.Contains(b)) _buttons.Add(b); }
+    internal void RemoveButton(Button b) => _buttons.Remove(b);
 
     internal void AddJoystick(Joystick j) { if (!_joysticks.Contains(j)) _joysticks.Add(j); }
     internal void RemoveJoystick(Joystick j) => _joysticks.Remove(j);
@@ -210,6 +215,32 @@ public sealed class UISystem
         if (input.pointerUp) Release(control, point);
 
         foreach (var j in _joysticks) j.FollowInput(input);
+        if (input.anyKeyDown) RunShortcuts(input);
+    }
+
+    // One key press clicks at most one button: the one on the highest canvas that a click would reach.
+    private void RunShortcuts(InputState input)
+    {
+        _shortcutHits.Clear();
+        foreach (var b in _buttons)
+            if (b.shortcutKey != Key.None && input.GetKeyDown(b.shortcutKey)) _shortcutHits.Add(b);
+        if (_shortcutHits.Count == 0) return;
+        for (int k = 0; k < _shortcutHits.Count; k++)
+        {
+            var key = _shortcutHits[k].shortcutKey;
+            Button? best = null;
+            int bestOrder = int.MinValue;
+            foreach (var b in _shortcutHits)
+            {
+                if (b.shortcutKey != key || !IsReachable(b)) continue;
+                var c = Canvas.RootOf(b.transform);
+                int order = c == null ? int.MinValue : c.sortingOrder;
+                if (best == null || order > bestOrder) { best = b; bestOrder = order; }
+            }
+            // Handle each key once.
+            if (best != null && _shortcutHits.FindIndex(x => x.shortcutKey == key) == k) Click(best);
+        }
+        _shortcutHits.Clear();
     }
 
     private void SetHover(Selectable? control)
@@ -300,5 +331,6 @@ public sealed class UISystem
         _canvases.RemoveAll(static c => !c.IsAlive);
         _joysticks.RemoveAll(static j => !j.IsAlive);
         _markers.RemoveAll(static m => !m.IsAlive);
+        _buttons.RemoveAll(static b => !b.IsAlive);
     }
 }

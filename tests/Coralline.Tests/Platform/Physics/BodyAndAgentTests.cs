@@ -37,6 +37,29 @@ public class BodyAndAgentTests
         Assert.True(held.transform.position.Y < 0);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_falling_body_comes_to_rest_on_a_solid_floor(bool boxBody)
+    {
+        var engine = new Engine(new EngineOptions { seed = 1 });
+        var floor = new GameObject("floor");
+        floor.transform.position = new Vector3(0, -0.5f, 0);
+        floor.AddComponent<BoxCollider>().size = new Vector3(50, 1, 50);
+        var go = new GameObject("piece");
+        go.transform.position = new Vector3(0, 4, 0);
+        if (boxBody) go.AddComponent<BoxCollider>().size = new Vector3(2f, 0.4f, 1f);
+        else go.AddComponent<SphereCollider>().radius = 0.5f;
+        var body = go.AddComponent<Rigidbody>();
+        body.velocity = new Vector3(3, 0, 0);
+
+        for (int i = 0; i < 200; i++) engine.Step(Step);
+
+        Assert.Equal(boxBody ? 0.2f : 0.5f, go.transform.position.Y, 2);
+        Assert.True(body.velocity.Length() < 0.05f, $"still moving at {body.velocity}");
+        Assert.InRange(go.transform.position.X, 1f, 6f); // slid a little after landing, then stopped
+    }
+
     [Fact]
     public void Bodies_stand_still_at_time_scale_zero_and_while_their_object_is_inactive()
     {

@@ -68,6 +68,19 @@ public class QueryTests
         Assert.Equal("far", hit.collider.name);
         Assert.Equal(8.5f, hit.distance, 2);
 
+        // A capsule lying across the ray is hit on its side; one along the ray on its round end.
+        var across = new GameObject("across");
+        across.transform.position = new Vector3(3, 0, 3);
+        var cap = across.AddComponent<CapsuleCollider>();
+        cap.direction = 1;
+        Assert.True(engine.Physics.Raycast(new Vector3(0, 0.5f, 3), Vector3.UnitX, out hit));
+        Assert.Equal("across", hit.collider.name);
+        Assert.Equal(2.5f, hit.distance, 3);
+        Assert.True(engine.Physics.Raycast(new Vector3(3, 10, 3), -Vector3.UnitY, out hit));
+        Assert.Equal(9f, hit.distance, 3);
+        Assert.True(Vector3.Distance(Vector3.UnitY, hit.normal) < 1e-4f);
+        Assert.False(engine.Physics.Raycast(new Vector3(0, 0.5f, 3.51f), Vector3.UnitX, out _, maxDistance: 5f));
+
         var found = new List<Collider>();
         Assert.Equal(1, engine.Physics.OverlapSphere(new Vector3(0, 0, 7.8f), 0.75f, found));
         Assert.Equal("far", found[0].name);

@@ -220,8 +220,11 @@ public class TriggerContactTests
         Assert.Equal(expected, ca.Overlaps(cb));
     }
 
-    [Fact]
-    public void Many_moving_triggers_report_the_same_pairs_as_a_brute_force_check()
+    [Theory]
+    [InlineData(12f, 12f)]
+    [InlineData(60f, 2f)]  // strung out along X
+    [InlineData(2f, 60f)]  // strung out along Z
+    public void Many_moving_triggers_report_the_same_pairs_as_a_brute_force_check(float spreadX, float spreadZ)
     {
         var engine = new Engine(new EngineOptions { seed = 3 });
         var rnd = new Random(7);
@@ -230,11 +233,11 @@ public class TriggerContactTests
         for (int i = 0; i < 120; i++)
         {
             var shape = (Shape)(i % 3);
-            var c = Make(shape, new Vector3(rnd.NextSingle() * 12, rnd.NextSingle() * 3, rnd.NextSingle() * 12), rnd.NextSingle() * 360, trigger: i % 2 == 0);
+            var c = Make(shape, new Vector3(rnd.NextSingle() * spreadX, rnd.NextSingle() * 3, rnd.NextSingle() * spreadZ), rnd.NextSingle() * 360, trigger: i % 2 == 0);
             counters[c] = c.gameObject.AddComponent<CountContacts>();
             all.Add(c);
         }
-        for (int frame = 0; frame < 30; frame++)
+        for (int frame = 0; frame < 70; frame++)
         {
             foreach (var c in all) c.transform.position += new Vector3(rnd.NextSingle() - 0.5f, 0, rnd.NextSingle() - 0.5f) * 0.6f;
             foreach (var k in counters.Values) k.touching = 0;
