@@ -220,16 +220,8 @@ public sealed class MainMenuScriptHandler : Component
         if (ads.Exists() && ads!.unifiedNativeAdLoaded) ads.unifiedNativeAdLoaded = false;
     }
 
-    /// <summary>Only web addresses leave the game, and only through the platform's browser call.</summary>
-    private void OpenAddress(string address)
-    {
-        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
-        {
-            engine.Log.Log("Not opening '" + address + "': only http and https pages are opened.");
-            return;
-        }
-        engine.Log.Log("Opening " + uri.AbsoluteUri);
-    }
+    /// <summary>The platform's browser opens only http and https addresses, and never through a shell.</summary>
+    private void OpenAddress(string address) => engine.Services.Browser.Open(address);
 
     private GameObject? FindDailyRewardCanvas()
     {

@@ -177,3 +177,35 @@ public class MainMenuTests
         Assert.False(rig.host.ClickIfReachable(rig.Button("Play")));
     }
 }
+
+public class MenuLinkTests
+{
+    [Fact]
+    public void The_three_links_open_their_web_pages_in_the_browser()
+    {
+        var rig = new MenuRig(s => SavedKeys.TC_Consent.Set(s, 1)).Opened();
+        rig.Click(rig.Button("MoreGames"));
+        rig.Click(rig.Button("Privacy"));
+        rig.Click(rig.Button("Rate"));
+        Assert.Equal(new[] { rig.menu.publisherPageAddress, rig.menu.privacyPolicyAddress, rig.menu.gamePageAddress },
+            rig.engine.Services.Browser.opened);
+    }
+
+    [Theory]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("javascript:alert(1)")]
+    [InlineData("https://x.example/a; rm -rf ~")]
+    [InlineData("")]
+    public void Only_http_and_https_addresses_ever_leave_the_game(string address)
+    {
+        var rig = new MenuRig(s => SavedKeys.TC_Consent.Set(s, 1)).Opened();
+        rig.menu.privacyPolicyAddress = address;
+        rig.Click(rig.Button("Privacy"));
+        foreach (var opened in rig.engine.Services.Browser.opened)
+        {
+            var uri = new Uri(opened);
+            Assert.True(uri.Scheme is "http" or "https");
+            Assert.DoesNotContain(" ", opened);
+        }
+    }
+}

@@ -41,6 +41,7 @@ public sealed partial class Engine
         Audio = new AudioSystem(options.audioBackend ?? new SilentAudioBackend());
         UI = new UISystem(this);
         Services = options.services ?? new PlatformServices();
+        Services.Attach(this);
         random = new Random(options.seed ?? Environment.TickCount);
         _current = this;
     }

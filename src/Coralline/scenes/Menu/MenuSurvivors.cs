@@ -1,3 +1,4 @@
+using System.Numerics;
 using Coralline.Menus;
 using Coralline.Platform;
 using Coralline.Progress;
@@ -12,6 +13,8 @@ namespace Coralline.Scenes.Menu;
 /// </summary>
 public static class MenuSurvivors
 {
+    private const int AdWaitLayer = 60;
+
     /// <summary>Pearls per mermaid in store order; the two claimable ones are never sold here.</summary>
     public static readonly int[] MermaidPrices = { 0, 300, 600, 1000, 1500, 2000, 1000, 500 };
 
@@ -23,10 +26,29 @@ public static class MenuSurvivors
 
         BuildSoundManager();
 
-        var ads = new GameObject("AdsManager").AddComponent<AdsManager>();
+        var adsGo = new GameObject("AdsManager");
+        var ads = adsGo.AddComponent<AdsManager>();
         ads.terms_Conditions = termsPanel;
+        // The waiting panel rides on the manager so it survives scene loads with it.
+        var (panel, timer) = AdWaitingPanel(adsGo.transform);
+        ads.CallingWaitPenal = panel;
+        ads.TimerCallingText = timer;
 
         new GameObject("GAScript").AddComponent<GAScript>();
+    }
+
+    /// <summary>The short countdown shown before an interstitial, above every screen.</summary>
+    private static (GameObject panel, Label timer) AdWaitingPanel(Transform parent)
+    {
+        var canvas = MenuUi.Canvas("AdWaitCanvas", parent, AdWaitLayer);
+        var root = MenuUi.Fill("CallingWaitPanel", canvas.transform);
+        MenuUi.Dimmer(root.transform, Color.FromHex("04121C", 0.7f));
+        var box = MenuUi.Panel("Box", root.transform, MenuUi.Middle, Vector2.Zero, new Vector2(420f, 220f));
+        MenuUi.Text("Title", box.transform, "A short break", UiKit.TitleSize - 8, MenuUi.Top, new Vector2(0f, 24f), new Vector2(380f, 48f), UiKit.Reward, bold: true);
+        MenuUi.Text("Body", box.transform, "An ad starts in", UiKit.BodySize - 2, MenuUi.Top, new Vector2(0f, 78f), new Vector2(380f, 32f), UiKit.TextMuted);
+        var timer = MenuUi.Text("Timer", box.transform, "", 56f, MenuUi.Bottom, new Vector2(0f, -20f), new Vector2(200f, 72f), UiKit.Pearl, bold: true);
+        root.SetActive(false);
+        return (root, timer);
     }
 
     private static int[] LevelRewards()
