@@ -180,11 +180,14 @@ public sealed partial class AdsManager : IVideoInitListener, IVideoLoadListener,
     public void OnShowFailure(string placementId, VideoShowError error, string message) =>
         engine.Log.Log("Error showing Ad Unit " + error + " - " + message);
 
-    /// <summary>Every completion of the rewarded placement counts as watched; the state is not consulted.</summary>
+    /// <summary>
+    /// A rewarded video pays only when it was watched to the end: a skipped one is reloaded but pays
+    /// nothing, or the skip control would be a free reward.
+    /// </summary>
     public void OnShowComplete(string placementId, ShowCompletionState state)
     {
         if (placementId != Video_RewardedId) return;
-        if (Reachable)
+        if (Reachable && state == ShowCompletionState.Completed)
         {
             Services.Analytics.LogEvent("AdManager: " + videoNetworkBrand, "Rewareded Event ", "Completed");
             FireRewardedCompleted();

@@ -98,6 +98,20 @@ public class AdsManagerTests
     }
 
     [Fact]
+    public void A_skipped_video_pays_nothing_but_reloads()
+    {
+        var f = new Fixture(s => s.videoAdSettings.rewardedSeconds = 5f);
+        f.ads.ShowRewardedVideoAd();
+        f.host.StepSeconds(1f);
+        f.onScreen!.Skip();
+        f.host.Step(2);
+        Assert.Equal(0, f.paid);
+        Assert.False(f.ads.videoRewardedReady);
+        f.host.StepSeconds(1f);
+        Assert.True(f.ads.videoRewardedReady);
+    }
+
+    [Fact]
     public void Completed_video_while_offline_pays_nothing_but_reloads()
     {
         var f = new Fixture(s => s.videoAdSettings.rewardedSeconds = 0.5f);
