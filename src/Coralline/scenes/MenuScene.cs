@@ -1,14 +1,199 @@
+using Coralline.Menus;
 using Coralline.Platform;
+using Coralline.Progress;
+using Coralline.Scenes.Menu;
+using Coralline.Scenes.Mermaids;
+using Coralline.Services;
 
 namespace Coralline.Scenes;
 
-/// <summary>Builds the main menu scene.</summary>
+/// <summary>
+/// Builds the main menu scene (scene index 0), where the application starts: the surviving objects,
+/// the underwater set with the eight display mermaids and their camera stations, the gliding camera,
+/// and the menu's screens wired to the menu controller and the selection store.
+/// </summary>
 public static class MenuScene
 {
+    private const int ScreenLayer = 0;
+    private const int DialogLayer = 30;
+    private const int TermsLayer = 40;
+    private const int LoadingLayer = 50;
+
     public static void Build(Engine engine)
     {
+        // Screens first, so the survivors can be handed the terms panel they answer for.
+        var screens = MenuUi.Canvas("MenuCanvas", null, ScreenLayer);
+        var dialogs = MenuUi.Canvas("DialogCanvas", null, DialogLayer);
+        var termsCanvas = MenuUi.Canvas("TermsCanvas", null, TermsLayer);
+        var loadingCanvas = MenuUi.Canvas("LoadingCanvas", null, LoadingLayer);
+
+        var terms = MenuOverlays.TermsPanel(termsCanvas.transform);
+        MenuSurvivors.Build(terms.root);
+
+        var environment = MenuSet.BuildEnvironment();
+        environment.SetActive(false); // the menu controller raises it when it wakes
+
+        var (cameraGo, stations) = BuildCameraAndStations();
+        var storeGo = new GameObject("SelectionStore");
+        var store = storeGo.AddComponent<SelectionStoreHandler>();
+        store.cameraLookingAtPlayer = cameraGo;
+        store.camerapositions = stations;
+        BuildDisplayModels(environment.transform, store, engine.Saved);
+
+        var menuGo = new GameObject("MainMenuController");
+        var menu = menuGo.AddComponent<MainMenuScriptHandler>();
+        menu.environmentGO = environment;
+        menu.ssh = store;
+        menu.terms_Conditions = terms.root;
+
+        var main = MainPanel.Build(screens.transform, menu);
+        var selection = SelectionScreen.Build(screens.transform);
+        var levels = LevelSelectionScreen.Build(screens.transform, MenuLevels.Count, MenuLevels.NameOf);
+        levels.root.SetActive(false);
+        selection.root.SetActive(false);
+        var settings = MenuOverlays.SettingsDialog(dialogs.transform);
+        var loading = MenuOverlays.Loading(loadingCanvas.transform);
+
+        menu.mainMenu = main.root;
+        menu.selectionScene = selection.root;
+        menu.levelSelection = levels.root;
+        menu.settingsDialoug = settings.root;
+        menu.loadingImage = loading;
+        menu.dailyrewards = main.dailyRewards.gameObject;
+        main.dailyRewards.gameObject.SetActive(false);
+        menu.soundButton = main.mute.icon;
+        menu.soundOn = SpriteNames.SoundOn;
+        menu.SoundOff = SpriteNames.SoundOff;
+        menu.otherCoinsText = new[] { main.pearls, selection.pearls, levels.pearls };
+        var levelButtons = new GameObject[levels.levels.Length];
+        for (int i = 0; i < levelButtons.Length; i++) levelButtons[i] = levels.levels[i].gameObject;
+        menu.Levels = levelButtons;
+
+        store.leftButton = selection.left.gameObject;
+        store.rightButton = selection.right.gameObject;
+        store.selectPlayer = selection.select.gameObject;
+        store.buyPlayer = selection.buy.gameObject;
+        store.costOfPlayer = selection.pricePlate;
+        store.costOfPlayerText = selection.priceText;
+        store.notEnoughCoins = selection.notice;
+        store.Customization_Btn = selection.customize.gameObject;
+
+        var companion = selection.root.AddComponent<SelectionSceneCompanion>();
+        companion.canvas = screens.GetComponent<Canvas>();
+        companion.selectionCamera = cameraGo;
+
+        var plate = selection.root.AddComponent<MermaidNamePlate>();
+        plate.nameText = selection.nameText;
+        plate.stateText = selection.stateText;
+        plate.baseNames = Array.ConvertAll(MermaidStyles.Base, s => s.name);
+        plate.finalMermaidName = MermaidStyles.FinalMermaid.name;
+        plate.finalMermaidNewName = MermaidStyles.FinalMermaidNew.name;
+
+        var modals = new GameObject?[] { loading, terms.root, settings.root, selection.notice };
+        WireMainPanel(main, menu, modals);
+        WireSelection(selection, store, menu, modals);
+        WireLevels(levels, menu, modals);
+        Wire(settings.close, menu, () => menu.settingsDialougStatus(false), Array.Empty<GameObject?>(), Key.Escape);
+        Wire(selection.noticeOk, menu, () => selection.notice.SetActive(false), new GameObject?[] { loading }, Key.Enter, Key.Escape);
+        Wire(terms.read, menu, () => { if (AdsManager.adsManager.Exists()) AdsManager.adsManager!.Goto_Terms_Conditions(); },
+            new GameObject?[] { loading });
+        Wire(terms.accept, menu, () => Consent(terms.root), new GameObject?[] { loading }, Key.Enter);
+    }
+
+    /// <summary>The live ad manager may have come with an earlier load: point it at this scene's panel first.</summary>
+    private static void Consent(GameObject panel)
+    {
+        var ads = AdsManager.adsManager;
+        if (!ads.Exists()) { panel.SetActive(false); return; }
+        ads!.terms_Conditions = panel;
+        ads.Ok_Button();
+    }
+
+    private static (GameObject camera, List<GameObject> stations) BuildCameraAndStations()
+    {
+        var stationsRoot = new GameObject("CameraStations");
+        var stations = new List<GameObject>();
+        for (int i = 0; i < MenuSet.StationCount; i++)
+        {
+            var (pos, rot) = MenuSet.Station(i);
+            var s = new GameObject("Station" + i, stationsRoot.transform);
+            s.transform.position = pos;
+            s.transform.rotation = rot;
+            stations.Add(s);
+        }
         var cam = new GameObject("Main Camera") { tag = "MainCamera" };
-        cam.AddComponent<Camera>();
-        new GameObject("Look").AddComponent<SceneLook>();
+        var c = cam.AddComponent<Camera>();
+        c.fieldOfView = 50f;
+        cam.transform.position = stations[0].transform.position;
+        cam.transform.rotation = stations[0].transform.rotation;
+        return (cam, stations);
+    }
+
+    /// <summary>
+    /// The six base mermaids stand at spots 0-5. The claimable two join the store's list in a fixed
+    /// order once claimed, so each stands at the spot of the index she will get; an unclaimed one stays hidden.
+    /// </summary>
+    private static void BuildDisplayModels(Transform parent, SelectionStoreHandler store, SavedValues saved)
+    {
+        for (int i = 0; i < MermaidStyles.Base.Length; i++)
+            store.objectSelected.Add(MenuSet.BuildDisplayModel(parent, MermaidStyles.Base[i], i));
+        int next = MermaidStyles.Base.Length;
+        bool first = SavedKeys.FinalMermaid.Get(saved) == 1;
+        bool second = SavedKeys.FinalMermaidNew.Get(saved) == 1;
+        var a = MenuSet.BuildDisplayModel(parent, MermaidStyles.FinalMermaid, first ? next++ : MenuSet.StationCount);
+        var b = MenuSet.BuildDisplayModel(parent, MermaidStyles.FinalMermaidNew, second ? next : MenuSet.StationCount + 1);
+        a.SetActive(first);
+        b.SetActive(second);
+        store.finalMermaid = new GameObject?[] { a, b };
+    }
+
+    private static void WireMainPanel(MainPanel.Parts main, MainMenuScriptHandler menu, GameObject?[] modals)
+    {
+        Wire(main.play, menu, menu.showSelectionScene, modals, Key.Enter, Key.Space);
+        Wire(main.mermaids, menu, menu.showSelectionScene, modals, Key.M);
+        Wire(main.settings, menu, () => menu.settingsDialougStatus(true), modals, Key.S);
+        Wire(main.dailyRewards, menu, menu.ShowDailyRewardCanvas, modals, Key.D);
+        Wire(main.moreGames, menu, menu.moreAppsButtonClicked, modals);
+        Wire(main.privacy, menu, menu.PrivacyPolicy, modals);
+        Wire(main.rate, menu, menu.rateUsApp, modals);
+        // The toggle makes no click of its own: with the listener muted it would not be heard anyway.
+        main.mute.onClick.AddListener(menu.SoundToggle);
+        AddKeys(main.mute, modals, Key.N);
+    }
+
+    private static void WireSelection(SelectionScreen.Parts s, SelectionStoreHandler store, MainMenuScriptHandler menu, GameObject?[] modals)
+    {
+        // Escape is the menu controller's own back key, so the Back button only takes the pointer.
+        Wire(s.back, menu, menu.backFromLevelSelection, modals);
+        Wire(s.left, menu, () => store.leftRightState(false), modals, Key.Left, Key.A);
+        Wire(s.right, menu, () => store.leftRightState(true), modals, Key.Right, Key.D);
+        Wire(s.buy, menu, store.buyProduct, modals, Key.Enter, Key.Space);
+        Wire(s.select, menu, store.selectedPlayer, modals, Key.Enter, Key.Space);
+    }
+
+    private static void WireLevels(LevelSelectionScreen.Parts l, MainMenuScriptHandler menu, GameObject?[] modals)
+    {
+        Wire(l.back, menu, menu.backFromLevelSelection, modals);
+        for (int i = 0; i < l.levels.Length; i++)
+        {
+            int level = i;
+            Wire(l.levels[i], menu, () => menu.selectLevel(level), modals, i < 10 ? new[] { DigitKey(i) } : Array.Empty<Key>());
+        }
+    }
+
+    private static Key DigitKey(int levelIndex) => levelIndex == 9 ? Key.Alpha0 : Key.Alpha1 + levelIndex;
+
+    private static void Wire(Button b, MainMenuScriptHandler menu, Action action, GameObject?[] blockers, params Key[] keys)
+    {
+        b.onClick.AddListener(menu.PlayButtonClickSound);
+        b.onClick.AddListener(action);
+        if (keys.Length > 0) AddKeys(b, blockers, keys);
+    }
+
+    private static void AddKeys(Button b, GameObject?[] blockers, params Key[] keys)
+    {
+        var k = b.gameObject.AddComponent<KeyShortcut>();
+        k.keys = keys;
+        k.blockers = blockers;
     }
 }

@@ -1,11 +1,13 @@
 namespace Coralline.Platform;
 
-/// <summary>Plays nothing; a source counts as playing until its clip would have ended or it loops.</summary>
+/// <summary>Plays nothing; a source counts as playing until its clip would have ended, or for as long as it loops.</summary>
 public sealed class SilentAudioBackend : IAudioBackend
 {
-    public void Play(AudioSource source) { }
-    public void Stop(AudioSource source) { }
-    public bool IsPlaying(AudioSource source) => false;
-    public void PlayOneShot(AudioSource source, AudioClip clip, float volume) { }
+    private readonly PlaybackTracker _tracker = new();
+
+    public void Play(AudioSource source) => _tracker.Play(source);
+    public void Stop(AudioSource source) => _tracker.Stop(source);
+    public bool IsPlaying(AudioSource source) => _tracker.IsPlaying(source);
+    public void PlayOneShot(AudioSource source, AudioClip clip, float volume) => _tracker.OneShot(source, clip);
     public void SetListenerVolume(float volume) { }
 }

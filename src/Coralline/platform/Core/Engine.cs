@@ -41,6 +41,7 @@ public sealed partial class Engine
         Audio = new AudioSystem(options.audioBackend ?? new SilentAudioBackend());
         UI = new UISystem(this);
         Services = options.services ?? new PlatformServices();
+        Services.Attach(this);
         random = new Random(options.seed ?? Environment.TickCount);
         _current = this;
     }
@@ -81,7 +82,9 @@ public sealed partial class Engine
     public void Step(float realSeconds)
     {
         _current = this;
+        Input.Poll();
         Time.Advance(realSeconds);
+        UI.ProcessInput();
         RunStarts();
         RunPhysics();
         _updateList.Run(CallbackSet.Update, Log);
@@ -264,7 +267,7 @@ public sealed partial class Engine
             {
                 var go = _destroyQueue[i];
                 if (go.isDestroyed) { _destroyQueue.RemoveAt(i); continue; }
-                if (Time.time + 1e-9 >= go.destroyAt)
+                if (Time.time + GameTime.DueTolerance >= go.destroyAt)
                 {
                     _destroyQueue.RemoveAt(i);
                     DestroyNow(go);

@@ -9,33 +9,13 @@ public sealed class CapsuleCollider : Collider
     public float height { get; set; } = 2f;
     public int direction { get; set; } = 1;
 
-    public float worldRadius
-    {
-        get
-        {
-            var s = Vector3.Abs(transform.lossyScale);
-            return radius * direction switch { 0 => MathF.Max(s.Y, s.Z), 2 => MathF.Max(s.X, s.Y), _ => MathF.Max(s.X, s.Z) };
-        }
-    }
+    public float worldRadius => ComputeShape().radius;
 
     /// <summary>The two end points of the capsule's core segment, in world space.</summary>
     public (Vector3 a, Vector3 b) worldSegment
     {
-        get
-        {
-            var axis = direction switch { 0 => Vector3.UnitX, 2 => Vector3.UnitZ, _ => Vector3.UnitY };
-            float half = MathF.Max(0f, height * 0.5f - radius);
-            return (transform.TransformPoint(center - axis * half), transform.TransformPoint(center + axis * half));
-        }
+        get { var s = ComputeShape(); return (s.a, s.b); }
     }
 
-    public override Bounds worldBounds
-    {
-        get
-        {
-            var (a, b) = worldSegment;
-            var r = new Vector3(worldRadius);
-            return new Bounds(Vector3.Min(a, b) - r, Vector3.Max(a, b) + r);
-        }
-    }
+    internal override WorldShape ComputeShape() => CapsuleShape(center, radius, height, direction);
 }

@@ -1,15 +1,15 @@
-using System.Numerics;
-
 namespace Coralline.Platform;
 
+/// <summary>A ball; under uneven scale it takes the largest axis.</summary>
 public sealed class SphereCollider : Collider
 {
     public float radius { get; set; } = 0.5f;
 
-    public float worldRadius
-    {
-        get { var s = transform.lossyScale; return radius * MathF.Max(MathF.Abs(s.X), MathF.Max(MathF.Abs(s.Y), MathF.Abs(s.Z))); }
-    }
+    public float worldRadius => radius * MaxAbs(transform.lossyScale);
 
-    public override Bounds worldBounds => Bounds.FromCenter(worldCenter, new Vector3(worldRadius));
+    internal override WorldShape ComputeShape()
+    {
+        var c = worldCenter;
+        return WorldShape.Round(c, c, worldRadius);
+    }
 }

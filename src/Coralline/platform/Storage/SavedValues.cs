@@ -1,10 +1,57 @@
 namespace Coralline.Platform;
 
-/// <summary>The persistent store of named 32-bit ints and floats (ints and floats kept apart).</summary>
+/// <summary>
+/// The persistent store of named 32-bit ints and floats (ints and floats kept apart).
+/// <c>new SavedValues()</c> keeps everything in memory; <see cref="Open"/> backs it with a file in
+/// the data folder, written in batches: a short delay of real time after a change, and on every
+/// <see cref="Flush"/> (scene loads and quit).
+/// </summary>
 public class SavedValues
 {
+    public const string DefaultFileName = "saved.json";
+
     protected readonly Dictionary<string, int> ints = new();
     protected readonly Dictionary<string, float> floats = new();
+    private readonly SavedValuesFile? _file;
+    private readonly DebugLog? _log;
+    private bool _dirty;
+    private bool _writeFailing;
+    private float _secondsSinceChange;
+
+    /// <summary>An in-memory store: nothing is read or written.</summary>
+    public SavedValues() { }
+
+    private SavedValues(SavedValuesFile file, DebugLog log)
+    {
+        _file = file;
+        _log = log;
+        string? note;
+        bool rewrite;
+        try { note = file.Load(ints, floats, out rewrite); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            note = $"Saved values: could not read {file.path} ({e.Message}); started from the defaults.";
+            rewrite = false;
+        }
+        if (note != null) log.Error(note);
+        if (rewrite) _dirty = true;
+    }
+
+    /// <summary>
+    /// A store backed by <paramref name="fileName"/> in <paramref name="dataDir"/> (or the folder
+    /// <see cref="DataFolder.Resolve"/> picks when it is null). Never throws for a damaged file.
+    /// </summary>
+    public static SavedValues Open(string? dataDir = null, DebugLog? log = null, string fileName = DefaultFileName)
+        => new(new SavedValuesFile(DataFolder.Resolve(dataDir), fileName), log ?? new DebugLog());
+
+    /// <summary>The file behind the store, or null for an in-memory store.</summary>
+    public string? filePath => _file?.path;
+
+    /// <summary>Real seconds between the first unsaved change and its write.</summary>
+    public float writeDelaySeconds { get; set; } = 1f;
+
+    /// <summary>True while changes wait to be written.</summary>
+    public bool hasUnsavedChanges => _file != null && _dirty;
 
     public int GetInt(string key, int defaultValue = 0) => ints.TryGetValue(key, out var v) ? v : defaultValue;
     public float GetFloat(string key, float defaultValue = 0f) => floats.TryGetValue(key, out var v) ? v : defaultValue;
@@ -12,6 +59,8 @@ public class SavedValues
 
     public void SetInt(string key, int value)
     {
+        ArgumentNullException.ThrowIfNull(key);
+        if (ints.TryGetValue(key, out var old) && old == value) return;
         floats.Remove(key);
         ints[key] = value;
         MarkChanged();
@@ -19,16 +68,45 @@ public class SavedValues
 
     public void SetFloat(string key, float value)
     {
+        ArgumentNullException.ThrowIfNull(key);
+        if (floats.TryGetValue(key, out var old) && old.Equals(value)) return;
         ints.Remove(key);
         floats[key] = value;
         MarkChanged();
     }
 
-    protected virtual void MarkChanged() { }
+    protected virtual void MarkChanged()
+    {
+        if (_file == null) return;
+        if (!_dirty) _secondsSinceChange = 0;
+        _dirty = true;
+    }
 
     /// <summary>Writes pending changes to permanent storage (scene loads and quit call this).</summary>
-    public virtual void Flush() { }
+    public virtual void Flush()
+    {
+        if (_file == null || !_dirty) return;
+        _secondsSinceChange = 0;
+        try
+        {
+            _file.Write(SavedValuesFile.Serialize(ints, floats));
+            _dirty = false;
+            if (_writeFailing) _log?.Log("Saved values: writing works again.");
+            _writeFailing = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Keep the changes and try again after the next delay; one line per failing spell.
+            if (!_writeFailing) _log?.Error($"Saved values: could not write {_file.path} ({e.Message}); will retry.");
+            _writeFailing = true;
+        }
+    }
 
     /// <summary>Called once per frame with real seconds, for batched writes.</summary>
-    public virtual void Tick(float realSeconds) { }
+    public virtual void Tick(float realSeconds)
+    {
+        if (_file == null || !_dirty) return;
+        _secondsSinceChange += realSeconds;
+        if (_secondsSinceChange >= writeDelaySeconds) Flush();
+    }
 }

@@ -1,0 +1,89 @@
+using System.Numerics;
+using Coralline.Platform;
+
+namespace Coralline.Gameplay;
+
+/// <summary>
+/// A level's opening camera flight: a smooth curve through the way-points while looking at one
+/// object, then optionally a fade out and back in, then the HUD is given back. It runs each time
+/// its object becomes active.
+/// </summary>
+public sealed class CutScene : Component
+{
+    /// <summary>How long the flight takes, whatever the way-points.</summary>
+    public const float FlightSeconds = 10f;
+    public const int CurveResolution = 10;
+    public const float FadeSeconds = 2f;
+
+    public Camera? cameraObj;
+    /// <summary>The flight's way-points, in order (set by the level's scene data).</summary>
+    internal Transform[] cameraTransforms = Array.Empty<Transform>();
+    internal Vector3[] cameraPath = Array.Empty<Vector3>();
+    public Transform? lookAtObject;
+    public Ease easetype = Ease.Linear;
+    public EventHook openingEvent = new();
+    public EventHook eventToCall = new();
+    public EventHook eventOnComplete = new();
+    public float timeToEndCutScene;
+    public bool performAction = true;
+
+    /// <summary>Scene data: the way-points of the flight.</summary>
+    public void SetWaypoints(params Transform[] points) => cameraTransforms = points;
+
+    public override void OnEnable()
+    {
+        openingEvent.Invoke();
+        if (cameraPath.Length != cameraTransforms.Length) cameraPath = new Vector3[cameraTransforms.Length];
+        for (int i = 0; i < cameraTransforms.Length; i++) cameraPath[i] = cameraTransforms[i].position;
+        MoveCamera();
+    }
+
+    public void MoveCamera()
+    {
+        HideHud();
+        if (cameraObj == null) { FlightDone(); return; }
+        var path = Tween.Path(cameraObj.transform, cameraPath, FlightSeconds, PathSpace.World, CurveResolution);
+        // Roll stays where it began, so the horizon never tilts.
+        if (lookAtObject != null) path.SetLookAt(lookAtObject, AxisConstraint.Z);
+        path.OnComplete(FlightDone);
+    }
+
+    private void FlightDone()
+    {
+        if (performAction) Invoke(PerformImageEffect, timeToEndCutScene);
+        else eventOnComplete.Invoke();
+    }
+
+    public void PerformImageEffect()
+    {
+        var fade = FadeImage();
+        if (fade == null) { Uncovered(null); return; }
+        fade.gameObject.SetActive(true);
+        Tween.Fade(fade, 1f, FadeSeconds).SetEase(easetype).OnComplete(() =>
+        {
+            eventToCall.Invoke();
+            Tween.Fade(fade, 0f, FadeSeconds).SetEase(easetype).OnComplete(() => Uncovered(fade));
+        });
+    }
+
+    private void Uncovered(Image? fade)
+    {
+        AllowHud();
+        fade?.gameObject.SetActive(false);
+        eventOnComplete.Invoke();
+        ShowHud();
+    }
+
+    private static GameplayScript_Handler? Controller =>
+        GameplayScript_Handler.gsh.Exists() ? GameplayScript_Handler.gsh : null;
+
+    private static Image? FadeImage() => Controller?.fadeImage;
+    private static void HideHud() => Controller?.hideButtons();
+    private static void ShowHud() => Controller?.showButtons();
+
+    private static void AllowHud()
+    {
+        var c = Controller;
+        if (c != null) c.showAfterDialogue = true;
+    }
+}

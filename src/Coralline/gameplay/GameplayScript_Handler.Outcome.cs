@@ -1,0 +1,173 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Coralline.Platform;
+using Coralline.Progress;
+using Coralline.Services;
+
+namespace Coralline.Gameplay;
+
+public sealed partial class GameplayScript_Handler
+{
+    public const string EarnedPrefix = "Pearls Earned ";
+    public const string TotalPrefix = "Total Pearls ";
+    /// <summary>How long the revive offer stays before the failed dialog takes its place (game seconds).</summary>
+    public const float ReviveOfferSeconds = 5f;
+
+    // ---- pearls ------------------------------------------------------------------------------
+
+    public void RewardPlayer(int temp) => coinsEarned += temp;
+
+    /// <summary>The first level's treasure box pays a fixed 500, whatever it is handed.</summary>
+    public void RewardPlayerFirstLevel(int temp) => coinsEarned = 500;
+
+    // ---- endings -----------------------------------------------------------------------------
+
+    /// <summary>Ends the level on the next frame: true completes it, false fails it.</summary>
+    public void levelFail_CompleteStatusEvent(bool temp) => StartCoroutine(levelFail_CompleteStatus(temp));
+
+    public IEnumerator levelFail_CompleteStatus(bool temp)
+    {
+        yield return null;
+        if (temp)
+        {
+            hideButtons();
+            levelCompleteDialoug();
+        }
+        else levelFailedDialoug();
+    }
+
+    private void levelCompleteDialoug()
+    {
+        completeScreen?.SetActive(true);
+        if (GAScript.Instance.Exists()) GAScript.Instance!.LogLevelCompleted(LevelAnalyticsMode, selectedLevel + 1);
+        coinsPanel2?.SetActive(true);
+
+        var saved = engine.Saved;
+        int unlocked = SavedKeys.TotalLevelsUnlocked.Get(saved);
+        if (SavedKeys.SelectedLevel.Get(saved) == unlocked && unlocked < levelCount - 1)
+            SavedKeys.TotalLevelsUnlocked.Set(saved, unlocked + 1);
+
+        if (rewardOneTime) return;
+        rewardOneTime = true;
+        SetCoins();
+        SendLevelStatus("Level Complete");
+        if (selectedLevel is 2 or 5 or 7) StartCoroutine(RequestReview());
+        else AskEndOfLevelAd();
+    }
+
+    private void levelFailedDialoug()
+    {
+        if (once) return;
+        once = true;
+        var wallet = StoreScriptHandler.storeScript;
+        if (wallet.Exists()) totalCoins = wallet!.getTotalEarnedCoins();
+        ReviveScreen?.SetActive(true);
+        StartCoroutine(HidePanel());
+        if (GAScript.Instance.Exists()) GAScript.Instance!.LogLevelFailed(LevelAnalyticsMode, selectedLevel + 1);
+        ShowTotalCoins();
+        ShowTotalEarningsFailed();
+        SendLevelStatus("Level_Failed");
+        AskEndOfLevelAd();
+    }
+
+    private IEnumerator HidePanel()
+    {
+        yield return new WaitForSeconds(ReviveOfferSeconds);
+        ReviveScreen?.SetActive(false);
+        failedScreen?.SetActive(true);
+    }
+
+    private void AskEndOfLevelAd()
+    {
+        if (displayAdOnce) return;
+        displayAdOnce = true;
+        ShowAds();
+    }
+
+    private void SendLevelStatus(string status)
+    {
+        if (AdsManager.adsManager.Exists())
+            AdsManager.adsManager!.recordAnalyticsLogs("Level Status", status, selectedLevel + 1);
+    }
+
+    // ---- credit and count-ups ----------------------------------------------------------------
+
+    public void SetCoins()
+    {
+        var wallet = StoreScriptHandler.storeScript;
+        if (!wallet.Exists()) return;
+        int earned = wallet!.getRewardOfLevel(selectedLevel) + coinsEarned;
+        wallet.setTotalEarnedCoins(earned + wallet.getTotalEarnedCoins());
+        totalCoins = wallet.getTotalEarnedCoins();
+        ShowTotalEarnings();
+        ShowTotalCoins();
+    }
+
+    public void SetCoinsBonus()
+    {
+        var wallet = StoreScriptHandler.storeScript;
+        if (!wallet.Exists()) return;
+        wallet!.setTotalEarnedCoins(coinsEarned + wallet.getTotalEarnedCoins());
+        totalCoins = wallet.getTotalEarnedCoins();
+        ShowTotalCoinsBonus();
+        ShowTotalEarningsBonus();
+    }
+
+    public void ShowTotalEarnings()
+    {
+        var wallet = StoreScriptHandler.storeScript;
+        int target = (wallet.Exists() ? wallet!.getRewardOfLevel(selectedLevel) : 0) + coinsEarned;
+        CountUp(target, 1f, showEarned: true);
+    }
+
+    /// <summary>Counts the balance up from 0, then looks for a mermaid to offer.</summary>
+    public void ShowTotalCoins()
+    {
+        CountUp(totalCoins, 1f, showEarned: false);
+        Tween.Scale(transform, Vector3.One, 1f).OnComplete(checkIftheMermaidIsPurchased);
+    }
+
+    public void ShowTotalCoinsBonus()
+    {
+        CountUp(totalCoins, 1f, showEarned: false);
+        Tween.Scale(transform, Vector3.One, 0.2f).OnComplete(checkIftheMermaidIsPurchased);
+    }
+
+    public void ShowTotalEarningsBonus() => CountUp(coinsEarned, 1f, showEarned: true);
+
+    public void ShowTotalEarningsFailed() => CountUp(coinsEarned, 2f, showEarned: true);
+
+    private void CountUp(int target, float seconds, bool showEarned)
+    {
+        Tween.Value(0f, target, seconds, v => WriteCount(v, showEarned), gameObject);
+    }
+
+    /// <summary>The counted number as the dialogs show it: whole, no separators.</summary>
+    public static string FormatCount(float value) => value.ToString("F0", CultureInfo.InvariantCulture);
+
+    private void WriteCount(float value, bool showEarned)
+    {
+        var labels = showEarned ? CurrentEarningText : TotalEarningText;
+        if (labels.Length == 0) return;
+        string text = (showEarned ? EarnedPrefix : TotalPrefix) + FormatCount(value);
+        foreach (var l in labels)
+            if (l != null) l.text = text;
+    }
+
+    // ---- the claimable mermaids --------------------------------------------------------------
+
+    public void checkIftheMermaidIsPurchased()
+    {
+        var saved = engine.Saved;
+        if (selectedLevel == 0 && SavedKeys.FinalMermaidNew.Get(saved) == 0)
+        {
+            if (claimScreenButton != null) claimScreenButton.sprite = claimScreenImage500;
+        }
+        else if (selectedLevel == 1 && SavedKeys.FinalMermaid.Get(saved) == 0)
+        {
+            if (claimScreenButton != null) claimScreenButton.sprite = claimScreenImage1000;
+            claimScreen?.SetActive(true);
+        }
+    }
+}

@@ -1,0 +1,83 @@
+using System.Collections;
+using System.Globalization;
+using Coralline.Platform;
+
+namespace Coralline.Gameplay;
+
+/// <summary>
+/// A timer level's countdown. Running out of time is the level's bonus ending, not a failure:
+/// the pearls gathered so far are paid.
+/// </summary>
+public sealed class TimerScript : Component
+{
+    /// <summary>The countdown ends this close to zero, so the last shown second is never a long "00:00".</summary>
+    public const float EndThresholdSeconds = 0.5f;
+
+    private static readonly WaitForSeconds CycleWait = new(0.01f);
+
+    /// <summary>The HUD label the countdown writes to; the level's start-up hands it over.</summary>
+    public Label? timerText;
+    public float time = 1200f;
+    public bool stopTimer;
+
+    private int _shownMinutes = -1, _shownSeconds = -1;
+
+    public override void Start() => StartCoroutine(StartCoundownTimer());
+
+    /// <summary>One cycle: take this frame's time off, wait a moment, show it, then go round again.</summary>
+    public IEnumerator StartCoundownTimer()
+    {
+        if (stopTimer) yield break;
+        time -= Time.deltaTime;
+        yield return CycleWait;
+        WriteLabel();
+        StartCoroutine(StartCoundownTimer());
+    }
+
+    public override void LateUpdate()
+    {
+        if (time > EndThresholdSeconds || stopTimer) return;
+        stopTimer = true;
+        OnCountdownEnded();
+    }
+
+    private static void OnCountdownEnded()
+    {
+        var c = GameplayScript_Handler.gsh;
+        if (!c.Exists()) return;
+        c!.bonusCompleteScreen?.SetActive(true);
+        c.SetCoinsBonus();
+    }
+
+    private void WriteLabel()
+    {
+        // Formatting allocates a string, so only when the shown value changes.
+        if (timerText == null) return;
+        Split(time, out int minutes, out int seconds);
+        if (minutes != _shownMinutes || seconds != _shownSeconds)
+        {
+            _shownMinutes = minutes;
+            _shownSeconds = seconds;
+            timerText.text = Format(time);
+        }
+        timerText.color = Color.white;
+    }
+
+    /// <summary>
+    /// Whole minutes rounded down, the remaining seconds rounded to nearest: the last half second
+    /// before each whole minute reads ":60". Kept on purpose, the countdown has always read that way.
+    /// </summary>
+    public static string Format(float seconds)
+    {
+        Split(seconds, out int minutes, out int secs);
+        return minutes.ToString("00", CultureInfo.InvariantCulture) + ":" + secs.ToString("00", CultureInfo.InvariantCulture);
+    }
+
+    private static void Split(float seconds, out int minutes, out int secs)
+    {
+        // A frame's step can carry the time a hair below zero before the end test runs.
+        if (seconds < 0f || float.IsNaN(seconds)) seconds = 0f;
+        minutes = (int)MathF.Floor(seconds / 60f);
+        secs = (int)MathF.Round(seconds % 60f, MidpointRounding.AwayFromZero);
+    }
+}

@@ -1,0 +1,233 @@
+using System.Collections;
+using System.Globalization;
+using Coralline.Platform;
+using Coralline.Progress;
+using Coralline.Services;
+
+namespace Coralline.Menus;
+
+/// <summary>
+/// Runs the main menu scene: opens it behind the loading overlay, starts the menu music, shows the
+/// interstitial that follows a return from play, and moves the player between the main panel, the
+/// mermaid selection and the level selection, from which a level starts in the gameplay scene.
+/// </summary>
+public sealed class MainMenuScriptHandler : Component
+{
+    public const int GameplaySceneIndex = 1;
+    /// <summary>Analytics mode of every level started from the menu.</summary>
+    public const int LevelMode = 1;
+
+    public static MainMenuScriptHandler? mmsh;
+
+    public GameObject? dailyRewardCanvas;
+    public GameObject? dailyrewards;
+    /// <summary>Full-screen overlay carrying the loading bar.</summary>
+    public GameObject? loadingImage;
+    /// <summary>Seconds of game time the overlay stays up when the menu opens.</summary>
+    public float loadingDelayTime = 2f;
+
+    public GameObject? mainMenu;
+    public GameObject? settingsDialoug;
+    public GameObject? levelSelection;
+    public GameObject? selectionScene;
+
+    public Image? soundButton;
+    public string? soundOn;
+    public string? SoundOff;
+    /// <summary>Not saved: the toggle starts as on with every load, while the listener volume carries over.</summary>
+    public bool soundState = true;
+
+    public bool inLevelSelection;
+    public bool inSelectionScene;
+
+    /// <summary>One button per level in level order; each button's first child is its lock overlay, active (locked) by default.</summary>
+    public GameObject[] Levels = Array.Empty<GameObject>();
+    public int totalLevelsUnlocked;
+    public Label[] otherCoinsText = Array.Empty<Label>();
+
+    public SelectionStoreHandler? ssh;
+    public GameObject? terms_Conditions;
+    public GameObject? environmentGO;
+
+    /// <summary>The publisher's page in the platform's app store.</summary>
+    public string publisherPageAddress = "https://coralline.example/publisher";
+    /// <summary>The game's privacy-policy web page.</summary>
+    public string privacyPolicyAddress = "https://coralline.example/privacy";
+    /// <summary>The game's own page in the platform's app store.</summary>
+    public string gamePageAddress = "https://coralline.example/game";
+
+    private static readonly WaitForSeconds NextFrame = new(0f);
+    private static readonly WaitForSeconds AdDelay = new(1f);
+
+    public override void Awake()
+    {
+        Time.timeScale = 1f;
+        if (environmentGO != null) environmentGO.SetActive(true);
+    }
+
+    public override void OnEnable()
+    {
+        Time.timeScale = 1f;
+        dailyRewardCanvas = FindDailyRewardCanvas() ?? dailyRewardCanvas;
+    }
+
+    public override void Start() => StartCoroutine(StartRoutine());
+
+    private IEnumerator StartRoutine()
+    {
+        yield return NextFrame;
+        if (!mmsh.Exists()) mmsh = this;
+        Time.timeScale = 1f;
+        SavedKeys.BonusLevel.Set(engine.Saved, 0);
+        var sound = SoundManager._SoundManager;
+        if (sound.Exists())
+        {
+            if (SavedKeys.Music.Get(engine.Saved) == 0) sound!.playMainMenuSounds(1f);
+            sound!.CheckUnderWaterSource(SavedKeys.Sound.Get(engine.Saved) != 0 ? 0f : 0.7f);
+        }
+        else engine.Log.Error("Main menu: no sound manager, the menu opens silent.");
+        StartCoroutine(LoadingRoutine());
+    }
+
+    private IEnumerator LoadingRoutine()
+    {
+        loadingImage?.SetActive(true);
+        if (ssh != null) ssh.MoveCamera();
+        yield return new WaitForSeconds(loadingDelayTime);
+        loadingImage?.SetActive(false);
+        if (SavedKeys.ComingFromGP.Get(engine.Saved) == 1)
+        {
+            SavedKeys.ComingFromGP.Set(engine.Saved, 0);
+            yield return AdDelay;
+            ShowAds();
+        }
+        if (StoreScriptHandler.storeScript.Exists()) StoreScriptHandler.storeScript!.firstTimeComing(0);
+        else engine.Log.Error("Main menu: no pearl wallet in the scene.");
+        updateCoins();
+        dailyrewards?.SetActive(true);
+        if (SavedKeys.TC_Consent.Get(engine.Saved) == 0) terms_Conditions?.SetActive(true);
+    }
+
+    public void showSelectionScene()
+    {
+        inLevelSelection = false;
+        inSelectionScene = true;
+        selectionScene?.SetActive(true);
+        mainMenu?.SetActive(false);
+        levelSelection?.SetActive(false);
+    }
+
+    public void showLevelSelection()
+    {
+        inLevelSelection = true;
+        inSelectionScene = false;
+        initLevelSelection();
+        mainMenu?.SetActive(false);
+        levelSelection?.SetActive(true);
+        selectionScene?.SetActive(false);
+    }
+
+    public void backFromLevelSelection()
+    {
+        if (inLevelSelection)
+        {
+            inLevelSelection = false;
+            showSelectionScene();
+        }
+        else if (inSelectionScene)
+        {
+            inSelectionScene = false;
+            selectionScene?.SetActive(false);
+            mainMenu?.SetActive(true);
+        }
+    }
+
+    /// <summary>Opens the locks of levels 0 up to the saved highest unlocked level; higher locks stay as they are.</summary>
+    public void initLevelSelection()
+    {
+        totalLevelsUnlocked = SavedKeys.TotalLevelsUnlocked.Get(engine.Saved);
+        for (int i = 0; i <= totalLevelsUnlocked && i < Levels.Length; i++)
+            LockOf(Levels[i])?.SetActive(false);
+    }
+
+    public void selectLevel(int temp)
+    {
+        if (temp < 0 || temp >= Levels.Length) return;
+        var lockOverlay = LockOf(Levels[temp]);
+        if (lockOverlay != null && lockOverlay.activeSelf) return;
+        loadingImage?.SetActive(true);
+        SavedKeys.SelectedLevel.Set(engine.Saved, temp);
+        if (GAScript.Instance.Exists()) GAScript.Instance!.LogLevelStarted(LevelMode, SavedKeys.SelectedLevel.Get(engine.Saved));
+        engine.Scenes.LoadScene(GameplaySceneIndex);
+    }
+
+    public void settingsDialougStatus(bool temp) => settingsDialoug?.SetActive(temp);
+
+    public void SoundToggle()
+    {
+        bool wasOn = soundState;
+        soundState = !soundState;
+        if (wasOn)
+        {
+            if (soundButton != null) soundButton.sprite = SoundOff;
+            engine.Audio.listenerVolume = 0f;
+        }
+        else
+        {
+            if (soundButton != null) soundButton.sprite = soundOn;
+            engine.Audio.listenerVolume = 1f;
+        }
+    }
+
+    public void updateCoins()
+    {
+        var wallet = StoreScriptHandler.storeScript;
+        if (!wallet.Exists()) return;
+        string text = wallet!.getTotalEarnedCoins().ToString(CultureInfo.InvariantCulture);
+        foreach (var label in otherCoinsText)
+            if (label != null) label.text = text;
+    }
+
+    public void PlayButtonClickSound()
+    {
+        if (SoundManager._SoundManager.Exists()) SoundManager._SoundManager!.playButtonClickSound();
+    }
+
+    public void ShowAds()
+    {
+        if (AdsManager.adsManager.Exists()) AdsManager.adsManager!.ShowAd();
+    }
+
+    public void ShowDailyRewardCanvas()
+    {
+        dailyRewardCanvas = FindDailyRewardCanvas() ?? dailyRewardCanvas;
+        dailyRewardCanvas?.SetActive(true);
+    }
+
+    public void moreAppsButtonClicked() => OpenAddress(publisherPageAddress);
+    public void PrivacyPolicy() => OpenAddress(privacyPolicyAddress);
+    public void rateUsApp() => OpenAddress(gamePageAddress);
+    public void showLeaderboard() { }
+    public void facebookLink() { }
+    public void gPlusLink() { }
+
+    public override void Update()
+    {
+        if (engine.Input.GetKeyDown(Key.Escape) && (inLevelSelection || inSelectionScene))
+            backFromLevelSelection();
+        var ads = AdsManager.adsManager;
+        // The menu has no native-ad panel, so a loaded native ad is simply let go.
+        if (ads.Exists() && ads!.unifiedNativeAdLoaded) ads.unifiedNativeAdLoaded = false;
+    }
+
+    /// <summary>The platform's browser opens only http and https addresses, and never through a shell.</summary>
+    private void OpenAddress(string address) => engine.Services.Browser.Open(address);
+
+    private GameObject? FindDailyRewardCanvas()
+    {
+        return null;
+    }
+
+    private static GameObject? LockOf(GameObject? button) =>
+        button != null && button.transform.childCount > 0 ? button.transform.GetChild(0).gameObject : null;
+}

@@ -1,0 +1,13 @@
+using System.Numerics;
+
+namespace Coralline.Platform;
+
+/// <summary>Where a ray met a collider.</summary>
+public struct RaycastHit
+{
+    public Collider collider;
+    public Vector3 point;
+    public Vector3 normal;
+    public float distance;
+    public readonly Transform transform => collider.transform;
+}

@@ -1,0 +1,8 @@
+namespace Coralline.Platform;
+
+public enum AdFormat
+{
+    Interstitial,
+    Rewarded,
+    Banner,
+}

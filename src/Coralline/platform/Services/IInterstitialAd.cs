@@ -1,0 +1,6 @@
+namespace Coralline.Platform;
+
+/// <summary>A full-screen ad with a close control.</summary>
+public interface IInterstitialAd : IFullScreenAd
+{
+}

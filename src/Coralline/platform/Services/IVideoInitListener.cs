@@ -1,0 +1,7 @@
+namespace Coralline.Platform;
+
+public interface IVideoInitListener
+{
+    void OnInitializationComplete();
+    void OnInitializationFailed(VideoInitError error, string message);
+}

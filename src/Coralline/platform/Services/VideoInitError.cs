@@ -1,0 +1,7 @@
+namespace Coralline.Platform;
+
+public enum VideoInitError
+{
+    InternalError,
+    InvalidArgument,
+}

@@ -1,0 +1,8 @@
+namespace Coralline.Platform;
+
+public enum VideoPlacementKind
+{
+    Interstitial,
+    Rewarded,
+    Banner,
+}

@@ -1,0 +1,10 @@
+namespace Coralline.Platform;
+
+public enum VideoShowError
+{
+    NotInitialized,
+    NotReady,
+    InvalidArgument,
+    AlreadyShowing,
+    InternalError,
+}

@@ -1,0 +1,12 @@
+namespace Coralline.Platform;
+
+/// <summary>How an image shows a fill amount below 1.</summary>
+public enum FillMethod
+{
+    /// <summary>Grows from the left edge (origin 0) or the right edge (origin 1).</summary>
+    Horizontal,
+    /// <summary>Grows from the bottom edge (origin 0) or the top edge (origin 1).</summary>
+    Vertical,
+    /// <summary>A pie growing from bottom (origin 0), right (1), top (2) or left (3), clockwise by default.</summary>
+    Radial360,
+}

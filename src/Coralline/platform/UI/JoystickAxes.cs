@@ -1,0 +1,4 @@
+namespace Coralline.Platform;
+
+/// <summary>Which axes a joystick reports; the other reads 0.</summary>
+public enum JoystickAxes { Both, HorizontalOnly, VerticalOnly }

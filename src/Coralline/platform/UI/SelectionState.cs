@@ -1,0 +1,4 @@
+namespace Coralline.Platform;
+
+/// <summary>The look a control should have right now.</summary>
+public enum SelectionState { Normal, Highlighted, Pressed, Disabled }

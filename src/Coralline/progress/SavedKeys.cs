@@ -1,0 +1,95 @@
+using System.Globalization;
+
+namespace Coralline.Progress;
+
+/// <summary>
+/// Every value the game remembers between runs. Nothing else in the game spells a saved name:
+/// read and write through these keys so a typo cannot silently start a second, empty value.
+/// </summary>
+public static class SavedKeys
+{
+    /// <summary>The pearl balance. Go through the wallet for credits and debits.</summary>
+    public static readonly IntKey TotalCoinsEarned = new("TotalCoinsEarned");
+    /// <summary>1 once the wallet's first-run set-up has run.</summary>
+    public static readonly IntKey FirstTimeComing_1 = new("FirstTimeComing_1");
+    /// <summary>Zero-based index of the level the gameplay scene plays.</summary>
+    public static readonly IntKey SelectedLevel = new("SelectedLevel");
+    /// <summary>Zero-based index of the highest unlocked level (0: only the first is open).</summary>
+    public static readonly IntKey TotalLevelsUnlocked = new("TotalLevelsUnlocked");
+    /// <summary>1: the next gameplay start plays the bonus level.</summary>
+    public static readonly IntKey BonusLevel = new("BonusLevel");
+    /// <summary>1: the gameplay scene is reloading to revive the player, so the opening is skipped.</summary>
+    public static readonly IntKey isRevive = new("isRevive");
+    /// <summary>1: the player has been in play since the menu last loaded; the menu then shows an ad.</summary>
+    public static readonly IntKey ComingFromGP = new("ComingFromGP");
+    /// <summary>Selection-store index of the mermaid being played.</summary>
+    public static readonly IntKey currentSelectedPlayer = new("currentSelectedPlayer");
+    /// <summary>1: the mermaid offered after the second level has been claimed.</summary>
+    public static readonly IntKey FinalMermaid = new("FinalMermaid");
+    /// <summary>1: the mermaid offered after the first level has been claimed.</summary>
+    public static readonly IntKey FinalMermaidNew = new("FinalMermaidNew");
+    /// <summary>Store index where the "FinalMermaid" mermaid stood when the store last started with it owned.</summary>
+    public static readonly IntKey newSkin = new("newSkin");
+    /// <summary>Store index where the "FinalMermaidNew" mermaid stood when the store last started with it owned.</summary>
+    public static readonly IntKey newSkin2 = new("newSkin2");
+    /// <summary>Sound effects: 0 on, 1 off.</summary>
+    public static readonly IntKey Sound = new("Sound");
+    /// <summary>Music: 0 on, 1 off.</summary>
+    public static readonly IntKey Music = new("Music");
+    /// <summary>Index of the chosen control-sensitivity button.</summary>
+    public static readonly IntKey Sensitivity = new("Sensitivity");
+    /// <summary>Graphics-quality preference shown on the settings screen.</summary>
+    public static readonly IntKey Quality = new("Quality", 2);
+    /// <summary>Sound-effects volume.</summary>
+    public static readonly FloatKey SFXVol = new("SFXVol", 1f);
+    /// <summary>Master volume.</summary>
+    public static readonly FloatKey Vol = new("Vol", 1f);
+    /// <summary>Which store tab opens: 0 pearls, 1 popular, 2 beauty.</summary>
+    public static readonly IntKey StoreVal = new("StoreVal");
+    /// <summary>1: the terms and conditions have been accepted.</summary>
+    public static readonly IntKey TC_Consent = new("TC_Consent");
+    /// <summary>1: the first-level tutorial is done or no longer offered.</summary>
+    public static readonly IntKey Tutorial = new("Tutorial");
+    /// <summary>0: the tutorial has never run; 2 once it has finished.</summary>
+    public static readonly IntKey SessionNo = new("SessionNo");
+
+    /// <summary>The four accessory kinds, as they appear inside accessory keys.</summary>
+    public const string Crown = "Crown";
+    public const string Glasses = "Glasses";
+    public const string Necklace = "Necklace";
+    public const string Bracelets = "Bracelets";
+    public static readonly IReadOnlyList<string> AccessoryKinds = [Crown, Glasses, Necklace, Bracelets];
+
+    private const string SelectedSuffix = "IsSelected";
+
+    /// <summary>1: the player owns the mermaid at this selection-store index ("UnlockedPlayer0" is the first).</summary>
+    public static IntKey UnlockedPlayer(int storeIndex) =>
+        new("UnlockedPlayer" + storeIndex.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>
+    /// 1: this accessory of this mermaid has been bought. The name joins, with no separator, the
+    /// mermaid's accessory identifier, the item's zero-based index within its kind and the kind.
+    /// </summary>
+    public static IntKey ItemPrefKey(string accessoryId, int itemIndex, string kind)
+    {
+        if (!AccessoryKinds.Contains(kind))
+            throw new ArgumentException($"'{kind}' is not an accessory kind.", nameof(kind));
+        return new(accessoryId + itemIndex.ToString(CultureInfo.InvariantCulture) + kind);
+    }
+
+    /// <summary>1: the accessory is worn. Its name is the purchase key's name followed by "IsSelected".</summary>
+    public static IntKey ItemSelectedPrefKey(IntKey itemPrefKey) => new(itemPrefKey.name + SelectedSuffix);
+
+    public static IntKey ItemSelectedPrefKey(string accessoryId, int itemIndex, string kind) =>
+        ItemSelectedPrefKey(ItemPrefKey(accessoryId, itemIndex, kind));
+
+    /// <summary>Every key with a fixed name, for tools and tests that check the whole table.</summary>
+    public static IReadOnlyList<IntKey> FixedIntKeys { get; } =
+    [
+        TotalCoinsEarned, FirstTimeComing_1, SelectedLevel, TotalLevelsUnlocked, BonusLevel, isRevive,
+        ComingFromGP, currentSelectedPlayer, FinalMermaid, FinalMermaidNew, newSkin, newSkin2, Sound,
+        Music, Sensitivity, Quality, StoreVal, TC_Consent, Tutorial, SessionNo,
+    ];
+
+    public static IReadOnlyList<FloatKey> FixedFloatKeys { get; } = [SFXVol, Vol];
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Coralline.Menus;
+using Coralline.Platform;
+
+namespace Coralline.Scenes.Menu;
+
+/// <summary>The menu's full-screen layers: the loading overlay, the terms panel and the settings dialog.</summary>
+public static class MenuOverlays
+{
+    /// <summary>The loading overlay with its bar; it starts hidden and the menu raises it.</summary>
+    public static GameObject Loading(Transform canvas)
+    {
+        var root = MenuUi.Fill("LoadingOverlay", canvas);
+        MenuUi.AddImage(root, UiKit.DeepWater);
+        var glow = MenuUi.Element("Glow", root.transform, MenuUi.Middle, new Vector2(0f, -40f), new Vector2(900f, 380f));
+        MenuUi.AddImage(glow, UiKit.MidWater.WithAlpha(0.45f), SpriteNames.Circle).raycastTarget = false;
+        MenuUi.Text("Title", root.transform, "Coralline", 96f, MenuUi.Middle, new Vector2(0f, -70f), new Vector2(800f, 120f), UiKit.Reward, bold: true);
+        MenuUi.Text("Tagline", root.transform, "Diving in...", UiKit.BodySize, MenuUi.Middle, new Vector2(0f, 6f), new Vector2(600f, 36f), UiKit.TextMuted);
+
+        var bar = MenuUi.Element("Bar", root.transform, MenuUi.Bottom, new Vector2(0f, -110f), new Vector2(620f, 28f));
+        var track = MenuUi.Fill("Track", bar.transform, -UiKit.BorderWidth);
+        MenuUi.AddImage(track, UiKit.PanelBorder, SpriteNames.Panel, 16f);
+        var back = MenuUi.Fill("Back", bar.transform);
+        MenuUi.AddImage(back, UiKit.DeepWater, SpriteNames.Panel, 14f);
+        var fillGo = MenuUi.Fill("Fill", bar.transform, 4f);
+        var fill = MenuUi.AddImage(fillGo, UiKit.Reward, SpriteNames.Panel, 10f);
+        fill.fillMethod = FillMethod.Horizontal;
+        fill.fillAmount = 0f;
+        var caption = MenuUi.Text("Caption", root.transform, "Loading", UiKit.BodySize, MenuUi.Bottom, new Vector2(0f, -58f),
+            new Vector2(600f, 34f), UiKit.Text);
+
+        var script = root.AddComponent<LoadingBarScript>();
+        script.fillImage = fill;
+        script.loadingText = caption;
+        root.SetActive(false);
+        return root;
+    }
+
+    public sealed class Terms
+    {
+        public GameObject root = null!;
+        public Button read = null!;
+        public Button accept = null!;
+    }
+
+    /// <summary>The one-time terms-and-conditions panel; the ad manager records the answer.</summary>
+    public static Terms TermsPanel(Transform canvas)
+    {
+        var t = new Terms { root = MenuUi.Fill("TermsAndConditions", canvas) };
+        MenuUi.Dimmer(t.root.transform);
+        var box = MenuUi.Panel("Box", t.root.transform, MenuUi.Middle, Vector2.Zero, new Vector2(620f, 340f));
+        MenuUi.Text("Title", box.transform, "Welcome to the reef!", UiKit.TitleSize - 4, MenuUi.Top, new Vector2(0f, 26f), new Vector2(560f, 52f), UiKit.Reward, bold: true);
+        MenuUi.Text("Body", box.transform,
+            "Before you dive in, please read and accept our terms and conditions and privacy policy. " +
+            "They explain how the game uses ads and anonymous play statistics.",
+            UiKit.BodySize - 2, MenuUi.Top, new Vector2(0f, 96f), new Vector2(540f, 120f), UiKit.Text);
+        t.read = MenuUi.PillButton("ReadTerms", box.transform, "Read terms", null, MenuUi.Bottom, new Vector2(-130f, -28f), new Vector2(220f, 56f));
+        t.accept = MenuUi.PillButton("Accept", box.transform, "Accept", null, MenuUi.Bottom, new Vector2(130f, -28f), new Vector2(220f, 56f), MenuUi.Style.Primary);
+        t.root.SetActive(false);
+        return t;
+    }
+
+    public sealed class Settings
+    {
+        public GameObject root = null!;
+        public Button close = null!;
+    }
+
+    /// <summary>The settings dialog with the game's controls listed; it opens from the main panel.</summary>
+    public static Settings SettingsDialog(Transform canvas)
+    {
+        var s = new Settings { root = MenuUi.Fill("SettingsDialog", canvas) };
+        MenuUi.Dimmer(s.root.transform);
+        var box = MenuUi.Panel("Box", s.root.transform, MenuUi.Middle, Vector2.Zero, new Vector2(620f, 470f));
+        MenuUi.Text("Title", box.transform, "Settings", UiKit.TitleSize, MenuUi.Top, new Vector2(0f, 22f), new Vector2(500f, 56f), bold: true);
+        MenuUi.Text("ControlsTitle", box.transform, "Controls", UiKit.BodySize + 2, MenuUi.Top, new Vector2(0f, 92f), new Vector2(540f, 34f), UiKit.Reward, bold: true);
+        string[] lines =
+        {
+            "W A S D / arrows   swim",
+            "Q / E or drag   turn",
+            "R / F   rise and dive",
+            "Space   bite",
+            "Shift   run",
+            "Esc   pause and back",
+        };
+        for (int i = 0; i < lines.Length; i++)
+            MenuUi.Text("Line" + i, box.transform, lines[i], UiKit.BodySize - 2, MenuUi.Top, new Vector2(0f, 134f + i * 34f),
+                new Vector2(480f, 32f), UiKit.Text);
+        s.close = MenuUi.PillButton("Close", box.transform, "Close", SpriteNames.Close, MenuUi.Bottom, new Vector2(0f, -24f), new Vector2(200f, 56f), MenuUi.Style.Primary);
+        s.root.SetActive(false);
+        return s;
+    }
+}

@@ -1,0 +1,135 @@
+using System.Numerics;
+using Coralline.Platform;
+using Coralline.Scenes.Mermaids;
+
+namespace Coralline.Scenes.Menu;
+
+/// <summary>
+/// The menu's underwater set: a lit sandy stage where the eight mermaids stand in a row on shell
+/// pedestals, each with the camera station that looks at her. Everything sits well above y = 0, like
+/// the levels, so the look of the sea (fog, light from above) matches the game.
+/// </summary>
+public static class MenuSet
+{
+    public const float FloorY = 10f;
+    public const float SurfaceY = 40f;
+    public const float Spacing = 5f;
+    public const int StationCount = 8;
+
+    private static readonly Vector3 CameraOffset = new(0f, 1.4f, -4.6f);
+    private static readonly Vector3 LookOffset = new(0f, 1.2f, 0f);
+
+    /// <summary>Where the model of store index <paramref name="index"/> stands (her feet on the pedestal).</summary>
+    public static Vector3 Spot(int index) => new(index * Spacing, FloorY + 0.9f, 0f);
+
+    /// <summary>The camera station for store index <paramref name="index"/>: in front of the spot, looking at her.</summary>
+    public static (Vector3 position, Quaternion rotation) Station(int index)
+    {
+        var spot = Spot(index);
+        var pos = spot + CameraOffset;
+        var look = spot + LookOffset - pos;
+        return (pos, Mathx.LookRotation(Vector3.Normalize(look)));
+    }
+
+    /// <summary>The environment root (the menu's <c>environmentGO</c>): floor, rocks, coral, kelp, pedestals.</summary>
+    public static GameObject BuildEnvironment()
+    {
+        var root = new GameObject("MenuEnvironment");
+        var look = root.AddComponent<SceneLook>();
+        look.floorHeight = FloorY;
+        look.surfaceHeight = SurfaceY;
+        look.fogColor = Color.FromHex("1B6F8F");
+        look.fogDensity = 0.03f;
+        look.ambientBubbles = 10f;
+
+        float width = (StationCount - 1) * Spacing;
+        Shape(root.transform, "Sand", ShapeKind.Plane, UiKit.Sand, new Vector3(width / 2, FloorY, 8f), new Vector3(width + 80f, 1f, 70f));
+        Shape(root.transform, "Backdrop", ShapeKind.Box, Color.FromHex("2A5A78"), new Vector3(width / 2, FloorY + 2f, 18f), new Vector3(width + 60f, 8f, 2f));
+
+        for (int i = 0; i < StationCount; i++) Pedestal(root.transform, i);
+        Decorate(root.transform, width);
+        return root;
+    }
+
+    private static void Pedestal(Transform parent, int index)
+    {
+        var spot = Spot(index);
+        Shape(parent, "Pedestal" + index, ShapeKind.Cylinder, Color.FromHex("8E86A8"),
+            new Vector3(spot.X, FloorY + 0.3f, spot.Z), new Vector3(2.2f, 0.6f, 2.2f));
+        Shape(parent, "PedestalTop" + index, ShapeKind.Cylinder, UiKit.Pearl,
+            new Vector3(spot.X, FloorY + 0.62f, spot.Z), new Vector3(1.9f, 0.08f, 1.9f));
+        var glow = Shape(parent, "PedestalGlow" + index, ShapeKind.Torus, UiKit.Surface,
+            new Vector3(spot.X, FloorY + 0.68f, spot.Z), new Vector3(1.8f, 0.4f, 1.8f));
+        var r = glow.GetComponent<ShapeRenderer>()!;
+        r.emissive = UiKit.Surface.WithAlpha(0.6f);
+        r.tubeRatio = 0.08f;
+    }
+
+    private static void Decorate(Transform parent, float width)
+    {
+        var coralColors = new[] { UiKit.Coral, UiKit.Amber, UiKit.Lilac };
+        for (int i = -1; i <= StationCount; i++)
+        {
+            float x = i * Spacing + Spacing / 2;
+            var c = coralColors[(i + 3) % 3];
+            Coral(parent, new Vector3(x, FloorY, 4.5f + (i & 1) * 1.5f), c, 0.8f + (i & 1) * 0.4f);
+            Kelp(parent, new Vector3(x - 1.4f, FloorY, 7f + (i % 3)), 3.5f + (i % 3));
+            Shape(parent, "Rock" + i, ShapeKind.Sphere, Color.FromHex("6F6A8C"),
+                new Vector3(x + 1.2f, FloorY + 0.2f, 9f), new Vector3(2.4f, 1.4f, 1.8f));
+        }
+        for (int i = 0; i < StationCount; i++)
+        {
+            float x = i * Spacing + Spacing / 2;
+            Shape(parent, "Shell" + i, ShapeKind.HemiSphere, Color.FromHex("F6C9C0"),
+                new Vector3(x, FloorY + 0.05f, 1.2f), new Vector3(0.5f, 0.25f, 0.45f));
+            if ((i & 1) == 0)
+                Shape(parent, "Starfish" + i, ShapeKind.Cone, UiKit.Amber,
+                    new Vector3(x - 0.8f, FloorY + 0.05f, 2.2f), new Vector3(0.5f, 0.08f, 0.5f));
+        }
+        // Light shafts and the glow of the surface are the renderer's; a soft lamp keeps the faces lit.
+        var lamp = Shape(parent, "SurfaceGlow", ShapeKind.Plane, UiKit.Surface,
+            new Vector3(width / 2, SurfaceY, 8f), new Vector3(width + 120f, 1f, 120f));
+        var lr = lamp.GetComponent<ShapeRenderer>()!;
+        lr.unlit = true;
+        lr.fogAmount = 0.2f;
+    }
+
+    private static void Coral(Transform parent, Vector3 at, Color color, float size)
+    {
+        var c = new GameObject("Coral", parent);
+        c.transform.position = at;
+        for (int k = 0; k < 3; k++)
+        {
+            var branch = Shape(c.transform, "Branch" + k, ShapeKind.Capsule, color,
+                at + new Vector3((k - 1) * 0.35f * size, 0.6f * size, (k & 1) * 0.2f), new Vector3(0.28f * size, 1.2f * size + k * 0.2f, 0.28f * size));
+            branch.transform.rotation = Mathx.Euler(0f, 0f, (k - 1) * 18f);
+        }
+    }
+
+    private static void Kelp(Transform parent, Vector3 at, float height)
+    {
+        var k = Shape(parent, "Kelp", ShapeKind.Capsule, UiKit.Kelp, at + new Vector3(0, height / 2, 0), new Vector3(0.25f, height, 0.12f));
+        k.GetComponent<ShapeRenderer>()!.sway = 8f;
+    }
+
+    /// <summary>One display mermaid standing at her spot, turned a little toward the camera.</summary>
+    public static GameObject BuildDisplayModel(Transform parent, MermaidStyle style, int spotIndex)
+    {
+        var root = new GameObject("Display_" + style.name, parent);
+        root.transform.position = Spot(spotIndex) + new Vector3(0f, 1f, 0f);
+        root.transform.rotation = Mathx.Euler(0f, 180f + 15f, 0f);
+        MermaidLook.Build(root.transform, style);
+        return root;
+    }
+
+    private static GameObject Shape(Transform parent, string name, ShapeKind kind, Color color, Vector3 position, Vector3 scale)
+    {
+        var go = new GameObject(name, parent);
+        go.transform.position = position;
+        go.transform.localScale = scale;
+        var r = go.AddComponent<ShapeRenderer>();
+        r.shape = kind;
+        r.color = color;
+        return go;
+    }
+}

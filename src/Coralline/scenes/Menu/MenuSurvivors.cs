@@ -1,0 +1,76 @@
+using System.Numerics;
+using Coralline.Menus;
+using Coralline.Platform;
+using Coralline.Progress;
+using Coralline.Services;
+
+namespace Coralline.Scenes.Menu;
+
+/// <summary>
+/// The objects that outlive the menu scene: the pearl wallet, the sound manager, the ad manager and the
+/// level analytics. They are placed with every load of the menu; each keeps its first instance and
+/// later copies remove themselves, so the game starts them exactly once.
+/// </summary>
+public static class MenuSurvivors
+{
+    private const int AdWaitLayer = 60;
+
+    /// <summary>Pearls per mermaid in store order; the two claimable ones are never sold here.</summary>
+    public static readonly int[] MermaidPrices = { 0, 300, 600, 1000, 1500, 2000, 1000, 500 };
+
+    public static void Build(GameObject termsPanel)
+    {
+        var wallet = new GameObject("Wallet").AddComponent<StoreScriptHandler>();
+        wallet.costOfProduct = (int[])MermaidPrices.Clone();
+        wallet.rewardPerLevels = LevelRewards();
+
+        BuildSoundManager();
+
+        var adsGo = new GameObject("AdsManager");
+        var ads = adsGo.AddComponent<AdsManager>();
+        ads.terms_Conditions = termsPanel;
+        // The waiting panel rides on the manager so it survives scene loads with it.
+        var (panel, timer) = AdWaitingPanel(adsGo.transform);
+        ads.CallingWaitPenal = panel;
+        ads.TimerCallingText = timer;
+
+        new GameObject("GAScript").AddComponent<GAScript>();
+    }
+
+    /// <summary>The short countdown shown before an interstitial, above every screen.</summary>
+    private static (GameObject panel, Label timer) AdWaitingPanel(Transform parent)
+    {
+        var canvas = MenuUi.Canvas("AdWaitCanvas", parent, AdWaitLayer);
+        var root = MenuUi.Fill("CallingWaitPanel", canvas.transform);
+        MenuUi.Dimmer(root.transform, Color.FromHex("04121C", 0.7f));
+        var box = MenuUi.Panel("Box", root.transform, MenuUi.Middle, Vector2.Zero, new Vector2(420f, 220f));
+        MenuUi.Text("Title", box.transform, "A short break", UiKit.TitleSize - 8, MenuUi.Top, new Vector2(0f, 24f), new Vector2(380f, 48f), UiKit.Reward, bold: true);
+        MenuUi.Text("Body", box.transform, "An ad starts in", UiKit.BodySize - 2, MenuUi.Top, new Vector2(0f, 78f), new Vector2(380f, 32f), UiKit.TextMuted);
+        var timer = MenuUi.Text("Timer", box.transform, "", 56f, MenuUi.Bottom, new Vector2(0f, -20f), new Vector2(200f, 72f), UiKit.Pearl, bold: true);
+        root.SetActive(false);
+        return (root, timer);
+    }
+
+    private static int[] LevelRewards()
+    {
+        var rewards = new int[MenuLevels.Count];
+        for (int i = 0; i < rewards.Length; i++) rewards[i] = 100 + 50 * i;
+        return rewards;
+    }
+
+    private static void BuildSoundManager()
+    {
+        var root = new GameObject("SoundManager");
+        AudioSource Source(string name, bool loop)
+        {
+            var s = new GameObject(name, root.transform).AddComponent<AudioSource>();
+            s.loop = loop;
+            return s;
+        }
+        var sm = root.AddComponent<SoundManager>();
+        sm.musicSource = Source("Music", true);
+        sm.underWaterSource = Source("UnderWater", true);
+        sm.sfxSource = Source("Sfx", false);
+        sm.levelFail_CompleteSource = Source("LevelResult", false);
+    }
+}

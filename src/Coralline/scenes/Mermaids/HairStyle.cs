@@ -1,0 +1,3 @@
+namespace Coralline.Scenes.Mermaids;
+
+public enum HairStyle { Long, Bun, Braid, Short, Wavy, Ponytail }

@@ -1,0 +1,147 @@
+using System.Numerics;
+using Coralline.Platform;
+using Coralline.Scenes.Creatures;
+using static Coralline.Scenes.Creatures.ShapeKit;
+
+namespace Coralline.Scenes.Mermaids;
+
+/// <summary>
+/// The mermaid's body from primitives, shared by the playable templates and the menu's display models.
+/// She is built upright (head up, tail down, facing +Z); the motion pitches the "Body" pivot forward to swim.
+/// Pivots the motion drives: "Body", "HeadPivot", "TailPivot", "TailTipPivot", "ArmL", "ArmR", "HairBack".
+/// </summary>
+public static class MermaidLook
+{
+    public static GameObject Build(Transform parent, MermaidStyle s)
+    {
+        var body = Pivot(parent, "Body", Vector3.Zero);
+        var b = body.transform;
+        Part(b, "Torso", ShapeKind.Capsule, s.skin, new(0, 0.35f, 0), new(0.4f, 0.62f, 0.3f));
+        Part(b, "Hip", ShapeKind.Sphere, s.tail, new(0, 0.05f, 0), new(0.44f, 0.32f, 0.33f));
+        Top(b, s);
+        Arms(b, s);
+        Head(b, s);
+        Tail(b, s);
+        return body;
+    }
+
+    private static void Top(Transform b, MermaidStyle s)
+    {
+        if (s.signature == Mermaids.Signature.ShellTop)
+        {
+            for (int side = -1; side <= 1; side += 2)
+                Part(b, "Shell", ShapeKind.HemiSphere, s.fin, new(side * 0.1f, 0.47f, 0.11f), new(0.17f, 0.17f, 0.1f), new(90, 0, 0));
+        }
+        else Part(b, "Top", ShapeKind.Sphere, s.fin, new(0, 0.47f, 0.01f), new(0.43f, 0.16f, 0.32f));
+    }
+
+    private static void Arms(Transform b, MermaidStyle s)
+    {
+        for (int side = -1; side <= 1; side += 2)
+        {
+            var arm = Pivot(b, side < 0 ? "ArmL" : "ArmR", new(side * 0.22f, 0.58f, 0));
+            Part(arm.transform, "Arm", ShapeKind.Capsule, s.skin, new(side * 0.05f, -0.2f, 0.03f), new(0.1f, 0.46f, 0.1f), new(0, 0, side * 12));
+            if (s.signature == Mermaids.Signature.FinFrill)
+                Part(arm.transform, "Frill", ShapeKind.Cone, s.fin, new(side * 0.1f, -0.22f, -0.03f), new(0.05f, 0.22f, 0.14f), new(0, 0, side * 60));
+        }
+    }
+
+    private static void Head(Transform b, MermaidStyle s)
+    {
+        var head = Pivot(b, "HeadPivot", new(0, 0.72f, 0)).transform;
+        Part(head, "Neck", ShapeKind.Cylinder, s.skin, new(0, 0.02f, 0), new(0.12f, 0.12f, 0.12f));
+        Part(head, "Head", ShapeKind.Sphere, s.skin, new(0, 0.22f, 0.02f), new(0.36f, 0.38f, 0.34f));
+        Eyes(head, new(0, 0.24f, 0.16f), 0.075f, 0.07f, Hex("2B2D42"));
+        Part(head, "Smile", ShapeKind.Capsule, Hex("D9646E"), new(0, 0.13f, 0.17f), new(0.08f, 0.025f, 0.02f), new(0, 0, 90));
+        Part(head, "HairCap", ShapeKind.Sphere, s.hair, new(0, 0.29f, -0.02f), new(0.4f, 0.34f, 0.38f));
+        Hair(head, s);
+        SignatureDetail(head, s);
+    }
+
+    private static void Hair(Transform head, MermaidStyle s)
+    {
+        var back = Pivot(head, "HairBack", new(0, 0.26f, -0.12f)).transform;
+        switch (s.hairStyle)
+        {
+            case HairStyle.Long:
+                Part(back, "Flow", ShapeKind.Capsule, s.hair, new(0, -0.3f, -0.04f), new(0.34f, 0.75f, 0.14f));
+                break;
+            case HairStyle.Bun:
+                Part(back, "Bun", ShapeKind.Sphere, s.hair, new(0, 0.14f, -0.04f), new(0.2f));
+                break;
+            case HairStyle.Braid:
+                for (int i = 0; i < 4; i++)
+                    Part(back, "Braid" + i, ShapeKind.Sphere, s.hair, new(0, -0.08f - i * 0.13f, -0.05f - i * 0.01f), new(0.13f - i * 0.015f));
+                break;
+            case HairStyle.Short:
+                Part(back, "Crop", ShapeKind.Sphere, s.hair, new(0, -0.02f, 0.02f), new(0.42f, 0.28f, 0.3f));
+                break;
+            case HairStyle.Wavy:
+                for (int side = -1; side <= 1; side += 2)
+                    Part(back, side < 0 ? "WaveL" : "WaveR", ShapeKind.Capsule, s.hair, new(side * 0.1f, -0.24f, -0.02f), new(0.16f, 0.6f, 0.12f), new(0, 0, side * -10));
+                break;
+            case HairStyle.Ponytail:
+                Part(back, "Tie", ShapeKind.Torus, s.fin, new(0, 0.06f, -0.06f), new(0.1f), new(90, 0, 0));
+                Part(back, "Tail", ShapeKind.Capsule, s.hair, new(0, -0.12f, -0.14f), new(0.13f, 0.5f, 0.13f), new(-35, 0, 0));
+                break;
+        }
+    }
+
+    private static void SignatureDetail(Transform head, MermaidStyle s)
+    {
+        switch (s.signature)
+        {
+            case Mermaids.Signature.PearlCrown:
+                Part(head, "Crown", ShapeKind.Torus, Hex("F4F1EA"), new(0, 0.44f, -0.01f), new(0.26f, 0.26f, 0.26f));
+                for (int i = -1; i <= 1; i++)
+                    Glow(head, "Pearl", ShapeKind.Sphere, Hex("FFE3EC"), new(i * 0.08f, 0.48f, 0.1f - MathF.Abs(i) * 0.03f), new(0.06f));
+                break;
+            case Mermaids.Signature.StarClip:
+                var clip = Pivot(head, "StarClip", new(0.16f, 0.36f, 0.06f)).transform;
+                Part(clip, "Core", ShapeKind.Sphere, Hex("FFD166"), Vector3.Zero, new(0.05f));
+                for (int i = 0; i < 5; i++)
+                    Part(clip, "Arm" + i, ShapeKind.Cone, Hex("FFD166"), Vector3.Zero, new(0.05f, 0.11f, 0.03f), new(0, 0, i * 72));
+                break;
+            case Mermaids.Signature.FinFrill:
+                for (int side = -1; side <= 1; side += 2)
+                    Part(head, "EarFin", ShapeKind.Cone, s.fin, new(side * 0.19f, 0.24f, -0.02f), new(0.05f, 0.2f, 0.14f), new(0, 0, side * -70));
+                break;
+            case Mermaids.Signature.CoralHorns:
+                for (int side = -1; side <= 1; side += 2)
+                {
+                    Part(head, "Coral", ShapeKind.Cone, Hex("FF7F6A"), new(side * 0.11f, 0.48f, 0), new(0.06f, 0.18f, 0.06f), new(0, 0, side * -20));
+                    Part(head, "Twig", ShapeKind.Cone, Hex("FF7F6A"), new(side * 0.17f, 0.47f, 0), new(0.04f, 0.1f, 0.04f), new(0, 0, side * -55));
+                }
+                break;
+            case Mermaids.Signature.KelpWreath:
+                Part(head, "Wreath", ShapeKind.Torus, Hex("3E8E5A"), new(0, 0.4f, -0.01f), new(0.34f, 0.3f, 0.34f), new(12, 0, 0));
+                for (int i = -1; i <= 1; i += 2)
+                    Part(head, "Leaf", ShapeKind.Sphere, Hex("6FBF73"), new(i * 0.15f, 0.42f, 0.1f), new(0.05f, 0.12f, 0.03f), new(0, 0, i * 30));
+                break;
+            case Mermaids.Signature.GlowTiara:
+                Glow(head, "Tiara", ShapeKind.Torus, Hex("FFD166"), new(0, 0.41f, 0.02f), new(0.3f, 0.24f, 0.3f));
+                Glow(head, "Gem", ShapeKind.Sphere, Hex("F06EA9"), new(0, 0.45f, 0.17f), new(0.07f));
+                break;
+            case Mermaids.Signature.GlowFins:
+                Glow(head, "Circlet", ShapeKind.Torus, s.fin, new(0, 0.41f, 0.02f), new(0.3f, 0.2f, 0.3f));
+                break;
+        }
+    }
+
+    private static void Tail(Transform b, MermaidStyle s)
+    {
+        var tail = Pivot(b, "TailPivot", new(0, -0.05f, 0)).transform;
+        Part(tail, "Tail1", ShapeKind.Capsule, s.tail, new(0, -0.33f, 0), new(0.36f, 0.7f, 0.28f));
+        Part(tail, "Band", ShapeKind.Torus, s.fin, new(0, -0.22f, 0), new(0.37f, 0.3f, 0.3f));
+        var tip = Pivot(tail, "TailTipPivot", new(0, -0.62f, 0)).transform;
+        Part(tip, "Tail2", ShapeKind.Cone, s.tail, new(0, -0.22f, 0), new(0.27f, 0.48f, 0.21f), new(180, 0, 0));
+        bool glow = s.signature == Mermaids.Signature.GlowFins;
+        for (int side = -1; side <= 1; side += 2)
+        {
+            var fin = glow
+                ? Glow(tip, "Fluke", ShapeKind.Sphere, s.fin, new(side * 0.16f, -0.5f, 0), new(0.22f, 0.46f, 0.05f))
+                : Part(tip, "Fluke", ShapeKind.Sphere, s.fin, new(side * 0.16f, -0.5f, 0), new(0.22f, 0.46f, 0.05f));
+            fin.transform.localEulerAngles = new(0, 0, side * 40);
+        }
+    }
+}

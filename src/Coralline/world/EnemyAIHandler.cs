@@ -1,0 +1,291 @@
+using System.Collections;
+using System.Numerics;
+using Coralline.Platform;
+
+namespace Coralline.World;
+
+/// <summary>
+/// Drives one sea creature: a hunter chasing its prey or the mermaid, a friendly follower,
+/// a saving-mode creature that flees when beaten, or a cage around an animal that bursts when struck.
+/// It moves by setting its own position each physics step and talks to the level only through
+/// <see cref="onDie"/>, <see cref="OnRunAway"/> and the level-failed call when a hunter reaches its prey.
+/// </summary>
+public sealed class EnemyAIHandler : Component
+{
+    public const string RodTag = "RodAttack";
+    /// <summary>Closer than this to its prey, a hunter has caught it (and friends stop following).</summary>
+    public const float CatchDistance = 2f;
+    public const float FleeSpeed = 2f;
+    /// <summary>Below this health a saving-mode creature gives up and flees.</summary>
+    public const float FleeHealth = 10f;
+    private const float TurnSeconds = 0.1f;
+
+    public GameObject? player;
+    public float distanceToPlayer = 8f;
+    public float maxAllowedDistance = 3f;
+    public float moveSpeed = 3f;
+    public float maxHealth = 100f;
+    public float damageToTake = 25f;
+    public Image? healthImage;
+    public GameObject? BloodParticles;
+    public bool savingModeEnabled;
+    public Transform? RunAwayPoint;
+    public bool FriendlyAi;
+    public bool TurtleCage;
+    public GameObject? turtleObject;
+    public bool boats;
+    public bool boards;
+    public List<Rigidbody> Rig = new();
+    public float speed = 6f;
+    public GameObject? particles;
+    public AxisConstraint constraint;
+    public readonly EventHook onDie = new();
+    public readonly EventHook OnRunAway = new();
+    public GameObject? cameraObj;
+    public GameObject? objToActive;
+    public bool isOnce;
+
+    // State.
+    public Animator? currentAnimator;
+    public float health;
+    public float distance;
+    public bool playerDetected;
+    public bool isDead;
+    public bool RunningAway;
+    public bool callFailOnce;
+    public bool playerAssigned;
+
+    public static EnemyAIHandler? EAIH;
+
+    // The turn toward the target: restarted every physics step, eased over a tenth of a second.
+    private Quaternion _turnFrom, _turnTo;
+    private float _turnElapsed = TurnSeconds;
+
+    public override void Awake()
+    {
+        // Full health from the outset, so a strike in the first second does not find an empty creature.
+        health = maxHealth;
+    }
+
+    public override void Start() => StartCoroutine(Begin());
+
+    private IEnumerator Begin()
+    {
+        yield return new WaitForSeconds(1f);
+        if (!EAIH.Exists()) EAIH = this;
+        LookUpAnimator();
+        health = maxHealth;
+        if (FriendlyAi)
+        {
+            var fish = Hud.gsh?.currentFish;
+            if (fish.Exists()) player = fish!.gameObject;
+        }
+        playerAssigned = true;
+    }
+
+    public override void FixedUpdate()
+    {
+        if (!playerAssigned) return;
+        float dt = Time.deltaTime;
+        var pos = transform.position;
+
+        if (RunningAway)
+        {
+            if (RunAwayPoint == null) return;
+            var goal = RunAwayPoint.position;
+            transform.position = Mathx.MoveTowards(pos, goal, FleeSpeed * dt);
+            var dir = goal - pos;
+            if (dir.LengthSquared() > 1e-8f) transform.rotation = Mathx.LookRotation(dir);
+            _turnElapsed = TurnSeconds;
+            return;
+        }
+
+        distance = player != null ? Vector3.Distance(pos, player.transform.position) : float.PositiveInfinity;
+
+        var fish = Hud.gsh?.currentFish;
+        var head = fish.Exists() ? fish!.head : null;
+        if (head != null && Vector3.Distance(pos, fish!.transform.position) < distanceToPlayer)
+            player = head.gameObject;
+
+        if (player == null) return;
+        var target = player.transform.position;
+        bool huntingHer = head != null && player == head.gameObject;
+
+        if (!huntingHer && !callFailOnce && Vector3.Distance(pos, target) < CatchDistance)
+        {
+            callFailOnce = true;
+            Hud.gsh?.levelFail_CompleteStatusEvent(false);
+        }
+
+        if (TurtleCage || boards) return;
+
+        if (distance > maxAllowedDistance && !isDead)
+        {
+            if (FriendlyAi && Vector3.Distance(pos, target) < CatchDistance) return;
+            transform.position = Mathx.MoveTowards(pos, target, moveSpeed * dt);
+            PlayState("Swim");
+            playerDetected = false;
+        }
+        else if (Vector3.Distance(pos, target) <= maxAllowedDistance && !playerDetected && !isDead && !FriendlyAi)
+        {
+            PlayState("Attack");
+            playerDetected = true;
+        }
+
+        BeginTurn(target);
+    }
+
+    public override void Update()
+    {
+        if (_turnElapsed >= TurnSeconds) return;
+        _turnElapsed += Time.deltaTime;
+        float p = Easing.Evaluate(Easing.Default, Math.Min(1f, _turnElapsed / TurnSeconds));
+        transform.rotation = Quaternion.Slerp(_turnFrom, _turnTo, p);
+    }
+
+    private void BeginTurn(Vector3 point)
+    {
+        var from = transform.rotation;
+        var dir = point - transform.position;
+        if (dir.LengthSquared() < 1e-10f) return;
+        var start = Mathx.ToEuler(from);
+        var look = Mathx.ToEuler(Mathx.LookRotation(dir));
+        var e = constraint switch
+        {
+            AxisConstraint.X => new Vector3(look.X, start.Y, start.Z),
+            AxisConstraint.Y => new Vector3(start.X, look.Y, start.Z),
+            AxisConstraint.Z => new Vector3(start.X, start.Y, look.Z),
+            _ => look,
+        };
+        _turnFrom = from;
+        _turnTo = Mathx.Euler(e);
+        _turnElapsed = 0f;
+    }
+
+    public override void OnTriggerEnter(Collider other)
+    {
+        if (!other.CompareTag(RodTag) || isOnce) return;
+        if (TurtleCage)
+        {
+            Hud.hideButtons();
+            StartCoroutine(Release());
+        }
+        else DoDamage();
+    }
+
+    public void DoDamage()
+    {
+        // A creature already dying takes no more hits: its death must reach the level once.
+        if (isDead) return;
+        health -= damageToTake;
+        if (healthImage != null) healthImage.fillAmount -= damageToTake / 100f;
+        ShowBlood();
+        if (savingModeEnabled)
+        {
+            if (health < FleeHealth)
+            {
+                RunningAway = true;
+                var col = GetComponent<Collider>();
+                if (col != null) col.enabled = false;
+                OnRunAway.Invoke();
+            }
+            return;
+        }
+        if (health <= 0f)
+        {
+            PlayState("Dead");
+            isDead = true;
+            BloodParticles?.SetActive(true);
+            Invoke(DeadNow, 1f);
+            GameObject.Destroy(gameObject, 4f);
+        }
+    }
+
+    private void ShowBlood()
+    {
+        BloodParticles?.SetActive(true);
+        Invoke(particleFalser, 1f);
+    }
+
+    public void particleFalser() => BloodParticles?.SetActive(false);
+
+    public void DeadNow()
+    {
+        var body = GetComponent<Rigidbody>();
+        if (body != null) { body.isKinematic = false; body.useGravity = true; }
+        onDie.Invoke();
+    }
+
+    private IEnumerator Release()
+    {
+        yield return new WaitForSeconds(0.3f);
+        CageDestroy();
+        yield return new WaitForSeconds(0.7f);
+        if (!boats && turtleObject != null)
+        {
+            var patrol = turtleObject.GetComponent<Patrol>();
+            if (patrol != null) patrol.enabled = true;
+        }
+        yield return new WaitForSeconds(3f);
+        Hud.showButtons();
+    }
+
+    public void CageDestroy()
+    {
+        particles?.SetActive(true);
+        var rng = engine.random;
+        foreach (var rb in Rig)
+        {
+            if (rb == null) continue;
+            rb.isKinematic = false;
+            rb.velocity = RandomOnSphere(rng) * speed;
+        }
+    }
+
+    internal static Vector3 RandomOnSphere(Random rng)
+    {
+        float z = (float)rng.NextDouble() * 2f - 1f;
+        float a = (float)rng.NextDouble() * MathF.Tau;
+        float r = MathF.Sqrt(MathF.Max(0f, 1f - z * z));
+        return new Vector3(r * MathF.Cos(a), r * MathF.Sin(a), z);
+    }
+
+    /// <summary>The run-away sequence: fade out, show the escape camera, let the creature swim off, fade back.</summary>
+    public void SetRunAway(float time)
+    {
+        var gsh = Hud.gsh;
+        var fade = gsh?.fadeImage;
+        if (gsh == null || fade == null) { StartCoroutine(runAway(time)); objToActive?.SetActive(true); return; }
+        fade.gameObject.SetActive(true);
+        gsh.hideButtons();
+        gsh.WorkDone();
+        Tween.Fade(fade, 1f, 1f).OnComplete(() =>
+        {
+            cameraObj?.SetActive(true);
+            Tween.Fade(fade, 0f, 1f).OnComplete(() =>
+            {
+                StartCoroutine(runAway(time));
+                Tween.Fade(fade, 1f, 1f).SetDelay(6f).OnComplete(() =>
+                {
+                    cameraObj?.SetActive(false);
+                    Tween.Fade(fade, 0f, 1f).OnComplete(() =>
+                    {
+                        Hud.showButtons();
+                        fade.gameObject.SetActive(false);
+                        objToActive?.SetActive(true);
+                    });
+                });
+            });
+        });
+    }
+
+    public IEnumerator runAway(float time)
+    {
+        yield return new WaitForSeconds(time);
+        RunningAway = true;
+    }
+
+    private void LookUpAnimator() => currentAnimator = GetComponentInChildren<Animator>(true);
+
+    private void PlayState(string state) => currentAnimator?.Play(state);
+}

@@ -1,0 +1,270 @@
+using System.Collections;
+using System.Numerics;
+using Coralline.Platform;
+
+namespace Coralline.World;
+
+/// <summary>
+/// The player's mermaid: swims from the joystick each physics step, keeps inside her height band,
+/// bites with the rod, and runs the two scripted camera flights (the tour and the eating sequence).
+/// She never turns herself; her heading orients the movement axes.
+/// </summary>
+public sealed class FishController : Component
+{
+    // Template configuration.
+    public float walkSpeed = 6f;
+    public float runSpeed = 10f;
+    public float maxYLimit = 38f;
+    public float minYLimit = 11f;
+    public float minY = -0.5f;
+    public float maxY = 0.5f;
+    public float smoothBlend = 0.15f;
+    public float delayTime = 0.3f;
+    public Animator? characterAnimator;
+    public ClipAnimation? animalCharacter;
+    public AudioSource? Hit;
+    public AudioClip? JumpSound;
+    public ParticleEmitter? HitParticles;
+    public BoxCollider? RodStick;
+    public BoxCollider? RodStick1;
+    public GameObject? underWaterParticles;
+    public GameObject? upperParticles;
+    public Transform? camTarget;
+    public Transform? head;
+    public List<Transform> cutscenePath = new();
+    public List<Transform> reversePath = new();
+    public List<Transform> eatingCutScenePath = new();
+    public List<Transform> reverseEatingPath = new();
+    /// <summary>Prey held while eating: 0 the starfish, 1 the fish.</summary>
+    public GameObject?[] Fishes = new GameObject?[2];
+    public List<GameObject> wandObj = new();
+
+    // State.
+    public CharacterController? characterController;
+    public float MovementSpeed = 10f;
+    public bool toggleRun;
+    public bool attacking;
+    public bool isJumping;
+    public bool disableInputs;
+    public bool underWater;
+    public float horizontalMovement;
+    public float verticalMovement;
+    public float movingUpdownSpeed;
+    public Vector3 moveForward;
+    public GameObject? currentFish;
+
+    public static FishController? tps;
+
+    public override void Awake()
+    {
+        if (!tps.Exists()) tps = this;
+        characterController = GetComponent<CharacterController>();
+        characterAnimator ??= GetComponentInChildren<Animator>(true);
+        animalCharacter ??= GetComponentInChildren<ClipAnimation>(true);
+    }
+
+    public override void Start()
+    {
+        MovementSpeed = walkSpeed;
+    }
+
+    public override void FixedUpdate()
+    {
+        if (attacking || disableInputs) return;
+        var pos = transform.position;
+        underWater = pos.Y < maxYLimit - 0.1f;
+        horizontalMovement = ReadAxis("Horizontal");
+        verticalMovement = ReadAxis("Vertical");
+        Move(horizontalMovement, verticalMovement);
+
+        float v = verticalMovement;
+        if (v > 0f && v <= 1f)
+        {
+            if (toggleRun) { MovementSpeed = runSpeed; minY = -1f; maxY = 1f; }
+            else { MovementSpeed = walkSpeed; minY = -0.5f; maxY = 0.5f; }
+        }
+        else if (v < 0f && v >= -1f)
+        {
+            MovementSpeed = toggleRun ? runSpeed : walkSpeed;
+        }
+
+        float dt = Time.deltaTime;
+        // Rising and sinking scale with her height on purpose: the levels sit well above zero.
+        var local = new Vector3(
+            horizontalMovement * MovementSpeed * dt,
+            pos.Y * movingUpdownSpeed * dt,
+            verticalMovement * MovementSpeed * dt);
+        moveForward = Vector3.Transform(local, transform.rotation);
+        if (characterController != null) characterController.Move(moveForward);
+        else transform.position = pos + moveForward;
+
+        var after = transform.position;
+        float y = Math.Clamp(after.Y, minYLimit, maxYLimit);
+        if (y != after.Y) transform.position = after with { Y = y };
+    }
+
+    private float ReadAxis(string axis) => engine.UI.GetAxis(axis);
+
+    private void PlayState(string state) => characterAnimator?.Play(state);
+
+    public void Move(float x, float y)
+    {
+        y = Math.Clamp(y, minY, maxY);
+        characterAnimator?.SetFloat(VelocityParam, y, smoothBlend, Time.deltaTime);
+        if (x == 0f && y == 0f)
+        {
+            underWaterParticles?.SetActive(false);
+            upperParticles?.SetActive(false);
+        }
+        else if (underWater)
+        {
+            underWaterParticles?.SetActive(true);
+            upperParticles?.SetActive(false);
+        }
+        else
+        {
+            upperParticles?.SetActive(true);
+            underWaterParticles?.SetActive(false);
+        }
+    }
+
+    public const string VelocityParam = "Velocity Y";
+
+    public void startRunning() => toggleRun = !toggleRun;
+
+    public void Attack()
+    {
+        if (attacking) return;
+        StartCoroutine(AttackRoutine());
+    }
+
+    private IEnumerator AttackRoutine()
+    {
+        attacking = true;
+        PlayState("Attack");
+        Invoke(Playparticle, delayTime);
+        if (RodStick != null) RodStick.enabled = true;
+        if (RodStick1 != null) RodStick1.enabled = true;
+        yield return new WaitForSeconds(1.5f);
+        attacking = false;
+        if (RodStick != null) RodStick.enabled = false;
+        if (RodStick1 != null) RodStick1.enabled = false;
+        HitParticles?.Stop();
+    }
+
+    public void Playparticle() => HitParticles?.Play();
+
+    /// <summary>A jump on the clip rig; movement goes on meanwhile.</summary>
+    public void Jump() => StartCoroutine(JumpRoutine());
+
+    private IEnumerator JumpRoutine()
+    {
+        isJumping = true;
+        if (Hit != null && JumpSound != null) Hit.PlayOneShot(JumpSound);
+        animalCharacter?.Stop("idle");
+        animalCharacter?.Stop("swim");
+        animalCharacter?.Play("jump");
+        yield return new WaitForSeconds(ClipLength("jump"));
+        isJumping = false;
+    }
+
+    /// <summary>A rod swing on the clip rig; she hangs in place while it runs.</summary>
+    public void AttackRod() => StartCoroutine(AttackRodRoutine());
+
+    private IEnumerator AttackRodRoutine()
+    {
+        attacking = true;
+        animalCharacter?.Stop("idle");
+        animalCharacter?.Stop("swim");
+        animalCharacter?.Stop("attack");
+        animalCharacter?.Play("attackrod");
+        yield return new WaitForSeconds(ClipLength("attackrod") + 0.1f);
+        attacking = false;
+    }
+
+    private float ClipLength(string clip) => animalCharacter?[clip]?.length ?? 0f;
+
+    public void ActivateWand()
+    {
+        foreach (var w in wandObj) w.SetActive(true);
+    }
+
+    /// <summary>The camera tour: out along <see cref="cutscenePath"/>, a pause, and back along <see cref="reversePath"/>.</summary>
+    public void moveCamera()
+    {
+        PlayState("Swim Simple");
+        BeginFlight(out var cam);
+        var outbound = Points(cutscenePath);
+        Hud.hideButtons();
+        if (cam == null || camTarget == null) { EndFlight(); return; }
+        Flight(cam, outbound, 5f, 5).OnComplete(() =>
+            Flight(cam, Points(reversePath), 5f, 1).SetDelay(1f).OnComplete(() =>
+            {
+                PlayState("Movement");
+                EndFlight();
+            }));
+    }
+
+    public void AssignFish(GameObject fish) => currentFish = fish;
+
+    /// <summary>The eating sequence: the prey appears in her hands while the camera swings round and back.</summary>
+    public void Eating()
+    {
+        bool star = currentFish != null && currentFish.name.Contains("Star", StringComparison.Ordinal);
+        var prey = Fishes.Length > (star ? 0 : 1) ? Fishes[star ? 0 : 1] : null;
+        prey?.SetActive(true);
+        PlayState("Eating");
+        BeginFlight(out var cam);
+        Invoke(DoIt, 2f);
+        var outbound = Points(eatingCutScenePath);
+        Hud.hideButtons();
+        if (cam == null || camTarget == null) { EndEating(); return; }
+        Flight(cam, outbound, 3f, 2).OnComplete(() =>
+            Flight(cam, Points(reverseEatingPath), 1f, 1).OnComplete(EndEating));
+    }
+
+    private void EndEating()
+    {
+        DoIt();
+        PlayState("Movement");
+        EndFlight();
+    }
+
+    private void BeginFlight(out Transform? cam)
+    {
+        disableInputs = true;
+        if (characterController != null) characterController.enabled = false;
+        var main = Camera.main;
+        cam = main?.transform;
+        _flightFollower = main?.GetComponent<CameraFollower>();
+        if (_flightFollower != null) _flightFollower.enabled = false;
+    }
+
+    private void EndFlight()
+    {
+        disableInputs = false;
+        if (characterController != null) characterController.enabled = true;
+        Hud.showButtons();
+        if (_flightFollower.Exists()) _flightFollower!.enabled = true;
+        _flightFollower = null;
+    }
+
+    private CameraFollower? _flightFollower;
+
+    // The way-points' world positions drive the camera's local position; the gameplay camera has no parent.
+    private PathTween Flight(Transform cam, Vector3[] points, float seconds, int resolution) =>
+        (PathTween)Tween.Path(cam, points, seconds, PathSpace.Local, resolution)
+            .SetLookAt(camTarget!, AxisConstraint.Y);
+
+    private static Vector3[] Points(List<Transform> path)
+    {
+        var pts = new Vector3[path.Count];
+        for (int i = 0; i < pts.Length; i++) pts[i] = path[i].position;
+        return pts;
+    }
+
+    public void DoIt()
+    {
+        foreach (var f in Fishes) f?.SetActive(false);
+    }
+}

@@ -1,0 +1,20 @@
+using Coralline.Gameplay;
+using Coralline.Platform;
+
+namespace Coralline.World;
+
+/// <summary>The live gameplay controller, or null outside a gameplay scene (menu display models, tests of one creature).</summary>
+internal static class Hud
+{
+    public static GameplayScript_Handler? gsh
+    {
+        get
+        {
+            var g = GameplayScript_Handler.gsh;
+            return g.Exists() ? g : null;
+        }
+    }
+
+    public static void hideButtons() => gsh?.hideButtons();
+    public static void showButtons() => gsh?.showButtons();
+}

@@ -1,0 +1,81 @@
+using System.Collections;
+using Coralline.Platform;
+
+namespace Coralline.World;
+
+/// <summary>
+/// The mermaid's health: a creature's attack volume in contact costs one hit, at most one per five
+/// seconds from all creatures together; the level heals her on request; at zero she dies and the level fails.
+/// </summary>
+public sealed class PlayerHealth : Component
+{
+    public const string AttackTag = "AnimalAttack";
+    public const float HitCooldown = 5f;
+    /// <summary>Healing stops here, whatever <see cref="maxHealth"/> is.</summary>
+    public const float HealCap = 100f;
+
+    public float maxHealth = 100f;
+    public float damageToTake = 40f;
+    /// <summary>While set the mermaid takes no damage.</summary>
+    public bool damageable;
+    public float health;
+    public bool IsOnce;
+    public Collider? enemyCollider;
+    public Animator? Anim;
+
+    public override void Start()
+    {
+        Anim = GetComponent<FishController>()?.characterAnimator ?? GetComponentInChildren<Animator>(true);
+        health = maxHealth;
+        var gsh = Hud.gsh;
+        if (gsh != null)
+        {
+            // The fifth level starts her wounded; the eighth has gentler creatures.
+            if (gsh.selectedLevel == 4) health = 50f;
+            if (gsh.selectedLevel == 7) damageToTake = 25f;
+        }
+        SetBar(health / maxHealth);
+    }
+
+    public override void OnTriggerStay(Collider other)
+    {
+        if (IsOnce || damageable || !other.CompareTag(AttackTag)) return;
+        health -= damageToTake;
+        var bar = Hud.gsh?.healthImage;
+        if (bar != null) bar.fillAmount -= damageToTake / maxHealth;
+        enemyCollider = other;
+        other.enabled = false;
+        IsOnce = true;
+        if (health <= 0f)
+        {
+            Anim?.Play("Death");
+            var fish = GetComponent<FishController>();
+            if (fish != null) fish.enabled = false;
+            var gsh = Hud.gsh;
+            gsh?.StartCoroutine(gsh.levelFail_CompleteStatus(false));
+        }
+        StartCoroutine(Recover());
+    }
+
+    private IEnumerator Recover()
+    {
+        yield return new WaitForSeconds(HitCooldown);
+        IsOnce = false;
+        if (enemyCollider.Exists()) enemyCollider!.enabled = true;
+    }
+
+    public void increaseHealth(float val)
+    {
+        if (health > HealCap) return;
+        health = MathF.Min(health + val, HealCap);
+        SetBar(health / maxHealth);
+    }
+
+    public void DamageDelay() => damageable = false;
+
+    private static void SetBar(float fill)
+    {
+        var bar = Hud.gsh?.healthImage;
+        if (bar != null) bar.fillAmount = fill;
+    }
+}

@@ -1,0 +1,36 @@
+using Coralline.Platform;
+
+namespace Coralline.World;
+
+/// <summary>Turns trigger contacts into hooks, filtered by tag and/or by a particular component.</summary>
+public sealed class SimpleTriggerHandler : Component
+{
+    public bool isInRoot;
+    public bool withTag;
+    public string collisionTag = "Player";
+    public bool withComponent;
+    /// <summary>The component the judged object's first game script must be; empty matches an object with no game script.</summary>
+    public Component? collisionWith;
+    public readonly EventHook onContactEnter = new();
+    public readonly EventHook onContactStay = new();
+    public readonly EventHook onContactExit = new();
+
+    public override void OnTriggerEnter(Collider other) => Relay(other, onContactEnter);
+    public override void OnTriggerStay(Collider other) => Relay(other, onContactStay);
+    public override void OnTriggerExit(Collider other) => Relay(other, onContactExit);
+
+    private void Relay(Collider other, EventHook hook)
+    {
+        var judged = isInRoot ? other.transform.root.gameObject : other.gameObject;
+        if (withTag && judged.tag == collisionTag) hook.Invoke();
+        if (withComponent && ReferenceEquals(FirstScript(judged), collisionWith)) hook.Invoke();
+    }
+
+    /// <summary>The first component that belongs to the game rather than the engine.</summary>
+    internal static Component? FirstScript(GameObject go)
+    {
+        foreach (var c in go.components)
+            if (c.GetType().Namespace != typeof(Component).Namespace) return c;
+        return null;
+    }
+}

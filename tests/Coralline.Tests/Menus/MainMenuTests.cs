@@ -1,0 +1,211 @@
+using Coralline.Menus;
+using Coralline.Platform;
+using Coralline.Progress;
+
+namespace Coralline.Tests.Menus;
+
+public class MainMenuTests
+{
+    [Fact]
+    public void Fresh_install_opens_with_zero_pearls_after_the_first_run_step()
+    {
+        var rig = new MenuRig();
+        rig.host.Step(2);
+        Assert.True(rig.menu.loadingImage!.activeSelf);
+        Assert.Equal(0, rig.Get(SavedKeys.FirstTimeComing_1));
+
+        rig.Opened();
+        Assert.False(rig.menu.loadingImage!.activeSelf);
+        Assert.Equal(1, rig.Get(SavedKeys.FirstTimeComing_1));
+        Assert.Equal(0, rig.Get(SavedKeys.TotalCoinsEarned));
+        Assert.All(rig.menu.otherCoinsText, l => Assert.Equal("0", l.text));
+        Assert.True(rig.menu.dailyrewards!.activeSelf);
+        Assert.True(rig.menu.mainMenu!.activeInHierarchy);
+        Assert.False(rig.menu.inLevelSelection || rig.menu.inSelectionScene);
+    }
+
+    [Fact]
+    public void A_returning_player_keeps_the_balance_and_sees_it_on_every_chip()
+    {
+        var rig = new MenuRig(s => { SavedKeys.FirstTimeComing_1.Set(s, 1); SavedKeys.TotalCoinsEarned.Set(s, 1234); }).Opened();
+        Assert.Equal(1234, rig.Get(SavedKeys.TotalCoinsEarned));
+        Assert.Equal(3, rig.menu.otherCoinsText.Length);
+        Assert.All(rig.menu.otherCoinsText, l => Assert.Equal("1234", l.text));
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(3, 4)]
+    [InlineData(50, -1)] // more than there are buttons: all open, nothing out of range
+    public void Level_selection_opens_the_locks_up_to_the_highest_unlocked_level(int unlocked, int openCount)
+    {
+        var rig = new MenuRig(s => SavedKeys.TotalLevelsUnlocked.Set(s, unlocked)).Opened();
+        rig.menu.showLevelSelection();
+        int n = rig.menu.Levels.Length;
+        Assert.Equal(10, n);
+        if (openCount < 0) openCount = n;
+        for (int i = 0; i < n; i++) Assert.Equal(i >= openCount, rig.LevelLocked(i));
+        Assert.Equal(unlocked, rig.menu.totalLevelsUnlocked);
+    }
+
+    [Fact]
+    public void A_locked_level_writes_nothing_and_loads_nothing()
+    {
+        var rig = new MenuRig(s => { SavedKeys.TC_Consent.Set(s, 1); SavedKeys.TotalLevelsUnlocked.Set(s, 1); SavedKeys.SelectedLevel.Set(s, 1); }).Opened();
+        rig.menu.showLevelSelection();
+        rig.host.Step();
+
+        Assert.True(rig.Click(rig.menu.Levels[2].GetComponent<Button>()!));
+        rig.host.Step(3);
+
+        Assert.Equal(1, rig.Get(SavedKeys.SelectedLevel));
+        Assert.Equal(0, rig.engine.Scenes.activeScene.buildIndex);
+        Assert.False(rig.menu.loadingImage!.activeSelf);
+        Assert.True(rig.menu.inLevelSelection);
+    }
+
+    [Fact]
+    public void Every_menu_start_clears_the_bonus_level_flag()
+    {
+        var rig = new MenuRig(s => SavedKeys.BonusLevel.Set(s, 1));
+        rig.host.Step(3);
+        Assert.Equal(0, rig.Get(SavedKeys.BonusLevel));
+
+        SavedKeys.BonusLevel.Set(rig.saved, 1);
+        rig.host.LoadScene(0);
+        rig.host.Step(3);
+        Assert.Equal(0, rig.Get(SavedKeys.BonusLevel));
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void The_terms_panel_shows_after_loading_only_until_consent(int consent, bool shown)
+    {
+        var rig = new MenuRig(s => SavedKeys.TC_Consent.Set(s, consent)).Opened();
+        Assert.Equal(shown, rig.menu.terms_Conditions!.activeSelf);
+    }
+
+    [Fact]
+    public void Accepting_the_terms_saves_consent_and_closes_the_panel_also_after_a_reload()
+    {
+        var rig = new MenuRig();
+        rig.host.LoadScene(0); // a second load: the ad manager is the first scene's
+        rig.Opened();
+        Assert.True(rig.menu.terms_Conditions!.activeSelf);
+
+        Assert.True(rig.Click(rig.Button("Accept")));
+
+        Assert.Equal(1, rig.Get(SavedKeys.TC_Consent));
+        Assert.False(rig.menu.terms_Conditions!.activeSelf);
+    }
+
+    [Fact]
+    public void Mute_toggle_starts_on_with_every_load_while_the_listener_volume_carries_over()
+    {
+        var rig = new MenuRig(s => SavedKeys.TC_Consent.Set(s, 1)).Opened();
+        var mute = rig.Button("Mute");
+
+        rig.Click(mute);
+        Assert.Equal(0f, rig.engine.Audio.listenerVolume);
+        Assert.Equal(SpriteNames.SoundOff, rig.menu.soundButton!.sprite);
+
+        rig.host.LoadScene(0);
+        rig.Opened();
+        mute = rig.Button("Mute");
+        Assert.True(rig.menu.soundState);
+        Assert.Equal(0f, rig.engine.Audio.listenerVolume);
+
+        rig.Click(mute);
+        Assert.Equal(SpriteNames.SoundOff, rig.menu.soundButton!.sprite);
+        Assert.Equal(0f, rig.engine.Audio.listenerVolume);
+
+        rig.Click(mute);
+        Assert.Equal(SpriteNames.SoundOn, rig.menu.soundButton!.sprite);
+        Assert.Equal(1f, rig.engine.Audio.listenerVolume);
+    }
+
+    [Fact]
+    public void Escape_walks_back_from_level_selection_to_the_store_to_the_main_panel_then_does_nothing()
+    {
+        var rig = new MenuRig(s => SavedKeys.TC_Consent.Set(s, 1)).Opened();
+        rig.Click(rig.Button("Play"));
+        Assert.True(rig.menu.selectionScene!.activeSelf);
+        rig.Click((Button)rig.store.selectPlayer!.GetComponent<Button>()!);
+        Assert.True(rig.menu.inLevelSelection);
+        Assert.True(rig.menu.levelSelection!.activeSelf);
+
+        (bool level, bool store, bool main)[] expected = { (false, true, false), (false, false, true), (false, false, true) };
+        foreach (var (level, store, main) in expected)
+        {
+            rig.host.PressKey(Key.Escape);
+            rig.host.Step(2);
+            Assert.Equal(level, rig.menu.levelSelection!.activeSelf);
+            Assert.Equal(store, rig.menu.selectionScene!.activeSelf);
+            Assert.Equal(main, rig.menu.mainMenu!.activeSelf);
+            Assert.Equal(level, rig.menu.inLevelSelection);
+            Assert.Equal(store, rig.menu.inSelectionScene);
+        }
+    }
+
+    [Fact]
+    public void Settings_dialog_opens_from_the_main_panel_and_closes_with_its_button_or_escape()
+    {
+        var rig = new MenuRig(s => SavedKeys.TC_Consent.Set(s, 1)).Opened();
+        rig.Click(rig.Button("Settings"));
+        Assert.True(rig.menu.settingsDialoug!.activeSelf);
+        rig.Click(rig.Button("Close"));
+        Assert.False(rig.menu.settingsDialoug!.activeSelf);
+
+        rig.host.PressKey(Key.S);
+        rig.host.Step(2);
+        Assert.True(rig.menu.settingsDialoug!.activeSelf);
+        rig.host.PressKey(Key.Escape);
+        rig.host.Step(2);
+        Assert.False(rig.menu.settingsDialoug!.activeSelf);
+        Assert.True(rig.menu.mainMenu!.activeSelf);
+    }
+
+    [Fact]
+    public void Keys_do_not_reach_the_screen_behind_the_terms_panel()
+    {
+        var rig = new MenuRig().Opened();
+        Assert.True(rig.menu.terms_Conditions!.activeSelf);
+        rig.host.PressKey(Key.M);
+        rig.host.Step(2);
+        Assert.False(rig.menu.inSelectionScene);
+        Assert.False(rig.host.ClickIfReachable(rig.Button("Play")));
+    }
+}
+
+public class MenuLinkTests
+{
+    [Fact]
+    public void The_three_links_open_their_web_pages_in_the_browser()
+    {
+        var rig = new MenuRig(s => SavedKeys.TC_Consent.Set(s, 1)).Opened();
+        rig.Click(rig.Button("MoreGames"));
+        rig.Click(rig.Button("Privacy"));
+        rig.Click(rig.Button("Rate"));
+        Assert.Equal(new[] { rig.menu.publisherPageAddress, rig.menu.privacyPolicyAddress, rig.menu.gamePageAddress },
+            rig.engine.Services.Browser.opened);
+    }
+
+    [Theory]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("javascript:alert(1)")]
+    [InlineData("https://x.example/a; rm -rf ~")]
+    [InlineData("")]
+    public void Only_http_and_https_addresses_ever_leave_the_game(string address)
+    {
+        var rig = new MenuRig(s => SavedKeys.TC_Consent.Set(s, 1)).Opened();
+        rig.menu.privacyPolicyAddress = address;
+        rig.Click(rig.Button("Privacy"));
+        foreach (var opened in rig.engine.Services.Browser.opened)
+        {
+            var uri = new Uri(opened);
+            Assert.True(uri.Scheme is "http" or "https");
+            Assert.DoesNotContain(" ", opened);
+        }
+    }
+}

@@ -1,0 +1,79 @@
+using System.Numerics;
+using Coralline.Platform;
+using Coralline.World;
+
+namespace Coralline.Tests.World;
+
+public class CameraFollowerTests
+{
+    private static (Engine engine, CameraFollower follow, Transform target) Rig(float cameraHeading, float cameraY, float targetHeading, float targetY)
+    {
+        var engine = new Engine(new EngineOptions { seed = 1 });
+        var target = new GameObject("target").transform;
+        target.position = new Vector3(3, targetY, -4);
+        target.heading = targetHeading;
+        var cam = new GameObject("cam");
+        cam.transform.position = new Vector3(0, cameraY, 0);
+        cam.transform.heading = cameraHeading;
+        var follow = cam.AddComponent<CameraFollower>();
+        follow.target = target;
+        return (engine, follow, target);
+    }
+
+    private static float Heading(Transform t) => Mathx.Wrap360(t.heading);
+
+    [Fact]
+    public void Default_dampings_close_six_and_four_percent_of_the_gap_per_50_hz_frame()
+    {
+        var (engine, follow, target) = Rig(cameraHeading: 0, cameraY: 0, targetHeading: 100, targetY: 20);
+        engine.Step(0.02f);
+        Assert.Equal(6f, Heading(follow.transform), 2);
+        Assert.Equal(25f * 0.04f, follow.transform.position.Y, 3);
+    }
+
+    [Fact]
+    public void Turning_through_north_takes_the_short_way()
+    {
+        var (engine, follow, _) = Rig(cameraHeading: 350, cameraY: 0, targetHeading: 10, targetY: 0);
+        engine.Step(0.02f);
+        // 6 % of the 20 degree gap, through 0 rather than back through 180.
+        Assert.Equal(351.2f, Heading(follow.transform), 1);
+    }
+
+    [Fact]
+    public void A_fraction_above_one_snaps_to_the_wanted_heading_and_height()
+    {
+        var (engine, follow, target) = Rig(cameraHeading: 0, cameraY: 0, targetHeading: 120, targetY: 20);
+        follow.rotationDamping = 20f;
+        follow.heightDamping = 20f;
+        engine.Step(0.1f);
+        Assert.Equal(120f, Heading(follow.transform), 2);
+        Assert.Equal(25f, follow.transform.position.Y, 3);
+    }
+
+    [Fact]
+    public void Stands_exactly_distance_behind_the_target_and_looks_at_it()
+    {
+        var (engine, follow, target) = Rig(cameraHeading: 90, cameraY: 0, targetHeading: 90, targetY: 15);
+        engine.Step(0.02f);
+        var p = follow.transform.position;
+        var flat = new Vector2(p.X - target.position.X, p.Z - target.position.Z);
+        Assert.Equal(10f, flat.Length(), 3);
+        // Heading 90 faces +X, so "behind" is -X.
+        Assert.True(p.X < target.position.X);
+        var toTarget = Vector3.Normalize(target.position - p);
+        Assert.True(Vector3.Dot(follow.transform.forward, toTarget) > 0.999f);
+        Assert.Equal(0f, follow.transform.roll, 2);
+    }
+
+    [Fact]
+    public void Without_a_target_the_camera_stays_put()
+    {
+        var (engine, follow, _) = Rig(cameraHeading: 30, cameraY: 7, targetHeading: 0, targetY: 0);
+        follow.target = null;
+        var before = follow.transform.position;
+        engine.Step(0.02f);
+        Assert.Equal(before, follow.transform.position);
+        Assert.Equal(30f, Heading(follow.transform), 3);
+    }
+}

@@ -1,0 +1,58 @@
+using System.Numerics;
+using Coralline.Platform;
+using Coralline.World;
+
+namespace Coralline.Tests.World;
+
+public class TreasureAndShakeTests
+{
+    [Fact]
+    public void Opening_the_box_shows_the_burst_then_pays_500_and_completes_the_level()
+    {
+        using var scope = new EngineScope();
+        var hud = new GameplayFixture();
+        scope.Run(0.1f);
+        hud.gsh.coinsEarned = 120;
+        var box = new GameObject("Box");
+        var burst = new GameObject("Burst");
+        burst.SetActive(false);
+        var chest = new GameObject("Treasure").AddComponent<TriggerWorking>();
+        chest.Box = box;
+        chest.MyParticles = burst;
+
+        chest.BoxOpen();
+        scope.Run(0.4f);
+        Assert.True(box.activeSelf);
+        Assert.False(burst.activeSelf);
+
+        scope.Run(0.2f);   // 0.6 s: opened, not yet paid
+        Assert.False(box.activeSelf);
+        Assert.True(burst.activeSelf);
+        Assert.Equal(120, hud.gsh.coinsEarned);
+        Assert.False(hud.completeScreen.activeSelf);
+
+        scope.Run(0.4f);   // 1.0 s
+        Assert.Equal(TriggerWorking.BoxReward, hud.gsh.coinsEarned);
+        Assert.True(hud.completeScreen.activeSelf);
+    }
+
+    [Fact]
+    public void Shake_hides_the_hud_for_five_seconds_then_lets_it_back()
+    {
+        using var scope = new EngineScope();
+        var hud = new GameplayFixture();
+        hud.gsh.showAfterDialogue = false;
+        var cam = new GameObject("ShakeCam");
+        cam.transform.position = new Vector3(0, 20, 0);
+        cam.AddComponent<CameraShakeScript>();
+        scope.Run(0.1f);
+        Assert.False(hud.button.activeSelf);
+        scope.Run(2f);
+        Assert.True(cam.activeSelf);
+        Assert.NotEqual(new Vector3(0, 20, 0), cam.transform.position);
+        scope.Run(3f);
+        Assert.False(cam.activeSelf);
+        Assert.True(hud.gsh.showAfterDialogue);
+        Assert.True(hud.button.activeSelf);
+    }
+}
