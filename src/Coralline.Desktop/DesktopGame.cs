@@ -50,7 +50,6 @@ internal sealed class DesktopGame
 
         _fonts = new FontLibrary();
         _painter = new Painter(_fonts);
-        _input.toCanvas = p => _painter.ToCanvas(p);
         _renderer = new SceneRenderer(settings, _log);
         if (_o.fpsReport) _emptyFrameMs = MeasureEmptyFrames(90);
 
@@ -58,7 +57,14 @@ internal sealed class DesktopGame
         {
             level = _o.level, demo = _o.demo, offline = _o.offline, dataDir = _o.dataDir, autoplay = _o.autoplay,
         };
-        _engine = new Engine(new EngineOptions { log = _log, seed = _o.autoplay ? 1 : null });
+        _engine = new Engine(new EngineOptions
+        {
+            log = _log,
+            seed = _o.autoplay ? 1 : null,
+            savedValues = SavedValues.Open(_o.dataDir, _log),
+        });
+        _engine.Input.source = _input;
+        _input.pointerOverUI = () => _engine.UI.pointerOverUI;
         Coralline.Scenes.SceneCatalog.Register(_engine);
         int demoIndex = _engine.Scenes.Register(DemoReef.SceneName, DemoReef.Build).buildIndex;
         OpenFirstScene(demoIndex);
@@ -106,7 +112,8 @@ internal sealed class DesktopGame
 
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
             _painter.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            _input.Poll(_engine.Input, _o.autoplay ? AutoplayScript.At(frame) : null);
+            _input.script = _o.autoplay ? AutoplayScript.At(frame) : null;
+            _engine.UI.windowSize = new System.Numerics.Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             double t0 = clock.Elapsed.TotalMilliseconds;
             _engine.Step(Math.Clamp(dt, 0f, GameTime.MaxFrameSeconds));
             double t1 = clock.Elapsed.TotalMilliseconds;

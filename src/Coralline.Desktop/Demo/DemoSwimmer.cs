@@ -29,7 +29,7 @@ internal sealed class DemoSwimmer : Component
         float dt = Time.deltaTime;
         if (input.GetKeyDown(Key.LeftShift)) _running = !_running;
         float fwd = input.GetAxis("Vertical"), side = input.GetAxis("Horizontal");
-        float turn = input.GetAxis("Turn"), rise = input.GetAxis("Rise");
+        float turn = input.GetAxis("Horizontal_Touch"), rise = input.GetAxis("Rise");
         if (input.GetKeyDown(Key.Space) && _biteTimer <= 0) { _biteTimer = 0.35f; bites++; }
 
         float h = transform.heading + turn * turnSpeed * dt;

@@ -1,66 +1,72 @@
-using System.Numerics;
 using Coralline.Platform;
 using Raylib_cs;
 
 namespace Coralline.Desktop.Input;
 
 /// <summary>
-/// Fills the engine's input each frame from the keyboard, the mouse and the first gamepad. The keyboard and
-/// the left stick drive the joystick axes ("Horizontal" sideways, "Vertical" forward); turning ("Turn") comes
-/// from Q/E, a right-button drag, a left-button drag on the right half of the screen, or the right stick;
-/// "Rise" from R/F or the triggers. Gamepad A counts as Space (bite) and B as Escape (back).
+/// Reports the keyboard, the mouse and the first gamepad to the engine each frame. The keyboard and the
+/// left stick drive the joystick axes ("Horizontal" sideways, "Vertical" forward); turning
+/// ("Horizontal_Touch") comes from Q/E, a right-button drag, a left-button drag that starts on the right
+/// half of the screen away from the UI, or the right stick; "Rise" from R/F or the triggers. Gamepad A
+/// counts as Space (bite), B as Escape (back) and Start as P (pause). With a script it plays that instead.
 /// </summary>
-internal sealed class DesktopInput
+internal sealed class DesktopInput : IInputSource
 {
-    public const string Horizontal = "Horizontal", Vertical = "Vertical", Turn = "Turn", Rise = "Rise";
-    private const float DragTurnPerPixel = 0.012f;
+    public const string Turn = "Horizontal_Touch";
+    /// <summary>A drag across the whole window width turns about this much of the full rate for a frame.</summary>
+    private const float DragTurnPerPixel = 0.02f;
 
     private bool _rightHalfDrag;
     private readonly HashSet<Key> _padKeys = new();
 
-    /// <summary>Where the pointer is in canvas units (1280×720 reference), for the UI.</summary>
-    public Func<Vector2, Vector2> toCanvas { get; set; } = p => p;
+    /// <summary>Set by the host: whether the pointer was over the UI last frame (such drags do not turn).</summary>
+    public Func<bool> pointerOverUI { get; set; } = () => false;
+    /// <summary>The scripted step for this frame, or null for the player's own hands.</summary>
+    public AutoplayScript.Step? script { get; set; }
 
-    public void Poll(InputState input, AutoplayScript.Step? script)
+    public void Poll(InputState input)
     {
-        input.BeginFrame();
         PollPadButtons();
         foreach (var (key, rk) in KeyMap.Pairs) input.SetKey(key, Raylib.IsKeyDown(rk) || _padKeys.Contains(key));
 
         var mouse = Raylib.GetMousePosition();
-        input.pointerPosition = toCanvas(mouse);
         bool left = Raylib.IsMouseButtonDown(MouseButton.Left);
-        input.pointerPressed = left;
+        bool right = Raylib.IsMouseButtonDown(MouseButton.Right);
+        input.SetPointer(mouse, left);
+        input.rightButtonHeld = right;
+        input.scrollDelta = Raylib.GetMouseWheelMove();
+        input.pointerPresent = Raylib.IsCursorOnScreen();
 
         float h = Axis(KeyboardKey.D, KeyboardKey.Right) - Axis(KeyboardKey.A, KeyboardKey.Left);
         float v = Axis(KeyboardKey.W, KeyboardKey.Up) - Axis(KeyboardKey.S, KeyboardKey.Down);
         float turn = Axis(KeyboardKey.E) - Axis(KeyboardKey.Q);
         float rise = Axis(KeyboardKey.R) - Axis(KeyboardKey.F);
 
-        var delta = Raylib.GetMouseDelta();
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) _rightHalfDrag = mouse.X > Raylib.GetScreenWidth() * 0.5f;
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+            _rightHalfDrag = mouse.X > Raylib.GetScreenWidth() * 0.5f && !pointerOverUI();
         if (!left) _rightHalfDrag = false;
-        if (Raylib.IsMouseButtonDown(MouseButton.Right) || _rightHalfDrag) turn += delta.X * DragTurnPerPixel * 60f * Raylib.GetFrameTime();
+        if (right || _rightHalfDrag)
+        {
+            float dx = Raylib.GetMouseDelta().X;
+            turn += dx * DragTurnPerPixel;
+        }
 
         PollGamepad(ref h, ref v, ref turn, ref rise);
 
         if (script is { } s)
         {
             v = s.forward; h = s.sideways; turn = s.turn; rise = s.rise;
-            input.SetKey(Key.Space, s.bite);
+            if (s.bite) input.SetKey(Key.Space, true);
             if (s.run) input.SetKey(Key.LeftShift, true);
         }
-        input.SetAxis(Horizontal, h);
-        input.SetAxis(Vertical, v);
+        input.SetAxis(AxisNames.Horizontal, h);
+        input.SetAxis(AxisNames.Vertical, v);
         input.SetAxis(Turn, turn);
-        input.SetAxis(Rise, rise);
+        input.SetAxis(AxisNames.Rise, rise);
     }
 
-    private static float Axis(params KeyboardKey[] keys)
-    {
-        foreach (var k in keys) if (Raylib.IsKeyDown(k)) return 1f;
-        return 0f;
-    }
+    private static float Axis(KeyboardKey a, KeyboardKey b = KeyboardKey.Null) =>
+        Raylib.IsKeyDown(a) || (b != KeyboardKey.Null && Raylib.IsKeyDown(b)) ? 1f : 0f;
 
     private void PollPadButtons()
     {

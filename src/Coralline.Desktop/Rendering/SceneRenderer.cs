@@ -67,6 +67,7 @@ internal sealed class SceneRenderer : IDisposable
         if (look != null)
         {
             if (!float.IsNaN(surfaceY)) AddSurface(eye, surfaceY, far);
+            if (look.seaFloor) AddFloor(eye, floorY, far, look.floorColor);
             if (look.lightShafts && !float.IsNaN(surfaceY)) AddShafts(view, look, surfaceY, floorY);
             _bubbles.Update(dt, eye, floorY, float.IsNaN(surfaceY) ? eye.Y + 30f : surfaceY, look.ambientBubbles, time);
             AddBubbles(view);
@@ -159,6 +160,20 @@ internal sealed class SceneRenderer : IDisposable
             color = PColor.white,
             fogAmount = 1f,
             style = ShapeStyle.WaterSurface,
+            distance = far,
+        });
+    }
+
+    private void AddFloor(Vector3 eye, float floorY, float far, PColor colour)
+    {
+        // Just under the scene's own floor height, so a scene's sand pieces win the depth test where they lie.
+        float size = far * 4f;
+        _queue.Add(new DrawItem
+        {
+            mesh = MeshKey.For(ShapeKind.Plane, 0, 0),
+            world = Matrix4x4.CreateScale(size, 1f, size) * Matrix4x4.CreateTranslation(eye.X, floorY - 0.04f, eye.Z),
+            color = colour,
+            fogAmount = 1f,
             distance = far,
         });
     }
