@@ -22,6 +22,7 @@ public class MainMenuTests
         Assert.True(rig.menu.dailyrewards!.activeSelf);
         Assert.True(rig.menu.mainMenu!.activeInHierarchy);
         Assert.False(rig.menu.inLevelSelection || rig.menu.inSelectionScene);
+        Assert.Equal(DeviceInfo.NeverSleep, rig.engine.Device.screenSleepTimeout);
     }
 
     [Fact]
@@ -207,5 +208,38 @@ public class MenuLinkTests
             Assert.True(uri.Scheme is "http" or "https");
             Assert.DoesNotContain(" ", opened);
         }
+    }
+}
+
+public class MenuDailyRewardTests
+{
+    [Fact]
+    public void Claiming_the_day_credits_the_pearls_and_says_so()
+    {
+        var rig = new MenuRig(s => { SavedKeys.TC_Consent.Set(s, 1); SavedKeys.FirstTimeComing_1.Set(s, 1); SavedKeys.TotalCoinsEarned.Set(s, 10); }).Opened();
+        Assert.True(rig.Click(rig.Button("DailyRewards")));
+        Assert.True(rig.menu.dailyRewardCanvas!.activeSelf);
+        var day1 = rig.engine.Services.TimedRewards.days[0];
+        Assert.True(day1.amount >= 1);
+
+        Assert.True(rig.Click(rig.Button("Claim")));
+
+        Assert.Equal(10 + day1.amount, rig.Get(SavedKeys.TotalCoinsEarned));
+        Assert.All(rig.menu.otherCoinsText, l => Assert.Equal((10 + day1.amount).ToString(), l.text));
+        Assert.True(rig.Find("RewardMessage").activeSelf);
+        Assert.Equal($"You got {day1.amount} {day1.unitText}!", rig.Find("RewardMessage").transform.FindDeep("Text")!.gameObject.GetComponent<Label>()!.text);
+
+        Assert.False(rig.Click(rig.Button("Claim"))); // once a day
+        Assert.Equal(10 + day1.amount, rig.Get(SavedKeys.TotalCoinsEarned));
+    }
+
+    [Fact]
+    public void A_reward_without_an_amount_credits_nothing()
+    {
+        var rig = new MenuRig(s => SavedKeys.TC_Consent.Set(s, 1)).Opened();
+        var steps = rig.engine.FindObjectOfType<DailyRewardGameSteps>(includeInactive: true)!;
+        steps.OnClaimed(new DailyRewardClaim(3, 0, "a sea shell", null));
+        Assert.Equal(0, rig.Get(SavedKeys.TotalCoinsEarned));
+        Assert.Equal("You got a sea shell!", steps.messageText!.text);
     }
 }
