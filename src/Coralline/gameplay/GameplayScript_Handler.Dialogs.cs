@@ -27,7 +27,7 @@ public sealed partial class GameplayScript_Handler
     /// <summary>Returns the movement joystick to rest.</summary>
     public void WorkDone()
     {
-        // TODO(spine): simple.ResetToRest() once the joystick lands.
+        simple?.ReturnToRest();
     }
 
     // ---- dialogs -----------------------------------------------------------------------------
@@ -46,7 +46,7 @@ public sealed partial class GameplayScript_Handler
     private void OpenObjective()
     {
         objDialoug?.SetActive(true);
-        // TODO(spine): objText.text = currentLevelModel.primaryObjective.
+        if (objText != null) objText.text = currentLevelModel?.primaryObjective ?? "";
         Time.timeScale = 0f;
     }
 

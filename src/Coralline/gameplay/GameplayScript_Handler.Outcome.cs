@@ -148,9 +148,11 @@ public sealed partial class GameplayScript_Handler
 
     private void WriteCount(float value, bool showEarned)
     {
-        // TODO(spine): write EarnedPrefix/TotalPrefix + FormatCount(value) into every label of
-        // CurrentEarningText / TotalEarningText once labels land.
-        _ = showEarned ? EarnedPrefix + FormatCount(value) : TotalPrefix + FormatCount(value);
+        var labels = showEarned ? CurrentEarningText : TotalEarningText;
+        if (labels.Length == 0) return;
+        string text = (showEarned ? EarnedPrefix : TotalPrefix) + FormatCount(value);
+        foreach (var l in labels)
+            if (l != null) l.text = text;
     }
 
     // ---- the claimable mermaids --------------------------------------------------------------

@@ -57,7 +57,7 @@ public sealed partial class GameplayScript_Handler
         var fish = GameObject.Instantiate(template, spawnPoint.localPosition, spawnPoint.rotation);
         currentFish = fish.GetComponent<FishController>();
         if (cameraController != null && currentFish != null) cameraController.target = currentFish.camTarget;
-        // TODO(spine): miniMap.target = fish once the minimap control lands.
+        if (miniMap != null) miniMap.target = fish.transform;
         ChangeMermaidSpeed();
     }
 

@@ -16,7 +16,8 @@ public sealed partial class GameplayScript_Handler : Component
 {
     /// <summary>The objective dialog panel (scene).</summary>
     public GameObject? objDialoug;
-    // TODO(spine): objText (Label) once the UI labels land.
+    /// <summary>The label inside the objective dialog (scene).</summary>
+    public Label? objText;
     /// <summary>The HUD buttons, always shown and hidden together (scene).</summary>
     public GameObject[] gpButtons = [];
     /// <summary>The full-screen loading screen (scene).</summary>
@@ -33,7 +34,8 @@ public sealed partial class GameplayScript_Handler : Component
     public int selectedLevel;
     /// <summary>The skip-cutscene button (scene).</summary>
     public GameObject? skipCutScene;
-    // TODO(spine): timerText (Label).
+    /// <summary>The HUD countdown label, handed to the level's timer (scene).</summary>
+    public Label? timerText;
     private GameObject? spawnedLevel;
     private LevelModel_Handler? currentLevelModel;
     public int totalCoins;
@@ -43,21 +45,26 @@ public sealed partial class GameplayScript_Handler : Component
     public List<Template> fishControllers = new();
     /// <summary>The same mermaids in the order the store uses while only the first-level mermaid is claimed (scene).</summary>
     public List<Template> fishControllers_Dummy = new();
-    // TODO(spine): upDownSlider (Slider) once the UI controls land.
+    /// <summary>The HUD rise/dive slider; the mermaid takes it over (scene).</summary>
+    public Slider? upDownSlider;
     public CameraFollower? cameraController;
-    // TODO(spine): miniMap (minimap control).
+    public Minimap? miniMap;
     public static GameplayScript_Handler? gsh;
     public GameObject? CoinsPanel;
     public GameObject? coinsPanel2;
     public Image? fadeImage;
     public GameObject? counterUI;
-    // TODO(spine): counterText (Label).
+    public Label? counterText;
     public GameObject? timerParent;
     public Template? bonusLevel;
     public GameObject? pauseBtn;
-    // TODO(spine): CurrentEarningText, TotalEarningText (Label arrays).
+    /// <summary>Every label that shows the pearls earned (scene).</summary>
+    public Label[] CurrentEarningText = [];
+    /// <summary>Every label that shows the pearl balance (scene).</summary>
+    public Label[] TotalEarningText = [];
     public int coinsEarned;
-    // TODO(spine): simple (on-screen joystick).
+    /// <summary>The movement joystick the mermaid reads (scene).</summary>
+    public Joystick? simple;
     public Image? healthImage;
     public GameObject? healthParent;
     public GameObject? claimScreen;

@@ -37,8 +37,11 @@ public sealed class LevelModel_Handler : Component
     {
         var c = gsh;
         if (isTimerLevel) c.timerParent?.SetActive(true);
-        if (timerScript != null) timerScript.time = timeAloted;
-        // TODO(spine): hand timerScript the controller's timerText once labels land.
+        if (timerScript != null)
+        {
+            timerScript.time = timeAloted;
+            timerScript.timerText = c.timerText;
+        }
         c.showAfterDialogue = IsLevelNotContainCut;
         if (spawnPoint != null) c.InstantiatePlayer(spawnPoint);
         if (isActivateCounterUI)
@@ -55,7 +58,8 @@ public sealed class LevelModel_Handler : Component
 
     private void WriteCounterLabel()
     {
-        // TODO(spine): gsh.counterText.text = counterLabelText once labels land.
+        var label = gsh.counterText;
+        if (label != null) label.text = counterLabelText;
     }
 
     public void CheckCounterWillCompleteLevel()

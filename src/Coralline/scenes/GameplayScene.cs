@@ -1,14 +1,76 @@
+using System.Numerics;
+using Coralline.Gameplay;
 using Coralline.Platform;
+using Coralline.Scenes.Gameplay;
+using Coralline.Scenes.Levels;
+using Coralline.Scenes.Mermaids;
+using Coralline.World;
 
 namespace Coralline.Scenes;
 
-/// <summary>Builds the gameplay scene.</summary>
+/// <summary>
+/// Builds the gameplay scene (scene index 1): the follow camera and the water, the controller with
+/// the level and mermaid lists, the tutorial, and the HUD and dialogs on their canvases.
+/// </summary>
 public static class GameplayScene
 {
+    public const float LoadingSeconds = 2.5f;
+
+    // Canvas layers, back to front.
+    private const int HudLayer = 0;
+    private const int FadeLayer = 5;
+    private const int DialogLayer = 10;
+    private const int OfferLayer = 15;
+    private const int LoadingLayer = 20;
+
     public static void Build(Engine engine)
     {
         var cam = new GameObject("Main Camera") { tag = "MainCamera" };
+        cam.transform.position = new Vector3(0, 24, -24);
         cam.AddComponent<Camera>();
-        new GameObject("Look").AddComponent<SceneLook>();
+        var follower = cam.AddComponent<CameraFollower>();
+
+        var look = new GameObject("Look").AddComponent<SceneLook>();
+        look.floorHeight = ReefDressing.FloorY;
+        look.surfaceHeight = ReefDressing.SurfaceY;
+
+        // A level started straight from the desktop's level option still has its wallet; after the
+        // menu, the wallet that came from there stays and this copy removes itself.
+        GameObject.Instantiate(WalletTemplate.Template);
+
+        var controllerObject = new GameObject("GameplayController");
+        var gsh = controllerObject.AddComponent<GameplayScript_Handler>();
+        gsh.loadingScreenDisplayTime = LoadingSeconds;
+        gsh.Levels = LevelCatalog.Levels;
+        gsh.bonusLevel = LevelCatalog.BonusLevel;
+        gsh.fishControllers = MermaidCatalog.fishControllers.ToList();
+        gsh.fishControllers_Dummy = MermaidCatalog.fishControllers_Dummy.ToList();
+        gsh.cameraController = follower;
+
+        var hud = UIFactory.Canvas("HUD", HudLayer);
+        var keys = GameplayHud.Build(hud.transform, gsh);
+
+        var fadeCanvas = UIFactory.Canvas("FadeCanvas", FadeLayer);
+        var fade = UIFactory.FullScreen(fadeCanvas.transform, "FadeImage", Color.FromHex("04121C", 0f));
+        fade.raycastTarget = false;
+        fade.gameObject.SetActive(false);
+        gsh.fadeImage = fade;
+
+        var dialogs = UIFactory.Canvas("Dialogs", DialogLayer);
+        keys.objectiveOkButton = GameplayDialogs.Objective(dialogs.transform, gsh);
+        keys.resumeButton = GameplayDialogs.Pause(dialogs.transform, gsh);
+        OutcomeDialogs.Build(dialogs.transform, gsh);
+        var skip = UiKit.PillButton(dialogs.transform, "SkipButton", "Skip", UiKit.IconNext, UiKit.BottomRight, new Vector2(-40, -40),
+            gsh.skipButtonPressed, width: 160f, height: 54f);
+        skip.gameObject.SetActive(false);
+        gsh.skipCutScene = skip.gameObject;
+
+        var offers = UIFactory.Canvas("Offers", OfferLayer);
+        OfferDialogs.Build(offers.transform, gsh);
+
+        var loading = UIFactory.Canvas("Loading", LoadingLayer);
+        GameplayDialogs.Loading(loading.transform, gsh, engine.Scenes.activeScene.loadCount);
+
+        TutorialOverlay.Build(hud.transform);
     }
 }

@@ -70,7 +70,7 @@ public class LevelModelTests
         rig.RunGameSeconds(1.05f);
         Assert.True(shown.activeSelf);
         Assert.DoesNotContain("tween", rig.levelHooks);
-        rig.RunGameSeconds(0.9f);
+        rig.RunGameSeconds(0.85f);
         Assert.DoesNotContain("tween", rig.levelHooks);
         rig.RunGameSeconds(0.2f);
         Assert.Contains("tween", rig.levelHooks);

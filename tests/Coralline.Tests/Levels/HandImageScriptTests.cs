@@ -34,7 +34,7 @@ public class HandImageScriptTests
         Run(e, 0.5f);
         var mid = h.rect!.anchoredPosition;
         Assert.True(mid.X > 100 && mid.X < 160);
-        Run(e, 0.52f);
+        Run(e, 0.5f);
         Assert.True(Vector2.Distance(h.rect.anchoredPosition, new Vector2(160, 140)) < 6f);
         Run(e, 0.2f);
         Assert.True(Vector2.Distance(h.rect.anchoredPosition, new Vector2(100, 200)) < 8f);

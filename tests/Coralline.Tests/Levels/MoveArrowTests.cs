@@ -20,8 +20,8 @@ public class MoveArrowTests
         arrow.ease = Ease.Linear;
 
         float maxY = float.MinValue, minY = float.MaxValue;
-        for (int i = 0; i < 50; i++) { engine.Step(0.02f); }
-        Assert.Equal(0f, go.transform.heading, 3);  // no turn before the first leg ends
+        for (int i = 0; i < 49; i++) { engine.Step(0.02f); }
+        Assert.Equal(0f, go.transform.heading, 3);  // no turn before the first leg ends (at 1 s, frame 50)
         for (int i = 0; i < 250; i++)
         {
             engine.Step(0.02f);

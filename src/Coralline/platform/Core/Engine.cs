@@ -267,7 +267,7 @@ public sealed partial class Engine
             {
                 var go = _destroyQueue[i];
                 if (go.isDestroyed) { _destroyQueue.RemoveAt(i); continue; }
-                if (Time.time + 1e-9 >= go.destroyAt)
+                if (Time.time + GameTime.DueTolerance >= go.destroyAt)
                 {
                     _destroyQueue.RemoveAt(i);
                     DestroyNow(go);

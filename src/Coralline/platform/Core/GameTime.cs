@@ -4,6 +4,12 @@ namespace Coralline.Platform;
 public sealed class GameTime
 {
     public const float MaxFrameSeconds = 0.1f;
+
+    /// <summary>
+    /// Slack for "is this moment reached": frame times are floats, so fifty frames of 0.02 s add up to a
+    /// hair under one second, and a one-second wait must still end on the fiftieth frame.
+    /// </summary>
+    public const double DueTolerance = 1e-5;
     private float _timeScale = 1f;
 
     /// <summary>Global time scale: 0 stops game time, 1 is normal.</summary>

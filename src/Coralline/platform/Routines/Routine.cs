@@ -16,6 +16,8 @@ public sealed class Routine
     internal Routine? waitingFor;
     internal bool nextFrame;
     internal long startedFrame;
+    /// <summary>The frame of its last step, so one frame never runs two steps of it.</summary>
+    internal long advancedFrame = -1;
 
     internal Routine(Component owner, IEnumerator body)
     {

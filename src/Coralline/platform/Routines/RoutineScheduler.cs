@@ -64,6 +64,9 @@ public sealed class RoutineScheduler
             var r = _routines[i];
             if (!r.isRunning) continue;
             if (!r.owner.IsAlive) { r.isRunning = false; continue; }
+            // Started or resumed earlier this frame (in a start or frame callback, or by a routine it
+            // waited for): its next step belongs to the next frame.
+            if (r.advancedFrame == _engine.Time.frameCount) continue;
             if (IsDue(r)) Advance(r);
         }
         _routines.RemoveAll(static r => !r.isRunning);
@@ -71,7 +74,7 @@ public sealed class RoutineScheduler
         if (_delayed.Count == 0) return;
         double now = _engine.Time.time;
         foreach (var d in _delayed)
-            if (d.isPending && now + 1e-9 >= d.dueAt) _due.Add(d);
+            if (d.isPending && now + GameTime.DueTolerance >= d.dueAt) _due.Add(d);
         foreach (var d in _due)
         {
             if (!d.isPending) continue;
@@ -85,6 +88,17 @@ public sealed class RoutineScheduler
         _delayed.RemoveAll(static d => !d.isPending);
     }
 
+    // A routine that waits for this one goes on in the same frame, as if the two were one.
+    private void Finish(Routine r)
+    {
+        r.isRunning = false;
+        for (int i = 0; i < _routines.Count; i++)
+        {
+            var w = _routines[i];
+            if (w.isRunning && w.waitingFor == r && w.owner.IsAlive) Advance(w);
+        }
+    }
+
     private bool IsDue(Routine r)
     {
         if (r.nextFrame) return true;
@@ -95,11 +109,12 @@ public sealed class RoutineScheduler
             return r.untilNegated ? !v : v;
         }
         double now = r.realTime ? _engine.Time.unscaledTime : _engine.Time.time;
-        return now + 1e-9 >= r.resumeAt;
+        return now + GameTime.DueTolerance >= r.resumeAt;
     }
 
     private void Advance(Routine r)
     {
+        r.advancedFrame = _engine.Time.frameCount;
         r.nextFrame = false;
         r.until = null;
         r.waitingFor = null;
@@ -111,14 +126,14 @@ public sealed class RoutineScheduler
             catch (Exception e)
             {
                 _engine.Log.Error($"{r.owner}: routine failed: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
-                r.isRunning = false;
+                Finish(r);
                 return;
             }
             if (!r.isRunning) return;
             if (!more)
             {
                 r.stack.Pop();
-                if (r.stack.Count == 0) { r.isRunning = false; return; }
+                if (r.stack.Count == 0) { Finish(r); return; }
                 continue;
             }
             switch (top.Current)

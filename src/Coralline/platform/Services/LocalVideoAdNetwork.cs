@@ -93,7 +93,7 @@ public sealed class LocalVideoAdNetwork : IVideoAdNetwork
         {
             var state = x.completed ? ShowCompletionState.Completed : ShowCompletionState.Skipped;
             if (listener != null) _core.loop.Post(() => listener.OnShowComplete(id, state));
-            if (kind == VideoPlacementKind.Interstitial && placements.autoLoadInterstitials) Load(id, null);
+            if (kind == VideoPlacementKind.Interstitial && placements.autoLoadInterstitials) AutoLoad(id);
         };
         _core.screen.TryOpen(p);
         if (listener != null) _core.loop.Post(() => listener.OnShowStart(id));
@@ -146,6 +146,17 @@ public sealed class LocalVideoAdNetwork : IVideoAdNetwork
     private void LoadInterstitialsQuietly()
     {
         foreach (var (id, kind) in placements.placements)
-            if (kind == VideoPlacementKind.Interstitial) Load(id, null);
+            if (kind == VideoPlacementKind.Interstitial) AutoLoad(id);
+    }
+
+    /// <summary>Keeps an interstitial placement loaded: a load that finds nothing is tried again later.</summary>
+    private void AutoLoad(string id)
+    {
+        _core.loop.After(_core.settings.loadDelaySeconds, () =>
+        {
+            var (error, _) = DrawLoad(id);
+            if (error == null) _loaded.Add(id);
+            else if (isInitialized) _core.loop.After(placements.autoLoadRetrySeconds, () => AutoLoad(id));
+        });
     }
 }

@@ -16,4 +16,6 @@ public sealed class VideoNetworkSettings
 
     /// <summary>Interstitial placements load by themselves after start-up and after each show.</summary>
     public bool autoLoadInterstitials { get; set; } = true;
+    /// <summary>Real seconds before an interstitial placement that found nothing is loaded again.</summary>
+    public float autoLoadRetrySeconds { get; set; } = 30f;
 }

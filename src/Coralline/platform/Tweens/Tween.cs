@@ -70,14 +70,14 @@ public abstract partial class Tween
         if (_delayLeft > 0f)
         {
             _delayLeft -= dt;
-            if (_delayLeft > 0f) return;
-            dt = -_delayLeft;
+            if (_delayLeft > (float)GameTime.DueTolerance) return;
+            dt = Math.Max(0f, -_delayLeft);
             _delayLeft = 0f;
         }
         if (!_begun) { _begun = true; Begin(); }
         _elapsed += dt;
-        bool loopEnded = _elapsed >= duration;
-        float t = duration <= 0f ? 1f : MathF.Min(1f, _elapsed / duration);
+        bool loopEnded = _elapsed + (float)GameTime.DueTolerance >= duration;
+        float t = duration <= 0f || loopEnded ? 1f : MathF.Min(1f, _elapsed / duration);
         bool backwards = loopType == LoopType.Yoyo && (_loopsDone % 2) == 1;
         progress = Easing.Evaluate(ease, backwards ? 1f - t : t);
         Apply(progress);

@@ -111,6 +111,23 @@ public class VideoAdNetworkTests
     }
 
     [Fact]
+    public void An_interstitial_placement_that_found_nothing_is_tried_again_later()
+    {
+        _s.videoAdSettings.fillRate = 0;
+        _s.VideoAds.Initialize("game-1", false, null);
+        Run(1f);
+        _s.VideoAds.Show(Interstitial, _l);
+        _s.Tick(0);
+        Assert.Equal(new[] { "showFailed video NotReady" }, _l.seen);
+
+        _s.videoAdSettings.fillRate = 1;
+        Run(_s.videoPlacements.autoLoadRetrySeconds + 1f);
+        _s.VideoAds.Show(Interstitial, _l);
+        _s.Tick(0);
+        Assert.Equal("start video", _l.seen[^1]);
+    }
+
+    [Fact]
     public void The_banner_hides_without_going_away()
     {
         _s.VideoAds.Initialize("game-1", false, null);

@@ -1,0 +1,98 @@
+using Coralline.Platform;
+
+namespace Coralline.Gameplay;
+
+/// <summary>
+/// The desktop's hands on the HUD: held rise/dive buttons and the R/F axis become the mermaid's
+/// up/down rate, and the keys press the same HUD buttons the pointer would (Space bite, Shift run,
+/// Esc or P pause, Enter to accept the objective). A key does nothing while its button is hidden,
+/// so scripted sequences that hide the HUD hold the keyboard back too.
+/// </summary>
+public sealed class HudInput : Component
+{
+    public Button? biteButton;
+    public Button? runButton;
+    public Button? riseButton;
+    public Button? diveButton;
+    public Button? pauseButton;
+    public Button? resumeButton;
+    public Button? objectiveOkButton;
+    /// <summary>The rise/dive lever: while held its value is the rise input; it springs back when let go.</summary>
+    public Slider? riseLever;
+    /// <summary>The HUD pearl chip's number.</summary>
+    public Label? pearlsLabel;
+    /// <summary>Up/down rate handed to the mermaid while rising (scene).</summary>
+    public float riseSpeed = 0.5f;
+    public Color runOnColor = Color.FromHex("FFD166");
+    public Color runOffColor = Color.FromHex("1B6F8F");
+
+    private float _lastRise;
+    private bool _lastRunning;
+    private int _shownPearls = -1;
+
+    public override void Update()
+    {
+        if (!GameplayScript_Handler.gsh.Exists()) return;
+        var gsh = GameplayScript_Handler.gsh!;
+        var input = engine.Input;
+
+        float rise = 0f;
+        if (Shown(riseButton) || Shown(diveButton))
+        {
+            rise = Math.Clamp(input.GetAxis(AxisNames.Rise), -1f, 1f);
+            if (Held(riseButton)) rise = 1f;
+            else if (Held(diveButton)) rise = -1f;
+        }
+        if (riseLever != null && riseLever.IsInteractable() && Shown(riseButton))
+        {
+            if (riseLever.isPressed) rise = riseLever.value;
+            else if (riseLever.value != 0f) riseLever.SetValueWithoutNotify(0f);
+        }
+        if (rise != _lastRise)
+        {
+            _lastRise = rise;
+            gsh.FishMoveUp(rise * riseSpeed);
+        }
+
+        if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space))
+        {
+            if (Press(objectiveOkButton)) return;
+        }
+        if (input.GetKeyDown(Key.Escape) || input.GetKeyDown(Key.P))
+        {
+            if (!Press(resumeButton)) Press(pauseButton);
+        }
+        if (input.GetKeyDown(Key.Space)) Press(biteButton);
+        if (input.GetKeyDown(Key.LeftShift) || input.GetKeyDown(Key.RightShift)) Press(runButton);
+
+        ShowNumbers(gsh);
+
+        bool running = gsh.currentFish != null && gsh.currentFish.toggleRun;
+        if (running != _lastRunning && runButton?.targetGraphic != null)
+        {
+            _lastRunning = running;
+            runButton.targetGraphic.color = running ? runOnColor : runOffColor;
+        }
+    }
+
+    private void ShowNumbers(GameplayScript_Handler gsh)
+    {
+        if (pearlsLabel != null && gsh.coinsEarned != _shownPearls)
+        {
+            _shownPearls = gsh.coinsEarned;
+            pearlsLabel.text = _shownPearls.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+    }
+
+    private static bool Shown(Button? b) => b != null && b.IsInteractable();
+
+    private static bool Held(Button? b) => Shown(b) && b!.isPressed;
+
+    /// <summary>Presses a button as a click would, only while nothing covers it (a dialog over the HUD holds its keys).</summary>
+    private bool Press(Button? b)
+    {
+        if (b == null || !engine.UI.IsReachable(b)) return false;
+        b!.onClick.Invoke();
+        return true;
+    }
+}

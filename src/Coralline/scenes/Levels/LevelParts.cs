@@ -1,0 +1,55 @@
+using System.Numerics;
+using Coralline.Gameplay;
+using Coralline.Platform;
+using Coralline.World;
+
+namespace Coralline.Scenes.Levels;
+
+/// <summary>Pieces every level template needs: its countdown object, its spawn point, collectable pearls.</summary>
+public static class LevelParts
+{
+    public static readonly Color PearlColor = Color.FromHex("F4F1EA");
+    public static readonly Color PearlGlow = Color.FromHex("FFC8D8");
+
+    /// <summary>The level's countdown, inactive until the level asks for it.</summary>
+    public static TimerScript Timer(Transform parent)
+    {
+        var go = new GameObject("Timer", parent);
+        go.SetActive(false);
+        return go.AddComponent<TimerScript>();
+    }
+
+    public static Transform SpawnPoint(Transform parent, Vector3 at, float headingDegrees)
+    {
+        var go = new GameObject("SpawnPoint", parent);
+        go.transform.localPosition = at;
+        go.transform.localRotation = Mathx.Euler(0, headingDegrees, 0);
+        return go.transform;
+    }
+
+    /// <summary>A glowing pearl that the mermaid picks up by touching it; <paramref name="collected"/> runs once.</summary>
+    public static GameObject Pearl(Transform parent, string name, Vector3 at, Action collected)
+    {
+        var go = new GameObject(name, parent);
+        go.transform.localPosition = at;
+        var look = ReefDressing.Shape(go.transform, "Shell", ShapeKind.HemiSphere, new Vector3(0, -0.35f, 0), new Vector3(1.6f, 0.5f, 1.6f), Color.FromHex("E8A0B8"));
+        look.transform.localRotation = Mathx.Euler(180, 0, 0);
+        var orb = ReefDressing.Shape(go.transform, "Orb", ShapeKind.Sphere, Vector3.Zero, new Vector3(0.8f), PearlColor);
+        orb.GetComponent<ShapeRenderer>()!.emissive = PearlGlow * 0.6f;
+
+        var volume = go.AddComponent<SphereCollider>();
+        volume.isTrigger = true;
+        volume.radius = 1.4f;
+        var relay = go.AddComponent<SimpleTriggerHandler>();
+        relay.isInRoot = true;
+        relay.withTag = true;
+        relay.collisionTag = "Player";
+        relay.onContactEnter.AddListener(() =>
+        {
+            if (!go.activeSelf) return;
+            go.SetActive(false);
+            collected();
+        });
+        return go;
+    }
+}

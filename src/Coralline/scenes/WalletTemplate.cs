@@ -1,0 +1,28 @@
+using Coralline.Platform;
+using Coralline.Progress;
+
+namespace Coralline.Scenes;
+
+/// <summary>
+/// The pearl wallet with its two price tables. Every scene that may be the first to load places one,
+/// so the tables are written once, here; a copy arriving after the first removes itself.
+/// </summary>
+public static class WalletTemplate
+{
+    /// <summary>Pearls paid per level, by zero-based level index (one entry per level, spare ones harmless).</summary>
+    public static readonly int[] RewardPerLevels = [100, 150, 200, 250, 300, 400, 500, 600];
+
+    /// <summary>Mermaid prices by selection-store index; 0 is owned from the start, 6 and 7 are the claimable two.</summary>
+    public static readonly int[] CostOfProduct = [0, 1500, 600, 800, 1000, 1200, 1000, 500];
+
+    public static readonly Template Template = new("Wallet", Build);
+
+    public static GameObject Build()
+    {
+        var go = new GameObject("Wallet");
+        var wallet = go.AddComponent<StoreScriptHandler>();
+        wallet.rewardPerLevels = (int[])RewardPerLevels.Clone();
+        wallet.costOfProduct = (int[])CostOfProduct.Clone();
+        return go;
+    }
+}
