@@ -1,0 +1,27 @@
+using System.Numerics;
+using Coralline.Platform;
+using Coralline.World;
+
+namespace Coralline.Scenes.Creatures;
+
+/// <summary>The hunter shark: chases its prey (set by the level) or the mermaid, bites with its jaws.</summary>
+public static class SharkTemplate
+{
+    public static readonly Template Shark = new("Shark", Build);
+
+    public static GameObject Build()
+    {
+        var (root, ai, motion) = CreatureKit.Creature("Shark", 1.3f, 1.6f, CreatureGait.Shark);
+        ai.maxAllowedDistance = 2.5f;
+        ai.moveSpeed = 3f;
+        ai.maxHealth = 100f;
+        ai.damageToTake = 25f;
+        ai.constraint = AxisConstraint.None;
+        var look = SharkLook.Build(root.transform);
+        CreatureKit.Rig(motion, look, "TailTip");
+        motion.amplitude = 16f;
+        motion.swimRate = 1.3f;
+        CreatureKit.AttackVolume(root.transform, new Vector3(0, 0, 1.5f), new Vector3(1f, 1f, 1.2f));
+        return root;
+    }
+}
