@@ -67,6 +67,9 @@ public static class MenuScene
         menu.soundOn = SpriteNames.SoundOn;
         menu.SoundOff = SpriteNames.SoundOff;
         menu.otherCoinsText = new[] { main.pearls, selection.pearls, levels.pearls };
+        // The menu writes the balance once loading is over; until then the chips show the saved one, not 0.
+        string balance = SavedKeys.TotalCoinsEarned.Get(engine.Saved).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        foreach (var chip in menu.otherCoinsText) chip.text = balance;
         var levelButtons = new GameObject[levels.levels.Length];
         for (int i = 0; i < levelButtons.Length; i++) levelButtons[i] = levels.levels[i].gameObject;
         menu.Levels = levelButtons;
