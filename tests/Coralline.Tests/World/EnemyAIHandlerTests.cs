@@ -234,7 +234,6 @@ public class EnemyAIHandlerTests
         reef.Run(0.04f);                               // 0.32 s
         Assert.True(cage.particles.activeSelf);
         Assert.All(cage.Rig, rb => Assert.False(rb.isKinematic));
-        Assert.All(cage.Rig, rb => Assert.Equal(cage.speed, rb.velocity.Length(), 1));
         var first = cage.Rig.Select(rb => rb.velocity).ToArray();
         reef.Run(0.62f);                               // 0.94 s
         Assert.False(patrol.enabled);
@@ -248,6 +247,19 @@ public class EnemyAIHandlerTests
         cage.OnTriggerEnter(reef.rod);                 // a second strike bursts again, new directions
         reef.Run(0.34f);
         Assert.NotEqual(first, cage.Rig.Select(rb => rb.velocity).ToArray());
+    }
+
+    [Fact]
+    public void Bursting_a_cage_throws_every_piece_at_its_speed_in_scattered_directions()
+    {
+        var reef = new Reef(FarAway);
+        var cage = TurtleCageTemplate.Build().GetComponent<EnemyAIHandler>()!;
+        cage.CageDestroy();
+        Assert.True(cage.particles!.activeSelf);
+        Assert.All(cage.Rig, rb => Assert.False(rb.isKinematic));
+        Assert.All(cage.Rig, rb => Assert.Equal(cage.speed, rb.velocity.Length(), 3));
+        var mean = cage.Rig.Aggregate(Vector3.Zero, (a, rb) => a + rb.velocity) / cage.Rig.Count;
+        Assert.True(mean.Length() < cage.speed * 0.8f);
     }
 
     [Fact]
