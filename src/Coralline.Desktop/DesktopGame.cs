@@ -19,6 +19,7 @@ internal sealed class DesktopGame
     private Painter _painter = null!;
     private readonly DesktopInput _input = new();
     private DemoHud? _hud;
+    private CanvasRenderer _canvases = null!;
     private readonly FrameStats _stats = new();
     private double _emptyFrameMs;
     private double _stepMs, _drawMs, _presentMs;
@@ -51,6 +52,7 @@ internal sealed class DesktopGame
         _fonts = new FontLibrary();
         _painter = new Painter(_fonts);
         _renderer = new SceneRenderer(settings, _log);
+        _canvases = new CanvasRenderer(_fonts);
         if (_o.fpsReport) _emptyFrameMs = MeasureEmptyFrames(90);
 
         LaunchOptions.current = new LaunchOptions
@@ -73,6 +75,7 @@ internal sealed class DesktopGame
 
         _engine.Quit();
         _renderer.Dispose();
+        _canvases.Dispose();
         _fonts.Dispose();
         Raylib.CloseWindow();
         if (_o.fpsReport) PrintReport();
@@ -139,6 +142,7 @@ internal sealed class DesktopGame
         Raylib.ClearBackground(Painter.C(SceneRenderer.BackgroundFor(SceneLook.current)));
         _renderer.Draw(_engine, w, h, Math.Min(dt, 0.1f));
         _hud?.Draw(_painter, _engine, dt);
+        _canvases.Draw(_engine);
     }
 
     private double MeasureEmptyFrames(int count)
