@@ -59,13 +59,16 @@ internal sealed class DesktopGame
         {
             level = _o.level, demo = _o.demo, offline = _o.offline, dataDir = _o.dataDir, autoplay = _o.autoplay,
         };
+        var audio = Coralline.Desktop.Audio.RaylibAudioBackend.Open(_log);
         _engine = new Engine(new EngineOptions
         {
+            audioBackend = audio,
             log = _log,
             seed = _o.autoplay ? 1 : null,
             savedValues = SavedValues.Open(_o.dataDir, _log),
         });
         _engine.Input.source = _input;
+        if (audio is Coralline.Desktop.Audio.RaylibAudioBackend device) _engine.frameEnded += _ => device.Update();
         _input.pointerOverUI = () => _engine.UI.pointerOverUI;
         Coralline.Scenes.SceneCatalog.Register(_engine);
         int demoIndex = _engine.Scenes.Register(DemoReef.SceneName, DemoReef.Build).buildIndex;
@@ -77,6 +80,7 @@ internal sealed class DesktopGame
         _renderer.Dispose();
         _canvases.Dispose();
         _fonts.Dispose();
+        (_engine.Audio.backend as IDisposable)?.Dispose();
         Raylib.CloseWindow();
         if (_o.fpsReport) PrintReport();
         return exit;
