@@ -12,7 +12,7 @@ public static class SharkTemplate
     public static GameObject Build()
     {
         var (root, ai, motion) = CreatureKit.Creature("Shark", 1.3f, 1.6f, CreatureGait.Shark);
-        ai.maxAllowedDistance = 2.5f;
+        ai.maxAllowedDistance = 2.2f;
         ai.moveSpeed = 3f;
         ai.maxHealth = 100f;
         ai.damageToTake = 25f;
@@ -21,7 +21,8 @@ public static class SharkTemplate
         CreatureKit.Rig(motion, look, "TailTip");
         motion.amplitude = 16f;
         motion.swimRate = 1.3f;
-        CreatureKit.AttackVolume(root.transform, new Vector3(0, 0, 1.5f), new Vector3(1f, 1f, 1.2f));
+        // The jaws reach a little past where it stops to attack, so a shark in range does bite.
+        CreatureKit.AttackVolume(root.transform, new Vector3(0, 0, 1.6f), new Vector3(1.2f, 1.4f, 1.8f));
         return root;
     }
 }
