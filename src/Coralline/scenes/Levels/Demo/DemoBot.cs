@@ -107,7 +107,7 @@ public sealed class DemoBot : IInputSource
         double now = _ctx.engine.Time.unscaledTime;
         if (double.IsNaN(_dialogSeenAt)) _dialogSeenAt = now;
         if (now - _dialogSeenAt < ReadSeconds) return true;
-        var ok = _ctx.FindButton(controls.objectiveOk);
+        var ok = _ctx.Control(_ctx.hud?.objectiveOkButton, controls.objectiveOk);
         if (ok != null) { h.tap = CentreOf(ok); _dialogSeenAt = now; }
         return true;
     }
@@ -168,7 +168,7 @@ public sealed class DemoBot : IInputSource
                     var mermaid = _ctx.mermaid!;
                     if (MathF.Abs(aim.yawError) < BiteAimDegrees && !mermaid.attacking)
                     {
-                        var attack = _ctx.FindButton(controls.attack);
+                        var attack = _ctx.Control(_ctx.hud?.biteButton, controls.attack);
                         if (attack != null) h.tap = CentreOf(attack);
                     }
                     return false;
@@ -182,7 +182,7 @@ public sealed class DemoBot : IInputSource
     {
         var m = _ctx.mermaid!;
         if (m.toggleRun == wanted) return false;
-        var run = _ctx.FindButton(controls.run);
+        var run = _ctx.Control(_ctx.hud?.runButton, controls.run);
         if (run == null) return false;
         h.tap = CentreOf(run);
         return true;
