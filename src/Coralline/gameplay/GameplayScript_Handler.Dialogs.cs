@@ -78,8 +78,12 @@ public sealed partial class GameplayScript_Handler
     /// <summary>Asks for an interstitial. The ad manager comes with the menu; a level started on its own has none.</summary>
     public void ShowAds()
     {
+        interstitialRequests++;
         if (AdsManager.adsManager.Exists()) AdsManager.adsManager!.ShowAd();
     }
+
+    /// <summary>How many interstitials this scene has asked for (each loaded scene starts at 0).</summary>
+    internal int interstitialRequests { get; private set; }
 
     // ---- pause and navigation ----------------------------------------------------------------
 
@@ -91,8 +95,8 @@ public sealed partial class GameplayScript_Handler
         var ads = AdsManager.adsManager;
         if (ads.Exists())
         {
-            ads!.ShowAd();
-            ads.recordAnalyticsLogs("Level Paused: " + LevelNumber);
+            ShowAds();
+            ads!.recordAnalyticsLogs("Level Paused: " + LevelNumber);
         }
     }
 

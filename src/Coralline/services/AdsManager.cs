@@ -54,6 +54,7 @@ public sealed partial class AdsManager : Component
         if (!adsManager.Exists())
         {
             adsManager = this;
+            _isFirst = true;
             gameObject.DontDestroyOnLoad();
         }
         else GameObject.Destroy(gameObject);

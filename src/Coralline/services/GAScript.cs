@@ -32,7 +32,7 @@ public sealed class GAScript : Component
 
     private void InitializeService()
     {
-        engine.Log.Log("Level analytics ready");
+        engine.Services.LevelAnalytics.Initialize();
         StartCoroutine(WaitForInitialization());
     }
 
@@ -52,6 +52,6 @@ public sealed class GAScript : Component
     private void Send(string text)
     {
         if (designEventSink != null) designEventSink(text);
-        else engine.Log.Log("design event " + text);
+        else engine.Services.LevelAnalytics.AddDesignEvent(text);
     }
 }

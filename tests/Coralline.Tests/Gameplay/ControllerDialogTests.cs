@@ -6,6 +6,8 @@ namespace Coralline.Tests.Gameplay;
 
 public class ControllerDialogTests
 {
+    private const float Frame = GameplayRig.Frame;
+
     [Fact]
     public void The_objective_opens_once_per_scene_but_info_reopens_it_every_time()
     {
@@ -96,9 +98,11 @@ public class ControllerDialogTests
         new GameObject("Ads").AddComponent<AdsManager>();
         rig.IntoPlay();
         rig.gsh.pauseGameDialoug();
+        // The interstitial's countdown holds the game at 0 for a moment, then gives the pause back.
+        for (int i = 0; i < 200 && rig.timeScale == 0f; i++) rig.engine.Step(Frame);
         Assert.Equal(0.01f, rig.timeScale);
         Assert.True(rig.gsh.pauseScreen!.activeSelf);
-        Assert.Contains(rig.engine.Log.lines, l => l.EndsWith("Level Paused: 5"));
+        Assert.Contains(rig.engine.Services.AnalyticsLog.recent, l => l.Contains("\"Level Paused: 5\""));
         rig.gsh.resumeGameplay();
         Assert.Equal(1f, rig.timeScale);
         Assert.False(rig.gsh.pauseScreen.activeSelf);

@@ -116,6 +116,11 @@ internal sealed class GameplayRig
         c.CoinsPanel = Panel("Coins");
         c.coinsPanel2 = Panel("Coins2");
         c.counterUI = Panel("Counter");
+        c.counterText = new GameObject("CounterText", c.counterUI.transform).AddComponent<Label>();
+        c.objText = new GameObject("ObjectiveText", c.objDialoug.transform).AddComponent<Label>();
+        c.timerText = new GameObject("TimerText").AddComponent<Label>();
+        c.CurrentEarningText = [NewLabel("Earned1"), NewLabel("Earned2")];
+        c.TotalEarningText = [NewLabel("Total1"), NewLabel("Total2")];
         c.timerParent = Panel("TimerPanel");
         c.pauseBtn = new GameObject("PauseButton");
         c.healthParent = Panel("Health");
@@ -138,6 +143,8 @@ internal sealed class GameplayRig
         c.fishControllers_Dummy = Enumerable.Range(0, 8).Select(i => MermaidTemplate("Dummy" + i)).ToList();
         new GameObject("Tutorial").AddComponent<TutorialManager>();
     }
+
+    private static Label NewLabel(string name) => new GameObject(name).AddComponent<Label>();
 
     private Template LevelTemplate(string name, LevelSpec spec) => new(name, () =>
     {

@@ -155,4 +155,25 @@ public class GameplaySceneTests
         host.Step(3);
         Assert.Equal(BonusReefLevel.PearlValue, gsh.coinsEarned);
     }
+
+    [Fact]
+    public void The_rate_button_opens_the_rating_dialog_and_a_star_answers_it()
+    {
+        var host = Host(level: 0);
+        AcceptObjective(host);
+        var gsh = GameplayScript_Handler.gsh!;
+        gsh.levelFail_CompleteStatusEvent(true);
+        host.Step();
+        var rate = gsh.completeScreen!.transform.FindDeep("RateButton")!.gameObject.GetComponent<Button>()!;
+        Assert.True(host.Click(rate));
+        var flow = (LocalReviewFlow)host.engine.Services.Review;
+        Assert.True(host.RunUntil(() => host.engine.FindObject("ReviewDialog") != null, 120));
+        var star = host.engine.FindObject("ReviewDialog")!.transform.FindDeep("Star5")!.gameObject.GetComponent<Button>()!;
+        Assert.True(host.ui.IsReachable(star));
+        Assert.True(host.Click(star));
+        host.Step(2);
+        Assert.Null(flow.currentPrompt);
+        Assert.Equal(5, flow.lastStars);
+        Assert.Null(host.engine.FindObject("ReviewDialog"));
+    }
 }

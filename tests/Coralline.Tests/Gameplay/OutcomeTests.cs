@@ -52,7 +52,7 @@ public class OutcomeTests
         Assert.Equal(100, rig.saved.GetInt("TotalCoinsEarned"));
         Assert.True(rig.gsh.completeScreen.activeSelf);
         Assert.Equal(3, rig.designEvents.Count(e => e == "mode_1:level_2:cleared"));
-        Assert.Single(rig.engine.Log.lines, l => l.Contains("Level Status Level Complete=2"));
+        Assert.Single(rig.engine.Services.AnalyticsLog.recent, l => l.Contains("\"Level Status\"") && l.Contains("\"Level Complete\":2"));
         Assert.True(ads.Exists());
     }
 

@@ -90,6 +90,20 @@ public sealed class HeadlessHost
         return engine.UI.Click(control);
     }
 
+    /// <summary>The control on the first active object of that name, or null.</summary>
+    public Selectable? FindControl(string objectName)
+    {
+        engine.MakeCurrent();
+        return engine.FindObject(objectName)?.GetComponent<Selectable>();
+    }
+
+    /// <summary>Clicks the control on the active object of that name; false when there is none or it cannot be clicked.</summary>
+    public bool ClickNamed(string objectName)
+    {
+        var c = FindControl(objectName);
+        return c != null && Click(c);
+    }
+
     /// <summary>Clicks a button only if a player could (nothing covers its centre); false otherwise.</summary>
     public bool ClickIfReachable(Selectable control)
     {

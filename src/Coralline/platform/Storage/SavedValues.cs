@@ -44,6 +44,8 @@ public class SavedValues
     public static SavedValues Open(string? dataDir = null, DebugLog? log = null, string fileName = DefaultFileName)
         => new(new SavedValuesFile(DataFolder.Resolve(dataDir), fileName), log ?? new DebugLog());
 
+    internal SavedValuesFile? file => _file;
+
     /// <summary>The file behind the store, or null for an in-memory store.</summary>
     public string? filePath => _file?.path;
 

@@ -82,7 +82,10 @@ public sealed class SavedValuesFile
         _lastGoodText = text;
     }
 
-    private static void WriteAtomic(string target, string text)
+    /// <summary>Called with the file just written at each step of a write (tests stop the write there).</summary>
+    internal Action<string>? afterStep;
+
+    private void WriteAtomic(string target, string text)
     {
         var temp = target + TempSuffix;
         var bytes = Encoding.UTF8.GetBytes(text);
@@ -91,7 +94,9 @@ public sealed class SavedValuesFile
             fs.Write(bytes, 0, bytes.Length);
             fs.Flush(flushToDisk: true);
         }
+        afterStep?.Invoke(temp);
         File.Move(temp, target, overwrite: true);
+        afterStep?.Invoke(target);
     }
 
     private string? KeepAside(string file)

@@ -24,10 +24,13 @@ public abstract class Selectable : Component
     /// <summary>The pointer went down on this control and has not come up yet.</summary>
     public bool isPressed { get; internal set; }
 
+    /// <summary>Chosen with the keyboard (Tab, arrows); Enter clicks it.</summary>
+    public bool isFocused => IsAlive && engine.UI.focusedControl == this;
+
     public SelectionState currentState =>
         !_interactable ? SelectionState.Disabled
         : isPressed && isHovered ? SelectionState.Pressed
-        : isHovered ? SelectionState.Highlighted
+        : isHovered || isFocused ? SelectionState.Highlighted
         : SelectionState.Normal;
 
     /// <summary>Interactable, enabled and on an active object: a press would reach it.</summary>

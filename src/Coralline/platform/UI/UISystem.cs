@@ -18,6 +18,8 @@ public sealed class UISystem
     private readonly List<MinimapMarker> _markers = new();
     private readonly List<Button> _buttons = new();
     private readonly List<Button> _shortcutHits = new();
+    private readonly List<Button> _focusable = new();
+    private Selectable? _focused;
     private bool _orderDirty;
     private Selectable? _pressed;
     private Selectable? _hovered;
@@ -43,6 +45,15 @@ public sealed class UISystem
     /// <summary>The control the pointer went down on and has not yet released, if any.</summary>
     public Selectable? pressedControl => _pressed;
     public Selectable? hoveredControl => _hovered;
+    /// <summary>
+    /// The button chosen with the keyboard: Tab (Shift+Tab back) picks the next button a click would
+    /// reach, the arrow keys move to the nearest one that way once something is chosen, Enter clicks
+    /// it. A pointer press drops the choice. Nothing is chosen until Tab is pressed, so arrow keys
+    /// stay free for swimming.
+    /// </summary>
+    public Selectable? focusedControl => _focused != null && _focused.IsAlive ? _focused : null;
+
+    public void SetFocus(Selectable? control) => _focused = control;
     /// <summary>The pointer is over a graphic that catches it (game code ignores drags that start there).</summary>
     public bool pointerOverUI { get; private set; }
 
@@ -99,6 +110,7 @@ public sealed class UISystem
     {
         if (_pressed == s) _pressed = null;
         if (_hovered == s) _hovered = null;
+        if (_focused == s) _focused = null;
     }
 
     private void SortCanvases()
@@ -215,7 +227,64 @@ public sealed class UISystem
         if (input.pointerUp) Release(control, point);
 
         foreach (var j in _joysticks) j.FollowInput(input);
-        if (input.anyKeyDown) RunShortcuts(input);
+        if (input.pointerDown) _focused = null;
+        if (input.anyKeyDown)
+        {
+            // A choice that a dialog now covers (or that went away) is dropped first.
+            if (_focused != null && (!_focused.IsAlive || !IsReachable(_focused))) _focused = null;
+            RunShortcuts(input);
+            MoveFocus(input);
+        }
+    }
+
+    private void MoveFocus(InputState input)
+    {
+        if (_focused != null && (!_focused.IsAlive || !IsReachable(_focused))) _focused = null;
+        if (input.GetKeyDown(Key.Tab))
+        {
+            CollectFocusable();
+            if (_focusable.Count == 0) return;
+            bool back = input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift);
+            int at = _focused is Button b ? _focusable.IndexOf(b) : -1;
+            int next = at < 0 ? (back ? _focusable.Count - 1 : 0) : (at + (back ? -1 : 1) + _focusable.Count) % _focusable.Count;
+            _focused = _focusable[next];
+            return;
+        }
+        if (_focused == null) return;
+        if (input.GetKeyDown(Key.Enter)) { Click(_focused); return; }
+        Vector2 dir = input.GetKeyDown(Key.Right) ? new(1, 0) : input.GetKeyDown(Key.Left) ? new(-1, 0)
+            : input.GetKeyDown(Key.Down) ? new(0, 1) : input.GetKeyDown(Key.Up) ? new(0, -1) : Vector2.Zero;
+        if (dir == Vector2.Zero) return;
+        CollectFocusable();
+        var from = _focused.rectTransform.GetScreenRect().center;
+        Button? best = null;
+        float bestScore = float.MaxValue;
+        foreach (var b in _focusable)
+        {
+            if (b == _focused) continue;
+            var d = b.rectTransform.GetScreenRect().center - from;
+            float along = Vector2.Dot(d, dir);
+            if (along <= 1f) continue;
+            float across = MathF.Abs(d.X * dir.Y - d.Y * dir.X);
+            float score = along + 2f * across;
+            if (score < bestScore) { bestScore = score; best = b; }
+        }
+        if (best != null) _focused = best;
+    }
+
+    // Buttons a click would reach, in reading order (rows top to bottom, then left to right).
+    private void CollectFocusable()
+    {
+        _focusable.Clear();
+        foreach (var b in _buttons) if (IsReachable(b)) _focusable.Add(b);
+        _focusable.Sort(static (a, b) =>
+        {
+            var ra = a.rectTransform.GetScreenRect();
+            var rb = b.rectTransform.GetScreenRect();
+            float rowA = ra.center.Y, rowB = rb.center.Y;
+            if (MathF.Abs(rowA - rowB) > Math.Min(ra.height, rb.height) * 0.5f) return rowA.CompareTo(rowB);
+            return ra.center.X.CompareTo(rb.center.X);
+        });
     }
 
     // One key press clicks at most one button: the one on the highest canvas that a click would reach.
@@ -223,7 +292,8 @@ public sealed class UISystem
     {
         _shortcutHits.Clear();
         foreach (var b in _buttons)
-            if (b.shortcutKey != Key.None && input.GetKeyDown(b.shortcutKey)) _shortcutHits.Add(b);
+            if (b.shortcutKey != Key.None && input.GetKeyDown(b.shortcutKey) && !(b.shortcutKey == Key.Enter && focusedControl != null))
+                _shortcutHits.Add(b);
         if (_shortcutHits.Count == 0) return;
         for (int k = 0; k < _shortcutHits.Count; k++)
         {

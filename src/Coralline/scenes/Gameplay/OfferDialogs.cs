@@ -15,6 +15,33 @@ public static class OfferDialogs
     {
         Claim(canvas, gsh);
         NotEnough(canvas, gsh);
+        Review(canvas);
+    }
+
+    /// <summary>The rating question the platform's review flow asks.</summary>
+    public static ReviewDialog Review(Transform canvas)
+    {
+        var dialog = canvas.gameObject.AddComponent<ReviewDialog>();
+        var root = UIFactory.Group(canvas, "ReviewDialog", UiKit.Center, Vector2.Zero, new Vector2(1280, 720));
+        root.Stretch();
+        UiKit.Dimmer(root.transform);
+        var panel = UiKit.Panel(root.transform, "Panel", UiKit.Center, Vector2.Zero, new Vector2(560, 300));
+        UiKit.Title(panel.transform, "Enjoying the reef?");
+        UiKit.Body(panel.transform, "Ask", "Tap a star to rate Coralline.", UiKit.TopCenter, new Vector2(0, 84), new Vector2(480, 40));
+        var stars = new Button[5];
+        for (int i = 0; i < stars.Length; i++)
+        {
+            stars[i] = UIFactory.Button(panel.transform, "Star" + (i + 1), null, SpriteNames.Star, UiKit.TopCenter,
+                new Vector2((i - 2) * 82, 140), new Vector2(70, 70), null, UiKit.DeepWater);
+            if (stars[i].icon != null) stars[i].icon!.color = UiKit.Reward;
+        }
+        var notNow = UiKit.PillButton(panel.transform, "NotNowButton", "Not now", UiKit.IconClose, UiKit.BottomCenter, new Vector2(0, -22),
+            null, width: 180f, height: 48f);
+        dialog.panel = root.gameObject;
+        dialog.starButtons = stars;
+        dialog.notNowButton = notNow;
+        root.gameObject.SetActive(false);
+        return dialog;
     }
 
     private static void Claim(Transform canvas, GameplayScript_Handler gsh)

@@ -1,41 +1,148 @@
 using System.Numerics;
 using Coralline.Platform;
+using Coralline.Scenes.Creatures;
 using Coralline.World;
+using static Coralline.Scenes.Creatures.ShapeKit;
 
 namespace Coralline.Scenes.Mermaids;
 
-/// <summary>Builds the playable mermaid: controller, health, camera target, head, rod volumes, effects and prey.</summary>
+/// <summary>
+/// Builds a playable mermaid: controller, health, mover, animator and clip rig, turning, motion, camera
+/// target, head, rod hit volumes, effects, the way-points of her two camera flights, the prey she
+/// holds while eating and the hidden wand.
+/// </summary>
 public static class MermaidTemplate
 {
+    public const string PlayerTag = "Player";
+
     public static Template For(MermaidStyle style) => new(style.name, () => Build(style));
 
     public static GameObject Build(MermaidStyle style)
     {
-        var root = new GameObject(style.name) { tag = "Player" };
+        var root = new GameObject(style.name) { tag = PlayerTag };
+        var t = root.transform;
+        var mover = root.AddComponent<CharacterController>();
+        mover.radius = 0.45f;
+        mover.height = 1.6f;
+        var animator = Animator(root);
+        var clips = Clips(root);
         var fish = root.AddComponent<FishController>();
-        root.AddComponent<PlayerHealth>();
-        MermaidLook.Build(root.transform, style);
+        fish.characterAnimator = animator;
+        fish.animalCharacter = clips;
+        fish.walkSpeed = 6f;
+        fish.runSpeed = 11f;
+        fish.minYLimit = 11f;
+        fish.maxYLimit = 38f;
+        fish.smoothBlend = 0.15f;
+        fish.delayTime = 0.25f;
+        root.AddComponent<PlayerHealth>().maxHealth = 100f;
+        root.AddComponent<TouchRotation>();
 
-        var camTarget = new GameObject("CamTarget", root.transform);
-        camTarget.transform.localPosition = new Vector3(0, 1.2f, 0);
-        fish.camTarget = camTarget.transform;
-        var head = new GameObject("HeadPoint", root.transform);
-        head.transform.localPosition = new Vector3(0, 0.9f, 0.5f);
-        fish.head = head.transform;
+        var body = MermaidLook.Build(t, style);
+        Rod(body.transform.FindDeep("ArmR")!, style);
+        root.AddComponent<MermaidMotion>();
 
-        fish.RodStick = RodVolume(root.transform, "RodStick", new Vector3(0, 0.6f, 1.1f));
-        fish.RodStick1 = RodVolume(root.transform, "RodStick1", new Vector3(0, 0.2f, 1.4f));
+        fish.camTarget = Pivot(t, "CamTarget", new(0, 1.3f, 0)).transform;
+        fish.head = Pivot(t, "HeadPoint", new(0, 0.9f, 0.3f)).transform;
+
+        // The rod's reach in front of her: one volume at the tip, one sweeping below it.
+        fish.RodStick = RodVolume(t, "RodStick", new(0.15f, 0.6f, 1.1f), new(1.2f, 1.2f, 1.4f));
+        fish.RodStick1 = RodVolume(t, "RodStick1", new(0f, 0.0f, 1.3f), new(1.4f, 1.0f, 1.2f));
+        fish.HitParticles = Effects.HitSparks(t, new(0.15f, 0.6f, 1.3f));
+        fish.underWaterParticles = Effects.Bubbles(t, new(0, -0.3f, -0.9f));
+        fish.upperParticles = Effects.Splash(t, new(0, 0.6f, 0));
+        var hit = root.AddComponent<AudioSource>();
+        hit.volume = 0.6f;
+        fish.Hit = hit;
+        fish.JumpSound = MermaidSounds.Jump;
+
+        fish.cutscenePath = Points(t, "CutscenePath", new(7, 3, 5), new(3, 4.5f, 10), new(-5, 3.5f, 7));
+        fish.reversePath = Points(t, "ReversePath", new(-6, 5, -4), new(0, 5, -10));
+        fish.eatingCutScenePath = Points(t, "EatingPath", new(2.5f, 2, 4), new(0.6f, 1.5f, 2.8f));
+        fish.reverseEatingPath = Points(t, "ReverseEatingPath", new Vector3(0, 5, -10));
+
+        var hands = body.transform.FindDeep("ArmL")!;
+        fish.Fishes = new[] { HeldStarfish(hands), HeldFish(hands) };
+        fish.wandObj = Wand(body.transform.FindDeep("ArmL")!);
         return root;
     }
 
-    private static BoxCollider RodVolume(Transform parent, string name, Vector3 at)
+    private static Animator Animator(GameObject root)
     {
-        var go = new GameObject(name, parent) { tag = "RodAttack" };
+        var a = root.AddComponent<Animator>();
+        a.AddState("Movement", 1f, true);
+        a.AddState("Swim Simple", 1f, true);
+        a.AddState("Attack", 1.5f, false, "Movement");
+        a.AddState("Eating", 1f, true);
+        a.AddState("Death", 2f, false);
+        a.defaultState = "Movement";
+        return a;
+    }
+
+    private static ClipAnimation Clips(GameObject root)
+    {
+        var c = root.AddComponent<ClipAnimation>();
+        c.AddClip("idle", 2f, true);
+        c.AddClip("swim", 1f, true);
+        c.AddClip("attack", 0.8f);
+        c.AddClip("attackrod", 1.0f);
+        c.AddClip("jump", 0.9f);
+        c.clip = "idle";
+        return c;
+    }
+
+    private static BoxCollider RodVolume(Transform parent, string name, Vector3 at, Vector3 size)
+    {
+        var go = new GameObject(name, parent) { tag = EnemyAIHandler.RodTag };
         go.transform.localPosition = at;
         var box = go.AddComponent<BoxCollider>();
         box.isTrigger = true;
-        box.size = new Vector3(1f, 1f, 1.2f);
+        box.size = size;
         box.enabled = false;
         return box;
+    }
+
+    private static void Rod(Transform arm, MermaidStyle s)
+    {
+        var rod = Pivot(arm, "Rod", new(0.06f, -0.42f, 0.06f)).transform;
+        Part(rod, "Shaft", ShapeKind.Cylinder, Hex("C9A66B"), new(0, 0, 0.3f), new(0.04f, 0.8f, 0.04f), new(90, 0, 0));
+        Part(rod, "Prong", ShapeKind.Cone, Hex("F4F1EA"), new(0, 0, 0.75f), new(0.08f, 0.18f, 0.08f), new(90, 0, 0));
+        Glow(rod, "Pearl", ShapeKind.Sphere, s.fin, new(0, 0, 0.66f), new(0.07f));
+    }
+
+    private static List<Transform> Points(Transform parent, string name, params Vector3[] at)
+    {
+        var holder = Pivot(parent, name, Vector3.Zero).transform;
+        var list = new List<Transform>();
+        for (int i = 0; i < at.Length; i++) list.Add(Pivot(holder, $"{name}{i}", at[i]).transform);
+        return list;
+    }
+
+    private static GameObject HeldStarfish(Transform hand)
+    {
+        var star = Pivot(hand, "HeldStarfish", new(-0.05f, -0.5f, 0.12f));
+        StarfishLook.Build(star.transform, Hex("FF9F6A"), 0.28f);
+        star.SetActive(false);
+        return star;
+    }
+
+    private static GameObject HeldFish(Transform hand)
+    {
+        var fish = Pivot(hand, "HeldFish", new(-0.05f, -0.5f, 0.12f));
+        SmallFishLook.Build(fish.transform, Hex("FFD166"), Hex("FF7F6A"), 0.35f);
+        fish.SetActive(false);
+        return fish;
+    }
+
+    private static List<GameObject> Wand(Transform hand)
+    {
+        var staff = Part(hand, "WandStaff", ShapeKind.Cylinder, Hex("F4F1EA"), new(-0.04f, -0.45f, 0.2f), new(0.035f, 0.6f, 0.035f), new(70, 0, 0));
+        var star = Glow(hand, "WandStar", ShapeKind.Sphere, Hex("FFD166"), new(-0.04f, -0.35f, 0.5f), new(0.14f));
+        var sparkle = Effects.Burst(hand, "WandSparkle", new(-0.04f, -0.35f, 0.5f), Hex("FFF1B8"), 0.08f);
+        var e = sparkle.GetComponent<ParticleEmitter>()!;
+        e.loop = true; e.rate = 12f; e.burstCount = 0;
+        staff.SetActive(false);
+        star.SetActive(false);
+        return new List<GameObject> { staff, star, sparkle };
     }
 }

@@ -59,6 +59,15 @@ public class DeviceInfoTests
         Assert.False(d.graphicsMemoryEstimated);
     }
 
+    [Fact]
+    public void This_machine_reports_its_memory_and_processors()
+    {
+        var d = DeviceInfo.FromOperatingSystem();
+        Assert.True(d.systemMemoryMB > 0);
+        Assert.True(d.processorCount > 0);
+        Assert.True(d.graphicsMemoryMB > 0);
+    }
+
     [Theory]
     [InlineData(-1, -1)]
     [InlineData(512, 256)]

@@ -31,6 +31,7 @@ public class HeadlessHostTests
         var host = new HeadlessHost(new HeadlessHostOptions { seed = 42, registerScenes = Scenes });
         host.LoadScene(0);
         host.Step();
+        Assert.False(host.ClickNamed("Credits"));
         Assert.NotNull(host.ClickAt(640, 360));
         host.Step();
         fish = host.engine.FindObjectOfType<Wanderer>()!;
@@ -48,6 +49,17 @@ public class HeadlessHostTests
         Assert.Equal(pa, fb.path);
         Assert.Equal(a.frame, b.frame);
         Assert.NotEmpty(pa);
+    }
+
+    [Fact]
+    public void Buttons_can_be_clicked_by_object_name()
+    {
+        var host = new HeadlessHost(new HeadlessHostOptions { registerScenes = Scenes });
+        host.LoadScene("Menu");
+        Assert.True(host.ClickNamed("Play"));
+        host.Step();
+        Assert.Equal("Game", host.engine.Scenes.activeScene.name);
+        Assert.Null(host.FindControl("Play"));
     }
 
     [Fact]

@@ -129,6 +129,39 @@ public class SavedValuesTests : IDisposable
         Assert.Empty(_log.lines);
     }
 
+    private sealed class Crash : Exception { }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    public void A_crash_at_any_step_of_a_write_leaves_the_old_or_the_new_state(int step, bool cutTheFileShort)
+    {
+        CommitTwoStates();
+        var s = Open();
+        s.SetInt("TotalCoinsEarned", 999);
+        s.SetFloat("Vol", 0.125f);
+        int seen = 0;
+        s.file!.afterStep = written =>
+        {
+            if (seen++ != step) return;
+            // A crash may also catch the file half written, before its bytes reached the disk.
+            if (cutTheFileShort) File.WriteAllText(written, File.ReadAllText(written)[..20]);
+            throw new Crash();
+        };
+        Assert.Throws<Crash>(() => s.Flush());
+
+        var back = Open();
+        var state = (back.GetInt("TotalCoinsEarned"), back.GetFloat("Vol"));
+        Assert.True(state == (250, 0.5f) || state == (999, 0.125f), $"got {state}");
+        if (step >= 3) Assert.Equal((999, 0.125f), state);
+        Assert.Empty(_log.lines);
+        Assert.Equal(3, back.GetInt("SelectedLevel"));
+    }
+
     public static TheoryData<string, byte[]> Damage => new()
     {
         { "truncated", "{\"format\":1,\"ints\":{\"TotalCoinsEarned\":25"u8.ToArray() },

@@ -1,0 +1,66 @@
+using System.Numerics;
+using Coralline.Platform;
+using Coralline.World;
+
+namespace Coralline.Scenes.Creatures;
+
+/// <summary>
+/// The common frame of a sea creature: its behaviour, animator ("Swim", "Attack", "Dead"), a kinematic
+/// body that falls when it dies, the trigger volume the rod strikes, a health bar, a blood cloud and motion.
+/// </summary>
+public static class CreatureKit
+{
+    public const string EnemyTag = "Enemy";
+
+    public static (GameObject root, EnemyAIHandler ai, CreatureMotion motion) Creature(string name, float hitRadius, float barHeight, CreatureGait gait)
+    {
+        var root = new GameObject(name) { tag = EnemyTag };
+        var animator = root.AddComponent<Animator>();
+        animator.AddState("Swim", 1f, true);
+        animator.AddState("Attack", 0.8f, true);
+        animator.AddState("Dead", 1f, false);
+        animator.defaultState = "Swim";
+        var body = root.AddComponent<Rigidbody>();
+        body.isKinematic = true;
+        var hit = root.AddComponent<SphereCollider>();
+        hit.isTrigger = true;
+        hit.radius = hitRadius;
+        var ai = root.AddComponent<EnemyAIHandler>();
+        ai.healthImage = HealthBar.Build(root.transform, barHeight);
+        ai.BloodParticles = Effects.Blood(root.transform, new Vector3(0, 0.2f, 0.3f));
+        var motion = root.AddComponent<CreatureMotion>();
+        motion.gait = gait;
+        motion.animator = animator;
+        return (root, ai, motion);
+    }
+
+    /// <summary>The volume that hurts the mermaid while it touches her.</summary>
+    public static BoxCollider AttackVolume(Transform parent, Vector3 at, Vector3 size)
+    {
+        var go = new GameObject("AttackVolume", parent) { tag = PlayerHealth.AttackTag };
+        go.transform.localPosition = at;
+        var box = go.AddComponent<BoxCollider>();
+        box.isTrigger = true;
+        box.size = size;
+        return box;
+    }
+
+    /// <summary>Wires the motion to the look's named pivots.</summary>
+    public static void Rig(CreatureMotion motion, GameObject look, params string[] segmentNames)
+    {
+        var t = look.transform;
+        motion.body = t;
+        motion.tail = t.FindDeep("Tail");
+        motion.jaw = t.FindDeep("Jaw");
+        foreach (var n in segmentNames)
+        {
+            var s = t.FindDeep(n);
+            if (s != null) motion.segments.Add(s);
+        }
+        foreach (var n in new[] { "FinL", "FinR" })
+        {
+            var f = t.FindDeep(n);
+            if (f != null) motion.fins.Add(f);
+        }
+    }
+}

@@ -1,0 +1,73 @@
+using System.Numerics;
+using Coralline.Platform;
+
+namespace Coralline.Scenes.Creatures;
+
+/// <summary>The particle looks shared by the mermaid, the creatures and the props.</summary>
+public static class Effects
+{
+    private static ParticleEmitter Emitter(Transform parent, string name, Vector3 at, bool active)
+    {
+        var go = new GameObject(name, parent);
+        go.transform.localPosition = at;
+        var e = go.AddComponent<ParticleEmitter>();
+        go.SetActive(active);
+        return e;
+    }
+
+    /// <summary>The bubble trail that streams behind her while she swims under water (switched by activation).</summary>
+    public static GameObject Bubbles(Transform parent, Vector3 at)
+    {
+        var e = Emitter(parent, "UnderWaterBubbles", at, false);
+        e.rate = 18f; e.lifetime = 1.6f; e.speed = 0.8f; e.size = 0.09f; e.endSizeFactor = 1.8f;
+        e.color = ShapeKit.Hex("DFF7FF").WithAlpha(0.8f); e.endColor = ShapeKit.Hex("DFF7FF").WithAlpha(0f);
+        e.direction = Vector3.UnitY; e.spreadDegrees = 35f; e.shapeRadius = 0.25f; e.gravity = -0.6f;
+        return e.gameObject;
+    }
+
+    /// <summary>White water where she breaks the surface.</summary>
+    public static GameObject Splash(Transform parent, Vector3 at)
+    {
+        var e = Emitter(parent, "SurfaceSplash", at, false);
+        e.rate = 30f; e.lifetime = 0.7f; e.speed = 2.2f; e.size = 0.14f; e.endSizeFactor = 0.4f;
+        e.color = Color.white.WithAlpha(0.9f); e.endColor = ShapeKit.Hex("7FD4E0").WithAlpha(0f);
+        e.direction = Vector3.UnitY; e.spreadDegrees = 50f; e.shapeRadius = 0.4f; e.gravity = 4f;
+        return e.gameObject;
+    }
+
+    /// <summary>Sparks at the rod's tip while a bite lands; played and stopped by the controller.</summary>
+    public static ParticleEmitter HitSparks(Transform parent, Vector3 at)
+    {
+        var e = Emitter(parent, "HitParticles", at, true);
+        e.playOnAwake = false; e.rate = 40f; e.burstCount = 14; e.lifetime = 0.4f; e.speed = 2.5f;
+        e.size = 0.1f; e.endSizeFactor = 0.2f; e.color = ShapeKit.Hex("FFD166"); e.endColor = ShapeKit.Hex("FF7F6A").WithAlpha(0f);
+        e.direction = Vector3.UnitZ; e.spreadDegrees = 70f;
+        return e;
+    }
+
+    /// <summary>A cloud that blooms when a creature is struck; the creature shows and hides the object.</summary>
+    public static GameObject Blood(Transform parent, Vector3 at) => Cloud(parent, "Blood", at, ShapeKit.Hex("F0506E"), 0.22f);
+
+    /// <summary>A one-shot burst shown by activation (cage release, box opening).</summary>
+    public static GameObject Burst(Transform parent, string name, Vector3 at, Color color, float size = 0.18f) =>
+        Cloud(parent, name, at, color, size);
+
+    /// <summary>A burst the owner plays (a breaking fish cage).</summary>
+    public static ParticleEmitter PlayedBurst(Transform parent, string name, Vector3 at, Color color)
+    {
+        var e = Emitter(parent, name, at, true);
+        e.playOnAwake = false; e.loop = false; e.duration = 0.3f; e.rate = 0f; e.burstCount = 40;
+        e.lifetime = 1.1f; e.speed = 3f; e.size = 0.16f; e.endSizeFactor = 0.3f;
+        e.color = color; e.endColor = color.WithAlpha(0f); e.spreadDegrees = 180f; e.drag = 1.5f;
+        return e;
+    }
+
+    private static GameObject Cloud(Transform parent, string name, Vector3 at, Color color, float size)
+    {
+        var e = Emitter(parent, name, at, false);
+        e.loop = false; e.duration = 0.4f; e.rate = 20f; e.burstCount = 24; e.lifetime = 0.9f;
+        e.speed = 1.6f; e.size = size; e.endSizeFactor = 2.2f; e.drag = 2f;
+        e.color = color.WithAlpha(0.9f); e.endColor = color.WithAlpha(0f); e.spreadDegrees = 180f;
+        return e.gameObject;
+    }
+}

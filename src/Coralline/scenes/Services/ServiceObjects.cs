@@ -1,0 +1,102 @@
+using System.Numerics;
+using Coralline.Platform;
+using Coralline.Services;
+
+namespace Coralline.Scenes.Services;
+
+/// <summary>
+/// Builds the objects that survive scene loads and talk to the outside services: the ad manager with
+/// its waiting panel and house-ad overlay, and the level analytics. The menu scene creates them; a copy
+/// made by a later load of that scene removes itself (the ad manager) or idles (the analytics).
+/// </summary>
+public static class ServiceObjects
+{
+    /// <summary>Above every scene's canvases, so an ad covers everything.</summary>
+    public const int OverlaySortOrder = 1000;
+
+    public static AdsManager CreateAdsManager(GameObject? termsPanel, IReadOnlyList<string>? privacyLinks = null,
+        launchingAccountName account = launchingAccountName.Account1)
+    {
+        var canvas = UIFactory.Canvas("AdsManager", OverlaySortOrder);
+        var root = canvas.transform;
+
+        var wait = UIFactory.FullScreen(root, "CallingWaitPenal", UiKit.Dim);
+        var card = UIFactory.Panel(wait.transform, "Card", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(360, 160), UiKit.PanelFill);
+        UIFactory.Label(card.transform, "Caption", "Ad starting in", new Vector2(0.5f, 0f), new Vector2(0, 22), new Vector2(320, 40), UiKit.BodySize, color: UiKit.TextMuted);
+        var timer = UIFactory.Label(card.transform, "TimerCallingText", "3", new Vector2(0.5f, 1f), new Vector2(0, -22), new Vector2(320, 70), 56);
+        timer.bold = true;
+        timer.color = UiKit.Reward;
+        wait.gameObject.SetActive(false);
+
+        BuildOverlay(root);
+
+        var ads = canvas.gameObject.AddComponent<AdsManager>();
+        ads.CallingWaitPenal = wait.gameObject;
+        ads.TimerCallingText = timer;
+        ads.terms_Conditions = termsPanel;
+        ads.launch_AccountName = account;
+        ads.privacyLinks = new List<string>(privacyLinks ?? DefaultPrivacyLinks);
+        ads.adstimer = 3f;
+        return ads;
+    }
+
+    /// <summary>The publisher's privacy pages, one per account; settings, never code paths to run.</summary>
+    public static readonly IReadOnlyList<string> DefaultPrivacyLinks = new[]
+    {
+        "https://coralline.example/privacy",
+        "https://coralline.example/privacy/2",
+        "https://coralline.example/privacy/3",
+        "https://coralline.example/privacy/4",
+        "https://coralline.example/privacy/5",
+        "https://coralline.example/privacy/6",
+    };
+
+    public static GAScript CreateLevelAnalytics()
+    {
+        var go = new GameObject("GAScript");
+        return go.AddComponent<GAScript>();
+    }
+
+    private static HouseAdOverlay BuildOverlay(Transform root)
+    {
+        var go = new GameObject("HouseAds", root);
+        RectTransform.Of(go).Stretch();
+
+        var backdrop = UIFactory.FullScreen(go.transform, "Card", Color.FromHex("04121C", 0.92f));
+        var panel = UIFactory.Panel(backdrop.transform, "Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(720, 420), UiKit.MidWater);
+        var title = UIFactory.Label(panel.transform, "Network", "House Ads", new Vector2(0.5f, 0f), new Vector2(0, 24), new Vector2(640, 36), 22, color: UiKit.TextMuted);
+        var body = UIFactory.Label(panel.transform, "Title", "", new Vector2(0.5f, 0.5f), new Vector2(0, -40), new Vector2(640, 120), 34);
+        body.bold = true;
+        var countdown = UIFactory.Label(panel.transform, "Countdown", "", new Vector2(0.5f, 0.5f), new Vector2(0, 50), new Vector2(640, 40), UiKit.BodySize, color: UiKit.Reward);
+        var track = UIFactory.Image(panel.transform, "Track", SpriteNames.Panel, new Vector2(0.5f, 0.5f), new Vector2(0, 100), new Vector2(560, 16), UiKit.DeepWater);
+        track.cornerRadius = 8f;
+        var fill = UIFactory.Image(track.transform, "Fill", SpriteNames.Panel, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(560, 16), UiKit.Reward);
+        fill.cornerRadius = 8f;
+        fill.fillMethod = FillMethod.Horizontal;
+        var close = UIFactory.Button(panel.transform, "Close", "Close", SpriteNames.Close, new Vector2(0.5f, 1f), new Vector2(110, -26),
+            new Vector2(200, UiKit.ButtonHeight), color: UiKit.PrimaryButton);
+        var skip = UIFactory.Button(panel.transform, "Skip", "Skip", null, new Vector2(0.5f, 1f), new Vector2(-110, -26),
+            new Vector2(200, UiKit.ButtonHeight), color: UiKit.SecondaryButton);
+
+        var top = UIFactory.Image(go.transform, "TopBanner", SpriteNames.Panel, new Vector2(0.5f, 0f), new Vector2(0, 6), new Vector2(640, 56), UiKit.Lilac.WithAlpha(0.95f));
+        top.cornerRadius = 12f;
+        var topText = UIFactory.Label(top.transform, "Text", "", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(620, 50), 22);
+        var bottom = UIFactory.Image(go.transform, "BottomBanner", SpriteNames.Panel, new Vector2(0.5f, 1f), new Vector2(0, -6), new Vector2(640, 56), UiKit.Lilac.WithAlpha(0.95f));
+        bottom.cornerRadius = 12f;
+        var bottomText = UIFactory.Label(bottom.transform, "Text", "", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(620, 50), 22);
+
+        var o = go.AddComponent<HouseAdOverlay>();
+        o.card = backdrop.gameObject;
+        o.cardTitle = title;
+        o.cardBody = body;
+        o.countdown = countdown;
+        o.progress = fill;
+        o.closeButton = close;
+        o.skipButton = skip;
+        o.topBanner = top.gameObject;
+        o.topBannerText = topText;
+        o.bottomBanner = bottom.gameObject;
+        o.bottomBannerText = bottomText;
+        return o;
+    }
+}

@@ -1,0 +1,34 @@
+using Coralline.Platform;
+
+namespace Coralline.World;
+
+/// <summary>
+/// Turns the mermaid from the "Horizontal_Touch" axis (mouse drag, Q/E, right stick). The turn rate
+/// eases in and out so the follow camera, which lags her heading, swings round smoothly.
+/// She does not turn while the controller is off (dead) or a camera flight runs.
+/// </summary>
+public sealed class TouchRotation : Component
+{
+    public const string Axis = "Horizontal_Touch";
+
+    /// <summary>Full-deflection turn rate, degrees per second.</summary>
+    public float turnSpeed = 110f;
+    /// <summary>How fast the turn rate follows the axis, degrees per second per second.</summary>
+    public float turnAcceleration = 520f;
+    public FishController? fish;
+
+    /// <summary>Current turn rate in degrees per second (right positive); the body banks with it.</summary>
+    public float turnRate { get; private set; }
+
+    public override void Awake() => fish ??= GetComponent<FishController>();
+
+    public override void Update()
+    {
+        float dt = Time.deltaTime;
+        if (dt <= 0f) return;
+        bool free = fish == null || (fish.enabled && !fish.disableInputs);
+        float wanted = free ? Math.Clamp(engine.Input.GetAxis(Axis), -1f, 1f) * turnSpeed : 0f;
+        turnRate = Mathx.MoveTowards(turnRate, wanted, turnAcceleration * dt);
+        if (turnRate != 0f) transform.heading = Mathx.Wrap360(transform.heading + turnRate * dt);
+    }
+}

@@ -1,0 +1,82 @@
+using System.Numerics;
+using Coralline.Platform;
+using Coralline.Scenes.Mermaids;
+using Coralline.World;
+
+namespace Coralline.Tests.World;
+
+public class PatrolAndTurningTests
+{
+    private static Patrol Swimmer(params Vector3[] points)
+    {
+        var go = new GameObject("Turtle");
+        go.transform.position = new Vector3(0, 10, 0);
+        var agent = go.AddComponent<NavMeshAgent>();
+        agent.speed = 4f;
+        var patrol = go.AddComponent<Patrol>();
+        foreach (var p in points)
+        {
+            var pt = new GameObject("pt");
+            pt.transform.position = p;
+            patrol.points.Add(pt.transform);
+        }
+        return patrol;
+    }
+
+    [Fact]
+    public void Patrol_loops_its_points_for_ever()
+    {
+        using var scope = new EngineScope();
+        var patrol = Swimmer(new Vector3(4, 10, 0), new Vector3(4, 10, 4));
+        scope.Run(0.02f);
+        Assert.False(patrol.agent!.autoBraking);
+        Assert.Equal(new Vector3(4, 10, 0), patrol.agent.destination);
+        Assert.Equal(1, patrol.destPoint);
+        var visited = new HashSet<int>();
+        for (int i = 0; i < 300; i++)
+        {
+            scope.engine.Step(0.02f);
+            visited.Add(patrol.destPoint);
+        }
+        Assert.Equal(new HashSet<int> { 0, 1 }, visited);   // wrapped round at least once
+    }
+
+    [Fact]
+    public void Patrol_without_points_stays_put()
+    {
+        using var scope = new EngineScope();
+        var patrol = Swimmer();
+        scope.Run(1f);
+        Assert.Equal(new Vector3(0, 10, 0), patrol.transform.position);
+        Assert.Equal(0, patrol.destPoint);
+    }
+
+    [Fact]
+    public void Turning_axis_turns_her_smoothly_and_not_during_a_flight_or_when_dead()
+    {
+        using var scope = new EngineScope();
+        var go = GameObject.Instantiate(MermaidCatalog.fishControllers[3], new Vector3(0, 20, 0), Quaternion.Identity);
+        var fish = go.GetComponent<FishController>()!;
+        var turn = go.GetComponent<TouchRotation>()!;
+        scope.engine.Input.SetAxis(TouchRotation.Axis, 1f);
+        scope.Run(0.04f);
+        Assert.InRange(turn.turnRate, 1f, turn.turnSpeed - 1f);   // eases in
+        scope.Run(1f);
+        Assert.Equal(turn.turnSpeed, turn.turnRate);
+        float heading = Mathx.Wrap360(go.transform.heading);
+        Assert.InRange(heading, 60f, turn.turnSpeed * 1.04f);
+
+        fish.disableInputs = true;
+        scope.Run(1f);
+        float held = go.transform.heading;
+        scope.Run(0.5f);
+        Assert.Equal(held, go.transform.heading, 3);
+
+        fish.disableInputs = false;
+        fish.enabled = false;
+        scope.Run(1f);
+        held = go.transform.heading;
+        scope.Run(0.5f);
+        Assert.Equal(held, go.transform.heading, 3);
+    }
+}
