@@ -32,13 +32,7 @@ public static class CoralGardenLevel
         int n = 0;
         foreach (var (name, at) in Cages)
         {
-            float r = 6f + n * 1.5f, y = at.Y + 5f;
-            var loop = Enumerable.Range(0, 6).Select(k =>
-            {
-                float a = k * MathF.Tau / 6f + n;
-                return new Vector3(at.X + MathF.Cos(a) * r, y + MathF.Sin(a * 2f), at.Z + MathF.Sin(a) * r);
-            }).ToList();
-            var cage = LevelCreatures.TurtleCage(root.transform, name, at, loop);
+            var cage = LevelCreatures.TurtleCage(root.transform, name, at);
             // A cage bursts on every strike; it counts toward the rescue only once.
             var counter = cage.gameObject.AddComponent<Coralline.World.SimpleTriggerHandler>();
             counter.withTag = true;

@@ -13,13 +13,13 @@ public static class KelpForestLevel
     public const int FishToEat = 5;
     public const string Objective = "The kelp forest is full of curious fish. Catch and eat 5 of them: two bites catch a fish.";
 
-    private static readonly (string name, Vector3 at, string color)[] School =
+    private static readonly (string name, Vector3 at, string body, string fin)[] School =
     {
-        ("Fish1", new Vector3(-7, 17, -12), "FFB347"),
-        ("Fish2", new Vector3(9, 21, -5), "FF7F6A"),
-        ("Fish3", new Vector3(-6, 25, 7), "7FD4E0"),
-        ("Fish4", new Vector3(12, 15, 13), "FFD166"),
-        ("Fish5", new Vector3(0, 20, 23), "B07CE8"),
+        ("Fish1", new Vector3(-7, 17, -12), "FFB347", "FF7F6A"),
+        ("Fish2", new Vector3(9, 21, -5), "FF7F6A", "FFD166"),
+        ("Fish3", new Vector3(-6, 25, 7), "7FD4E0", "F4F1EA"),
+        ("Fish4", new Vector3(12, 15, 13), "FFD166", "3E8E5A"),
+        ("Fish5", new Vector3(0, 20, 23), "B07CE8", "FF7F6A"),
     };
 
     public static readonly Template template = new("KelpForest", Build);
@@ -34,9 +34,9 @@ public static class KelpForestLevel
         Look(root, "1E6B5C", 0.03f, "2F6E5A", bubbles: 8f);
         Arena(root.transform, 30, 30, Color.FromHex("CDBE8E"));
 
-        foreach (var (name, at, hex) in School)
+        foreach (var (name, at, bodyHex, finHex) in School)
         {
-            var fish = LevelCreatures.Fish(root.transform, name, at, Color.FromHex(hex));
+            var fish = LevelCreatures.Fish(root.transform, name, at, bodyHex, finHex);
             var body = fish.gameObject;
             fish.onDie.AddListener(() =>
             {

@@ -1,163 +1,81 @@
 using System.Numerics;
 using Coralline.Platform;
+using Coralline.Scenes.Creatures;
 using Coralline.World;
 
 namespace Coralline.Scenes.Levels;
 
 /// <summary>
-/// The creatures and pickups the levels place, each with its behaviour configured for level play:
-/// a trigger volume for the rod, a kinematic body to fall when it dies, an attack volume where it stings.
-/// The levels then set the per-level values (targets, health, hooks).
+/// Places the creature and prop templates in a level under their level names and tunes them for it;
+/// the levels then wire the hooks (what a death, a touch or a broken cage does).
 /// </summary>
 public static class LevelCreatures
 {
-    public const string AttackTag = "AnimalAttack";
-
-    private static GameObject Body(Transform parent, string name, Vector3 at, float hitRadius)
+    public static GameObject Place(Template template, Transform parent, string name, Vector3 at, float heading = 0f)
     {
-        var go = new GameObject(name, parent);
+        var go = GameObject.Instantiate(template, parent);
+        go.name = name;
         go.transform.localPosition = at;
-        var col = go.AddComponent<SphereCollider>();
-        col.isTrigger = true;
-        col.radius = hitRadius;
-        var rb = go.AddComponent<Rigidbody>();
-        rb.isKinematic = true;
-        rb.useGravity = false;
+        go.transform.localEulerAngles = new Vector3(0, heading, 0);
         return go;
     }
 
-    private static EnemyAIHandler Ai(GameObject go, float health, float damage, float speed, float reach)
+    /// <summary>A small fish that comes up to the mermaid out of curiosity; two bites catch it.</summary>
+    public static EnemyAIHandler Fish(Transform parent, string name, Vector3 at, string body, string fin)
     {
-        var ai = go.AddComponent<EnemyAIHandler>();
-        ai.maxHealth = health;
-        ai.health = health;
-        ai.damageToTake = damage;
-        ai.moveSpeed = speed;
-        ai.maxAllowedDistance = reach;
-        ai.constraint = AxisConstraint.None;
-        return ai;
+        var go = GameObject.Instantiate(new Template(name, () => SmallFishTemplate.Build(false, body, fin)), parent);
+        go.name = name;
+        go.transform.localPosition = at;
+        return go.GetComponent<EnemyAIHandler>()!;
     }
 
-    /// <summary>A small fish that swims up to the mermaid out of curiosity; two bites and it is hers to eat.</summary>
-    public static EnemyAIHandler Fish(Transform parent, string name, Vector3 at, Color color)
-    {
-        var go = Body(parent, name, at, 0.7f);
-        var ai = Ai(go, health: 50f, damage: 25f, speed: 1.6f, reach: 1.6f);
-        ai.distanceToPlayer = 7f;
-        CreatureLooks.Fish(go.transform, color);
-        return ai;
-    }
+    /// <summary>A caged turtle; one bite bursts the cage and the turtle circles where it was held.</summary>
+    public static EnemyAIHandler TurtleCage(Transform parent, string name, Vector3 at) =>
+        Place(CreatureCatalog.TurtleCage, parent, name, at).GetComponent<EnemyAIHandler>()!;
 
-    /// <summary>A cage round a turtle; one bite bursts it and the turtle swims its loop.</summary>
-    public static EnemyAIHandler TurtleCage(Transform parent, string name, Vector3 at, IReadOnlyList<Vector3> loop)
-    {
-        var go = Body(parent, name, at, 1.4f);
-        var ai = Ai(go, health: 100f, damage: 0f, speed: 0f, reach: 1f);
-        ai.TurtleCage = true;
-        ai.speed = 5f;
-        var turtle = new GameObject(name + "Turtle", parent);
-        turtle.transform.localPosition = at;
-        var agent = turtle.AddComponent<NavMeshAgent>();
-        agent.speed = 2.5f;
-        var patrol = turtle.AddComponent<Patrol>();
-        var points = new GameObject(name + "Loop", parent).transform;
-        foreach (var p in loop)
-        {
-            var pt = new GameObject("Point", points);
-            pt.transform.localPosition = p;
-            patrol.points.Add(pt.transform);
-        }
-        patrol.enabled = false;
-        ai.turtleObject = turtle;
-        CreatureLooks.Turtle(turtle.transform);
-        ai.Rig.AddRange(CreatureLooks.CageBars(go.transform));
-        return ai;
-    }
-
-    /// <summary>A friendly little creature that follows the mermaid once it has seen her.</summary>
+    /// <summary>A friendly follower that the mermaid leads; the rod never hurts it.</summary>
     public static EnemyAIHandler Friend(Transform parent, string name, Vector3 at)
     {
-        var go = Body(parent, name, at, 0.8f);
-        var ai = Ai(go, health: 100f, damage: 0f, speed: 3.6f, reach: 2.5f);
-        ai.FriendlyAi = true;
-        ai.isOnce = true;  // the rod never hurts a friend
+        var ai = Place(CreatureCatalog.Dolphin, parent, name, at).GetComponent<EnemyAIHandler>()!;
+        ai.isOnce = true;
+        ai.moveSpeed = 3.4f;
+        ai.maxAllowedDistance = 3f;
         ai.distanceToPlayer = 9f;
-        CreatureLooks.Seahorse(go.transform);
         return ai;
     }
 
-    /// <summary>A hunter that chases its prey, then the mermaid once she comes near; its jaws sting.</summary>
+    /// <summary>A hunting shark; its jaws sting the mermaid while they touch her.</summary>
     public static EnemyAIHandler Hunter(Transform parent, string name, Vector3 at, float speed, float health, float damage)
     {
-        var go = Body(parent, name, at, 1.2f);
-        var ai = Ai(go, health, damage, speed, reach: 1.8f);
+        var ai = Place(CreatureCatalog.Shark, parent, name, at).GetComponent<EnemyAIHandler>()!;
+        ai.moveSpeed = speed;
+        ai.maxHealth = health;
+        ai.damageToTake = damage;
         ai.distanceToPlayer = 9f;
-        var jaws = new GameObject("Jaws", go.transform) { tag = AttackTag };
-        jaws.transform.localPosition = new Vector3(0, 0, 1.1f);
-        var bite = jaws.AddComponent<SphereCollider>();
-        bite.isTrigger = true;
-        bite.radius = 0.6f;
-        CreatureLooks.Shark(go.transform);
         return ai;
     }
 
-    /// <summary>A stinging jellyfish that bobs in place; touching its glow costs health.</summary>
-    public static GameObject Jelly(Transform parent, string name, Vector3 at, float bob)
+    /// <summary>A stinging jellyfish hanging in place.</summary>
+    public static GameObject Jelly(Transform parent, string name, Vector3 at) =>
+        Place(CreatureCatalog.Jellyfish, parent, name, at);
+
+    /// <summary>A starfish on the sand; <paramref name="onTouch"/> runs the first time the mermaid swims into it.</summary>
+    public static GameObject Starfish(Transform parent, string name, Vector3 at, Action onTouch)
     {
-        var go = new GameObject(name, parent);
-        go.transform.localPosition = at;
-        var pulse = new GameObject("Pulse", go.transform);
-        var sting = new GameObject("Sting", pulse.transform) { tag = AttackTag };
-        var col = sting.AddComponent<SphereCollider>();
-        col.isTrigger = true;
-        col.radius = 1.1f;
-        var mover = pulse.AddComponent<Coralline.Gameplay.moveArrow>();
-        mover.moveY = bob > 0f;
-        mover.yUp = bob;
-        mover.yDown = -bob;
-        mover.time = 1.6f;
-        mover.ease = Ease.InOutSine;
-        CreatureLooks.Jelly(pulse.transform);
+        var go = Place(CreatureCatalog.Starfish, parent, name, at);
+        go.GetComponent<SimpleTriggerHandler>()!.onContactEnter.AddListener(LevelKit.Once(onTouch));
         return go;
     }
 
-    public static GameObject Starfish(Transform parent, string name, Vector3 at, float radius, Action onTouch)
-    {
-        var relay = LevelKit.PlayerTrigger(parent, name, at, radius, onTouch);
-        CreatureLooks.Starfish(relay.transform);
-        return relay.gameObject;
-    }
-
-    public static GameObject PearlPickup(Transform parent, string name, Vector3 at, Action onTouch)
-    {
-        var relay = LevelKit.PlayerTrigger(parent, name, at, 1.3f, onTouch);
-        CreatureLooks.Pearl(relay.transform);
-        return relay.gameObject;
-    }
-
-    /// <summary>A rock cage that breaks after <paramref name="hits"/> bites.</summary>
+    /// <summary>A rock pile that breaks after <paramref name="hits"/> bites.</summary>
     public static CageScript RockCage(Transform parent, string name, Vector3 at, int hits)
     {
-        var go = new GameObject(name, parent);
-        go.transform.localPosition = at;
-        var col = go.AddComponent<SphereCollider>();
-        col.isTrigger = true;
-        col.radius = 1.5f;
-        var cage = go.AddComponent<CageScript>();
+        var cage = Place(CreatureCatalog.RockCage, parent, name, at).GetComponent<CageScript>()!;
         cage.maxCounter = hits;
-        CreatureLooks.RockPile(go.transform);
         return cage;
     }
 
-    public static TriggerWorking TreasureBox(Transform parent, string name, Vector3 at, float heading)
-    {
-        var go = new GameObject(name, parent);
-        go.transform.localPosition = at;
-        go.transform.localEulerAngles = new Vector3(0, heading, 0);
-        var box = go.AddComponent<TriggerWorking>();
-        box.Box = CreatureLooks.ClosedChest(go.transform);
-        box.MyParticles = CreatureLooks.OpenChest(go.transform);
-        box.MyParticles.SetActive(false);
-        return box;
-    }
+    /// <summary>A treasure chest that opens, pays its pearls and completes the level when swum into.</summary>
+    public static GameObject TreasureBox(Transform parent, string name, Vector3 at, float heading) =>
+        Place(CreatureCatalog.TreasureBox, parent, name, at, heading);
 }

@@ -39,10 +39,21 @@ public static class PearlReefLevel
             float a = i * MathF.Tau / 8f;
             list.Add(new Vector3(MathF.Sin(a) * 5f, 26f, MathF.Cos(a) * 5f + 6f));
         }
+        for (int i = 0; i < 12; i++)
+        {
+            float a = (i + 0.25f) * MathF.Tau / 12f;
+            list.Add(new Vector3(MathF.Sin(a) * 23f, 13f + (i % 3) * 8f, MathF.Cos(a) * 23f));
+        }
         return list.ToArray();
     }
 
     public static readonly Template template = new("PearlReef", Build);
+
+    /// <summary>Open water near the reef's edges, for keeping away from the shark.</summary>
+    private static readonly Vector3[] SafeCorners =
+    {
+        new(-20, 18, -20), new(20, 18, -20), new(20, 26, 20), new(-20, 26, 20), new(0, 32, 0), new(0, 14, -22),
+    };
 
     public static GameObject Build()
     {
@@ -83,12 +94,7 @@ public static class PearlReefLevel
 
         for (int i = 0; i < Pearls.Length; i++)
         {
-            GameObject? oyster = null;
-            oyster = LevelCreatures.PearlPickup(root.transform, "Pearl" + (i + 1), Pearls[i], () =>
-            {
-                model.RewardPlayer(PearlValue);
-                oyster!.SetActive(false);
-            });
+            LevelParts.Pearl(root.transform, "Pearl" + (i + 1), Pearls[i], () => model.RewardPlayer(PearlValue));
         }
 
         var clear = Pearls.Append(Spawn).ToList();
@@ -110,13 +116,21 @@ public static class PearlReefLevel
         return shark;
     }
 
-    /// <summary>Round the low ring, out to the middle ring, then up to the crown, running all the way.</summary>
+    /// <summary>Always on to the nearest pearl not yet taken, running all the way.</summary>
     public static IReadOnlyList<DemoStep> DemoRoute()
     {
         var steps = new List<DemoStep>();
-        int[] order = { 0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 15, 14, 13, 12, 11, 10, 19, 18, 17, 16, 20, 21, 22, 23, 24, 25, 26, 27 };
-        foreach (int i in order) steps.Add(DemoStep.SwimTo("Pearl" + (i + 1), radius: 1.0f, run: true));
-        steps.Add(DemoStep.WaitUntil("time runs out", _ => false));
+        var left = Enumerable.Range(0, Pearls.Length).ToList();
+        var at = Spawn;
+        while (left.Count > 0)
+        {
+            int next = left.OrderBy(i => Vector3.Distance(Pearls[i], at)).First();
+            left.Remove(next);
+            at = Pearls[next];
+            steps.Add(DemoStep.SwimTo("Pearl" + (next + 1), radius: 1.0f, run: true));
+        }
+        // Then keep clear of the shark until the time runs out.
+        steps.Add(DemoStep.Evade("Shark", SafeCorners, _ => false));
         return steps;
     }
 }

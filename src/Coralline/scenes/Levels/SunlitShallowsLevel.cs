@@ -52,7 +52,7 @@ public static class SunlitShallowsLevel
         var star = new GameObject("StarfishSpot", t);
         star.SetActive(false);
         GameObject? starfish = null;
-        starfish = LevelCreatures.Starfish(star.transform, "Starfish", Starfish, 1.6f, () =>
+        starfish = LevelCreatures.Starfish(star.transform, "Starfish", Starfish, () =>
         {
             model.AssignFish(starfish!);
             starfish!.SetActive(false);
@@ -70,13 +70,13 @@ public static class SunlitShallowsLevel
             Tutorial(m => m.increaseCounterVal(4));
         }));
 
-        var box = LevelCreatures.TreasureBox(t, "Chest", Chest, 30f);
-        PlayerTrigger(box.transform, "ChestGoal", new Vector3(0, 1, 0), 2.2f, () =>
+        // The chest opens itself, pays its 500 pearls and completes the level; the tutorial ends with it.
+        var chest = LevelCreatures.TreasureBox(t, "Chest", Chest, 30f);
+        chest.GetComponent<SimpleTriggerHandler>()!.onContactEnter.AddListener(Once(() =>
         {
             toChest.SetActive(false);
-            box.BoxOpen();
             model.FinishTutorial();
-        });
+        }));
 
         var clear = new List<Vector3> { Spawn, SwimArrow, TurnArrow, RiseArrow, DiveArrow, RockPile, Chest };
         Color[] corals = { CoralPink, CoralOrange, CoralPurple };
