@@ -4,7 +4,23 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine("Coralline");
-        return 0;
+        var parsed = OptionParser.Parse(args);
+        if (parsed.error != null)
+        {
+            Console.Error.WriteLine($"Coralline: {parsed.error}");
+            return 2;
+        }
+        var options = parsed.options!;
+        if (options.help)
+        {
+            Console.WriteLine(OptionParser.Usage);
+            return 0;
+        }
+        if (DisplayCheck.Missing() is string why)
+        {
+            Console.Error.WriteLine($"Coralline: {why}");
+            return 1;
+        }
+        return new DesktopGame(options).Run();
     }
 }

@@ -76,6 +76,7 @@ public sealed class MainMenuScriptHandler : Component
     private IEnumerator StartRoutine()
     {
         yield return NextFrame;
+        engine.Device.screenSleepTimeout = DeviceInfo.NeverSleep;
         if (!mmsh.Exists()) mmsh = this;
         Time.timeScale = 1f;
         SavedKeys.BonusLevel.Set(engine.Saved, 0);
@@ -223,9 +224,13 @@ public sealed class MainMenuScriptHandler : Component
     /// <summary>The platform's browser opens only http and https addresses, and never through a shell.</summary>
     private void OpenAddress(string address) => engine.Services.Browser.Open(address);
 
+    /// <summary>The calendar panel of the timed-reward service, shown through the canvas that carries it.</summary>
     private GameObject? FindDailyRewardCanvas()
     {
-        return null;
+        var calendar = engine.FindObjectOfType<DailyRewardPanel>(includeInactive: true);
+        if (calendar == null) return null;
+        var canvas = Canvas.RootOf(calendar.transform);
+        return canvas != null ? canvas.gameObject : calendar.gameObject;
     }
 
     private static GameObject? LockOf(GameObject? button) =>

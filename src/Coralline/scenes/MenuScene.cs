@@ -16,6 +16,7 @@ public static class MenuScene
 {
     private const int ScreenLayer = 0;
     private const int DialogLayer = 30;
+    private const int RewardsLayer = 35;
     private const int TermsLayer = 40;
     private const int LoadingLayer = 50;
 
@@ -53,6 +54,7 @@ public static class MenuScene
         selection.root.SetActive(false);
         var settings = MenuOverlays.SettingsDialog(dialogs.transform);
         var loading = MenuOverlays.Loading(loadingCanvas.transform);
+        var rewards = MenuOverlays.DailyRewardCanvas(null, RewardsLayer);
 
         menu.mainMenu = main.root;
         menu.selectionScene = selection.root;
@@ -65,6 +67,9 @@ public static class MenuScene
         menu.soundOn = SpriteNames.SoundOn;
         menu.SoundOff = SpriteNames.SoundOff;
         menu.otherCoinsText = new[] { main.pearls, selection.pearls, levels.pearls };
+        // The menu writes the balance once loading is over; until then the chips show the saved one, not 0.
+        string balance = SavedKeys.TotalCoinsEarned.Get(engine.Saved).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        foreach (var chip in menu.otherCoinsText) chip.text = balance;
         var levelButtons = new GameObject[levels.levels.Length];
         for (int i = 0; i < levelButtons.Length; i++) levelButtons[i] = levels.levels[i].gameObject;
         menu.Levels = levelButtons;
@@ -89,10 +94,13 @@ public static class MenuScene
         plate.finalMermaidName = MermaidStyles.FinalMermaid.name;
         plate.finalMermaidNewName = MermaidStyles.FinalMermaidNew.name;
 
-        var modals = new GameObject?[] { loading, terms.root, settings.root, selection.notice };
+        var modals = new GameObject?[] { loading, terms.root, settings.root, selection.notice, rewards.root };
         WireMainPanel(main, menu, modals);
         WireSelection(selection, store, menu, modals);
         WireLevels(levels, menu, modals);
+        Wire(rewards.close, menu, () => rewards.root.SetActive(false), new GameObject?[] { loading, rewards.message }, Key.Escape);
+        Wire(rewards.messageOk, menu, () => rewards.message.SetActive(false), new GameObject?[] { loading }, Key.Enter, Key.Escape);
+        AddKeys(rewards.calendar.claimButton!, new GameObject?[] { loading, rewards.message }, Key.Enter, Key.Space);
         Wire(settings.close, menu, () => menu.settingsDialougStatus(false), Array.Empty<GameObject?>(), Key.Escape);
         Wire(selection.noticeOk, menu, () => selection.notice.SetActive(false), new GameObject?[] { loading }, Key.Enter, Key.Escape);
         Wire(terms.read, menu, () => { if (AdsManager.adsManager.Exists()) AdsManager.adsManager!.Goto_Terms_Conditions(); },

@@ -52,6 +52,8 @@ public sealed class FishController : Component
     public float movingUpdownSpeed;
     public Vector3 moveForward;
     public GameObject? currentFish;
+    /// <summary>The HUD's up/down slider, taken over at start; up/down input itself arrives as <see cref="movingUpdownSpeed"/>.</summary>
+    public Slider? upDownSlider;
 
     public static FishController? tps;
 
@@ -66,6 +68,7 @@ public sealed class FishController : Component
     public override void Start()
     {
         MovementSpeed = walkSpeed;
+        upDownSlider = Hud.gsh?.upDownSlider;
     }
 
     public override void FixedUpdate()
@@ -103,7 +106,12 @@ public sealed class FishController : Component
         if (y != after.Y) transform.position = after with { Y = y };
     }
 
-    private float ReadAxis(string axis) => engine.UI.GetAxis(axis);
+    /// <summary>The scene's movement joystick; without one (a bare test reef) the input's axes.</summary>
+    private float ReadAxis(string axis)
+    {
+        var stick = Hud.gsh?.simple;
+        return stick.Exists() ? stick!.GetAxis(axis) : engine.UI.GetAxis(axis);
+    }
 
     private void PlayState(string state) => characterAnimator?.Play(state);
 

@@ -1,6 +1,7 @@
 using Coralline.Menus;
 using Coralline.Platform;
 using Coralline.Progress;
+using Coralline.Scenes.Levels;
 
 namespace Coralline.Tests.Menus;
 
@@ -22,6 +23,7 @@ public class MainMenuTests
         Assert.True(rig.menu.dailyrewards!.activeSelf);
         Assert.True(rig.menu.mainMenu!.activeInHierarchy);
         Assert.False(rig.menu.inLevelSelection || rig.menu.inSelectionScene);
+        Assert.Equal(DeviceInfo.NeverSleep, rig.engine.Device.screenSleepTimeout);
     }
 
     [Fact]
@@ -33,18 +35,37 @@ public class MainMenuTests
         Assert.All(rig.menu.otherCoinsText, l => Assert.Equal("1234", l.text));
     }
 
+    /// <summary>Level buttons with their lock overlays, whatever the level list holds today.</summary>
+    private static GameObject[] Fixture(int count)
+    {
+        var buttons = new GameObject[count];
+        for (int i = 0; i < count; i++)
+        {
+            buttons[i] = new GameObject("Level" + i);
+            new GameObject("Lock", buttons[i].transform);
+        }
+        return buttons;
+    }
+
+    [Fact]
+    public void Level_selection_has_one_button_per_level_of_the_gameplay_scene()
+    {
+        var rig = new MenuRig().Opened();
+        Assert.Equal(LevelCatalog.Count, rig.menu.Levels.Length);
+        Assert.All(rig.menu.Levels, b => Assert.NotNull(b.GetComponent<Button>()));
+        Assert.All(rig.menu.Levels, b => Assert.Equal("Lock", b.transform.GetChild(0).gameObject.name));
+    }
+
     [Theory]
     [InlineData(0, 1)]
     [InlineData(3, 4)]
-    [InlineData(50, -1)] // more than there are buttons: all open, nothing out of range
+    [InlineData(50, 10)] // more than there are buttons: all open, nothing out of range
     public void Level_selection_opens_the_locks_up_to_the_highest_unlocked_level(int unlocked, int openCount)
     {
         var rig = new MenuRig(s => SavedKeys.TotalLevelsUnlocked.Set(s, unlocked)).Opened();
+        var buttons = rig.menu.Levels = Fixture(10);
         rig.menu.showLevelSelection();
-        int n = rig.menu.Levels.Length;
-        Assert.Equal(10, n);
-        if (openCount < 0) openCount = n;
-        for (int i = 0; i < n; i++) Assert.Equal(i >= openCount, rig.LevelLocked(i));
+        for (int i = 0; i < buttons.Length; i++) Assert.Equal(i >= openCount, rig.LevelLocked(i));
         Assert.Equal(unlocked, rig.menu.totalLevelsUnlocked);
     }
 
@@ -52,10 +73,11 @@ public class MainMenuTests
     public void A_locked_level_writes_nothing_and_loads_nothing()
     {
         var rig = new MenuRig(s => { SavedKeys.TC_Consent.Set(s, 1); SavedKeys.TotalLevelsUnlocked.Set(s, 1); SavedKeys.SelectedLevel.Set(s, 1); }).Opened();
+        rig.menu.Levels = Fixture(3);
         rig.menu.showLevelSelection();
         rig.host.Step();
 
-        Assert.True(rig.Click(rig.menu.Levels[2].GetComponent<Button>()!));
+        rig.menu.selectLevel(2);
         rig.host.Step(3);
 
         Assert.Equal(1, rig.Get(SavedKeys.SelectedLevel));
@@ -207,5 +229,38 @@ public class MenuLinkTests
             Assert.True(uri.Scheme is "http" or "https");
             Assert.DoesNotContain(" ", opened);
         }
+    }
+}
+
+public class MenuDailyRewardTests
+{
+    [Fact]
+    public void Claiming_the_day_credits_the_pearls_and_says_so()
+    {
+        var rig = new MenuRig(s => { SavedKeys.TC_Consent.Set(s, 1); SavedKeys.FirstTimeComing_1.Set(s, 1); SavedKeys.TotalCoinsEarned.Set(s, 10); }).Opened();
+        Assert.True(rig.Click(rig.Button("DailyRewards")));
+        Assert.True(rig.menu.dailyRewardCanvas!.activeSelf);
+        var day1 = rig.engine.Services.TimedRewards.days[0];
+        Assert.True(day1.amount >= 1);
+
+        Assert.True(rig.Click(rig.Button("Claim")));
+
+        Assert.Equal(10 + day1.amount, rig.Get(SavedKeys.TotalCoinsEarned));
+        Assert.All(rig.menu.otherCoinsText, l => Assert.Equal((10 + day1.amount).ToString(), l.text));
+        Assert.True(rig.Find("RewardMessage").activeSelf);
+        Assert.Equal($"You got {day1.amount} {day1.unitText}!", rig.Find("RewardMessage").transform.FindDeep("Text")!.gameObject.GetComponent<Label>()!.text);
+
+        Assert.False(rig.Click(rig.Button("Claim"))); // once a day
+        Assert.Equal(10 + day1.amount, rig.Get(SavedKeys.TotalCoinsEarned));
+    }
+
+    [Fact]
+    public void A_reward_without_an_amount_credits_nothing()
+    {
+        var rig = new MenuRig(s => SavedKeys.TC_Consent.Set(s, 1)).Opened();
+        var steps = rig.engine.FindObjectOfType<DailyRewardGameSteps>(includeInactive: true)!;
+        steps.OnClaimed(new DailyRewardClaim(3, 0, "a sea shell", null));
+        Assert.Equal(0, rig.Get(SavedKeys.TotalCoinsEarned));
+        Assert.Equal("You got a sea shell!", steps.messageText!.text);
     }
 }

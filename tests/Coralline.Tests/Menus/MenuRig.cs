@@ -26,12 +26,11 @@ internal sealed class MenuRig
     public int Get(IntKey key) => key.Get(saved);
     public void Set(IntKey key, int value) => key.Set(saved, value);
 
-    /// <summary>Runs until the loading overlay is down and the first-run step has happened.</summary>
+    /// <summary>Runs until the loading overlay is down and the first-run step has happened (also after the return-from-play ad wait).</summary>
     public MenuRig Opened()
     {
         host.Step(2);
-        float wait = menu.loadingDelayTime + 0.2f;
-        host.StepSeconds(wait);
+        host.StepSeconds(menu.loadingDelayTime + 1.3f);
         return this;
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Coralline.Platform;
 using Coralline.Progress;
+using Coralline.Scenes;
 
 namespace Coralline.Tests.Menus;
 
@@ -33,17 +34,18 @@ public class SelectionStoreTests
     }
 
     [Theory]
-    [InlineData(300, 0, true)]   // exactly the price
-    [InlineData(299, 299, false)] // one pearl short
-    public void Buying_the_second_mermaid(int balance, int left, bool bought)
+    [InlineData(0, true)]   // exactly the price
+    [InlineData(-1, false)] // one pearl short
+    public void Buying_the_second_mermaid(int overPrice, bool bought)
     {
+        int price = WalletTemplate.CostOfProduct[1];
+        int balance = price + overPrice, left = bought ? balance - price : balance;
         var rig = Open(s => { SavedKeys.FirstTimeComing_1.Set(s, 1); SavedKeys.TotalCoinsEarned.Set(s, balance); });
         ShowStore(rig);
         rig.Click(rig.store.rightButton!.GetComponent<Button>()!);
         var s = rig.store;
         Assert.Equal(1, s.currentSelected);
-        Assert.Equal(300, rig.wallet.returnCostOfProduct(1));
-        Assert.Equal("300", s.costOfPlayerText!.text);
+        Assert.Equal(price.ToString(), s.costOfPlayerText!.text);
         Assert.True(s.buyPlayer!.activeSelf);
 
         rig.Click(s.buyPlayer.GetComponent<Button>()!);
@@ -157,7 +159,8 @@ public class SelectionStoreTests
     [Fact]
     public void A_locked_mermaid_cannot_be_selected_and_enter_buys_instead()
     {
-        var rig = Open(s => { SavedKeys.FirstTimeComing_1.Set(s, 1); SavedKeys.TotalCoinsEarned.Set(s, 1000); });
+        int price = WalletTemplate.CostOfProduct[1];
+        var rig = Open(s => { SavedKeys.FirstTimeComing_1.Set(s, 1); SavedKeys.TotalCoinsEarned.Set(s, price + 100); });
         ShowStore(rig);
         rig.host.PressKey(Key.Right);
         rig.host.Step(2);
@@ -167,7 +170,7 @@ public class SelectionStoreTests
         rig.host.PressKey(Key.Enter);
         rig.host.Step(2);
         Assert.Equal(1, rig.Get(SavedKeys.UnlockedPlayer(1)));
-        Assert.Equal(700, rig.Get(SavedKeys.TotalCoinsEarned));
+        Assert.Equal(100, rig.Get(SavedKeys.TotalCoinsEarned));
         Assert.Equal(0, rig.Get(SavedKeys.currentSelectedPlayer));
         Assert.True(rig.menu.inSelectionScene); // the same Enter did not also select her
     }

@@ -16,6 +16,10 @@ public sealed class SceneLook : Component
     public bool lightShafts { get; set; } = true;
     /// <summary>Bubbles rising from the floor per second within view.</summary>
     public float ambientBubbles { get; set; } = 6f;
+    /// <summary>Lay sand under the whole view at <see cref="floorHeight"/>, reaching into the fog, so a scene's own
+    /// floor pieces never show an edge. Scenes whose floor is not flat sand turn it off.</summary>
+    public bool seaFloor { get; set; } = true;
+    public Color floorColor { get; set; } = Color.FromHex("E8D3A2");
 
     public static SceneLook? current => Engine.Current?.FindObjectOfType<SceneLook>();
 }

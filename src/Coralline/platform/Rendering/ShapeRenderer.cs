@@ -13,6 +13,11 @@ public sealed class ShapeRenderer : Component
     public bool unlit { get; set; }
     /// <summary>For the torus: the tube radius relative to the ring radius.</summary>
     public float tubeRatio { get; set; } = 0.3f;
-    /// <summary>Objects the renderer may sway (kelp, tails): amplitude in degrees, 0 for none.</summary>
+    /// <summary>Bends the shape to and fro about its base (y = -0.5 of the unit shape): kelp, sea grass, tails.
+    /// The tip moves about sway/60 of the shape's height each way (so 30 is a strong sway); 0 for none.</summary>
     public float sway { get; set; }
+    /// <summary>Opaque surface, additive glow, bubble shell or water surface.</summary>
+    public ShapeStyle style { get; set; } = ShapeStyle.Solid;
+    /// <summary>Where a sway starts in its cycle, so neighbouring stalks do not move in step; NaN picks one from the object.</summary>
+    public float swayPhase { get; set; } = float.NaN;
 }

@@ -1,15 +1,31 @@
+using System.Text;
+using Coralline.Scenes.Levels;
+
 namespace Coralline.Scenes.Menu;
 
-/// <summary>The levels the level selection offers, in level order: one button each.</summary>
+/// <summary>The levels the level selection offers: the gameplay scene's own level list, one button each.</summary>
 public static class MenuLevels
 {
-    private static readonly string[] Names =
+    public static int Count => LevelCatalog.Count;
+
+    /// <summary>A level's name for its button, from its template's name ("PearlGarden" reads "Pearl Garden").</summary>
+    public static string NameOf(int index)
     {
-        "First Swim", "Coral Garden", "Shark Reef", "Turtle Rescue", "Kelp Forest",
-        "Sunken Ship", "Jelly Drift", "Deep Trench", "Pearl Cave", "Storm Surface",
-    };
+        var levels = LevelCatalog.Levels;
+        if (index < 0 || index >= levels.Length) return "Level " + (index + 1);
+        return Words(levels[index].name);
+    }
 
-    public static int Count => Names.Length;
-
-    public static string NameOf(int index) => index >= 0 && index < Names.Length ? Names[index] : "Level " + (index + 1);
+    public static string Words(string camel)
+    {
+        var sb = new StringBuilder(camel.Length + 4);
+        for (int i = 0; i < camel.Length; i++)
+        {
+            char c = camel[i];
+            if (i > 0 && char.IsUpper(c) && !char.IsUpper(camel[i - 1])) sb.Append(' ');
+            else if (i > 0 && char.IsDigit(c) && !char.IsDigit(camel[i - 1])) sb.Append(' ');
+            sb.Append(c == '_' ? ' ' : c);
+        }
+        return sb.ToString();
+    }
 }

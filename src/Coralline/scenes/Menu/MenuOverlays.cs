@@ -90,4 +90,46 @@ public static class MenuOverlays
         s.root.SetActive(false);
         return s;
     }
+
+    public sealed class DailyRewards
+    {
+        public GameObject root = null!;
+        public DailyRewardPanel calendar = null!;
+        public Button close = null!;
+        public GameObject message = null!;
+        public Button messageOk = null!;
+    }
+
+    /// <summary>The daily reward calendar on its own canvas: seven day tiles, claim, close and the "you got" message.</summary>
+    public static DailyRewards DailyRewardCanvas(Transform? parent, int sortingOrder)
+    {
+        var d = new DailyRewards { root = MenuUi.Canvas("DailyRewardCanvas", parent, sortingOrder) };
+        var t = d.root.transform;
+        MenuUi.Dimmer(t);
+        var box = MenuUi.Panel("Box", t, MenuUi.Middle, Vector2.Zero, new Vector2(1080f, 440f));
+        MenuUi.Text("Title", box.transform, "Daily rewards", UiKit.TitleSize, MenuUi.Top, new Vector2(0f, 20f), new Vector2(600f, 56f), UiKit.Reward, bold: true);
+        MenuUi.Text("Hint", box.transform, "Come back every day for a bigger reward", UiKit.BodySize - 4, MenuUi.Top, new Vector2(0f, 74f),
+            new Vector2(600f, 30f), UiKit.TextMuted);
+        var calendarGo = MenuUi.Element("Calendar", box.transform, MenuUi.Middle, new Vector2(0f, -4f), new Vector2(1000f, 160f));
+        d.calendar = calendarGo.AddComponent<DailyRewardPanel>();
+        d.calendar.claimButton = MenuUi.PillButton("Claim", box.transform, "Claim", SpriteNames.Gift, MenuUi.Bottom, new Vector2(0f, -26f),
+            new Vector2(300f, 60f), MenuUi.Style.Primary);
+        d.close = MenuUi.RoundButton("CloseRewards", box.transform, SpriteNames.Close, MenuUi.TopRight, new Vector2(-16f, 16f), 52f);
+
+        d.message = MenuUi.Fill("RewardMessage", t);
+        MenuUi.Dimmer(d.message.transform);
+        var msg = MenuUi.Panel("Box", d.message.transform, MenuUi.Middle, Vector2.Zero, new Vector2(460f, 240f));
+        var icon = MenuUi.Element("Icon", msg.transform, MenuUi.Top, new Vector2(0f, 20f), new Vector2(64f, 64f));
+        MenuUi.AddImage(icon, UiKit.Pearl, SpriteNames.Pearl).raycastTarget = false;
+        MenuUi.Text("Text", msg.transform, "", UiKit.TitleSize - 10, MenuUi.Top, new Vector2(0f, 96f), new Vector2(420f, 48f), UiKit.Reward, bold: true);
+        d.messageOk = MenuUi.PillButton("RewardOk", msg.transform, "Great!", null, MenuUi.Bottom, new Vector2(0f, -22f), new Vector2(180f, 54f), MenuUi.Style.Primary);
+        d.message.SetActive(false);
+
+        var steps = d.root.AddComponent<DailyRewardGameSteps>();
+        steps.panel = d.calendar;
+        steps.messagePanel = d.message;
+        steps.messageText = msg.transform.Find("Text")!.gameObject.GetComponent<Label>();
+        d.root.SetActive(false);
+        return d;
+    }
 }

@@ -15,14 +15,10 @@ public static class MenuSurvivors
 {
     private const int AdWaitLayer = 60;
 
-    /// <summary>Pearls per mermaid in store order; the two claimable ones are never sold here.</summary>
-    public static readonly int[] MermaidPrices = { 0, 300, 600, 1000, 1500, 2000, 1000, 500 };
-
     public static void Build(GameObject termsPanel)
     {
-        var wallet = new GameObject("Wallet").AddComponent<StoreScriptHandler>();
-        wallet.costOfProduct = (int[])MermaidPrices.Clone();
-        wallet.rewardPerLevels = LevelRewards();
+        // The same wallet template as the gameplay scene, so both share one set of price tables.
+        GameObject.Instantiate(WalletTemplate.Template);
 
         BuildSoundManager();
 
@@ -49,13 +45,6 @@ public static class MenuSurvivors
         var timer = MenuUi.Text("Timer", box.transform, "", 56f, MenuUi.Bottom, new Vector2(0f, -20f), new Vector2(200f, 72f), UiKit.Pearl, bold: true);
         root.SetActive(false);
         return (root, timer);
-    }
-
-    private static int[] LevelRewards()
-    {
-        var rewards = new int[MenuLevels.Count];
-        for (int i = 0; i < rewards.Length; i++) rewards[i] = 100 + 50 * i;
-        return rewards;
     }
 
     private static void BuildSoundManager()

@@ -1,0 +1,195 @@
+using System.Diagnostics;
+using Coralline.Desktop.Demo;
+using Coralline.Desktop.Input;
+using Coralline.Desktop.Rendering;
+using Coralline.Desktop.Ui;
+using Coralline.Platform;
+using Raylib_cs;
+
+namespace Coralline.Desktop;
+
+/// <summary>One run of the game in a window: the frame loop, drawing, input, the exit figures.</summary>
+internal sealed class DesktopGame
+{
+    private readonly DesktopOptions _o;
+    private readonly DebugLog _log = new();
+    private Engine _engine = null!;
+    private SceneRenderer _renderer = null!;
+    private FontLibrary _fonts = null!;
+    private Painter _painter = null!;
+    private readonly DesktopInput _input = new();
+    private DemoHud? _hud;
+    private readonly FrameStats _stats = new();
+    private double _emptyFrameMs;
+    private double _stepMs, _drawMs, _presentMs;
+    private int _split;
+
+    public DesktopGame(DesktopOptions options) { _o = options; }
+
+    public int Run()
+    {
+        NativeMemory.FixAllocatorThresholds();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var settings = new RenderSettings();
+        var flags = ConfigFlags.ResizableWindow;
+        if (!_o.fpsReport) flags |= ConfigFlags.VSyncHint;
+        if (settings.msaa) flags |= ConfigFlags.Msaa4xHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(_o.width, _o.height, "Coralline");
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("Coralline could not open a window on this display.");
+            return 1;
+        }
+        Raylib.SetWindowMinSize(640, 360);
+        // Escape is the game's back key, not a way to close the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        // Without pacing the figures measure what a frame costs rather than the display's rate.
+        Raylib.SetTargetFPS(_o.fpsReport ? 0 : 60);
+        if (_o.fullscreen) ToggleFullscreen();
+
+        _fonts = new FontLibrary();
+        _painter = new Painter(_fonts);
+        _renderer = new SceneRenderer(settings, _log);
+        if (_o.fpsReport) _emptyFrameMs = MeasureEmptyFrames(90);
+
+        LaunchOptions.current = new LaunchOptions
+        {
+            level = _o.level, demo = _o.demo, offline = _o.offline, dataDir = _o.dataDir, autoplay = _o.autoplay,
+        };
+        _engine = new Engine(new EngineOptions
+        {
+            log = _log,
+            seed = _o.autoplay ? 1 : null,
+            savedValues = SavedValues.Open(_o.dataDir, _log),
+        });
+        _engine.Input.source = _input;
+        _input.pointerOverUI = () => _engine.UI.pointerOverUI;
+        Coralline.Scenes.SceneCatalog.Register(_engine);
+        int demoIndex = _engine.Scenes.Register(DemoReef.SceneName, DemoReef.Build).buildIndex;
+        OpenFirstScene(demoIndex);
+
+        int exit = Loop();
+
+        _engine.Quit();
+        _renderer.Dispose();
+        _fonts.Dispose();
+        Raylib.CloseWindow();
+        if (_o.fpsReport) PrintReport();
+        return exit;
+    }
+
+    /// <summary>The menu (or the level asked for) when the game's scenes have content; the demo reef otherwise.</summary>
+    private void OpenFirstScene(int demoIndex)
+    {
+        _engine.Scenes.LoadSceneImmediately(_o.level.HasValue ? 1 : 0);
+        if (HasContent(_engine)) return;
+        _engine.Scenes.LoadSceneImmediately(demoIndex);
+        _hud = new DemoHud();
+        _hud.Bind(_engine);
+    }
+
+    /// <summary>True when the scene holds more than a camera and the water's look.</summary>
+    public static bool HasContent(Engine engine)
+    {
+        foreach (var o in engine.objects)
+            foreach (var c in o.components)
+                if (c is not Coralline.Platform.Camera && c is not SceneLook) return true;
+        return false;
+    }
+
+    private int Loop()
+    {
+        long frame = 0;
+        var clock = Stopwatch.StartNew();
+        double last = clock.Elapsed.TotalSeconds;
+        while (!Raylib.WindowShouldClose())
+        {
+            double now = clock.Elapsed.TotalSeconds;
+            float dt = (float)(now - last);
+            last = now;
+            if (frame == 0) dt = 1f / 60f;
+
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
+            _painter.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            _input.script = _o.autoplay ? AutoplayScript.At(frame) : null;
+            _engine.UI.windowSize = new System.Numerics.Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            double t0 = clock.Elapsed.TotalMilliseconds;
+            _engine.Step(Math.Clamp(dt, 0f, GameTime.MaxFrameSeconds));
+            double t1 = clock.Elapsed.TotalMilliseconds;
+
+            bool lastFrame = _o.frames is int n && frame + 1 >= n;
+            Draw(dt);
+            if (lastFrame && _o.screenshot != null) SaveScreenshot(_o.screenshot);
+            double t2 = clock.Elapsed.TotalMilliseconds;
+            Raylib.EndDrawing();
+            double t3 = clock.Elapsed.TotalMilliseconds;
+            if (frame > 10) { _stepMs += t1 - t0; _drawMs += t2 - t1; _presentMs += t3 - t2; _split++; }
+            if (frame > 0) _stats.Add(dt * 1000.0);
+            frame++;
+            if (lastFrame) break;
+        }
+        return 0;
+    }
+
+    private void Draw(float dt)
+    {
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Painter.C(SceneRenderer.BackgroundFor(SceneLook.current)));
+        _renderer.Draw(_engine, w, h, Math.Min(dt, 0.1f));
+        _hud?.Draw(_painter, _engine, dt);
+    }
+
+    private double MeasureEmptyFrames(int count)
+    {
+        var times = new FrameStats(skipFirst: 20);
+        var sw = new Stopwatch();
+        for (int i = 0; i < count && !Raylib.WindowShouldClose(); i++)
+        {
+            sw.Restart();
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(new Raylib_cs.Color(27, 111, 143, 255));
+            Raylib.EndDrawing();
+            times.Add(sw.Elapsed.TotalMilliseconds);
+        }
+        return times.median;
+    }
+
+    private void SaveScreenshot(string path)
+    {
+        // Flush the 2D batch first so the picture holds the HUD too.
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        bool ok = Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        if (!ok) _log.Error($"Could not save the screenshot to '{path}'.");
+    }
+
+    private static void ToggleFullscreen()
+    {
+        if (!Raylib.IsWindowFullscreen())
+        {
+            int m = Raylib.GetCurrentMonitor();
+            Raylib.SetWindowSize(Raylib.GetMonitorWidth(m), Raylib.GetMonitorHeight(m));
+        }
+        Raylib.ToggleFullscreen();
+        if (!Raylib.IsWindowFullscreen()) Raylib.SetWindowSize(1280, 720);
+    }
+
+    private void PrintReport()
+    {
+        var inv = System.Globalization.CultureInfo.InvariantCulture;
+        double scene = _stats.mean;
+        Console.WriteLine(string.Create(inv, $"fps_mean: {_stats.fpsMean:0.0}"));
+        Console.WriteLine(string.Create(inv, $"frame_ms_p95: {_stats.Percentile(95):0.00}"));
+        Console.WriteLine(string.Create(inv, $"frame_ms_max: {_stats.max:0.00}"));
+        Console.WriteLine(string.Create(inv, $"empty_frame_ms: {_emptyFrameMs:0.00}"));
+        Console.WriteLine(string.Create(inv, $"scene_frame_ms: {scene:0.00}"));
+        Console.WriteLine(string.Create(inv, $"scene_over_empty: {(_emptyFrameMs > 0 ? scene / _emptyFrameMs : 0):0.00}"));
+        Console.WriteLine(string.Create(inv, $"scene_triangles: {_renderer.triangles}"));
+        if (_split > 0)
+            Console.WriteLine(string.Create(inv, $"frame_split_ms: step {_stepMs / _split:0.00}, draw {_drawMs / _split:0.00} (collect {_renderer.collectMs / (_split + 11):0.00}, submit {_renderer.submitMs / (_split + 11):0.00}), present {_presentMs / _split:0.00}"));
+        Console.WriteLine(string.Create(inv, $"scene_draw_calls: {_renderer.drawCalls}"));
+    }
+}

@@ -1,0 +1,19 @@
+namespace Coralline.Desktop;
+
+/// <summary>The command line of one run of the game.</summary>
+public sealed class DesktopOptions
+{
+    public string? dataDir { get; set; }
+    public bool offline { get; set; }
+    public int? level { get; set; }
+    public int? demo { get; set; }
+    /// <summary>Quit after this many frames; null to run until the window closes.</summary>
+    public int? frames { get; set; }
+    public string? screenshot { get; set; }
+    public bool autoplay { get; set; }
+    public bool fpsReport { get; set; }
+    public int width { get; set; } = 1280;
+    public int height { get; set; } = 720;
+    public bool fullscreen { get; set; }
+    public bool help { get; set; }
+}

@@ -1,0 +1,108 @@
+using System.Globalization;
+
+namespace Coralline.Desktop;
+
+/// <summary>Reads the command line. Every mistake becomes one readable sentence, never an exception.</summary>
+public static class OptionParser
+{
+    public const string Usage =
+        """
+        Usage: Coralline [options]
+          --data-dir DIR     keep saved progress in DIR
+          --offline          play as if there were no network
+          --level N          start straight in level N (0 is the first)
+          --demo N           play scripted demonstration N
+          --frames N         quit after N frames
+          --screenshot PATH  save the last frame as a PNG picture
+          --autoplay         let scripted input swim, turn and bite
+          --fps-report       print frame-time figures at exit
+          --width N          window width in pixels (default 1280)
+          --height N         window height in pixels (default 720)
+          --fullscreen       start in fullscreen (F11 toggles)
+          --help             show this text
+        """;
+
+    public readonly record struct Result(DesktopOptions? options, string? error);
+
+    public static Result Parse(IReadOnlyList<string> args)
+    {
+        var o = new DesktopOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            string? inline = null;
+            int eq = arg.IndexOf('=');
+            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 2)
+            {
+                inline = arg[(eq + 1)..];
+                arg = arg[..eq];
+            }
+
+            string? Value()
+            {
+                if (inline != null) return inline;
+                if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) return args[++i];
+                return null;
+            }
+
+            string? error = null;
+            switch (arg)
+            {
+                case "--help" or "-h": o.help = true; break;
+                case "--offline": o.offline = true; break;
+                case "--autoplay": o.autoplay = true; break;
+                case "--fps-report": o.fpsReport = true; break;
+                case "--fullscreen": o.fullscreen = true; break;
+                case "--data-dir":
+                    o.dataDir = Text(arg, Value(), ref error);
+                    break;
+                case "--screenshot":
+                    o.screenshot = Text(arg, Value(), ref error);
+                    if (o.screenshot != null) error ??= CheckScreenshotPath(o.screenshot);
+                    break;
+                case "--level": o.level = Number(arg, Value(), 0, 9999, ref error); break;
+                case "--demo": o.demo = Number(arg, Value(), 0, 9999, ref error); break;
+                case "--frames": o.frames = Number(arg, Value(), 1, int.MaxValue, ref error); break;
+                case "--width": o.width = Number(arg, Value(), 320, 7680, ref error) ?? o.width; break;
+                case "--height": o.height = Number(arg, Value(), 240, 4320, ref error) ?? o.height; break;
+                default:
+                    error = arg.StartsWith('-') ? $"unknown option '{arg}' (try --help)" : $"unexpected argument '{arg}' (try --help)";
+                    break;
+            }
+            if (error == null && inline != null && arg is "--help" or "-h" or "--offline" or "--autoplay" or "--fps-report" or "--fullscreen")
+                error = $"{arg} takes no value";
+            if (error != null) return new Result(null, error);
+        }
+        return new Result(o, null);
+    }
+
+    private static string? Text(string name, string? value, ref string? error)
+    {
+        if (string.IsNullOrWhiteSpace(value)) { error = $"{name} needs a value"; return null; }
+        return value;
+    }
+
+    private static int? Number(string name, string? value, int min, int max, ref string? error)
+    {
+        if (value == null) { error = $"{name} needs a number"; return null; }
+        if (!int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n))
+        {
+            error = $"{name} needs a whole number, not '{value}'";
+            return null;
+        }
+        if (n < min || n > max)
+        {
+            error = max == int.MaxValue ? $"{name} must be at least {min}" : $"{name} must be between {min} and {max}";
+            return null;
+        }
+        return n;
+    }
+
+    private static string? CheckScreenshotPath(string path)
+    {
+        if (!path.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) return "--screenshot needs a path ending in .png";
+        string? dir = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (dir != null && !Directory.Exists(dir)) return $"--screenshot: folder '{dir}' does not exist";
+        return null;
+    }
+}

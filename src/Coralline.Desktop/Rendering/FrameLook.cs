@@ -1,0 +1,10 @@
+using System.Numerics;
+
+namespace Coralline.Desktop.Rendering;
+
+/// <summary>The scene-wide values the sea shader needs each frame, already in render space.</summary>
+internal struct FrameLook
+{
+    public Vector3 eye, sunDirection, sunColor, ambient, fogDeep, fogMid, fogTop;
+    public float fogDensity, farDistance, surfaceY, floorY, causticStrength, time;
+}

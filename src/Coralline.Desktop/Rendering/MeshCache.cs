@@ -1,0 +1,51 @@
+using Coralline.Platform;
+using Raylib_cs;
+
+namespace Coralline.Desktop.Rendering;
+
+/// <summary>Every primitive mesh is generated and uploaded once, on first use, and kept for the whole run.</summary>
+internal sealed unsafe class MeshCache : IDisposable
+{
+    private readonly Dictionary<MeshKey, GpuMesh> _meshes = new();
+
+    public GpuMesh Get(MeshKey key)
+    {
+        if (_meshes.TryGetValue(key, out var m)) return m;
+        var data = PrimitiveMeshes.Create(key.kind, key.detail, key.tubeRatio);
+        m = new GpuMesh(Upload(data), Upload(data), data.triangleCount, data.BoundingRadius());
+        _meshes[key] = m;
+        return m;
+    }
+
+    /// <summary>Bounding radius of the unit shape, without uploading anything.</summary>
+    public static float UnitRadius(ShapeKind kind) => kind switch
+    {
+        ShapeKind.Box => 0.87f,
+        ShapeKind.Cylinder or ShapeKind.Cone or ShapeKind.Plane => 0.71f,
+        ShapeKind.Capsule => 1f,
+        _ => 0.5f,
+    };
+
+    private static Mesh Upload(MeshData data)
+    {
+        var mesh = new Mesh(data.vertexCount, data.triangleCount);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocIndices();
+        data.positions.AsSpan().CopyTo(new Span<float>(mesh.Vertices, data.positions.Length));
+        data.normals.AsSpan().CopyTo(new Span<float>(mesh.Normals, data.normals.Length));
+        data.indices.AsSpan().CopyTo(new Span<ushort>(mesh.Indices, data.indices.Length));
+        Raylib.UploadMesh(ref mesh, false);
+        return mesh;
+    }
+
+    public void Dispose()
+    {
+        foreach (var m in _meshes.Values)
+        {
+            Raylib.UnloadMesh(m.single);
+            Raylib.UnloadMesh(m.instanced);
+        }
+        _meshes.Clear();
+    }
+}

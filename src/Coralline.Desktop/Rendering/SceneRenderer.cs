@@ -1,0 +1,327 @@
+using System.Numerics;
+using Coralline.Platform;
+using Raylib_cs;
+using Camera = Coralline.Platform.Camera;
+using PColor = Coralline.Platform.Color;
+
+namespace Coralline.Desktop.Rendering;
+
+/// <summary>
+/// Draws the scene graph under water. The engine's frame is left-handed and raylib's is right-handed, so
+/// every world matrix is mirrored in X on the way out; the meshes wind clockwise in the engine's frame and
+/// so come out counter-clockwise, front-facing, after the mirror.
+/// </summary>
+internal sealed class SceneRenderer : IDisposable
+{
+    private static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(-1f, 1f, 1f);
+
+    private readonly MeshCache _meshes = new();
+    private readonly SeaShader _shader;
+    private readonly RenderQueue _queue = new();
+    private readonly List<ShapeRenderer> _found = new();
+    private readonly RenderSettings _settings;
+    private readonly AmbientBubbles _bubbles;
+    private Matrix4x4[] _instances = new Matrix4x4[256];
+
+    public SceneRenderer(RenderSettings settings, DebugLog log)
+    {
+        _settings = settings;
+        _shader = new SeaShader(log, settings.caustics);
+        _bubbles = new AmbientBubbles(settings.particleBudget);
+    }
+
+    public double collectMs, submitMs;
+    public int triangles { get; private set; }
+    public int drawCalls { get; private set; }
+    public int shapes => _queue.count;
+
+    private static Vector3 M(Vector3 v) => new(-v.X, v.Y, v.Z);
+    private static Vector3 V(PColor c) => new(c.r, c.g, c.b);
+
+    /// <summary>The water colour the frame clears to when no camera is found.</summary>
+    public static PColor BackgroundFor(SceneLook? look) => look?.fogColor ?? PColor.FromHex("1B6F8F");
+
+    public void Draw(Engine engine, int width, int height, float dt)
+    {
+        triangles = 0;
+        drawCalls = 0;
+        _queue.Clear();
+        var look = SceneLook.current;
+        var cam = Camera.main;
+        if (cam == null) return;
+
+        var t = cam.transform;
+        Vector3 eye = t.position;
+        var rot = t.rotation;
+        float aspect = width / (float)Math.Max(1, height);
+        float fogDensity = look?.fogDensity ?? 0.025f;
+        float far = MathF.Min(MathF.Min(cam.farClip, _settings.drawDistance), ViewVolume.FogHorizon(fogDensity));
+        var view = new ViewVolume(eye, rot, cam.fieldOfView, aspect, cam.nearClip, far);
+        float time = (float)engine.Time.unscaledTime;
+
+        long c0 = System.Diagnostics.Stopwatch.GetTimestamp();
+        Collect(engine, view);
+        collectMs += System.Diagnostics.Stopwatch.GetElapsedTime(c0).TotalMilliseconds;
+        float surfaceY = look != null && !float.IsNaN(look.surfaceHeight) ? look.surfaceHeight : float.NaN;
+        float floorY = look?.floorHeight ?? 0f;
+        if (look != null)
+        {
+            if (!float.IsNaN(surfaceY)) AddSurface(eye, surfaceY, far);
+            if (look.seaFloor) AddFloor(eye, floorY, far, look.floorColor);
+            if (look.lightShafts && !float.IsNaN(surfaceY)) AddShafts(view, look, surfaceY, floorY);
+            _bubbles.Update(dt, eye, floorY, float.IsNaN(surfaceY) ? eye.Y + 30f : surfaceY, look.ambientBubbles, time);
+            AddBubbles(view);
+        }
+        _queue.Plan();
+
+        var fogMid = V(look?.fogColor ?? PColor.FromHex("1B6F8F"));
+        var frame = new FrameLook
+        {
+            eye = M(eye),
+            sunDirection = M(Vector3.Normalize(look?.sunDirection ?? new Vector3(0.3f, -1f, 0.2f))),
+            sunColor = V(look?.sunColor ?? PColor.FromHex("FFF4D6")),
+            ambient = V(look?.ambient ?? PColor.FromHex("2E6E88")),
+            fogMid = fogMid,
+            fogDeep = Vector3.Lerp(fogMid, new Vector3(0.043f, 0.239f, 0.361f), 0.75f) * 0.8f,
+            fogTop = Vector3.Lerp(fogMid, new Vector3(0.5f, 0.83f, 0.88f), 0.8f),
+            fogDensity = fogDensity,
+            farDistance = far,
+            surfaceY = float.IsNaN(surfaceY) ? eye.Y + 40f : surfaceY,
+            floorY = floorY,
+            causticStrength = look != null && look.caustics && _settings.caustics ? 1f : 0f,
+            time = time,
+        };
+
+        Rlgl.SetClipPlanes(Math.Max(0.02f, cam.nearClip), far + 5f);
+        var c3 = new Camera3D
+        {
+            Position = M(eye),
+            Target = M(eye + Vector3.Transform(Vector3.UnitZ, rot)),
+            Up = M(Vector3.Transform(Vector3.UnitY, rot)),
+            FovY = cam.fieldOfView,
+            Projection = CameraProjection.Perspective,
+        };
+        Raylib.BeginMode3D(c3);
+        _shader.SetFrame(frame);
+        long d0 = System.Diagnostics.Stopwatch.GetTimestamp();
+        DrawBatches(eye, far);
+        submitMs += System.Diagnostics.Stopwatch.GetElapsedTime(d0).TotalMilliseconds;
+        Raylib.EndMode3D();
+    }
+
+    private void Collect(Engine engine, in ViewVolume view)
+    {
+        var objects = engine.objects;
+        for (int o = 0; o < objects.Count; o++)
+        {
+            var go = objects[o];
+            if (!go.activeInHierarchy) continue;
+            _found.Clear();
+            go.GetComponents(_found);
+            for (int k = 0; k < _found.Count; k++)
+            {
+                var r = _found[k];
+                if (!r.enabled) continue;
+                var world = go.transform.worldMatrix;
+                float scale = MathF.Sqrt(MathF.Max(MathF.Max(
+                    new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
+                    new Vector3(world.M21, world.M22, world.M23).LengthSquared()),
+                    new Vector3(world.M31, world.M32, world.M33).LengthSquared()));
+                float radius = MeshCache.UnitRadius(r.shape) * scale * (r.sway > 0 ? 1.3f : 1f);
+                int lod = view.Classify(world.Translation, radius, out float dist);
+                if (lod < 0) continue;
+                _queue.Add(new DrawItem
+                {
+                    mesh = MeshKey.For(r.shape, lod, r.tubeRatio),
+                    world = world,
+                    color = r.color,
+                    emissive = r.emissive,
+                    fogAmount = r.fogAmount,
+                    unlit = r.unlit,
+                    style = r.style,
+                    sway = r.sway / 60f,
+                    swayPhase = float.IsNaN(r.swayPhase) ? (go.id * 0.618f) % MathF.Tau : r.swayPhase,
+                    distance = dist,
+                });
+            }
+        }
+    }
+
+    private void AddSurface(Vector3 eye, float surfaceY, float far)
+    {
+        // A flat sheet facing down, centred under the eye so its edge stays in the fog.
+        float size = far * 4f;
+        var world = Matrix4x4.CreateScale(size, 1f, size) * Matrix4x4.CreateRotationX(MathF.PI) *
+                    Matrix4x4.CreateTranslation(eye.X, surfaceY, eye.Z);
+        _queue.Add(new DrawItem
+        {
+            mesh = MeshKey.For(ShapeKind.Plane, 0, 0),
+            world = world,
+            color = PColor.white,
+            fogAmount = 1f,
+            style = ShapeStyle.WaterSurface,
+            distance = far,
+        });
+    }
+
+    private void AddFloor(Vector3 eye, float floorY, float far, PColor colour)
+    {
+        // Just under the scene's own floor height, so a scene's sand pieces win the depth test where they lie.
+        float size = far * 4f;
+        _queue.Add(new DrawItem
+        {
+            mesh = MeshKey.For(ShapeKind.Plane, 0, 0),
+            world = Matrix4x4.CreateScale(size, 1f, size) * Matrix4x4.CreateTranslation(eye.X, floorY - 0.04f, eye.Z),
+            color = colour,
+            fogAmount = 1f,
+            distance = far,
+        });
+    }
+
+    private void AddShafts(in ViewVolume view, SceneLook look, float surfaceY, float floorY)
+    {
+        // Shafts belong to the world on a coarse grid, so they stay put as the eye swims through them.
+        const float cell = 14f;
+        var eye = view.eye;
+        int cx = (int)MathF.Floor(eye.X / cell), cz = (int)MathF.Floor(eye.Z / cell);
+        var sun = Vector3.Normalize(look.sunDirection);
+        float tilt = MathF.Atan2(MathF.Sqrt(sun.X * sun.X + sun.Z * sun.Z), -sun.Y);
+        float yaw = MathF.Atan2(sun.X, sun.Z);
+        float height = surfaceY - floorY + 6f;
+        int added = 0;
+        for (int dz = -3; dz <= 3 && added < _settings.lightShafts * 3; dz++)
+            for (int dx = -3; dx <= 3; dx++)
+            {
+                uint h = Hash(cx + dx, cz + dz);
+                if ((h & 3) != 0) continue;
+                float px = (cx + dx + ((h >> 4) & 255) / 255f) * cell;
+                float pz = (cz + dz + ((h >> 12) & 255) / 255f) * cell;
+                float w = 1.2f + ((h >> 20) & 15) / 15f * 2.2f;
+                var mid = new Vector3(px, (surfaceY + floorY) * 0.5f + 1f, pz);
+                var world = Matrix4x4.CreateScale(w, height, w * 0.35f) * Matrix4x4.CreateRotationY(((h >> 24) & 255) / 255f * MathF.PI) *
+                            Matrix4x4.CreateRotationX(-tilt) * Matrix4x4.CreateRotationY(yaw) * Matrix4x4.CreateTranslation(mid);
+                int lod = view.Classify(mid, height * 0.6f, out float dist);
+                if (lod < 0) continue;
+                float strength = 0.07f + ((h >> 8) & 15) / 15f * 0.07f;
+                _queue.Add(new DrawItem
+                {
+                    mesh = MeshKey.For(ShapeKind.Cylinder, 1, 0),
+                    world = world,
+                    color = new PColor(look.sunColor.r * strength, look.sunColor.g * strength, look.sunColor.b * strength, 1f),
+                    fogAmount = 1f,
+                    style = ShapeStyle.Glow,
+                    swayPhase = -1f,
+                    distance = dist,
+                });
+                added++;
+            }
+    }
+
+    private static uint Hash(int x, int z)
+    {
+        uint h = (uint)(x * 73856093) ^ (uint)(z * 19349663);
+        h ^= h >> 13; h *= 0x5bd1e995; h ^= h >> 15;
+        return h;
+    }
+
+    private void AddBubbles(in ViewVolume view)
+    {
+        for (int i = 0; i < _bubbles.count; i++)
+        {
+            var p = _bubbles.Position(i);
+            float s = _bubbles.Size(i);
+            int lod = view.Classify(p, s, out float dist);
+            if (lod < 0) continue;
+            _queue.Add(new DrawItem
+            {
+                mesh = MeshKey.For(ShapeKind.Sphere, 1, 0),
+                world = Matrix4x4.CreateScale(s) * Matrix4x4.CreateTranslation(p),
+                color = new PColor(0.75f, 0.95f, 1f, 0.9f),
+                fogAmount = 1f,
+                style = ShapeStyle.Bubble,
+                distance = dist,
+            });
+        }
+    }
+
+    private void DrawSky(Vector3 eye, float far)
+    {
+        var mesh = _meshes.Get(MeshKey.For(ShapeKind.Sphere, 1, 0));
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
+        var mat = _shader.Prepare(SeaShaderSource.ModeSky, Vector4.One, Vector3.Zero, 0f, Vector2.Zero);
+        var world = Matrix4x4.CreateScale((far + 3f) * 2f) * Matrix4x4.CreateTranslation(eye);
+        Raylib.DrawMesh(mesh.single, mat, Matrix4x4.Transpose(world * Mirror));
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        triangles += mesh.triangles;
+        drawCalls++;
+    }
+
+    private void DrawBatches(Vector3 eye, float far)
+    {
+        bool blending = false, skyDrawn = false;
+        var batches = _queue.batches;
+        for (int b = 0; b < batches.Count; b++)
+        {
+            var batch = batches[b];
+            var mesh = _meshes.Get(batch.mesh);
+            var items = _queue.Items(batch);
+            // The sky goes after the opaque shapes, so the depth test spares every pixel they already cover.
+            if (batch.translucent && !skyDrawn) { DrawSky(eye, far); skyDrawn = true; }
+            if (batch.translucent && !blending && items[0].style != ShapeStyle.WaterSurface)
+            {
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.DisableDepthMask();
+                Raylib.BeginBlendMode(BlendMode.Additive);
+                blending = true;
+            }
+            if (batch.instanced && _shader.valid)
+            {
+                if (_instances.Length < items.Length) _instances = new Matrix4x4[items.Length * 2];
+                for (int i = 0; i < items.Length; i++)
+                {
+                    var m = items[i].world * Mirror;
+                    var c = items[i].color;
+                    m.M14 = c.r; m.M24 = c.g; m.M34 = c.b; m.M44 = items[i].sway;
+                    _instances[i] = Matrix4x4.Transpose(m);
+                }
+                Raylib.DrawMeshInstanced(mesh.instanced, _shader.PrepareInstanced(), _instances, items.Length);
+                drawCalls++;
+            }
+            else
+            {
+                for (int i = 0; i < items.Length; i++)
+                {
+                    ref readonly var it = ref items[i];
+                    var tint = new Vector4(it.color.r, it.color.g, it.color.b, it.color.a);
+                    int mode = it.style switch
+                    {
+                        ShapeStyle.Glow => it.swayPhase < 0 ? SeaShaderSource.ModeShaft : SeaShaderSource.ModeGlow,
+                        ShapeStyle.Bubble => SeaShaderSource.ModeBubble,
+                        ShapeStyle.WaterSurface => SeaShaderSource.ModeSurface,
+                        _ => it.unlit ? SeaShaderSource.ModeUnlit : SeaShaderSource.ModeLit,
+                    };
+                    var mat = _shader.Prepare(mode, tint, new Vector3(it.emissive.r, it.emissive.g, it.emissive.b), it.fogAmount,
+                        new Vector2(it.sway, it.style == ShapeStyle.Glow ? 0 : it.swayPhase));
+                    Raylib.DrawMesh(mesh.single, mat, Matrix4x4.Transpose(it.world * Mirror));
+                    drawCalls++;
+                }
+            }
+            triangles += mesh.triangles * items.Length;
+        }
+        if (!skyDrawn) DrawSky(eye, far);
+        if (blending)
+        {
+            Raylib.EndBlendMode();
+            Rlgl.EnableDepthMask();
+        }
+    }
+
+    public void Dispose()
+    {
+        _meshes.Dispose();
+        _shader.Dispose();
+    }
+}

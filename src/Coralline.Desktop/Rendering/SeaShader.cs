@@ -1,0 +1,73 @@
+using System.Numerics;
+using Coralline.Art;
+using Coralline.Platform;
+using Raylib_cs;
+using RColor = Raylib_cs.Color;
+
+namespace Coralline.Desktop.Rendering;
+
+/// <summary>The sea shader's programs, one per look, plus the lit one for instanced draws, and the caustic
+/// texture they sample. Falls back to flat colours (and says so once) if the machine cannot compile them.</summary>
+internal sealed unsafe class SeaShader : IDisposable
+{
+    private readonly ShaderVariant[] _modes = new ShaderVariant[7];
+    private readonly ShaderVariant _instanced;
+    private readonly Texture2D _caustics;
+    private Material _fallback;
+    public readonly bool valid;
+
+    public SeaShader(DebugLog log, bool caustics)
+    {
+        const int size = 256;
+        var pixels = CausticPattern.Generate(size);
+        fixed (byte* p = pixels)
+        {
+            var img = new Raylib_cs.Image { Data = p, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
+            _caustics = Raylib.LoadTextureFromImage(img);
+        }
+        Raylib.SetTextureWrap(_caustics, TextureWrap.Repeat);
+        Raylib.SetTextureFilter(_caustics, TextureFilter.Bilinear);
+
+        for (int m = 0; m < _modes.Length; m++)
+            _modes[m] = new ShaderVariant(SeaShaderSource.Vertex, SeaShaderSource.Fragment(m, caustics), false, _caustics);
+        _instanced = new ShaderVariant(SeaShaderSource.VertexInstanced, SeaShaderSource.Fragment(SeaShaderSource.ModeLit, caustics), true, _caustics);
+        valid = _instanced.valid && _modes.All(v => v.valid);
+        _fallback = Raylib.LoadMaterialDefault();
+        if (!valid) log.Error("The sea shader did not compile on this machine; drawing with flat colours.");
+    }
+
+    public void SetFrame(in FrameLook look)
+    {
+        if (!valid) return;
+        foreach (var v in _modes) v.SetFrame(look);
+        _instanced.SetFrame(look);
+    }
+
+    /// <summary>Sets up one draw in a look and returns the material to draw it with.</summary>
+    public Material Prepare(int mode, Vector4 tint, Vector3 emissive, float fogAmount, Vector2 sway)
+    {
+        if (!valid)
+        {
+            _fallback.Maps[(int)MaterialMapIndex.Albedo].Color = new RColor(
+                (byte)(Math.Clamp(tint.X, 0, 1) * 255), (byte)(Math.Clamp(tint.Y, 0, 1) * 255),
+                (byte)(Math.Clamp(tint.Z, 0, 1) * 255), (byte)(Math.Clamp(tint.W, 0, 1) * 255));
+            return _fallback;
+        }
+        var v = _modes[mode];
+        v.SetItem(tint, emissive, fogAmount, sway);
+        return v.material;
+    }
+
+    public Material PrepareInstanced()
+    {
+        _instanced.SetItem(Vector4.One, Vector3.Zero, 1f, Vector2.Zero);
+        return _instanced.material;
+    }
+
+    public void Dispose()
+    {
+        foreach (var v in _modes) v.Unload();
+        _instanced.Unload();
+        Raylib.UnloadTexture(_caustics);
+    }
+}

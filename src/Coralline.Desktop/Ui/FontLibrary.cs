@@ -1,0 +1,53 @@
+using System.Reflection;
+using Raylib_cs;
+
+namespace Coralline.Desktop.Ui;
+
+/// <summary>The bundled sans-serif at the sizes asked for, rasterised once per size and kept.</summary>
+internal sealed class FontLibrary : IDisposable
+{
+    private readonly byte[] _regular, _bold;
+    private readonly Dictionary<(int size, bool bold), Font> _fonts = new();
+    private readonly int[] _codepoints;
+
+    public FontLibrary()
+    {
+        _regular = Resource("fonts/DejaVuSans.ttf");
+        _bold = Resource("fonts/DejaVuSans-Bold.ttf");
+        // ASCII, Latin-1 and the few symbols the screens use (dots, dashes, arrows, times sign, ellipsis).
+        var cps = new List<int>();
+        for (int c = 32; c < 127; c++) cps.Add(c);
+        for (int c = 160; c < 256; c++) cps.Add(c);
+        cps.AddRange(new[] { 0x2013, 0x2014, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x00D7, 0x2190, 0x2191, 0x2192, 0x2193, 0x2605, 0x2665, 0x266A });
+        _codepoints = cps.Distinct().ToArray();
+    }
+
+    public static byte[] Resource(string name)
+    {
+        using var s = Assembly.GetExecutingAssembly().GetManifestResourceStream(name)
+            ?? throw new InvalidOperationException($"The game's files are incomplete: '{name}' is missing.");
+        using var m = new MemoryStream();
+        s.CopyTo(m);
+        return m.ToArray();
+    }
+
+    /// <summary>The font rasterised at about <paramref name="pixels"/> (sizes are rounded to steps of 2 so a resize
+    /// does not build dozens).</summary>
+    public Font Get(float pixels, bool bold = false)
+    {
+        int size = Math.Clamp((int)MathF.Round(pixels / 2f) * 2, 8, 160);
+        if (_fonts.TryGetValue((size, bold), out var f)) return f;
+        f = Raylib.LoadFontFromMemory(".ttf", bold ? _bold : _regular, size, _codepoints, _codepoints.Length);
+        if (!Raylib.IsFontValid(f)) f = Raylib.GetFontDefault();
+        else Raylib.SetTextureFilter(f.Texture, TextureFilter.Bilinear);
+        _fonts[(size, bold)] = f;
+        return f;
+    }
+
+    public void Dispose()
+    {
+        foreach (var f in _fonts.Values)
+            if (f.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(f);
+        _fonts.Clear();
+    }
+}

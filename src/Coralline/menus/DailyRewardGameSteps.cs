@@ -1,0 +1,42 @@
+using System.Globalization;
+using Coralline.Platform;
+using Coralline.Progress;
+
+namespace Coralline.Menus;
+
+/// <summary>
+/// The game's part of a daily reward claim: the claim sound, the pearl credit and the "you got" message.
+/// The calendar service decides what is claimable and records the claim.
+/// </summary>
+public sealed class DailyRewardGameSteps : Component
+{
+    public DailyRewardPanel? panel;
+    public GameObject? messagePanel;
+    public Label? messageText;
+
+    public override void Awake()
+    {
+        if (panel == null) return;
+        panel.onClaimPressed.AddListener(PlayClaimSound);
+        panel.onClaimed.AddListener(OnClaimed);
+    }
+
+    private void PlayClaimSound()
+    {
+        if (SoundManager._SoundManager.Exists()) SoundManager._SoundManager!.playRewardClaimSound();
+    }
+
+    public void OnClaimed(DailyRewardClaim claim)
+    {
+        messagePanel?.SetActive(true);
+        string text;
+        if (claim.amount >= 1)
+        {
+            if (StoreScriptHandler.storeScript.Exists()) StoreScriptHandler.storeScript!.AddToTotalCoins(claim.amount);
+            if (MainMenuScriptHandler.mmsh.Exists()) MainMenuScriptHandler.mmsh!.updateCoins();
+            text = string.Format(CultureInfo.InvariantCulture, "You got {0} {1}!", claim.amount, claim.unitText);
+        }
+        else text = string.Format(CultureInfo.InvariantCulture, "You got {0}!", claim.unitText);
+        if (messageText != null) messageText.text = text;
+    }
+}

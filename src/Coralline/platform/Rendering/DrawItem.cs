@@ -1,0 +1,25 @@
+using System.Numerics;
+
+namespace Coralline.Platform;
+
+/// <summary>One shape to draw this frame, with everything the renderer needs and nothing it must look up again.</summary>
+public struct DrawItem
+{
+    public MeshKey mesh;
+    public Matrix4x4 world;
+    public Color color;
+    public Color emissive;
+    public float fogAmount;
+    public bool unlit;
+    public ShapeStyle style;
+    /// <summary>Bend amplitude in unit-shape heights; 0 for none.</summary>
+    public float sway;
+    public float swayPhase;
+    /// <summary>Distance from the eye, for ordering see-through shapes.</summary>
+    public float distance;
+
+    /// <summary>True when only the transform, colour and sway differ from its neighbours, so one instanced draw can carry it.</summary>
+    public readonly bool instanceable =>
+        style == ShapeStyle.Solid && !unlit && fogAmount == 1f && color.a >= 1f &&
+        emissive.r <= 0f && emissive.g <= 0f && emissive.b <= 0f;
+}

@@ -1,0 +1,13 @@
+namespace Coralline.Platform;
+
+/// <summary>Names one cached mesh: a shape at a level of detail (and, for the torus, a tube thickness).</summary>
+public readonly record struct MeshKey(ShapeKind kind, int detail, int tube)
+{
+    /// <summary>Tori differ by tube thickness; other shapes ignore it so they share one mesh.</summary>
+    public static MeshKey For(ShapeKind kind, int detail, float tubeRatio) =>
+        new(kind, detail, kind == ShapeKind.Torus ? (int)MathF.Round(Math.Clamp(tubeRatio, 0.02f, 0.98f) * 20f) : 0);
+
+    public float tubeRatio => tube / 20f;
+
+    public int sortKey => ((int)kind << 16) | (detail << 8) | tube;
+}

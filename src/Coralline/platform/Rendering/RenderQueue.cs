@@ -1,0 +1,104 @@
+namespace Coralline.Platform;
+
+/// <summary>
+/// This frame's shapes, sorted into batches. Opaque shapes are grouped by mesh; a group of the same mesh whose
+/// members differ only in transform and colour becomes one instanced draw once it is large enough to pay for
+/// the instance buffer. See-through shapes (glows, bubbles, the water surface) come after, far to near.
+/// The lists are kept between frames so a steady scene allocates nothing.
+/// </summary>
+public sealed class RenderQueue
+{
+    /// <summary>Fewer repeats than this are cheaper as plain draws.</summary>
+    public int instancingThreshold { get; set; } = 8;
+    /// <summary>Off where the machine's renderer does not instance correctly.</summary>
+    public bool instancingEnabled { get; set; } = true;
+
+    private DrawItem[] _opaque = new DrawItem[256];
+    private DrawItem[] _translucent = new DrawItem[64];
+    private int _opaqueCount, _translucentCount;
+    private readonly List<DrawBatch> _batches = new();
+
+    public int count => _opaqueCount + _translucentCount;
+    public IReadOnlyList<DrawBatch> batches => _batches;
+
+    public void Clear()
+    {
+        _opaqueCount = 0;
+        _translucentCount = 0;
+        _batches.Clear();
+    }
+
+    public void Add(in DrawItem item)
+    {
+        if (item.style == ShapeStyle.Solid && item.color.a >= 1f) Push(ref _opaque, ref _opaqueCount, item);
+        else Push(ref _translucent, ref _translucentCount, item);
+    }
+
+    private static void Push(ref DrawItem[] list, ref int n, in DrawItem item)
+    {
+        if (n == list.Length) Array.Resize(ref list, n * 2);
+        list[n++] = item;
+    }
+
+    /// <summary>The item at a batch position; opaque and see-through items are numbered separately per batch kind.</summary>
+    public ref readonly DrawItem Item(in DrawBatch batch, int i) =>
+        ref (batch.translucent ? _translucent : _opaque)[batch.start + i];
+
+    public ReadOnlySpan<DrawItem> Items(in DrawBatch batch) =>
+        new((batch.translucent ? _translucent : _opaque), batch.start, batch.count);
+
+    /// <summary>Sorts what was added and cuts it into batches.</summary>
+    public void Plan()
+    {
+        _batches.Clear();
+        Array.Sort(_opaque, 0, _opaqueCount, OpaqueOrder.instance);
+        int i = 0;
+        while (i < _opaqueCount)
+        {
+            var key = _opaque[i].mesh;
+            bool inst = _opaque[i].instanceable;
+            int j = i + 1;
+            while (j < _opaqueCount && _opaque[j].mesh == key && _opaque[j].instanceable == inst) j++;
+            int n = j - i;
+            if (inst && instancingEnabled && n >= instancingThreshold) _batches.Add(new DrawBatch(key, i, n, true, false));
+            else _batches.Add(new DrawBatch(key, i, n, false, false));
+            i = j;
+        }
+
+        Array.Sort(_translucent, 0, _translucentCount, TranslucentOrder.instance);
+        i = 0;
+        while (i < _translucentCount)
+        {
+            var key = _translucent[i].mesh;
+            var style = _translucent[i].style;
+            int j = i + 1;
+            while (j < _translucentCount && _translucent[j].mesh == key && _translucent[j].style == style) j++;
+            _batches.Add(new DrawBatch(key, i, j - i, false, true));
+            i = j;
+        }
+    }
+
+    private sealed class OpaqueOrder : IComparer<DrawItem>
+    {
+        public static readonly OpaqueOrder instance = new();
+        public int Compare(DrawItem a, DrawItem b)
+        {
+            int c = a.mesh.sortKey.CompareTo(b.mesh.sortKey);
+            if (c != 0) return c;
+            c = b.instanceable.CompareTo(a.instanceable);
+            // Near first within a mesh, so the depth test rejects more of what lies behind.
+            return c != 0 ? c : a.distance.CompareTo(b.distance);
+        }
+    }
+
+    private sealed class TranslucentOrder : IComparer<DrawItem>
+    {
+        public static readonly TranslucentOrder instance = new();
+        public int Compare(DrawItem a, DrawItem b)
+        {
+            // The water surface first (it is the farthest thing up), then additive shapes far to near.
+            int c = (b.style == ShapeStyle.WaterSurface).CompareTo(a.style == ShapeStyle.WaterSurface);
+            return c != 0 ? c : b.distance.CompareTo(a.distance);
+        }
+    }
+}

@@ -1,0 +1,81 @@
+using Coralline.Desktop;
+
+namespace Coralline.Tests.Desktop;
+
+public class OptionParserTests
+{
+    [Fact]
+    public void No_arguments_give_the_default_window()
+    {
+        var r = OptionParser.Parse(Array.Empty<string>());
+        Assert.Null(r.error);
+        Assert.Equal(1280, r.options!.width);
+        Assert.Equal(720, r.options.height);
+        Assert.Null(r.options.frames);
+        Assert.False(r.options.autoplay);
+    }
+
+    [Fact]
+    public void Every_option_is_read_in_both_spellings()
+    {
+        var dir = Path.GetTempPath();
+        var shot = Path.Combine(dir, "shot.png");
+        var r = OptionParser.Parse(new[]
+        {
+            "--data-dir", dir, "--offline", "--level=3", "--demo", "2", "--frames", "300", "--screenshot", shot,
+            "--autoplay", "--fps-report", "--width=1600", "--height", "900", "--fullscreen",
+        });
+        Assert.Null(r.error);
+        var o = r.options!;
+        Assert.Equal(dir, o.dataDir);
+        Assert.True(o.offline && o.autoplay && o.fpsReport && o.fullscreen);
+        Assert.Equal(3, o.level);
+        Assert.Equal(2, o.demo);
+        Assert.Equal(300, o.frames);
+        Assert.Equal(shot, o.screenshot);
+        Assert.Equal((1600, 900), (o.width, o.height));
+    }
+
+    [Theory]
+    [InlineData("--frames", "abc", "whole number")]
+    [InlineData("--frames", "0", "at least 1")]
+    [InlineData("--level", "-1", "between")]
+    [InlineData("--width", "100", "between")]
+    [InlineData("--height", "99999", "between")]
+    [InlineData("--level", "1.5", "whole number")]
+    [InlineData("--screenshot", "shot.jpg", ".png")]
+    [InlineData("--screenshot", "/no/such/folder/shot.png", "does not exist")]
+    public void A_bad_value_is_one_readable_sentence(string option, string value, string expected)
+    {
+        var r = OptionParser.Parse(new[] { option, value });
+        Assert.Null(r.options);
+        Assert.Contains(expected, r.error);
+        Assert.DoesNotContain("\n", r.error);
+    }
+
+    [Theory]
+    [InlineData("--frames")]
+    [InlineData("--data-dir")]
+    [InlineData("--screenshot")]
+    public void A_missing_value_is_reported_even_when_another_option_follows(string option)
+    {
+        Assert.Contains("needs", OptionParser.Parse(new[] { option }).error);
+        Assert.Contains("needs", OptionParser.Parse(new[] { option, "--autoplay" }).error);
+    }
+
+    [Theory]
+    [InlineData("--frame", "unknown option")]
+    [InlineData("stray", "unexpected argument")]
+    [InlineData("--autoplay=yes", "takes no value")]
+    public void Unknown_and_malformed_arguments_are_refused(string arg, string expected)
+    {
+        Assert.Contains(expected, OptionParser.Parse(new[] { arg }).error);
+    }
+
+    [Fact]
+    public void Help_is_recognised()
+    {
+        Assert.True(OptionParser.Parse(new[] { "--help" }).options!.help);
+        Assert.Contains("--fps-report", OptionParser.Usage);
+    }
+}
