@@ -136,7 +136,7 @@ public sealed partial class GameplayScript_Handler : Component
         get
         {
             if (GAScript.Instance.Exists()) return GAScript.Instance;
-            engine.Log.Error("Level analytics object missing: level report skipped.");
+            engine.Log.Log("No level analytics object: level start report skipped.");
             return null;
         }
     }
