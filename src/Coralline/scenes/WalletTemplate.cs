@@ -9,8 +9,8 @@ namespace Coralline.Scenes;
 /// </summary>
 public static class WalletTemplate
 {
-    /// <summary>Pearls paid per level, by zero-based level index (one entry per level, spare ones harmless).</summary>
-    public static readonly int[] RewardPerLevels = [100, 150, 200, 250, 300, 400, 500, 600];
+    /// <summary>Pearls paid per level, by zero-based level index: each level's own completion reward.</summary>
+    public static readonly int[] RewardPerLevels = Levels.LevelCatalog.Rewards;
 
     /// <summary>Mermaid prices by selection-store index; 0 is owned from the start, 6 and 7 are the claimable two.</summary>
     public static readonly int[] CostOfProduct = [0, 1500, 600, 800, 1000, 1200, 1000, 500];
