@@ -264,3 +264,29 @@ public class MenuDailyRewardTests
         Assert.Equal("You got a sea shell!", steps.messageText!.text);
     }
 }
+
+public class MenuInterstitialTests
+{
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void An_interstitial_follows_only_a_return_from_play_one_second_after_the_overlay(int comingFromPlay, bool shown)
+    {
+        var rig = new MenuRig(s => { SavedKeys.TC_Consent.Set(s, 1); SavedKeys.ComingFromGP.Set(s, comingFromPlay); });
+        rig.host.Step(2);
+        var ads = Coralline.Services.AdsManager.adsManager!;
+        Assert.True(rig.host.RunUntil(() => !rig.menu.loadingImage!.activeSelf, 600));
+        Assert.Equal(0, rig.Get(SavedKeys.ComingFromGP));
+        Assert.False(ads.CallingWaitPenal!.activeSelf);
+
+        rig.host.StepSeconds(0.9f);
+        Assert.False(ads.CallingWaitPenal!.activeSelf);
+        rig.host.StepSeconds(0.2f);
+        Assert.Equal(shown, ads.CallingWaitPenal!.activeSelf);
+        Assert.Equal(shown ? 0f : 1f, rig.engine.Time.timeScale);
+
+        rig.host.StepSeconds(2f);
+        Assert.Equal(shown, rig.engine.Services.AdScreen.isShowingFullScreen);
+        Assert.Equal(0, rig.Get(SavedKeys.ComingFromGP));
+    }
+}
