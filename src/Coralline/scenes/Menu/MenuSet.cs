@@ -156,6 +156,7 @@ public static class MenuSet
         root.transform.position = Spot(spotIndex) + new Vector3(0f, 1f, 0f);
         root.transform.rotation = Mathx.Euler(0f, 180f + 15f, 0f);
         MermaidLook.Build(root.transform, style);
+        root.AddComponent<Coralline.Menus.DisplayIdle>().phase = spotIndex * 1.3f;
         return root;
     }
 
