@@ -26,6 +26,60 @@ public class TweenTests
         Assert.Equal(new Vector3(3, 4, 5), go.transform.position);
     }
 
+    [Theory]
+    [InlineData("scale")]
+    [InlineData("rotate")]
+    [InlineData("lookat-y")]
+    [InlineData("shake")]
+    [InlineData("local")]
+    [InlineData("yoyo")]
+    public void Each_kind_of_tween_ends_on_its_own_end_value(string kind)
+    {
+        var engine = NewEngine();
+        var parent = new GameObject("parent");
+        parent.transform.position = new Vector3(100, 0, 0);
+        var go = new GameObject("g", parent.transform);
+        go.transform.localPosition = new Vector3(1, 2, 3);
+        float v = 0f;
+        bool done = false;
+        Tween t = kind switch
+        {
+            "scale" => Tween.Scale(go.transform, new Vector3(2, 3, 4), 0.5f),
+            "rotate" => Tween.Rotate(go.transform, Mathx.Euler(0, 90, 0), 0.5f),
+            "lookat-y" => Tween.LookAt(go.transform, new Vector3(110, 50, 3), 0.5f, AxisConstraint.Y),
+            "shake" => Tween.ShakePosition(go.transform, 0.5f, 2f, 20),
+            "local" => Tween.MoveLocal(go.transform, new Vector3(-1, 0, 0), 0.5f),
+            _ => Tween.Value(0f, 5f, 0.25f, x => v = x, go).SetLoops(2, LoopType.Yoyo),
+        };
+        t.OnComplete(() => done = true);
+        float maxShake = 0f;
+        for (int i = 0; i < 25; i++)
+        {
+            engine.Step(0.02f);
+            maxShake = MathF.Max(maxShake, Vector3.Distance(go.transform.localPosition, new Vector3(1, 2, 3)));
+        }
+        Assert.True(done);
+        switch (kind)
+        {
+            case "scale": Assert.Equal(new Vector3(2, 3, 4), go.transform.localScale); break;
+            case "rotate": Assert.Equal(90f, go.transform.heading, 2); break;
+            case "lookat-y":
+                // Only the heading turns: toward +X (90 degrees), no pitch although the point is high above.
+                Assert.Equal(90f, go.transform.heading, 1);
+                Assert.Equal(0f, Mathx.DeltaAngle(0f, go.transform.pitch), 2);
+                break;
+            case "shake":
+                Assert.Equal(new Vector3(1, 2, 3), go.transform.localPosition);
+                Assert.InRange(maxShake, 0.1f, 2.01f);
+                break;
+            case "local":
+                Assert.Equal(new Vector3(-1, 0, 0), go.transform.localPosition);
+                Assert.Equal(new Vector3(99, 0, 0), go.transform.position);
+                break;
+            default: Assert.Equal(0f, v, 4); break;
+        }
+    }
+
     [Fact]
     public void A_delay_holds_the_start_value_and_the_default_easing_is_out_quad()
     {

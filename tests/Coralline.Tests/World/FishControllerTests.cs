@@ -200,6 +200,9 @@ public class FishControllerTests
         m.Step(250);                   // 5 s out
         var far = m.fish.cutscenePath[^1].position;
         Assert.True(Vector3.Distance(cam.transform.position, far) < 0.5f);
+        // Heading held, tilted toward her: she stays in view all the way.
+        var toHer = Vector3.Normalize(m.fish.camTarget!.position - cam.transform.position);
+        Assert.True(Vector3.Dot(cam.transform.forward, toHer) > 0.9f);
         Assert.Equal(new Vector3(0, 20, 0), m.position);
         m.Step(310);                   // 1 s pause and 5 s back
         Assert.False(m.fish.disableInputs);

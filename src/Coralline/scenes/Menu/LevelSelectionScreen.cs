@@ -45,8 +45,7 @@ public static class LevelSelectionScreen
 
         p.back = MenuUi.PillButton("Back", t, "Back", SpriteNames.ArrowLeft, MenuUi.TopLeft, new Vector2(24f, 20f), new Vector2(150f, 52f));
         p.pearls = MenuUi.Chip("Pearls", t, SpriteNames.Pearl, UiKit.Pearl, MenuUi.TopRight, new Vector2(-24f, 24f));
-        MenuUi.Text("Keys", t, "1-9, 0  pick a level      Esc  back", UiKit.PromptTextSize,
-            MenuUi.BottomLeft, new Vector2(24f, -8f), new Vector2(600f, 24f), UiKit.TextMuted, TextAlignment.Left);
+        MenuUi.Prompts("Keys", t, MenuUi.BottomLeft, new Vector2(24f, -24f), ("1-9", "pick a level"), ("Esc", "back"));
         return p;
     }
 

@@ -37,11 +37,12 @@ public static class MainPanel
         p.mermaids = MenuUi.PillButton("Mermaids", card.transform, "Mermaids", SpriteNames.Star, MenuUi.Top, new Vector2(0f, 262f), wide);
         p.dailyRewards = MenuUi.PillButton("DailyRewards", card.transform, "Daily rewards", SpriteNames.Gift, MenuUi.Top, new Vector2(0f, 332f), wide);
         p.settings = MenuUi.PillButton("Settings", card.transform, "Settings", SpriteNames.MusicOn, MenuUi.Top, new Vector2(0f, 402f), wide);
-        MenuUi.Text("Keys", card.transform, "Enter  play      M  mermaids      S  settings", UiKit.PromptTextSize, MenuUi.Bottom,
-            new Vector2(0f, -22f), new Vector2(380f, 28f), UiKit.TextMuted);
 
         p.pearls = MenuUi.Chip("Pearls", p.root.transform, SpriteNames.Pearl, UiKit.Pearl, MenuUi.TopRight, new Vector2(-108f, 24f));
         p.mute = MenuUi.RoundButton("Mute", p.root.transform, SpriteNames.SoundOn, MenuUi.TopRight, new Vector2(-32f, 20f), 56f);
+
+        MenuUi.Prompts("Keys", p.root.transform, MenuUi.BottomLeft, new Vector2(24f, -24f),
+            ("Enter", "play"), ("M", "mermaids"), ("D", "rewards"), ("S", "settings"), ("N", "mute"));
 
         var links = new Vector2(170f, 46f);
         p.moreGames = MenuUi.PillButton("MoreGames", p.root.transform, "More games", null, MenuUi.BottomRight, new Vector2(-392f, -24f), links, MenuUi.Style.Quiet);

@@ -61,26 +61,14 @@ public static class MenuUi
     /// <summary>A full-screen translucent dimmer that also keeps clicks from reaching what lies behind.</summary>
     public static Image Dimmer(Transform parent, Color? color = null)
     {
-        var go = Fill("Dim", parent);
-        return AddImage(go, color ?? UiKit.Dim);
+        var dim = UiKit.Dimmer(parent);
+        if (color.HasValue) dim.color = color.Value;
+        return dim;
     }
 
-    /// <summary>
-    /// A rounded panel: soft shadow, 2 px light border, translucent deep-blue fill. Content goes on the
-    /// returned object; it draws above the panel's own layers.
-    /// </summary>
-    public static GameObject Panel(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Color? fill = null)
-    {
-        var root = Element(name, parent, anchor, position, size);
-        var shadow = Fill("Shadow", root.transform);
-        RectTransform.Of(shadow).anchoredPosition = new Vector2(UiKit.ShadowOffset, UiKit.ShadowOffset);
-        AddImage(shadow, UiKit.Shadow, SpriteNames.Panel, UiKit.PanelCornerRadius).raycastTarget = false;
-        var border = Fill("Border", root.transform, -UiKit.BorderWidth);
-        AddImage(border, UiKit.PanelBorder, SpriteNames.Panel, UiKit.PanelCornerRadius + UiKit.BorderWidth);
-        var face = Fill("Face", root.transform);
-        AddImage(face, fill ?? UiKit.PanelFill, SpriteNames.Panel, UiKit.PanelCornerRadius);
-        return root;
-    }
+    /// <summary>A rounded panel in the shared look; content goes on the returned object, above the panel's own layers.</summary>
+    public static GameObject Panel(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Color? fill = null) =>
+        UiKit.Panel(parent, name, anchor, position, size, fill).gameObject;
 
     public static Label Text(string name, Transform parent, string text, float size, Vector2 anchor, Vector2 position, Vector2 box,
         Color? color = null, TextAlignment align = TextAlignment.Center, bool bold = false)
@@ -98,62 +86,44 @@ public static class MenuUi
 
     public enum Style { Primary, Secondary, Danger, Quiet }
 
-    /// <summary>A pill button with an optional icon and a word; the face is its target graphic, so hover and press show.</summary>
+    /// <summary>A pill button in the shared look, with an optional icon and a word; hover and press show on its face.</summary>
     public static Button PillButton(string name, Transform parent, string word, string? icon, Vector2 anchor, Vector2 position,
         Vector2? size = null, Style style = Style.Secondary, Action? onClick = null)
     {
         var s = size ?? new Vector2(UiKit.ButtonWidth, UiKit.ButtonHeight);
-        var go = Element(name, parent, anchor, position, s);
-        var (fill, ink) = style switch
+        var kind = style switch
         {
-            Style.Primary => (UiKit.PrimaryButton, UiKit.PrimaryButtonText),
-            Style.Danger => (UiKit.DangerButton, UiKit.Pearl),
-            Style.Quiet => (UiKit.DeepWater.WithAlpha(0.7f), UiKit.Pearl),
-            _ => (UiKit.SecondaryButton, UiKit.SecondaryButtonText),
+            Style.Primary => UiKit.ButtonKind.Primary,
+            Style.Danger => UiKit.ButtonKind.Danger,
+            _ => UiKit.ButtonKind.Secondary,
         };
-        var face = AddImage(go, fill, SpriteNames.Panel, s.Y / 2f);
-        var button = go.AddComponent<Button>();
-        button.targetGraphic = face;
-
-        float iconSize = s.Y * 0.56f;
-        bool hasWord = word.Length > 0;
-        if (icon != null)
-        {
-            var iconGo = Element("Icon", go.transform, hasWord ? Left : Middle,
-                hasWord ? new Vector2(s.Y * 0.36f, 0f) : Vector2.Zero, new Vector2(iconSize, iconSize));
-            var img = AddImage(iconGo, ink, icon);
-            img.raycastTarget = false;
-            img.preserveAspect = true;
-            button.icon = img;
-        }
-        if (hasWord)
-        {
-            float left = icon != null ? s.Y * 0.36f + iconSize : 0f;
-            var label = Text("Word", go.transform, word, s.Y >= 64f ? UiKit.ButtonTextSize + 6 : UiKit.ButtonTextSize,
-                Left, new Vector2(left, 0f), new Vector2(s.X - left - (icon != null ? s.Y * 0.3f : 0f), s.Y), ink, TextAlignment.Center, bold: true);
-            button.label = label;
-        }
-        if (onClick != null) button.onClick.AddListener(onClick);
-        return button;
+        var b = UiKit.PillButton(parent, name, word, icon, anchor, position, onClick, kind, s.X, s.Y);
+        // The small outside links sit back, so the primary action stays the brightest thing on screen.
+        if (style == Style.Quiet && b.targetGraphic != null) b.targetGraphic.color = UiKit.DeepWater.WithAlpha(0.8f);
+        if (s.Y >= 64f && b.label != null) b.label.fontSize = UiKit.ButtonTextSize + 6;
+        return b;
     }
 
     /// <summary>A round button with only an icon (arrows, the mute toggle, close).</summary>
     public static Button RoundButton(string name, Transform parent, string icon, Vector2 anchor, Vector2 position, float diameter,
         Style style = Style.Secondary, Action? onClick = null) =>
-        PillButton(name, parent, "", icon, anchor, position, new Vector2(diameter, diameter), style, onClick);
+        UiKit.RoundButton(parent, name, icon, anchor, position, onClick, diameter);
 
     /// <summary>A number chip with an icon: the label it returns is the one to write the number into.</summary>
-    public static Label Chip(string name, Transform parent, string icon, Color iconColor, Vector2 anchor, Vector2 position, float width = 170f)
+    public static Label Chip(string name, Transform parent, string icon, Color iconColor, Vector2 anchor, Vector2 position, float width = 170f) =>
+        UiKit.Chip(parent, name, icon, "0", anchor, position, width, iconColor);
+
+    /// <summary>A row of desktop key prompts ("Enter" + "play"), laid out from the anchor to the right.</summary>
+    public static GameObject Prompts(string name, Transform parent, Vector2 anchor, Vector2 position, params (string key, string action)[] prompts)
     {
-        var go = Element(name, parent, anchor, position, new Vector2(width, UiKit.ChipHeight));
-        var border = Fill("Border", go.transform, -UiKit.BorderWidth);
-        AddImage(border, UiKit.PanelBorder.WithAlpha(0.55f), SpriteNames.Panel, UiKit.ChipHeight / 2f + UiKit.BorderWidth).raycastTarget = false;
-        var face = Fill("Face", go.transform);
-        AddImage(face, UiKit.DeepWater.WithAlpha(0.9f), SpriteNames.Panel, UiKit.ChipHeight / 2f).raycastTarget = false;
-        float iconSize = UiKit.ChipHeight - 10f;
-        var iconGo = Element("Icon", go.transform, Left, new Vector2(6f, 0f), new Vector2(iconSize, iconSize));
-        AddImage(iconGo, iconColor, icon).raycastTarget = false;
-        return Text("Value", go.transform, "0", UiKit.ChipTextSize, Left, new Vector2(iconSize + 12f, 0f),
-            new Vector2(width - iconSize - 24f, UiKit.ChipHeight), UiKit.Reward, TextAlignment.Left, bold: true);
+        var row = Element(name, parent, anchor, position, new Vector2(1f, 30f));
+        float x = 0f;
+        foreach (var (key, action) in prompts)
+        {
+            var p = UiKit.KeyPrompt(row.transform, key, action, TopLeft, new Vector2(x, 0f));
+            x += p.sizeDelta.X + 22f;
+        }
+        RectTransform.Of(row).sizeDelta = new Vector2(Math.Max(1f, x - 22f), 30f);
+        return row;
     }
 }

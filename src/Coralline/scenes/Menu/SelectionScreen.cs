@@ -52,8 +52,7 @@ public static class SelectionScreen
         p.customize = MenuUi.PillButton("Customize", t, "Accessories", SpriteNames.Crown, MenuUi.Bottom, new Vector2(280f, -32f), new Vector2(220f, 56f));
         p.customize.gameObject.SetActive(false);
 
-        MenuUi.Text("Keys", t, "Left / Right  browse      Enter  buy or select      Esc  back", UiKit.PromptTextSize,
-            MenuUi.BottomLeft, new Vector2(24f, -8f), new Vector2(600f, 24f), UiKit.TextMuted, TextAlignment.Left);
+        MenuUi.Prompts("Keys", t, MenuUi.BottomLeft, new Vector2(24f, -24f), ("< >", "browse"), ("Enter", "choose"), ("Esc", "back"));
 
         p.notice = MenuUi.Fill("NotEnoughPearls", t);
         MenuUi.Dimmer(p.notice.transform);

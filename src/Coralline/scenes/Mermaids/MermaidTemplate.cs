@@ -56,10 +56,13 @@ public static class MermaidTemplate
         fish.Hit = hit;
         fish.JumpSound = MermaidSounds.Jump;
 
-        fish.cutscenePath = Points(t, "CutscenePath", new(7, 3, 5), new(3, 4.5f, 10), new(-5, 3.5f, 7));
-        fish.reversePath = Points(t, "ReversePath", new(-6, 5, -4), new(0, 5, -10));
-        fish.eatingCutScenePath = Points(t, "EatingPath", new(2.5f, 2, 4), new(0.6f, 1.5f, 2.8f));
-        fish.reverseEatingPath = Points(t, "ReverseEatingPath", new Vector3(0, 5, -10));
+        // The flights hold the camera's heading and only tilt it toward her, so every way-point stays
+        // behind her: the tour pulls up and back to show the reef, the eating shot moves in close.
+        // Both end where the follow camera rests (10 back, 5 above her camera target).
+        fish.cutscenePath = Points(t, "CutscenePath", new(3, 7, -12), new(0, 11, -17), new(-3, 8, -13));
+        fish.reversePath = Points(t, "ReversePath", new(-1, 7, -11), new(0, 6.3f, -10));
+        fish.eatingCutScenePath = Points(t, "EatingPath", new(1.2f, 2.6f, -4.5f), new(0.5f, 2.2f, -3.2f));
+        fish.reverseEatingPath = Points(t, "ReverseEatingPath", new Vector3(0, 6.3f, -10));
 
         var hands = body.transform.FindDeep("ArmL")!;
         fish.Fishes = new[] { HeldStarfish(hands), HeldFish(hands) };
