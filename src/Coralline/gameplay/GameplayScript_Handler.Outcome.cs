@@ -97,8 +97,8 @@ public sealed partial class GameplayScript_Handler
     {
         var wallet = StoreScriptHandler.storeScript;
         if (!wallet.Exists()) return;
-        int earned = wallet!.getRewardOfLevel(selectedLevel) + coinsEarned;
-        wallet.setTotalEarnedCoins(earned + wallet.getTotalEarnedCoins());
+        int earned = StoreScriptHandler.Sum(wallet!.getRewardOfLevel(selectedLevel), coinsEarned);
+        wallet.setTotalEarnedCoins(StoreScriptHandler.Sum(earned, wallet.getTotalEarnedCoins()));
         totalCoins = wallet.getTotalEarnedCoins();
         ShowTotalEarnings();
         ShowTotalCoins();
@@ -108,7 +108,7 @@ public sealed partial class GameplayScript_Handler
     {
         var wallet = StoreScriptHandler.storeScript;
         if (!wallet.Exists()) return;
-        wallet!.setTotalEarnedCoins(coinsEarned + wallet.getTotalEarnedCoins());
+        wallet!.setTotalEarnedCoins(StoreScriptHandler.Sum(coinsEarned, wallet.getTotalEarnedCoins()));
         totalCoins = wallet.getTotalEarnedCoins();
         ShowTotalCoinsBonus();
         ShowTotalEarningsBonus();
@@ -117,7 +117,7 @@ public sealed partial class GameplayScript_Handler
     public void ShowTotalEarnings()
     {
         var wallet = StoreScriptHandler.storeScript;
-        int target = (wallet.Exists() ? wallet!.getRewardOfLevel(selectedLevel) : 0) + coinsEarned;
+        int target = StoreScriptHandler.Sum(wallet.Exists() ? wallet!.getRewardOfLevel(selectedLevel) : 0, coinsEarned);
         CountUp(target, 1f, showEarned: true);
     }
 

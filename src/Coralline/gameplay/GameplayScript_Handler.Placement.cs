@@ -53,7 +53,14 @@ public sealed partial class GameplayScript_Handler
         var saved = engine.Saved;
         if (UsesDummyMermaidOrder(SavedKeys.newSkin2.Get(saved), SavedKeys.newSkin.Get(saved)))
             fishControllers = fishControllers_Dummy;
-        var template = fishControllers[SavedKeys.currentSelectedPlayer.Get(saved)];
+        int chosen = SavedKeys.currentSelectedPlayer.Get(saved);
+        if ((uint)chosen >= (uint)fishControllers.Count)
+        {
+            // The first mermaid is always owned; better her than no mermaid at all.
+            engine.Log.Error($"Saved mermaid {chosen} is not in the list ({fishControllers.Count}): playing the first one.");
+            chosen = 0;
+        }
+        var template = fishControllers[chosen];
         var fish = GameObject.Instantiate(template, spawnPoint.localPosition, spawnPoint.rotation);
         currentFish = fish.GetComponent<FishController>();
         if (cameraController != null && currentFish != null) cameraController.target = currentFish.camTarget;

@@ -106,6 +106,7 @@ public sealed partial class GameplayScript_Handler : Component
         }
         else
         {
+            selectedLevel = PlayableLevel(selectedLevel);
             spawnLevel(selectedLevel);
             if (selectedLevel == 0) StartTutorial();
         }
@@ -139,6 +140,18 @@ public sealed partial class GameplayScript_Handler : Component
             engine.Log.Log("No level analytics object: level start report skipped.");
             return null;
         }
+    }
+
+    /// <summary>
+    /// A saved level beyond the list (a save from a build with more levels, a damaged value) would stop
+    /// every start of the scene; the nearest playable level is played instead.
+    /// </summary>
+    private int PlayableLevel(int level)
+    {
+        if ((uint)level < (uint)Levels.Length) return level;
+        int playable = Math.Clamp(level, 0, Math.Max(0, Levels.Length - 1));
+        engine.Log.Error($"Saved level {level} is not in the level list ({Levels.Length} levels): playing level {playable}.");
+        return playable;
     }
 
     private void StartTutorial()

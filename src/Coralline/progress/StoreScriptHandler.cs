@@ -37,7 +37,10 @@ public sealed class StoreScriptHandler : Component
         SavedKeys.TotalCoinsEarned.Set(engine.Saved, temp);
     }
 
-    public void AddToTotalCoins(int amount) => setTotalEarnedCoins(getTotalEarnedCoins() + amount);
+    public void AddToTotalCoins(int amount) => setTotalEarnedCoins(Sum(getTotalEarnedCoins(), amount));
+
+    /// <summary>Adds pearl amounts without wrapping: a balance past the top stays at the top instead of turning negative.</summary>
+    public static int Sum(int a, int b) => (int)Math.Clamp((long)a + b, int.MinValue, int.MaxValue);
 
     /// <summary>Runs once per install: the first call starts the balance at <paramref name="temp"/>.</summary>
     public void firstTimeComing(int temp)

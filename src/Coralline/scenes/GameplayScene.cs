@@ -71,6 +71,6 @@ public static class GameplayScene
         var loading = UIFactory.Canvas("Loading", LoadingLayer);
         GameplayDialogs.Loading(loading.transform, gsh, engine.Scenes.activeScene.loadCount);
 
-        TutorialOverlay.Build(hud.transform);
+        TutorialPanel.Build(hud.transform);
     }
 }

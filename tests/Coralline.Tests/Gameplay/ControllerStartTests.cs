@@ -162,4 +162,24 @@ public class ControllerStartTests
         gsh.hideButtons();
         Assert.All(gsh.gpButtons, b => Assert.False(b.activeSelf));
     }
+
+    [Fact]
+    public void A_saved_level_beyond_the_list_plays_the_last_level_instead_of_failing()
+    {
+        var rig = new GameplayRig(new LevelSpec(), new LevelSpec()).WithSurvivors().Start(selectedLevel: 7);
+        Assert.Equal(1, rig.gsh.selectedLevel);
+        Assert.Equal("Level1", rig.level.gameObject.name);
+        Assert.NotNull(rig.gsh.currentFish);
+        Assert.Equal(1, rig.engine.Log.errorCount);
+    }
+
+    [Fact]
+    public void A_saved_mermaid_beyond_the_list_plays_the_first_mermaid()
+    {
+        var rig = new GameplayRig().WithSurvivors();
+        rig.saved.SetInt("currentSelectedPlayer", 12);
+        rig.Start(1);
+        Assert.Equal("Mermaid0", rig.gsh.currentFish!.gameObject.name);
+        Assert.Equal(1, rig.engine.Log.errorCount);
+    }
 }

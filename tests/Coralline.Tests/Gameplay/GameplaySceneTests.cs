@@ -32,9 +32,10 @@ public class GameplaySceneTests
     }
 
     [Fact]
-    public void The_first_level_plays_from_loading_to_the_next_level()
+    public void A_level_plays_from_loading_to_the_next_level()
     {
-        var host = Host(level: 0, balance: 50);
+        const int collected = 100;
+        var host = Host(level: 1, balance: 50);
         var gsh = GameplayScript_Handler.gsh!;
         Assert.True(gsh.loadingScreen!.activeSelf);
         Assert.NotNull(gsh.currentFish);
@@ -42,29 +43,28 @@ public class GameplaySceneTests
 
         AcceptObjective(host);
         var objective = gsh.objText!;
-        Assert.Equal("Gather the 5 glowing pearls hidden in the coral garden.", objective.text);
+        Assert.Equal(KelpForestLevel.Objective, objective.text);
         Assert.False(gsh.objDialoug!.activeSelf);
         Assert.Equal(1f, host.engine.Time.timeScale);
         Assert.True(Find<Button>(host, "AttackButton").gameObject.activeInHierarchy);
         Assert.Equal("0/5", gsh.counterText!.text);
 
         var level = gsh.returnLevelModelHandler()!;
-        for (int i = 0; i < PearlGardenLevel.PearlCount; i++) level.RewardPlayer(PearlGardenLevel.PearlValue);
-        for (int i = 0; i < PearlGardenLevel.PearlCount; i++) level.CheckCounterForObjects();
+        level.RewardPlayer(collected);
+        for (int i = 0; i < KelpForestLevel.FishToEat; i++) level.CheckCounterForObjects();
         Assert.Equal("5/5", gsh.counterText.text);
 
         Assert.True(host.RunUntil(() => gsh.completeScreen!.activeSelf, 600));
         host.StepSeconds(1.2f);
-        int earned = WalletTemplate.RewardPerLevels[0] + PearlGardenLevel.PearlCount * PearlGardenLevel.PearlValue;
+        int earned = WalletTemplate.RewardPerLevels[1] + collected;
         Assert.All(gsh.CurrentEarningText, l => Assert.Equal("Pearls Earned " + earned, l.text));
         Assert.All(gsh.TotalEarningText, l => Assert.Equal("Total Pearls " + (50 + earned), l.text));
         Assert.Equal(50 + earned, host.saved.GetInt("TotalCoinsEarned"));
 
         Assert.True(host.Click(Find<Button>(host, "NextButton")));
         host.Step(2);
-        // One level in the list so far: next after the last level goes home.
-        int expectedScene = LevelCatalog.Count > 1 ? 1 : 0;
-        Assert.Equal(expectedScene, host.engine.Scenes.activeScene.buildIndex);
+        Assert.Equal(1, host.engine.Scenes.activeScene.buildIndex);
+        Assert.Equal(2, GameplayScript_Handler.gsh!.selectedLevel);
     }
 
     [Fact]
@@ -142,7 +142,7 @@ public class GameplaySceneTests
     [Fact]
     public void A_pearl_is_gathered_once_when_the_mermaid_swims_into_it()
     {
-        var host = Host(level: 0);
+        var host = Host(level: 0, bonus: true);
         AcceptObjective(host);
         var gsh = GameplayScript_Handler.gsh!;
         var pearl = host.engine.FindObject("Pearl0")!;
@@ -151,8 +151,9 @@ public class GameplaySceneTests
         swimmer.transform.position = pearl.transform.position + new Vector3(0, 0, 0.5f);
         host.Step(3);
         Assert.False(pearl.activeSelf);
-        Assert.Equal(PearlGardenLevel.PearlValue, gsh.coinsEarned);
-        Assert.Equal("1/5", gsh.counterText!.text);
+        Assert.Equal(BonusReefLevel.PearlValue, gsh.coinsEarned);
+        host.Step(3);
+        Assert.Equal(BonusReefLevel.PearlValue, gsh.coinsEarned);
     }
 
     [Fact]

@@ -208,4 +208,13 @@ public class OutcomeTests
         Assert.DoesNotContain(rig.designEvents, e => e.EndsWith(":cleared"));
         Assert.False(rig.gsh.displayAdOnce);
     }
+
+    [Fact]
+    public void A_completion_on_a_huge_balance_tops_out_instead_of_going_negative()
+    {
+        var rig = Playing(1, balance: int.MaxValue - 50);
+        rig.gsh.RewardPlayer(30);
+        Complete(rig);
+        Assert.Equal(int.MaxValue, rig.saved.GetInt("TotalCoinsEarned"));
+    }
 }

@@ -264,3 +264,58 @@ public class MenuDailyRewardTests
         Assert.Equal("You got a sea shell!", steps.messageText!.text);
     }
 }
+
+public class MenuInterstitialTests
+{
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void An_interstitial_follows_only_a_return_from_play_one_second_after_the_overlay(int comingFromPlay, bool shown)
+    {
+        var rig = new MenuRig(s => { SavedKeys.TC_Consent.Set(s, 1); SavedKeys.ComingFromGP.Set(s, comingFromPlay); });
+        rig.host.Step(2);
+        var ads = Coralline.Services.AdsManager.adsManager!;
+        Assert.True(rig.host.RunUntil(() => !rig.menu.loadingImage!.activeSelf, 600));
+        Assert.Equal(0, rig.Get(SavedKeys.ComingFromGP));
+        Assert.False(ads.CallingWaitPenal!.activeSelf);
+
+        rig.host.StepSeconds(0.9f);
+        Assert.False(ads.CallingWaitPenal!.activeSelf);
+        rig.host.StepSeconds(0.2f);
+        Assert.Equal(shown, ads.CallingWaitPenal!.activeSelf);
+        Assert.Equal(shown ? 0f : 1f, rig.engine.Time.timeScale);
+
+        rig.host.StepSeconds(2f);
+        Assert.Equal(shown, rig.engine.Services.AdScreen.isShowingFullScreen);
+        Assert.Equal(0, rig.Get(SavedKeys.ComingFromGP));
+    }
+}
+
+public class MenuSoundTests
+{
+    [Theory]
+    [InlineData(0, 0, 1f, 0.7f)]
+    [InlineData(1, 0, 0.25f, 0.7f)] // music off: the menu leaves the music alone
+    [InlineData(0, 1, 1f, 0f)]
+    [InlineData(1, 1, 0.25f, 0f)]
+    public void The_menu_starts_its_music_and_the_ambience_from_the_saved_choices(int music, int sound, float musicVolume, float ambienceVolume)
+    {
+        var rig = new MenuRig(s => { SavedKeys.Music.Set(s, music); SavedKeys.Sound.Set(s, sound); });
+        var sm = SoundManager._SoundManager!;
+        sm.musicSource.volume = 0.25f;
+        sm.underWaterSource.volume = 0.5f;
+        rig.host.Step(3);
+        Assert.Equal(musicVolume, sm.musicSource.volume);
+        Assert.Equal(ambienceVolume, sm.underWaterSource.volume);
+    }
+
+    [Fact]
+    public void The_menu_lets_a_loaded_native_ad_go()
+    {
+        var rig = new MenuRig(s => SavedKeys.TC_Consent.Set(s, 1)).Opened();
+        var ads = Coralline.Services.AdsManager.adsManager!;
+        ads.unifiedNativeAdLoaded = true;
+        rig.host.Step();
+        Assert.False(ads.unifiedNativeAdLoaded);
+    }
+}

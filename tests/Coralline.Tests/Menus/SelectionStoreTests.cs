@@ -58,6 +58,8 @@ public class SelectionStoreTests
         Assert.Equal(!bought, s.costOfPlayer!.activeSelf);
         Assert.All(rig.menu.otherCoinsText, l => Assert.Equal(left.ToString(), l.text));
         if (bought) Assert.Equal(0, s.temp);
+        // A purchase asks for an interstitial: its countdown panel comes up.
+        Assert.Equal(bought, Coralline.Services.AdsManager.adsManager!.CallingWaitPenal!.activeSelf);
     }
 
     [Theory]

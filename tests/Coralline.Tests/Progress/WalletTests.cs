@@ -112,4 +112,15 @@ public class WalletTests
         Assert.True(first.Exists());
         Assert.Single(engine.FindObjectsOfType<StoreScriptHandler>());
     }
+
+    [Theory]
+    [InlineData(int.MaxValue - 10, 250, int.MaxValue)]
+    [InlineData(100, -40, 60)]
+    [InlineData(int.MinValue + 5, -10, int.MinValue)]
+    public void Credits_never_wrap_the_balance_around(int balance, int amount, int expected)
+    {
+        var (engine, wallet) = NewWallet(balance);
+        wallet.AddToTotalCoins(amount);
+        Assert.Equal(expected, engine.Saved.GetInt("TotalCoinsEarned"));
+    }
 }

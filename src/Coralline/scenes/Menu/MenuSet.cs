@@ -16,8 +16,8 @@ public static class MenuSet
     public const float Spacing = 5f;
     public const int StationCount = 8;
 
-    private static readonly Vector3 CameraOffset = new(0f, 1.4f, -4.6f);
-    private static readonly Vector3 LookOffset = new(0f, 1.2f, 0f);
+    private static readonly Vector3 CameraOffset = new(0f, 2.0f, -6.4f);
+    private static readonly Vector3 LookOffset = new(0f, 0.55f, 0f);
 
     /// <summary>Where the model of store index <paramref name="index"/> stands (her feet on the pedestal).</summary>
     public static Vector3 Spot(int index) => new(index * Spacing, FloorY + 0.9f, 0f);
@@ -44,7 +44,6 @@ public static class MenuSet
 
         float width = (StationCount - 1) * Spacing;
         Shape(root.transform, "Sand", ShapeKind.Plane, UiKit.Sand, new Vector3(width / 2, FloorY, 8f), new Vector3(width + 80f, 1f, 70f));
-        Shape(root.transform, "Backdrop", ShapeKind.Box, Color.FromHex("2A5A78"), new Vector3(width / 2, FloorY + 2f, 18f), new Vector3(width + 60f, 8f, 2f));
 
         for (int i = 0; i < StationCount; i++) Pedestal(root.transform, i);
         Decorate(root.transform, width);
@@ -55,11 +54,11 @@ public static class MenuSet
     {
         var spot = Spot(index);
         Shape(parent, "Pedestal" + index, ShapeKind.Cylinder, Color.FromHex("8E86A8"),
-            new Vector3(spot.X, FloorY + 0.3f, spot.Z), new Vector3(2.2f, 0.6f, 2.2f));
+            new Vector3(spot.X, FloorY + 0.3f, spot.Z), new Vector3(1.7f, 0.6f, 1.7f));
         Shape(parent, "PedestalTop" + index, ShapeKind.Cylinder, UiKit.Pearl,
-            new Vector3(spot.X, FloorY + 0.62f, spot.Z), new Vector3(1.9f, 0.08f, 1.9f));
+            new Vector3(spot.X, FloorY + 0.62f, spot.Z), new Vector3(1.5f, 0.08f, 1.5f));
         var glow = Shape(parent, "PedestalGlow" + index, ShapeKind.Torus, UiKit.Surface,
-            new Vector3(spot.X, FloorY + 0.68f, spot.Z), new Vector3(1.8f, 0.4f, 1.8f));
+            new Vector3(spot.X, FloorY + 0.68f, spot.Z), new Vector3(1.4f, 0.4f, 1.4f));
         var r = glow.GetComponent<ShapeRenderer>()!;
         r.emissive = UiKit.Surface.WithAlpha(0.6f);
         r.tubeRatio = 0.08f;
@@ -86,6 +85,8 @@ public static class MenuSet
                 Shape(parent, "Starfish" + i, ShapeKind.Cone, UiKit.Amber,
                     new Vector3(x - 0.8f, FloorY + 0.05f, 2.2f), new Vector3(0.5f, 0.08f, 0.5f));
         }
+        School(parent, new Vector3(width * 0.3f, FloorY + 5.5f, 6f), 7, UiKit.Amber, UiKit.Coral, 7f, 10f);
+        School(parent, new Vector3(width * 0.75f, FloorY + 7f, 9f), 6, UiKit.Surface, UiKit.Lilac, 9f, -8f);
         // Light shafts and the glow of the surface are the renderer's; a soft lamp keeps the faces lit.
         var lamp = Shape(parent, "SurfaceGlow", ShapeKind.Plane, UiKit.Surface,
             new Vector3(width / 2, SurfaceY, 8f), new Vector3(width + 120f, 1f, 120f));
@@ -106,10 +107,46 @@ public static class MenuSet
         }
     }
 
+    /// <summary>A kelp stalk of a few swaying segments with leaves, so it reads as a plant and not a pole.</summary>
     private static void Kelp(Transform parent, Vector3 at, float height)
     {
-        var k = Shape(parent, "Kelp", ShapeKind.Capsule, UiKit.Kelp, at + new Vector3(0, height / 2, 0), new Vector3(0.25f, height, 0.12f));
-        k.GetComponent<ShapeRenderer>()!.sway = 8f;
+        var stalk = new GameObject("Kelp", parent);
+        stalk.transform.position = at;
+        int segments = 3;
+        float seg = height / segments;
+        for (int i = 0; i < segments; i++)
+        {
+            float y = seg * (i + 0.5f);
+            float lean = (i & 1) == 0 ? 0.12f : -0.12f;
+            var part = Shape(stalk.transform, "Stem" + i, ShapeKind.Capsule, UiKit.Kelp, at + new Vector3(lean, y, 0f), new Vector3(0.18f, seg * 1.15f, 0.12f));
+            part.transform.rotation = Mathx.Euler(0f, 0f, lean * 40f);
+            part.GetComponent<ShapeRenderer>()!.sway = 6f + i * 3f;
+            var leaf = Shape(stalk.transform, "Leaf" + i, ShapeKind.Sphere, Color.FromHex("4FA86A"),
+                at + new Vector3(lean * 3f, y + seg * 0.2f, 0f), new Vector3(0.5f, 0.16f, 0.22f));
+            leaf.transform.rotation = Mathx.Euler(0f, 30f * i, (i & 1) == 0 ? 25f : -25f);
+            leaf.GetComponent<ShapeRenderer>()!.sway = 10f;
+        }
+    }
+
+    /// <summary>A school of small fish circling above the reef.</summary>
+    public static GameObject School(Transform parent, Vector3 centre, int count, Color body, Color fin, float radius, float speed)
+    {
+        var school = new GameObject("FishSchool", parent);
+        school.transform.position = centre;
+        for (int i = 0; i < count; i++)
+        {
+            var fish = new GameObject("Fish" + i, school.transform);
+            var b = Shape(fish.transform, "Body", ShapeKind.Sphere, body, centre, new Vector3(0.22f, 0.2f, 0.5f));
+            b.transform.localPosition = Vector3.Zero;
+            var tail = Shape(fish.transform, "Tail", ShapeKind.Cone, fin, centre, new Vector3(0.05f, 0.22f, 0.22f));
+            tail.transform.localPosition = new Vector3(0f, 0f, -0.3f);
+            tail.transform.localRotation = Mathx.Euler(90f, 0f, 0f);
+            tail.GetComponent<ShapeRenderer>()!.sway = 20f;
+        }
+        var drift = school.AddComponent<Coralline.Menus.DriftingSchool>();
+        drift.radius = radius;
+        drift.degreesPerSecond = speed;
+        return school;
     }
 
     /// <summary>One display mermaid standing at her spot, turned a little toward the camera.</summary>
@@ -119,6 +156,7 @@ public static class MenuSet
         root.transform.position = Spot(spotIndex) + new Vector3(0f, 1f, 0f);
         root.transform.rotation = Mathx.Euler(0f, 180f + 15f, 0f);
         MermaidLook.Build(root.transform, style);
+        root.AddComponent<Coralline.Menus.DisplayIdle>().phase = spotIndex * 1.3f;
         return root;
     }
 

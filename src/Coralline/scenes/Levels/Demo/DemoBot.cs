@@ -24,6 +24,7 @@ public sealed class DemoBot : IInputSource
     private readonly IReadOnlyList<DemoStep> _route;
     private readonly IInputSource? _passThrough;
     private int _index;
+    private int _refuge = -1;
     private double _stepStartedAt = double.NaN;
     private Vector2? _tapRelease;
     private Vector2 _pointer;
@@ -83,6 +84,8 @@ public sealed class DemoBot : IInputSource
         if (_tapRelease != null) return;  // a tap is half done; let it finish first
         var engine = _ctx.engine;
         if (AnswerDialogs(ref h)) return;
+        // Play starts once the objective has been accepted, as it does for a player.
+        if (_ctx.controller is not { okBtnDone: true }) return;
         var mermaid = _ctx.mermaid;
         if (mermaid == null || mermaid.disableInputs || !mermaid.enabled) return;
         if (_index >= _route.Count) return;
@@ -107,7 +110,7 @@ public sealed class DemoBot : IInputSource
         double now = _ctx.engine.Time.unscaledTime;
         if (double.IsNaN(_dialogSeenAt)) _dialogSeenAt = now;
         if (now - _dialogSeenAt < ReadSeconds) return true;
-        var ok = _ctx.FindButton(controls.objectiveOk);
+        var ok = _ctx.Control(_ctx.hud?.objectiveOkButton, controls.objectiveOk);
         if (ok != null) { h.tap = CentreOf(ok); _dialogSeenAt = now; }
         return true;
     }
@@ -150,6 +153,23 @@ public sealed class DemoBot : IInputSource
                     Steer(aim, step.radius, ref h);
                     return false;
                 }
+            case DemoStepKind.Evade:
+                {
+                    if (step.until!(_ctx)) return true;
+                    if (MatchRun(step.run, ref h)) return false;
+                    var threat = step.target!(_ctx);
+                    var here = _ctx.mermaid!.transform.position;
+                    Vector3? goal = _refuge >= 0 ? _ctx.LevelToWorld(step.points[_refuge]) : null;
+                    bool arrived = goal != null && Vector3.Distance(goal.Value, here) < step.radius;
+                    bool threatened = threat != null && goal != null && DistanceToSegment(threat.Value, here, goal.Value) < 4f;
+                    if (goal == null || arrived || threatened)
+                    {
+                        _refuge = SafestFrom(threat ?? here, here, step.points, _refuge);
+                        goal = _ctx.LevelToWorld(step.points[_refuge]);
+                    }
+                    if (goal != null) Steer(Aim(goal.Value), step.radius, ref h);
+                    return false;
+                }
             case DemoStepKind.Bite:
                 {
                     if (step.until!(_ctx)) return true;
@@ -168,7 +188,7 @@ public sealed class DemoBot : IInputSource
                     var mermaid = _ctx.mermaid!;
                     if (MathF.Abs(aim.yawError) < BiteAimDegrees && !mermaid.attacking)
                     {
-                        var attack = _ctx.FindButton(controls.attack);
+                        var attack = _ctx.Control(_ctx.hud?.biteButton, controls.attack);
                         if (attack != null) h.tap = CentreOf(attack);
                     }
                     return false;
@@ -177,12 +197,36 @@ public sealed class DemoBot : IInputSource
         return true;
     }
 
+    /// <summary>The safe point whose way there keeps farthest from the threat.</summary>
+    private int SafestFrom(Vector3 threat, Vector3 here, IReadOnlyList<Vector3> points, int current)
+    {
+        int best = current;
+        float bestClearance = -1f;
+        for (int i = 0; i < points.Count; i++)
+        {
+            if (i == current) continue;
+            var p = _ctx.LevelToWorld(points[i]);
+            if (p == null) continue;
+            float clearance = DistanceToSegment(threat, here, p.Value);
+            if (clearance > bestClearance) { bestClearance = clearance; best = i; }
+        }
+        return best < 0 ? 0 : best;
+    }
+
+    private static float DistanceToSegment(Vector3 p, Vector3 a, Vector3 b)
+    {
+        var ab = b - a;
+        float len2 = ab.LengthSquared();
+        float t = len2 < 1e-6f ? 0f : Math.Clamp(Vector3.Dot(p - a, ab) / len2, 0f, 1f);
+        return Vector3.Distance(p, a + ab * t);
+    }
+
     /// <summary>Taps the run toggle when the mermaid's pace is not the one the step wants.</summary>
     private bool MatchRun(bool wanted, ref Hands h)
     {
         var m = _ctx.mermaid!;
         if (m.toggleRun == wanted) return false;
-        var run = _ctx.FindButton(controls.run);
+        var run = _ctx.Control(_ctx.hud?.runButton, controls.run);
         if (run == null) return false;
         h.tap = CentreOf(run);
         return true;

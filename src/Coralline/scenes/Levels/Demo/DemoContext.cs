@@ -56,6 +56,22 @@ public sealed class DemoContext
 
     public bool IsShown(GameObject? go) => go.Exists() && go!.activeInHierarchy;
 
+    /// <summary>The HUD's desktop hands, which know which on-screen button does what.</summary>
+    public HudInput? hud
+    {
+        get
+        {
+            if (!_hud.Exists()) _hud = _engine.FindObjectOfType<HudInput>();
+            return _hud;
+        }
+    }
+
+    private HudInput? _hud;
+
+    /// <summary>The HUD's own button when it is shown, else a shown button of that object name.</summary>
+    public Button? Control(Button? known, string fallbackName) =>
+        known != null && known.IsInteractable() ? known : known != null ? null : FindButton(fallbackName);
+
     /// <summary>A shown, clickable button of the given object name anywhere on screen.</summary>
     public Button? FindButton(string objectName)
     {

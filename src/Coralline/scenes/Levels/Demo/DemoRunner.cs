@@ -44,10 +44,10 @@ public sealed class DemoRunner
     /// <summary>Chooses the level the way the menu does and opens the gameplay scene with the bot at the controls.</summary>
     public void Begin()
     {
-        var route = LevelList.DemoRoute(level);
+        var route = LevelCatalog.DemoRoute(level);
         if (route == null)
         {
-            problem = $"there is no level {level} (levels are 0 to {LevelList.Count - 1})";
+            problem = $"there is no level {level} (levels are 0 to {LevelCatalog.Count - 1})";
             outcome = DemoOutcome.Failed;
             return;
         }

@@ -18,6 +18,8 @@ public sealed class DemoStep
     public float turn { get; private init; }
     public float rise { get; private init; }
     public string buttonName { get; private init; } = "";
+    /// <summary>Safe points in level space, for <see cref="DemoStepKind.Evade"/>.</summary>
+    public IReadOnlyList<Vector3> points { get; private init; } = Array.Empty<Vector3>();
     /// <summary>Run while swimming (the HUD's run toggle is tapped to match).</summary>
     public bool run { get; private init; }
 
@@ -59,6 +61,13 @@ public sealed class DemoStep
     public static DemoStep Hold(float seconds, Vector2 stick = default, float turn = 0f, float rise = 0f, string note = "") => new()
     {
         kind = DemoStepKind.Hold, seconds = seconds, stick = stick, turn = turn, rise = rise, note = note,
+    };
+
+    /// <summary>Run from the named threat between the safe points until <paramref name="until"/> holds.</summary>
+    public static DemoStep Evade(string threatName, IReadOnlyList<Vector3> safePoints, Func<DemoContext, bool> until) => new()
+    {
+        kind = DemoStepKind.Evade, note = "away from " + threatName, target = c => c.PositionOf(threatName),
+        points = safePoints, until = until, run = true, radius = 2f,
     };
 
     public static DemoStep Tap(string buttonName) => new() { kind = DemoStepKind.Tap, buttonName = buttonName, note = buttonName };

@@ -17,4 +17,6 @@ public enum DemoStepKind
     Hold,
     /// <summary>Tap a HUD or dialog button, found by its object name.</summary>
     Tap,
+    /// <summary>Keep away from a threat by swimming to whichever of the step's safe points lies farthest from it.</summary>
+    Evade,
 }

@@ -1,0 +1,58 @@
+using System.Numerics;
+using Coralline.Platform;
+using static Coralline.Scenes.Levels.LevelKit;
+
+namespace Coralline.Scenes.Levels;
+
+/// <summary>
+/// The third level: a bright coral garden where poachers left three turtles in cages. One bite bursts
+/// a cage and its turtle swims a lap of freedom round the garden; the third cage ends the level.
+/// </summary>
+public static class CoralGardenLevel
+{
+    private static readonly (string name, Vector3 at)[] Cages =
+    {
+        ("Cage1", new Vector3(-10, 13, -6)),
+        ("Cage2", new Vector3(11, 16, 6)),
+        ("Cage3", new Vector3(-4, 14, 20)),
+    };
+
+    public static readonly Template template = new("CoralGarden", Build);
+
+    public static GameObject Build()
+    {
+        var model = Root("CoralGarden", new Vector3(0, 20, -25), 0f, out var root);
+        model.primaryObjective = "Three turtles are trapped in cages. Bite each cage to break it and set the turtles free!";
+        model.IsLevelNotContainCut = true;
+        model.isActivateCounterUI = true;
+        model.maxCounter = Cages.Length;
+        Look(root, "1C7FA0", 0.02f, "3A88A8", bubbles: 5f);
+        Arena(root.transform, 30, 30, Sand);
+
+        int n = 0;
+        foreach (var (name, at) in Cages)
+        {
+            var cage = LevelCreatures.TurtleCage(root.transform, name, at);
+            // A cage bursts on every strike; it counts toward the rescue only once.
+            var counter = cage.gameObject.AddComponent<Coralline.World.SimpleTriggerHandler>();
+            counter.withTag = true;
+            counter.collisionTag = "RodAttack";
+            counter.onContactEnter.AddListener(Once(model.CheckCounterForObjects));
+            CoralClump(root.transform, at with { Y = FloorY } + new Vector3(2.5f, 0, 1), CoralPink, 2.2f);
+            n++;
+        }
+        model.onLevelCompleteEvent.AddListener(() => model.CompleteLevel(4f));
+
+        var clear = Cages.Select(c => c.at).Append(new Vector3(0, 20, -25)).ToList();
+        Color[] corals = { CoralPink, CoralOrange, CoralPurple };
+        Scatter(root.transform, 21, 45, 28, 28, (rng, parent, p) =>
+            CoralClump(parent, p, corals[rng.Next(corals.Length)], 1.2f + (float)rng.NextDouble() * 2.2f), clear, 4.5f);
+        Scatter(root.transform, 22, 14, 28, 28, (rng, parent, p) =>
+            Rock(parent, p, 1.2f + (float)rng.NextDouble() * 1.8f), clear, 4.5f);
+        return root;
+    }
+
+    public static IReadOnlyList<DemoStep> DemoRoute() =>
+        Cages.Select((c, i) => DemoStep.Bite(c.name, ctx => ctx.counter >= i + 1))
+            .Append(DemoStep.Wait(1f)).ToList();
+}

@@ -1,0 +1,117 @@
+using System.Numerics;
+using Coralline.Platform;
+using static Coralline.Scenes.Levels.LevelKit;
+
+namespace Coralline.Scenes.Levels;
+
+/// <summary>
+/// The fifth level: a violet field of stinging jellyfish before a glowing grotto. The mermaid starts
+/// hurt (the health rule of this level), heals by eating starfish off the sand, and must weave
+/// between the jellies to reach the grotto.
+/// </summary>
+public static class JellyGrottoLevel
+{
+    public const float StarfishHeal = 30f;
+    public static readonly Vector3 Spawn = new(0, 22, -26);
+    public static readonly Vector3 Grotto = new(0, 17, 25);
+
+    private static readonly (Vector3 at, float bob)[] Jellies =
+    {
+        (new Vector3(0, 21, -14), 1.5f),
+        (new Vector3(-8, 18, -6), 1.2f),
+        (new Vector3(8, 24, -4), 1.8f),
+        (new Vector3(2, 16, 4), 1.0f),
+        (new Vector3(-9, 23, 10), 1.5f),
+        (new Vector3(9, 18, 14), 1.3f),
+        (new Vector3(-2, 21, 17), 1.6f),
+        (new Vector3(14, 21, -16), 1.0f),
+        (new Vector3(-14, 20, 2), 1.4f),
+    };
+
+    private static readonly Vector3[] Starfish =
+    {
+        new(-8, 11.2f, -16),
+        new(9, 11.2f, 4),
+        new(-5, 11.2f, 12),
+    };
+
+    public static readonly Template template = new("JellyGrotto", Build);
+
+    public static GameObject Build()
+    {
+        var model = Root("JellyGrotto", Spawn, 0f, out var root);
+        model.primaryObjective = "You are hurt! Eat starfish from the sand to heal, keep away from the stinging jellyfish, and reach the glowing grotto.";
+        model.IsLevelNotContainCut = true;
+        model.isHealthLevel = true;
+        Look(root, "3A2A6E", 0.03f, "4A3C80", bubbles: 5f);
+        Arena(root.transform, 26, 30, Color.FromHex("C8B6C8"));
+
+        for (int i = 0; i < Jellies.Length; i++)
+        {
+            // Each jelly drifts up and down on its own pivot while its body pulses.
+            var pivot = new GameObject("Drift" + (i + 1), root.transform);
+            pivot.transform.localPosition = Jellies[i].at;
+            var drift = pivot.AddComponent<Coralline.Gameplay.moveArrow>();
+            drift.moveY = true;
+            drift.yUp = Jellies[i].at.Y + Jellies[i].bob;
+            drift.yDown = Jellies[i].at.Y - Jellies[i].bob;
+            drift.time = 1.8f + i * 0.15f;
+            drift.ease = Ease.InOutSine;
+            LevelCreatures.Jelly(pivot.transform, "Jelly" + (i + 1), Vector3.Zero);
+        }
+
+        for (int i = 0; i < Starfish.Length; i++)
+        {
+            GameObject? star = null;
+            star = LevelCreatures.Starfish(root.transform, "Starfish" + (i + 1), Starfish[i], () =>
+            {
+                model.IncreaseHealth(StarfishHeal);
+                model.AssignFish(star!);
+                star!.SetActive(false);
+            });
+        }
+
+        var grotto = PlayerTrigger(root.transform, "GrottoEntrance", Grotto, 3f, () => model.CompleteLevel(2f));
+        GrottoArch(root.transform, Grotto);
+
+        var clear = Jellies.Select(j => j.at).Concat(Starfish).Append(Spawn).Append(Grotto).ToList();
+        Color[] corals = { CoralPurple, Color.FromHex("E89CFF"), CoralPink };
+        Scatter(root.transform, 41, 30, 24, 28, (rng, parent, p) =>
+            CoralClump(parent, p, corals[rng.Next(corals.Length)], 1f + (float)rng.NextDouble() * 1.6f), clear, 3.5f);
+        Scatter(root.transform, 42, 16, 24, 28, (rng, parent, p) =>
+            Rock(parent, p, 1.2f + (float)rng.NextDouble() * 2f, Color.FromHex("6A5A86")), clear, 3.5f);
+        return root;
+    }
+
+    private static void GrottoArch(Transform root, Vector3 at)
+    {
+        var g = new GameObject("Grotto", root);
+        g.transform.localPosition = at with { Y = FloorY };
+        var stone = Color.FromHex("5A4A7A");
+        Rock(g.transform, new Vector3(-5, 4, 2), 7f, stone);
+        Rock(g.transform, new Vector3(5, 4, 2), 7f, stone);
+        Rock(g.transform, new Vector3(0, 12, 3), 9f, stone);
+        var light = Shape(g.transform, "Glow", ShapeKind.Sphere, Color.FromHex("9AF0FF"), new Vector3(0, 7, 4), new Vector3(3.5f));
+        var r = light.GetComponent<ShapeRenderer>()!;
+        r.unlit = true;
+        r.emissive = r.color;
+        r.fogAmount = 0.2f;
+    }
+
+    public static IReadOnlyList<DemoStep> DemoRoute() => new[]
+    {
+        DemoStep.SwimToPoint(new Vector3(-6, 16, -20), radius: 2f, note: "round the first jelly"),
+        DemoStep.SwimTo("Starfish1", radius: 0.8f),
+        DemoStep.Wait(0.5f),
+        DemoStep.SwimToPoint(new Vector3(-3, 13, -6), radius: 2f, note: "between the jellies"),
+        DemoStep.SwimToPoint(new Vector3(6, 13, 0), radius: 2f, note: "under the second row"),
+        DemoStep.SwimTo("Starfish2", radius: 0.8f),
+        DemoStep.Wait(0.5f),
+        DemoStep.SwimToPoint(new Vector3(0, 13, 10), radius: 2f, note: "past the low jelly"),
+        DemoStep.SwimTo("Starfish3", radius: 0.8f),
+        DemoStep.Wait(0.5f),
+        DemoStep.SwimToPoint(new Vector3(-3, 13, 21), radius: 2f, note: "toward the grotto"),
+        DemoStep.SwimToPoint(Grotto, radius: 1f, note: "grotto"),
+        DemoStep.WaitUntil("the level ends", _ => false),
+    };
+}

@@ -1,0 +1,59 @@
+using System.Numerics;
+using Coralline.Platform;
+using static Coralline.Scenes.Levels.LevelKit;
+
+namespace Coralline.Scenes.Levels;
+
+/// <summary>
+/// The second level: a green kelp forest where five curious fish swim up to the mermaid. Two bites
+/// catch one and she eats it; the fifth ends the level.
+/// </summary>
+public static class KelpForestLevel
+{
+    public const int FishToEat = 5;
+    public const string Objective = "The kelp forest is full of curious fish. Catch and eat 5 of them: two bites catch a fish.";
+
+    private static readonly (string name, Vector3 at, string body, string fin)[] School =
+    {
+        ("Fish1", new Vector3(-7, 17, -12), "FFB347", "FF7F6A"),
+        ("Fish2", new Vector3(9, 21, -5), "FF7F6A", "FFD166"),
+        ("Fish3", new Vector3(-6, 25, 7), "7FD4E0", "F4F1EA"),
+        ("Fish4", new Vector3(12, 15, 13), "FFD166", "3E8E5A"),
+        ("Fish5", new Vector3(0, 20, 23), "B07CE8", "FF7F6A"),
+    };
+
+    public static readonly Template template = new("KelpForest", Build);
+
+    public static GameObject Build()
+    {
+        var model = Root("KelpForest", new Vector3(0, 18, -25), 0f, out var root);
+        model.primaryObjective = Objective;
+        model.IsLevelNotContainCut = true;
+        model.isActivateCounterUI = true;
+        model.maxCounter = FishToEat;
+        Look(root, "1E6B5C", 0.03f, "2F6E5A", bubbles: 8f);
+        Arena(root.transform, 30, 30, Color.FromHex("CDBE8E"));
+
+        foreach (var (name, at, bodyHex, finHex) in School)
+        {
+            var fish = LevelCreatures.Fish(root.transform, name, at, bodyHex, finHex);
+            var body = fish.gameObject;
+            fish.onDie.AddListener(() =>
+            {
+                model.AssignFish(body);
+                model.CheckCounterForObjects();
+            });
+        }
+        model.onLevelCompleteEvent.AddListener(() => model.CompleteLevel(4.5f));
+
+        var clear = School.Select(s => s.at).Append(new Vector3(0, 18, -25)).ToList();
+        Scatter(root.transform, 11, 70, 28, 28, (rng, parent, p) =>
+            KelpStalk(parent, p, 8f + (float)rng.NextDouble() * 16f), clear, 3.5f);
+        Scatter(root.transform, 12, 18, 28, 28, (rng, parent, p) =>
+            Rock(parent, p, 1.5f + (float)rng.NextDouble() * 2f, Color.FromHex("6E7F6A")), clear, 4f);
+        return root;
+    }
+
+    public static IReadOnlyList<DemoStep> DemoRoute() =>
+        School.Select((s, i) => DemoStep.Bite(s.name, c => c.counter >= i + 1)).ToList();
+}

@@ -1,0 +1,81 @@
+using System.Numerics;
+using Coralline.Platform;
+using Coralline.Scenes.Creatures;
+using Coralline.World;
+
+namespace Coralline.Scenes.Levels;
+
+/// <summary>
+/// Places the creature and prop templates in a level under their level names and tunes them for it;
+/// the levels then wire the hooks (what a death, a touch or a broken cage does).
+/// </summary>
+public static class LevelCreatures
+{
+    public static GameObject Place(Template template, Transform parent, string name, Vector3 at, float heading = 0f)
+    {
+        var go = GameObject.Instantiate(template, parent);
+        go.name = name;
+        go.transform.localPosition = at;
+        go.transform.localEulerAngles = new Vector3(0, heading, 0);
+        return go;
+    }
+
+    /// <summary>A small fish that comes up to the mermaid out of curiosity; two bites catch it.</summary>
+    public static EnemyAIHandler Fish(Transform parent, string name, Vector3 at, string body, string fin)
+    {
+        var go = GameObject.Instantiate(new Template(name, () => SmallFishTemplate.Build(false, body, fin)), parent);
+        go.name = name;
+        go.transform.localPosition = at;
+        return go.GetComponent<EnemyAIHandler>()!;
+    }
+
+    /// <summary>A caged turtle; one bite bursts the cage and the turtle circles where it was held.</summary>
+    public static EnemyAIHandler TurtleCage(Transform parent, string name, Vector3 at) =>
+        Place(CreatureCatalog.TurtleCage, parent, name, at).GetComponent<EnemyAIHandler>()!;
+
+    /// <summary>A friendly follower that the mermaid leads; the rod never hurts it.</summary>
+    public static EnemyAIHandler Friend(Transform parent, string name, Vector3 at)
+    {
+        var ai = Place(CreatureCatalog.Dolphin, parent, name, at).GetComponent<EnemyAIHandler>()!;
+        ai.isOnce = true;
+        ai.moveSpeed = 3.4f;
+        ai.maxAllowedDistance = 3f;
+        ai.distanceToPlayer = 9f;
+        return ai;
+    }
+
+    /// <summary>A hunting shark; its jaws sting the mermaid while they touch her.</summary>
+    public static EnemyAIHandler Hunter(Transform parent, string name, Vector3 at, float speed, float health, float damage)
+    {
+        var ai = Place(CreatureCatalog.Shark, parent, name, at).GetComponent<EnemyAIHandler>()!;
+        ai.moveSpeed = speed;
+        ai.maxHealth = health;
+        ai.damageToTake = damage;
+        ai.distanceToPlayer = 9f;
+        return ai;
+    }
+
+    /// <summary>A stinging jellyfish hanging in place.</summary>
+    public static GameObject Jelly(Transform parent, string name, Vector3 at) =>
+        Place(CreatureCatalog.Jellyfish, parent, name, at);
+
+    /// <summary>A starfish on the sand; <paramref name="onTouch"/> runs the first time the mermaid swims into it.</summary>
+    public static GameObject Starfish(Transform parent, string name, Vector3 at, Action onTouch)
+    {
+        var go = Place(CreatureCatalog.Starfish, parent, name, at);
+        go.GetComponent<SimpleTriggerHandler>()!.onContactEnter.AddListener(LevelKit.Once(onTouch));
+        return go;
+    }
+
+    /// <summary>A rock pile that breaks after <paramref name="hits"/> bites.</summary>
+    public static CageScript RockCage(Transform parent, string name, Vector3 at, int hits)
+    {
+        var cage = Place(CreatureCatalog.RockCage, parent, name, at).GetComponent<CageScript>()!;
+        cage.maxCounter = hits;
+        return cage;
+    }
+
+    /// <summary>A treasure chest that opens, pays its pearls and completes the level when swum into.</summary>
+    public static GameObject TreasureBox(Transform parent, string name, Vector3 at, float heading) =>
+        Place(CreatureCatalog.TreasureBox, parent, name, at, heading);
+}

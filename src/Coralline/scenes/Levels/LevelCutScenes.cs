@@ -1,0 +1,60 @@
+using System.Numerics;
+using Coralline.Gameplay;
+using Coralline.Platform;
+
+namespace Coralline.Scenes.Levels;
+
+/// <summary>The opening camera flights of the levels that have one: the "CutScene" child of the level root.</summary>
+public static class LevelCutScenes
+{
+    /// <summary>Flight plus the pause before the fade plus the fade itself.</summary>
+    public static float DurationOf(CutScene cut) => CutScene.FlightSeconds + cut.timeToEndCutScene + 2f * CutScene.FadeSeconds;
+
+    /// <summary>
+    /// A "CutScene" child that flies the main camera through the way-points looking at a point, with
+    /// the follow camera held off meanwhile; built inactive (the controller activates it on placement).
+    /// At its end the objective dialog opens, also when the player skipped only the HUD part.
+    /// </summary>
+    public static CutScene Build(Transform levelRoot, IReadOnlyList<Vector3> waypoints, Vector3 lookAt, float pause = 1.5f)
+    {
+        var go = new GameObject("CutScene", levelRoot);
+        go.SetActive(false);
+        var cut = go.AddComponent<CutScene>();
+        var path = new GameObject("Path", go.transform).transform;
+        var points = waypoints.Select((p, i) =>
+        {
+            var t = new GameObject("Point" + i, path).transform;
+            t.localPosition = p;
+            return t;
+        }).ToArray();
+        cut.SetWaypoints(points);
+        var look = new GameObject("LookAt", go.transform).transform;
+        look.localPosition = lookAt;
+        cut.lookAtObject = look;
+        cut.timeToEndCutScene = pause;
+        cut.performAction = true;
+        cut.openingEvent.AddListener(() =>
+        {
+            var cam = Camera.main;
+            cut.cameraObj = cam;
+            var c = Controller;
+            if (c?.cameraController != null) c.cameraController.enabled = false;
+            if (cam != null && points.Length > 0)
+            {
+                cam.transform.position = points[0].position;
+                cam.transform.LookAt(look.position);
+            }
+        });
+        cut.eventOnComplete.AddListener(() =>
+        {
+            var c = Controller;
+            if (c == null) return;
+            if (c.cameraController != null) c.cameraController.enabled = true;
+            c.ObjectiveDialoug();
+        });
+        return cut;
+    }
+
+    private static GameplayScript_Handler? Controller =>
+        GameplayScript_Handler.gsh.Exists() ? GameplayScript_Handler.gsh : null;
+}

@@ -1,0 +1,190 @@
+using System.Numerics;
+using Coralline.Gameplay;
+using Coralline.Platform;
+using Coralline.World;
+
+namespace Coralline.Scenes.Levels;
+
+/// <summary>
+/// Building blocks shared by the level templates: the sea floor and its edges, the mermaid's entry,
+/// trigger volumes that call the level, arrow markers and the scenery shapes.
+/// Every level keeps its floor at <see cref="FloorY"/> and its surface at <see cref="SurfaceY"/>: the
+/// mermaid's rise and dive scale with her height, so play stays well clear of height 0.
+/// </summary>
+public static class LevelKit
+{
+    public const float FloorY = 10f;
+    public const float SurfaceY = 40f;
+
+    public static readonly Color Sand = Color.FromHex("E8D3A2");
+    public static readonly Color RockGrey = Color.FromHex("7D7391");
+    public static readonly Color CoralPink = Color.FromHex("FF7F6A");
+    public static readonly Color CoralOrange = Color.FromHex("FFB347");
+    public static readonly Color CoralPurple = Color.FromHex("B07CE8");
+    public static readonly Color Kelp = Color.FromHex("3E8E5A");
+    public static readonly Color Pearl = Color.FromHex("F4F1EA");
+    public static readonly Color Reward = Color.FromHex("FFD166");
+    public static readonly Color Danger = Color.FromHex("F0506E");
+
+    /// <summary>The level root with its model, look and the spawn point the mermaid enters at.</summary>
+    public static LevelModel_Handler Root(string name, Vector3 spawn, float spawnHeading, out GameObject root)
+    {
+        root = new GameObject(name);
+        var model = root.AddComponent<LevelModel_Handler>();
+        var sp = new GameObject("SpawnPoint", root.transform);
+        sp.transform.localPosition = spawn;
+        sp.transform.localEulerAngles = new Vector3(0, spawnHeading, 0);
+        model.spawnPoint = sp.transform;
+        // The HUD comes up once the objective is accepted (the gate keeps it down while an opening runs).
+        model.startCutSceneEvent.AddListener(() =>
+        {
+            if (GameplayScript_Handler.gsh.Exists()) GameplayScript_Handler.gsh!.showButtons();
+        });
+        return model;
+    }
+
+    public static LevelLook Look(GameObject root, string fogHex, float density, string ambientHex, float bubbles = 6f)
+    {
+        var look = root.AddComponent<LevelLook>();
+        look.fogColor = Color.FromHex(fogHex);
+        look.fogDensity = density;
+        look.ambient = Color.FromHex(ambientHex);
+        look.ambientBubbles = bubbles;
+        return look;
+    }
+
+    /// <summary>A sand floor of the given half size and invisible walls round it that the mermaid slides along.</summary>
+    public static void Arena(Transform root, float halfX, float halfZ, Color floor)
+    {
+        var sand = Shape(root, "Floor", ShapeKind.Plane, floor, new Vector3(0, FloorY, 0), new Vector3(halfX * 2.6f, 1, halfZ * 2.6f));
+        sand.transform.SetAsFirstSibling();
+        float h = SurfaceY - FloorY + 10f, midY = (SurfaceY + FloorY) * 0.5f;
+        Wall(root, "EdgeN", new Vector3(0, midY, halfZ + 0.5f), new Vector3(halfX * 2 + 2, h, 1));
+        Wall(root, "EdgeS", new Vector3(0, midY, -halfZ - 0.5f), new Vector3(halfX * 2 + 2, h, 1));
+        Wall(root, "EdgeE", new Vector3(halfX + 0.5f, midY, 0), new Vector3(1, h, halfZ * 2 + 2));
+        Wall(root, "EdgeW", new Vector3(-halfX - 0.5f, midY, 0), new Vector3(1, h, halfZ * 2 + 2));
+    }
+
+    private static void Wall(Transform root, string name, Vector3 at, Vector3 size)
+    {
+        var go = new GameObject(name, root);
+        go.transform.localPosition = at;
+        go.AddComponent<BoxCollider>().size = size;
+    }
+
+    /// <summary>
+    /// A volume that calls <paramref name="onEnter"/> the first time the mermaid swims into it.
+    /// Later contacts (her rod volumes, a second pass) are ignored, so a step is never counted twice.
+    /// </summary>
+    public static SimpleTriggerHandler PlayerTrigger(Transform parent, string name, Vector3 at, float radius, Action onEnter)
+    {
+        var go = new GameObject(name, parent);
+        go.transform.localPosition = at;
+        var col = go.AddComponent<SphereCollider>();
+        col.isTrigger = true;
+        col.radius = radius;
+        var relay = go.AddComponent<SimpleTriggerHandler>();
+        relay.isInRoot = true;
+        relay.withTag = true;
+        relay.collisionTag = "Player";
+        relay.onContactEnter.AddListener(Once(onEnter));
+        return relay;
+    }
+
+    /// <summary>A callback that runs only on its first call.</summary>
+    public static Action Once(Action a)
+    {
+        bool done = false;
+        return () =>
+        {
+            if (done) return;
+            done = true;
+            a();
+        };
+    }
+
+    /// <summary>A glowing arrow marker that bobs above a point to lead the player on.</summary>
+    public static GameObject Arrow(Transform parent, string name, Vector3 at, Color color)
+    {
+        var go = new GameObject(name, parent);
+        go.transform.localPosition = at;
+        var bob = new GameObject("Bob", go.transform);
+        var cone = Shape(bob.transform, "Tip", ShapeKind.Cone, color, Vector3.Zero, new Vector3(1.2f, 1.4f, 1.2f));
+        cone.transform.localEulerAngles = new Vector3(180, 0, 0);
+        Glow(cone);
+        var ring = Shape(go.transform, "Ring", ShapeKind.Torus, color, new Vector3(0, -1.6f, 0), new Vector3(2.6f, 2.6f, 2.6f));
+        Glow(ring);
+        var mover = bob.AddComponent<moveArrow>();
+        mover.moveY = true;
+        mover.yUp = 0.6f;
+        mover.yDown = -0.2f;
+        mover.time = 0.8f;
+        mover.ease = Ease.InOutSine;
+        return go;
+    }
+
+    public static GameObject Shape(Transform parent, string name, ShapeKind kind, Color color, Vector3 at, Vector3 scale)
+    {
+        var go = new GameObject(name, parent);
+        go.transform.localPosition = at;
+        go.transform.localScale = scale;
+        var r = go.AddComponent<ShapeRenderer>();
+        r.shape = kind;
+        r.color = color;
+        return go;
+    }
+
+    public static void Glow(GameObject go, float fog = 0.4f)
+    {
+        var r = go.GetComponent<ShapeRenderer>();
+        if (r == null) return;
+        r.emissive = r.color;
+        r.fogAmount = fog;
+    }
+
+    public static GameObject Rock(Transform parent, Vector3 at, float size, Color? color = null)
+    {
+        var go = Shape(parent, "Rock", ShapeKind.Sphere, color ?? RockGrey, at, new Vector3(size * 1.3f, size * 0.8f, size));
+        go.transform.localEulerAngles = new Vector3(0, (at.X * 37f + at.Z * 11f) % 360f, 0);
+        return go;
+    }
+
+    public static GameObject KelpStalk(Transform parent, Vector3 floorPoint, float height)
+    {
+        var go = Shape(parent, "Kelp", ShapeKind.Capsule, Kelp, floorPoint + new Vector3(0, height * 0.5f, 0), new Vector3(0.35f, height, 0.35f));
+        go.GetComponent<ShapeRenderer>()!.sway = 6f;
+        return go;
+    }
+
+    public static GameObject CoralClump(Transform parent, Vector3 floorPoint, Color color, float size)
+    {
+        var clump = new GameObject("Coral", parent);
+        clump.transform.localPosition = floorPoint;
+        Shape(clump.transform, "Base", ShapeKind.HemiSphere, color, Vector3.Zero, new Vector3(size, size * 0.7f, size));
+        for (int i = 0; i < 3; i++)
+        {
+            float a = i * 2.1f;
+            var branch = Shape(clump.transform, "Branch", ShapeKind.Capsule, color,
+                new Vector3(MathF.Cos(a) * size * 0.25f, size * 0.5f, MathF.Sin(a) * size * 0.25f),
+                new Vector3(size * 0.22f, size * 0.9f, size * 0.22f));
+            branch.transform.localEulerAngles = new Vector3(MathF.Sin(a) * 20f, 0, MathF.Cos(a) * 20f);
+        }
+        return clump;
+    }
+
+    /// <summary>Scenery scattered over the floor from a fixed seed, kept out of the listed clear spots.</summary>
+    public static void Scatter(Transform parent, int seed, int count, float halfX, float halfZ,
+        Func<Random, Transform, Vector3, GameObject> make, IReadOnlyList<Vector3>? keepClear = null, float clearRadius = 4f)
+    {
+        var rng = new Random(seed);
+        var holder = new GameObject("Scenery", parent).transform;
+        int placed = 0, tries = 0;
+        while (placed < count && tries++ < count * 20)
+        {
+            var p = new Vector3((float)(rng.NextDouble() * 2 - 1) * halfX, FloorY, (float)(rng.NextDouble() * 2 - 1) * halfZ);
+            if (keepClear != null && keepClear.Any(c => Vector2.Distance(new Vector2(c.X, c.Z), new Vector2(p.X, p.Z)) < clearRadius)) continue;
+            make(rng, holder, p);
+            placed++;
+        }
+    }
+}

@@ -1,0 +1,31 @@
+using Coralline.Platform;
+
+namespace Coralline.Scenes.Levels;
+
+/// <summary>
+/// A level's own water: its fog colour and density, ambient light and bubbles. It paints them onto
+/// the scene's look when the level is placed, so each level reads differently at a glance.
+/// </summary>
+public sealed class LevelLook : Component
+{
+    public Color fogColor = Color.FromHex("1B6F8F");
+    public float fogDensity = 0.025f;
+    public Color ambient = Color.FromHex("2E6E88");
+    public Color sunColor = Color.FromHex("FFF4D6");
+    public float ambientBubbles = 6f;
+    public bool lightShafts = true;
+
+    public override void Start()
+    {
+        var look = SceneLook.current;
+        if (look == null) return;
+        look.fogColor = fogColor;
+        look.fogDensity = fogDensity;
+        look.ambient = ambient;
+        look.sunColor = sunColor;
+        look.ambientBubbles = ambientBubbles;
+        look.lightShafts = lightShafts;
+        look.floorHeight = LevelKit.FloorY;
+        look.surfaceHeight = LevelKit.SurfaceY;
+    }
+}

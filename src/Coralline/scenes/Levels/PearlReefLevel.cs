@@ -1,0 +1,136 @@
+using System.Numerics;
+using Coralline.Gameplay;
+using Coralline.Platform;
+using Coralline.World;
+using static Coralline.Scenes.Levels.LevelKit;
+
+namespace Coralline.Scenes.Levels;
+
+/// <summary>
+/// The sixth level: a golden reef strewn with pearl oysters, and a minute to gather as many pearls
+/// as she can while a shark circles. It opens with the shark's arrival; running out of time ends the
+/// level with the pearls gathered. After a revive the shark is back at once, without the opening.
+/// </summary>
+public static class PearlReefLevel
+{
+    public const float TimeAllowed = 60f;
+    public const int PearlValue = 10;
+    public static readonly Vector3 Spawn = new(0, 20, -22);
+    public static readonly Vector3 SharkStart = new(-22, 24, 22);
+
+    /// <summary>Oyster beds in rings round the reef's heart, low, mid and high.</summary>
+    public static readonly Vector3[] Pearls = BuildPearls();
+
+    private static Vector3[] BuildPearls()
+    {
+        var list = new List<Vector3>();
+        for (int i = 0; i < 10; i++)
+        {
+            float a = i * MathF.Tau / 10f;
+            list.Add(new Vector3(MathF.Sin(a) * 9f, 14f, MathF.Cos(a) * 9f - 4f));
+        }
+        for (int i = 0; i < 10; i++)
+        {
+            float a = (i + 0.5f) * MathF.Tau / 10f;
+            list.Add(new Vector3(MathF.Sin(a) * 16f, 19f + (i % 2) * 3f, MathF.Cos(a) * 16f - 2f));
+        }
+        for (int i = 0; i < 8; i++)
+        {
+            float a = i * MathF.Tau / 8f;
+            list.Add(new Vector3(MathF.Sin(a) * 5f, 26f, MathF.Cos(a) * 5f + 6f));
+        }
+        for (int i = 0; i < 12; i++)
+        {
+            float a = (i + 0.25f) * MathF.Tau / 12f;
+            list.Add(new Vector3(MathF.Sin(a) * 23f, 13f + (i % 3) * 8f, MathF.Cos(a) * 23f));
+        }
+        return list.ToArray();
+    }
+
+    public static readonly Template template = new("PearlReef", Build);
+
+    /// <summary>Open water near the reef's edges, for keeping away from the shark.</summary>
+    private static readonly Vector3[] SafeCorners =
+    {
+        new(-20, 18, -20), new(20, 18, -20), new(20, 26, 20), new(-20, 26, 20), new(0, 32, 0), new(0, 14, -22),
+    };
+
+    public static GameObject Build()
+    {
+        var model = Root("PearlReef", Spawn, 0f, out var root);
+        model.primaryObjective = "Gather as many pearls as you can before time runs out. Watch out for the shark!";
+        model.containsCutScene = true;
+        model.IsLevelNotContainCut = false;
+        model.isTimerLevel = true;
+        model.timeAloted = TimeAllowed;
+        Look(root, "1E8A9A", 0.022f, "3E98A0", bubbles: 7f).sunColor = Color.FromHex("FFE7A8");
+        Arena(root.transform, 28, 28, Color.FromHex("F0DCA8"));
+
+        var timer = new GameObject("Timer", root.transform);
+        timer.SetActive(false);
+        model.timerScript = timer.AddComponent<TimerScript>();
+
+        var cut = LevelCutScenes.Build(root.transform,
+            new[] { new Vector3(-10, 30, -28), new Vector3(-26, 28, 0), new Vector3(-18, 27, 16), new Vector3(-6, 26, 10) },
+            SharkStart + new Vector3(0, -2, 0));
+        model.cutSceneDuration = LevelCutScenes.DurationOf(cut);
+        var sharkInOpening = Shark(cut.transform);
+        // After a revive the controller shows this child instead of the opening.
+        var revived = new GameObject("PA_Shark", root.transform);
+        revived.SetActive(false);
+        var sharkAfterRevive = Shark(revived.transform);
+
+        model.startCutSceneEvent.AddListener(() =>
+        {
+            var head = GameplayScript_Handler.gsh?.currentFish?.head;
+            if (head != null)
+            {
+                sharkInOpening.player = head.gameObject;
+                sharkAfterRevive.player = head.gameObject;
+            }
+            model.activateGamePlayCoinsCanvas();
+            GameplayScript_Handler.gsh?.displayTimerScript();
+        });
+
+        for (int i = 0; i < Pearls.Length; i++)
+        {
+            LevelParts.Pearl(root.transform, "Pearl" + (i + 1), Pearls[i], () => model.RewardPlayer(PearlValue));
+        }
+
+        var clear = Pearls.Append(Spawn).ToList();
+        Color[] corals = { CoralOrange, Reward, CoralPink };
+        Scatter(root.transform, 51, 55, 26, 26, (rng, parent, p) =>
+            CoralClump(parent, p, corals[rng.Next(corals.Length)], 1.2f + (float)rng.NextDouble() * 2.4f), clear, 3f);
+        Scatter(root.transform, 52, 20, 26, 26, (rng, parent, p) =>
+            KelpStalk(parent, p, 5f + (float)rng.NextDouble() * 7f), clear, 3f);
+        // The reef's heart: a tall spire the pearl rings circle.
+        Rock(root.transform, new Vector3(0, FloorY + 4, 2), 6f, Color.FromHex("B58A6A"));
+        CoralClump(root.transform, new Vector3(0, FloorY + 7, 2), CoralPink, 3.5f);
+        return root;
+    }
+
+    private static EnemyAIHandler Shark(Transform parent)
+    {
+        var shark = LevelCreatures.Hunter(parent, "Shark", SharkStart, speed: 2.6f, health: 100f, damage: 25f);
+        shark.distanceToPlayer = 0f;  // it hunts the mermaid from the first OK, never anything else
+        return shark;
+    }
+
+    /// <summary>Always on to the nearest pearl not yet taken, running all the way.</summary>
+    public static IReadOnlyList<DemoStep> DemoRoute()
+    {
+        var steps = new List<DemoStep>();
+        var left = Enumerable.Range(0, Pearls.Length).ToList();
+        var at = Spawn;
+        while (left.Count > 0)
+        {
+            int next = left.OrderBy(i => Vector3.Distance(Pearls[i], at)).First();
+            left.Remove(next);
+            at = Pearls[next];
+            steps.Add(DemoStep.SwimTo("Pearl" + (next + 1), radius: 1.0f, run: true));
+        }
+        // Then keep clear of the shark until the time runs out.
+        steps.Add(DemoStep.Evade("Shark", SafeCorners, _ => false));
+        return steps;
+    }
+}

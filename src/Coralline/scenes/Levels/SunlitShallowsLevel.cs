@@ -1,0 +1,113 @@
+using System.Numerics;
+using Coralline.Gameplay;
+using Coralline.Platform;
+using Coralline.World;
+using static Coralline.Scenes.Levels.LevelKit;
+
+namespace Coralline.Scenes.Levels;
+
+/// <summary>
+/// The first level and its tutorial: bright shallows where arrow markers lead the mermaid through
+/// swimming, turning, rising and diving; she bites open a rock pile, eats the starfish under it and
+/// opens a treasure chest, which pays 500 pearls and completes the level. Each marker shows the next
+/// once reached, so the level also plays without the tutorial's instructions.
+/// </summary>
+public static class SunlitShallowsLevel
+{
+    public static readonly Vector3 Spawn = new(0, 20, -20);
+    public static readonly Vector3 SwimArrow = new(0, 20, -9);
+    public static readonly Vector3 TurnArrow = new(12, 20, -4);
+    public static readonly Vector3 RiseArrow = new(12, 31, 5);
+    public static readonly Vector3 DiveArrow = new(4, 14, 12);
+    public static readonly Vector3 RockPile = new(-5, 12.5f, 16);
+    public static readonly Vector3 Starfish = new(-5, 11.5f, 16);
+    public static readonly Vector3 Chest = new(-14, 11f, 24);
+
+    public static readonly Template template = new("SunlitShallows", Build);
+
+    private static void Tutorial(Action<TutorialManager> step)
+    {
+        var t = TutorialManager._instance;
+        if (t.Exists()) step(t!);
+    }
+
+    public static GameObject Build()
+    {
+        var model = Root("SunlitShallows", Spawn, 0f, out var root);
+        model.primaryObjective = "Welcome to the reef! Follow the glowing arrows to learn how to swim, then find the treasure.";
+        model.IsLevelNotContainCut = true;
+        Look(root, "2A93B0", 0.016f, "4AA8C0", bubbles: 5f);
+        Arena(root.transform, 28, 30, Sand);
+        var t = root.transform;
+
+        var swim = Arrow(t, "SwimArrow", SwimArrow, Reward);
+        var turn = Arrow(t, "TurnArrow", TurnArrow, Reward);
+        var rise = Arrow(t, "RiseArrow", RiseArrow, Reward);
+        var dive = Arrow(t, "DiveArrow", DiveArrow, Reward);
+        var toChest = Arrow(t, "ChestArrow", Chest + new Vector3(0, 4, 0), Reward);
+        foreach (var a in new[] { turn, rise, dive, toChest }) a.SetActive(false);
+
+        var cage = LevelCreatures.RockCage(t, "RockPile", RockPile, hits: 3);
+        cage.gameObject.SetActive(false);
+        var star = new GameObject("StarfishSpot", t);
+        star.SetActive(false);
+        GameObject? starfish = null;
+        starfish = LevelCreatures.Starfish(star.transform, "Starfish", Starfish, () =>
+        {
+            model.AssignFish(starfish!);
+            starfish!.SetActive(false);
+            Tutorial(m => m.increaseCounterVal(5));
+            toChest.SetActive(true);
+        });
+
+        StepTrigger("SwimGoal", swim, turn, 0);
+        StepTrigger("TurnGoal", turn, rise, 1);
+        StepTrigger("RiseGoal", rise, dive, 2);
+        StepTrigger("DiveGoal", dive, cage.gameObject, 3);
+        cage.onDestroy.AddListener(Once(() =>
+        {
+            star.SetActive(true);
+            Tutorial(m => m.increaseCounterVal(4));
+        }));
+
+        // The chest opens itself, pays its 500 pearls and completes the level; the tutorial ends with it.
+        var chest = LevelCreatures.TreasureBox(t, "Chest", Chest, 30f);
+        chest.GetComponent<SimpleTriggerHandler>()!.onContactEnter.AddListener(Once(() =>
+        {
+            toChest.SetActive(false);
+            model.FinishTutorial();
+        }));
+
+        var clear = new List<Vector3> { Spawn, SwimArrow, TurnArrow, RiseArrow, DiveArrow, RockPile, Chest };
+        Color[] corals = { CoralPink, CoralOrange, CoralPurple };
+        Scatter(t, 1, 30, 26, 28, (rng, parent, p) =>
+            CoralClump(parent, p, corals[rng.Next(corals.Length)], 1f + (float)rng.NextDouble() * 1.8f), clear, 5f);
+        Scatter(t, 2, 16, 26, 28, (rng, parent, p) =>
+            Rock(parent, p, 1f + (float)rng.NextDouble() * 1.6f), clear, 5f);
+        Scatter(t, 3, 24, 26, 28, (rng, parent, p) =>
+            KelpStalk(parent, p, 3f + (float)rng.NextDouble() * 4f), clear, 5f);
+        return root;
+    }
+
+    /// <summary>Reaching an arrow hides it, shows what comes next and moves the tutorial on from <paramref name="step"/>.</summary>
+    private static void StepTrigger(string name, GameObject arrow, GameObject next, int step) =>
+        PlayerTrigger(arrow.transform, name, Vector3.Zero, 2.5f, () =>
+        {
+            arrow.SetActive(false);
+            next.SetActive(true);
+            Tutorial(m => m.increaseCounterVal(step));
+        });
+
+    public static IReadOnlyList<DemoStep> DemoRoute() => new[]
+    {
+        DemoStep.SwimTo("SwimArrow", radius: 1.5f),
+        DemoStep.SwimTo("TurnArrow", radius: 1.5f),
+        DemoStep.SwimTo("RiseArrow", radius: 1.5f),
+        DemoStep.SwimTo("DiveArrow", radius: 1.5f),
+        DemoStep.Bite("RockPile"),
+        DemoStep.SwimTo("Starfish", radius: 0.8f),
+        DemoStep.Wait(0.5f),
+        DemoStep.SwimToPoint(Chest + new Vector3(0, 1.5f, 0), radius: 1f, note: "chest"),
+        DemoStep.WaitUntil("the chest opens", _ => false),
+    };
+}

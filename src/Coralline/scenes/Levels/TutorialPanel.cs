@@ -1,0 +1,92 @@
+using System.Numerics;
+using Coralline.Gameplay;
+using Coralline.Platform;
+
+namespace Coralline.Scenes.Levels;
+
+/// <summary>
+/// The first level's instruction banner and the pointing marks over the HUD controls, with the
+/// <see cref="TutorialManager"/> that steps through them. It sits on the gameplay HUD canvas; the
+/// tutorial level's own hooks advance it.
+/// </summary>
+public static class TutorialPanel
+{
+    public static readonly string[] Texts =
+    {
+        "Push the stick or use W A S D to swim to the glowing arrow.",
+        "Great! Turn with Q and E (or drag on the right of the screen) and swim to the next arrow.",
+        "Hold Rise (R) to swim up to the arrow above you.",
+        "Now hold Dive (F) to swim down to the arrow by the sand.",
+        "Rocks block the way. Face them and Bite (Space) until they break!",
+        "A starfish was hiding under the rocks. Swim into it to eat it.",
+        "Follow the last arrow to the treasure chest and swim into it.",
+        "Tip: Run (Shift) makes you swim faster.",
+        "Tip: the minimap shows what is around you.",
+        "Keep going!",
+        "Almost there!",
+        "Well done! The treasure is yours. You are ready for the open sea!",
+    };
+
+    private static readonly Color Mark = UiKit.Reward;
+
+    public static TutorialManager Build(Transform canvas)
+    {
+        var root = new GameObject("Tutorial", canvas);
+        RectTransform.Of(root).Stretch();
+        var tut = root.AddComponent<TutorialManager>();
+        tut.swipeTexts = Texts;
+
+        var strip = UiKit.Panel(root.transform, "Strip", UiKit.TopCenter, new Vector2(0, 128), new Vector2(900, 70));
+        strip.gameObject.SetActive(false);
+        var banner = UIFactory.Label(root.transform, "Instruction", Texts[0], UiKit.TopCenter, new Vector2(0, 132), new Vector2(860, 62),
+            26f, TextAlignment.Center, UiKit.Pearl);
+        banner.bold = true;
+        banner.shrinkToFit = true;
+        banner.gameObject.SetActive(false);
+        tut.mytext = banner;
+        var backdrop = root.AddComponent<ShowWhileActive>();
+        backdrop.source = banner.gameObject;
+        backdrop.follower = strip.gameObject;
+
+        var anchorBL = UiKit.BottomLeft;
+        var anchorBR = UiKit.BottomRight;
+        var anchorTR = UiKit.TopRight;
+        var centre = UiKit.Center;
+        tut.handImages = new[]
+        {
+            Ring(root.transform, "HandSwim", anchorBL, new Vector2(44, -44), new Vector2(234, 234)),
+            Slider(root.transform, "HandTurn", centre, new Vector2(250, 0), new Vector2(360, 0), SpriteNames.ArrowRight),
+            Ring(root.transform, "HandRise", anchorBR, new Vector2(-250, -120), new Vector2(164, 80)),
+            Ring(root.transform, "HandDive", anchorBR, new Vector2(-250, -50), new Vector2(164, 80)),
+            Ring(root.transform, "HandBite", anchorBR, new Vector2(-36, -44), new Vector2(214, 102)),
+            Slider(root.transform, "HandStarfish", centre, new Vector2(0, 150), new Vector2(0, 200), SpriteNames.Star),
+            Ring(root.transform, "HandTreasure", anchorTR, new Vector2(-10, 10), new Vector2(188, 188)),
+            Ring(root.transform, "HandRun", anchorBR, new Vector2(-36, -138), new Vector2(194, 84)),
+            Ring(root.transform, "HandMap", anchorTR, new Vector2(-10, 10), new Vector2(188, 188)),
+            Pulse(root.transform, "HandDone", centre, new Vector2(0, 140), new Vector2(120, 120), SpriteNames.Star),
+        };
+        foreach (var h in tut.handImages) h.SetActive(false);
+        return tut;
+    }
+
+    private static GameObject Ring(Transform parent, string name, Vector2 anchor, Vector2 at, Vector2 size) =>
+        Pulse(parent, name, anchor, at, size, SpriteNames.Ring);
+
+    private static GameObject Pulse(Transform parent, string name, Vector2 anchor, Vector2 at, Vector2 size, string sprite)
+    {
+        var img = UIFactory.Image(parent, name, sprite, anchor, at, size, Mark);
+        img.raycastTarget = false;
+        img.gameObject.AddComponent<HandImageScript>().isMove = false;
+        return img.gameObject;
+    }
+
+    private static GameObject Slider(Transform parent, string name, Vector2 anchor, Vector2 from, Vector2 to, string sprite)
+    {
+        var img = UIFactory.Image(parent, name, sprite, anchor, from, new Vector2(72, 72), Mark);
+        img.raycastTarget = false;
+        var hand = img.gameObject.AddComponent<HandImageScript>();
+        hand.isMove = true;
+        hand.movePos = to;
+        return img.gameObject;
+    }
+}

@@ -1,0 +1,100 @@
+using System.Numerics;
+using Coralline.Gameplay;
+using Coralline.Platform;
+using Coralline.World;
+using static Coralline.Scenes.Levels.LevelKit;
+
+namespace Coralline.Scenes.Levels;
+
+/// <summary>
+/// The fourth level: a dim canyon. A lost baby seahorse follows the mermaid home to its anemone
+/// grotto while a shark prowls the canyon hunting it. Draw the shark to yourself and bite it until it
+/// flees, then lead the little one home. The mermaid swims slower here (the gameplay controller's rule).
+/// </summary>
+public static class TwilightCanyonLevel
+{
+    public static readonly Vector3 Spawn = new(0, 20, -26);
+    public static readonly Vector3 FriendStart = new(3, 19, -21);
+    public static readonly Vector3 HunterStart = new(18, 21, 6);
+    public static readonly Vector3 Home = new(-16, 15, 24);
+
+    public static readonly Template template = new("TwilightCanyon", Build);
+
+    public static GameObject Build()
+    {
+        var model = Root("TwilightCanyon", Spawn, 0f, out var root);
+        model.primaryObjective = "Lead the lost baby seahorse home to the glowing anemones. A shark hunts it: lure the shark to you and bite it until it flees!";
+        model.containsCutScene = true;
+        model.IsLevelNotContainCut = false;
+        Look(root, "123E66", 0.034f, "24476E", bubbles: 4f).lightShafts = false;
+        Arena(root.transform, 30, 30, Color.FromHex("B9AE8C"));
+
+        var friend = LevelCreatures.Friend(root.transform, "Seahorse", FriendStart);
+        var hunter = LevelCreatures.Hunter(root.transform, "Shark", HunterStart, speed: 2.2f, health: 100f, damage: 35f);
+        hunter.player = friend.gameObject;
+        hunter.savingModeEnabled = true;
+        var flee = new GameObject("SharkRetreat", root.transform);
+        flee.transform.localPosition = new Vector3(28, 30, 28);
+        hunter.RunAwayPoint = flee.transform;
+        hunter.gameObject.SetActive(false);
+
+        // The shark comes out once the player has read what to do.
+        model.startCutSceneEvent.AddListener(() => hunter.gameObject.SetActive(true));
+
+        var home = new GameObject("Home", root.transform);
+        home.transform.localPosition = Home;
+        var col = home.AddComponent<SphereCollider>();
+        col.isTrigger = true;
+        col.radius = 4f;
+        var relay = home.AddComponent<SimpleTriggerHandler>();
+        relay.withComponent = true;
+        relay.collisionWith = friend;
+        relay.onContactEnter.AddListener(Once(() => model.CompleteLevel(3f)));
+        Grotto(root.transform, Home);
+
+        var cut = LevelCutScenes.Build(root.transform,
+            new[] { new Vector3(0, 30, -32), new Vector3(20, 32, -6), new Vector3(16, 30, 16), new Vector3(-8, 26, 30), new Vector3(-16, 24, 12) },
+            new Vector3(2, 18, 4));
+        model.cutSceneDuration = LevelCutScenes.DurationOf(cut);
+
+        // Canyon walls: two ridges of tall rocks either side of the pass.
+        for (int i = 0; i < 14; i++)
+        {
+            float z = -28 + i * 4.3f;
+            Rock(root.transform, new Vector3(-27 + (i % 3), FloorY + 3, z), 7f + (i % 4), Color.FromHex("4E4A66"));
+            Rock(root.transform, new Vector3(27 - (i % 2), FloorY + 3, z + 2), 6f + (i % 3), Color.FromHex("4E4A66"));
+        }
+        var clear = new List<Vector3> { Spawn, FriendStart, HunterStart, Home };
+        Scatter(root.transform, 31, 26, 22, 28, (rng, parent, p) =>
+            Rock(parent, p, 1f + (float)rng.NextDouble() * 2.5f, Color.FromHex("5D5878")), clear, 5f);
+        Scatter(root.transform, 32, 16, 22, 28, (rng, parent, p) =>
+            KelpStalk(parent, p, 4f + (float)rng.NextDouble() * 6f), clear, 5f);
+        return root;
+    }
+
+    private static void Grotto(Transform root, Vector3 at)
+    {
+        var g = new GameObject("Grotto", root);
+        g.transform.localPosition = at with { Y = FloorY };
+        Rock(g.transform, new Vector3(-4, 3, 2), 6f, Color.FromHex("4E4A66"));
+        Rock(g.transform, new Vector3(4, 3, 3), 6f, Color.FromHex("4E4A66"));
+        Rock(g.transform, new Vector3(0, 8, 4), 7f, Color.FromHex("5D5878"));
+        Color[] glow = { Color.FromHex("FF9AD5"), Color.FromHex("9AF0FF"), Color.FromHex("FFD166") };
+        for (int i = 0; i < 9; i++)
+        {
+            float a = i * 0.7f;
+            var anemone = CoralClump(g.transform, new Vector3(MathF.Cos(a) * 3f, 0, MathF.Sin(a) * 2f + 1f), glow[i % 3], 1.1f);
+            foreach (var r in anemone.GetComponentsInChildren<ShapeRenderer>()) { r.emissive = r.color; r.fogAmount = 0.4f; r.sway = 8f; }
+        }
+    }
+
+    public static IReadOnlyList<DemoStep> DemoRoute() => new[]
+    {
+        // Meet the seahorse so it follows, then head for the shark before it reaches the little one.
+        DemoStep.SwimTo("Seahorse", radius: 3f),
+        DemoStep.Bite("Shark", c => c.Find("Shark")?.GetComponent<EnemyAIHandler>()?.RunningAway ?? true),
+        DemoStep.SwimToPoint(new Vector3(-4, 18, 10), radius: 3f, note: "canyon floor"),
+        DemoStep.SwimToPoint(Home + new Vector3(0, 0, -1), radius: 1.5f, note: "home"),
+        DemoStep.WaitUntil("the seahorse is home", _ => false),
+    };
+}
