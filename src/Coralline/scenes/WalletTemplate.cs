@@ -1,5 +1,6 @@
 using Coralline.Platform;
 using Coralline.Progress;
+using Coralline.Scenes.Levels;
 
 namespace Coralline.Scenes;
 
@@ -9,11 +10,11 @@ namespace Coralline.Scenes;
 /// </summary>
 public static class WalletTemplate
 {
-    /// <summary>Pearls paid per level, by zero-based level index (one entry per level, spare ones harmless).</summary>
-    public static readonly int[] RewardPerLevels = [100, 150, 200, 250, 300, 400, 500, 600];
+    /// <summary>Pearls paid per level, by zero-based level index: the level list's own rewards.</summary>
+    public static int[] RewardPerLevels => LevelCatalog.Rewards;
 
     /// <summary>Mermaid prices by selection-store index; 0 is owned from the start, 6 and 7 are the claimable two.</summary>
-    public static readonly int[] CostOfProduct = [0, 1500, 600, 800, 1000, 1200, 1000, 500];
+    public static readonly int[] CostOfProduct = [0, LevelCatalog.SecondMermaidPrice, 2000, 2500, 3000, 3500, 1000, 500];
 
     public static readonly Template Template = new("Wallet", Build);
 
@@ -21,7 +22,7 @@ public static class WalletTemplate
     {
         var go = new GameObject("Wallet");
         var wallet = go.AddComponent<StoreScriptHandler>();
-        wallet.rewardPerLevels = (int[])RewardPerLevels.Clone();
+        wallet.rewardPerLevels = RewardPerLevels;
         wallet.costOfProduct = (int[])CostOfProduct.Clone();
         return go;
     }
