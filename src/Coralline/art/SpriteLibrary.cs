@@ -15,11 +15,8 @@ public static class SpriteLibrary
     public const int PanelSize = 64, PanelCorner = 24;
     /// <summary>Extra pictures the renderer draws panels with.</summary>
     public const string PanelShadow = "panel_shadow", PanelBorder = "panel_border";
-    /// <summary>Button glyphs the game's screens ask for beyond the platform's own list.</summary>
-    public const string Home = "home", Restart = "restart", Info = "info", Bite = "bite", Run = "run", ArrowUp = "arrow_up", ArrowDown = "arrow_down";
 
-    public static IEnumerable<string> AllNames => SpriteNames.All
-        .Concat(new[] { Home, Restart, Info, Bite, Run, ArrowUp, ArrowDown, PanelShadow, PanelBorder });
+    public static IEnumerable<string> AllNames => SpriteNames.All.Append(PanelShadow).Append(PanelBorder);
 
     private static readonly Color White = Color.white;
     private static readonly Color Gold = Color.FromHex("FFD166");
@@ -131,44 +128,34 @@ public static class SpriteLibrary
                 c.Fill(Union(Circle(0.38f, 0.22f, 0.1f), Circle(0.62f, 0.22f, 0.1f)), Gold);
                 c.Erase(Union(Circle(0.38f, 0.22f, 0.045f), Circle(0.62f, 0.22f, 0.045f)));
                 break;
-            case Home:
-                c.Fill(Grow(Polygon(new(0.5f, 0.16f), new(0.86f, 0.5f), new(0.14f, 0.5f)), 0.03f), White);
-                c.Fill(Box(0.5f, 0.64f, 0.26f, 0.2f, 0.03f), White);
-                c.Erase(Box(0.5f, 0.72f, 0.07f, 0.12f, 0.03f));
+            case SpriteNames.Home:
+                c.Fill(Grow(Polygon(new(0.5f, 0.16f), new(0.88f, 0.5f), new(0.12f, 0.5f)), 0.03f), White);
+                c.Fill(Box(0.5f, 0.66f, 0.27f, 0.2f, 0.03f), White);
+                c.Erase(Box(0.5f, 0.74f, 0.07f, 0.13f, 0.03f));
                 break;
-            case Restart:
-                c.Fill(Subtract(Ring(0.5f, 0.52f, 0.28f, 0.1f), Polygon(new(0.5f, 0.52f), new(0.5f, 0f), new(1f, 0f), new(1f, 0.3f))), White);
-                c.Fill(Grow(Polygon(new(0.54f, 0.1f), new(0.76f, 0.24f), new(0.54f, 0.38f)), 0.02f), White);
+            case SpriteNames.Restart:
+                c.Fill(Subtract(Ring(0.5f, 0.54f, 0.28f, 0.075f), Polygon(new(0.5f, 0.54f), new(0.5f, 0.0f), new(0.95f, 0.0f), new(0.95f, 0.35f))), White);
+                c.Fill(Polygon(new(0.5f, 0.1f), new(0.72f, 0.26f), new(0.5f, 0.42f)), White);
                 break;
-            case Info:
-                c.Fill(Ring(0.5f, 0.5f, 0.38f, 0.07f), White);
-                c.Fill(Circle(0.5f, 0.32f, 0.06f), White);
-                c.Fill(Box(0.5f, 0.6f, 0.05f, 0.16f, 0.03f), White);
+            case SpriteNames.Info:
+                c.Fill(Circle(0.5f, 0.26f, 0.08f), White);
+                c.Fill(Box(0.5f, 0.6f, 0.075f, 0.22f, 0.04f), White);
                 break;
-            case Bite:
-                c.Fill(Subtract(Circle(0.5f, 0.5f, 0.38f), Box(0.5f, 0.5f, 0.5f, 0.05f)), White);
+            case SpriteNames.Bite:
+                // Two rows of teeth closing: the mermaid's snap.
                 for (int i = 0; i < 4; i++)
                 {
-                    float x = 0.26f + i * 0.16f;
-                    c.Erase(Polygon(new(x - 0.06f, 0.43f), new(x + 0.06f, 0.43f), new(x, 0.31f)));
-                    c.Erase(Polygon(new(x + 0.02f, 0.57f), new(x + 0.14f, 0.57f), new(x + 0.08f, 0.69f)));
+                    float x = 0.2f + i * 0.2f;
+                    c.Fill(Grow(Polygon(new(x - 0.1f, 0.2f), new(x + 0.1f, 0.2f), new(x, 0.46f)), 0.015f), White);
+                    c.Fill(Grow(Polygon(new(x, 0.54f), new(x + 0.1f, 0.8f), new(x - 0.1f, 0.8f)), 0.015f), White);
                 }
                 break;
-            case Run:
-                foreach (var x in new[] { 0.36f, 0.6f })
-                {
-                    c.Fill(Segment(x - 0.1f, 0.26f, x + 0.1f, 0.5f, 0.07f), White);
-                    c.Fill(Segment(x + 0.1f, 0.5f, x - 0.1f, 0.74f, 0.07f), White);
-                }
+            case SpriteNames.Run:
+                c.Fill(Grow(Polygon(new(0.2f, 0.22f), new(0.5f, 0.5f), new(0.2f, 0.78f), new(0.32f, 0.5f)), 0.02f), White);
+                c.Fill(Grow(Polygon(new(0.5f, 0.22f), new(0.8f, 0.5f), new(0.5f, 0.78f), new(0.62f, 0.5f)), 0.02f), White);
                 break;
-            case ArrowUp:
-                c.Fill(Segment(0.24f, 0.62f, 0.5f, 0.36f, 0.08f), White);
-                c.Fill(Segment(0.5f, 0.36f, 0.76f, 0.62f, 0.08f), White);
-                break;
-            case ArrowDown:
-                c.Fill(Segment(0.24f, 0.38f, 0.5f, 0.64f, 0.08f), White);
-                c.Fill(Segment(0.5f, 0.64f, 0.76f, 0.38f, 0.08f), White);
-                break;
+            case SpriteNames.ArrowUp: c.Fill(Grow(Polygon(new(0.5f, 0.2f), new(0.82f, 0.68f), new(0.18f, 0.68f)), 0.05f), White); break;
+            case SpriteNames.ArrowDown: c.Fill(Grow(Polygon(new(0.18f, 0.32f), new(0.82f, 0.32f), new(0.5f, 0.8f)), 0.05f), White); break;
             default: return null;
         }
         return new SpritePicture(name, size, size, c.ToRgba());
