@@ -19,6 +19,7 @@ internal sealed class DesktopGame
     private Painter _painter = null!;
     private readonly DesktopInput _input = new();
     private DemoHud? _hud;
+    private CanvasRenderer _canvases = null!;
     private readonly FrameStats _stats = new();
     private double _emptyFrameMs;
     private double _stepMs, _drawMs, _presentMs;
@@ -51,19 +52,23 @@ internal sealed class DesktopGame
         _fonts = new FontLibrary();
         _painter = new Painter(_fonts);
         _renderer = new SceneRenderer(settings, _log);
+        _canvases = new CanvasRenderer(_fonts);
         if (_o.fpsReport) _emptyFrameMs = MeasureEmptyFrames(90);
 
         LaunchOptions.current = new LaunchOptions
         {
             level = _o.level, demo = _o.demo, offline = _o.offline, dataDir = _o.dataDir, autoplay = _o.autoplay,
         };
+        var audio = Coralline.Desktop.Audio.RaylibAudioBackend.Open(_log);
         _engine = new Engine(new EngineOptions
         {
+            audioBackend = audio,
             log = _log,
             seed = _o.autoplay ? 1 : null,
             savedValues = SavedValues.Open(_o.dataDir, _log),
         });
         _engine.Input.source = _input;
+        if (audio is Coralline.Desktop.Audio.RaylibAudioBackend device) _engine.frameEnded += _ => device.Update();
         _input.pointerOverUI = () => _engine.UI.pointerOverUI;
         Coralline.Scenes.SceneCatalog.Register(_engine);
         int demoIndex = _engine.Scenes.Register(DemoReef.SceneName, DemoReef.Build).buildIndex;
@@ -73,7 +78,9 @@ internal sealed class DesktopGame
 
         _engine.Quit();
         _renderer.Dispose();
+        _canvases.Dispose();
         _fonts.Dispose();
+        (_engine.Audio.backend as IDisposable)?.Dispose();
         Raylib.CloseWindow();
         if (_o.fpsReport) PrintReport();
         return exit;
@@ -139,6 +146,7 @@ internal sealed class DesktopGame
         Raylib.ClearBackground(Painter.C(SceneRenderer.BackgroundFor(SceneLook.current)));
         _renderer.Draw(_engine, w, h, Math.Min(dt, 0.1f));
         _hud?.Draw(_painter, _engine, dt);
+        _canvases.Draw(_engine);
     }
 
     private double MeasureEmptyFrames(int count)
