@@ -128,6 +128,34 @@ public static class SpriteLibrary
                 c.Fill(Union(Circle(0.38f, 0.22f, 0.1f), Circle(0.62f, 0.22f, 0.1f)), Gold);
                 c.Erase(Union(Circle(0.38f, 0.22f, 0.045f), Circle(0.62f, 0.22f, 0.045f)));
                 break;
+            case SpriteNames.Home:
+                c.Fill(Grow(Polygon(new(0.5f, 0.16f), new(0.88f, 0.5f), new(0.12f, 0.5f)), 0.03f), White);
+                c.Fill(Box(0.5f, 0.66f, 0.27f, 0.2f, 0.03f), White);
+                c.Erase(Box(0.5f, 0.74f, 0.07f, 0.13f, 0.03f));
+                break;
+            case SpriteNames.Restart:
+                c.Fill(Subtract(Ring(0.5f, 0.54f, 0.28f, 0.075f), Polygon(new(0.5f, 0.54f), new(0.5f, 0.0f), new(0.95f, 0.0f), new(0.95f, 0.35f))), White);
+                c.Fill(Polygon(new(0.5f, 0.1f), new(0.72f, 0.26f), new(0.5f, 0.42f)), White);
+                break;
+            case SpriteNames.Info:
+                c.Fill(Circle(0.5f, 0.26f, 0.08f), White);
+                c.Fill(Box(0.5f, 0.6f, 0.075f, 0.22f, 0.04f), White);
+                break;
+            case SpriteNames.Bite:
+                // Two rows of teeth closing: the mermaid's snap.
+                for (int i = 0; i < 4; i++)
+                {
+                    float x = 0.2f + i * 0.2f;
+                    c.Fill(Grow(Polygon(new(x - 0.1f, 0.2f), new(x + 0.1f, 0.2f), new(x, 0.46f)), 0.015f), White);
+                    c.Fill(Grow(Polygon(new(x, 0.54f), new(x + 0.1f, 0.8f), new(x - 0.1f, 0.8f)), 0.015f), White);
+                }
+                break;
+            case SpriteNames.Run:
+                c.Fill(Grow(Polygon(new(0.2f, 0.22f), new(0.5f, 0.5f), new(0.2f, 0.78f), new(0.32f, 0.5f)), 0.02f), White);
+                c.Fill(Grow(Polygon(new(0.5f, 0.22f), new(0.8f, 0.5f), new(0.5f, 0.78f), new(0.62f, 0.5f)), 0.02f), White);
+                break;
+            case SpriteNames.ArrowUp: c.Fill(Grow(Polygon(new(0.5f, 0.2f), new(0.82f, 0.68f), new(0.18f, 0.68f)), 0.05f), White); break;
+            case SpriteNames.ArrowDown: c.Fill(Grow(Polygon(new(0.18f, 0.32f), new(0.82f, 0.32f), new(0.5f, 0.8f)), 0.05f), White); break;
             default: return null;
         }
         return new SpritePicture(name, size, size, c.ToRgba());
