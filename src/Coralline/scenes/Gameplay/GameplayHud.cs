@@ -34,9 +34,9 @@ public static class GameplayHud
         buttons.AddRange([bite.gameObject, run.gameObject, rise.gameObject, dive.gameObject, lever.gameObject]);
 
         // Corner buttons, top left. The pause button stands apart: the bonus level hides it for good.
-        var pause = UiKit.RoundButton(canvas, "PauseButton", UiKit.IconPause, UiKit.TopLeft, new Vector2(22, 22), gsh.pauseGameDialoug);
+        var pause = UiKit.RoundButton(canvas, "PauseButton", UiKit.IconPause, "II", UiKit.TopLeft, new Vector2(22, 22), gsh.pauseGameDialoug);
         gsh.pauseBtn = pause.gameObject;
-        var info = UiKit.RoundButton(canvas, "InfoButton", UiKit.IconInfo, UiKit.TopLeft, new Vector2(98, 22), gsh.infoDialoug);
+        var info = UiKit.RoundButton(canvas, "InfoButton", UiKit.IconInfo, "?", UiKit.TopLeft, new Vector2(98, 22), gsh.infoDialoug);
         buttons.Add(info.gameObject);
 
         // Numbers that matter, each in its chip.
