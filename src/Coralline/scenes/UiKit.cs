@@ -30,7 +30,7 @@ public static class UiKit
     public static readonly Color PanelBorder = Surface.WithAlpha(0.9f);
     public static readonly Color Shadow = Color.black.WithAlpha(0.35f);
     /// <summary>Screen dimmer behind modal dialogs.</summary>
-    public static readonly Color Dim = Color.FromHex("04121C", 0.55f);
+    public static readonly Color Dim = Color.FromHex("04121C", 0.62f);
     public static readonly Color Text = Pearl;
     public static readonly Color TextMuted = Color.FromHex("B9D9E3");
 
