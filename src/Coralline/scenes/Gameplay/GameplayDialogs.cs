@@ -73,7 +73,7 @@ public static class GameplayDialogs
         var root = UIFactory.Group(canvas, "PauseDialog", UiKit.Center, Vector2.Zero, new Vector2(1280, 720));
         root.Stretch();
         UiKit.Dimmer(root.transform);
-        var panel = UiKit.Panel(root.transform, "Panel", UiKit.Center, new Vector2(0, -40), new Vector2(520, 400));
+        var panel = UiKit.Panel(root.transform, "Panel", UiKit.Center, new Vector2(0, -40), new Vector2(520, 360));
         UiKit.Title(panel.transform, "Paused");
         var resume = UiKit.PillButton(panel.transform, "ResumeButton", "Resume", UiKit.IconResume, UiKit.TopCenter, new Vector2(0, 110),
             gsh.resumeGameplay, UiKit.ButtonKind.Primary, width: 300f, height: 64f);
