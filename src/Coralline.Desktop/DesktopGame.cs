@@ -19,6 +19,10 @@ internal sealed class DesktopGame
     private Painter _painter = null!;
     private readonly DesktopInput _input = new();
     private DemoHud? _hud;
+    private Coralline.Scenes.Levels.DemoRunner? _demo;
+    /// <summary>Frames the ending of a demo stays on screen before the window closes.</summary>
+    private const int DemoLingerFrames = 180;
+    private CanvasRenderer _canvases = null!;
     private readonly FrameStats _stats = new();
     private double _emptyFrameMs;
     private double _stepMs, _drawMs, _presentMs;
@@ -51,29 +55,41 @@ internal sealed class DesktopGame
         _fonts = new FontLibrary();
         _painter = new Painter(_fonts);
         _renderer = new SceneRenderer(settings, _log);
+        _canvases = new CanvasRenderer(_fonts);
         if (_o.fpsReport) _emptyFrameMs = MeasureEmptyFrames(90);
 
         LaunchOptions.current = new LaunchOptions
         {
             level = _o.level, demo = _o.demo, offline = _o.offline, dataDir = _o.dataDir, autoplay = _o.autoplay,
         };
+        var audio = Coralline.Desktop.Audio.RaylibAudioBackend.Open(_log);
         _engine = new Engine(new EngineOptions
         {
+            audioBackend = audio,
             log = _log,
             seed = _o.autoplay ? 1 : null,
-            savedValues = SavedValues.Open(_o.dataDir, _log),
+            // A demo writes the level choice and pays pearls: it plays on a throwaway store, never the player's.
+            savedValues = _o.demo.HasValue ? new SavedValues() : SavedValues.Open(_o.dataDir, _log),
         });
         _engine.Input.source = _input;
+        if (audio is Coralline.Desktop.Audio.RaylibAudioBackend device) _engine.frameEnded += _ => device.Update();
         _input.pointerOverUI = () => _engine.UI.pointerOverUI;
         Coralline.Scenes.SceneCatalog.Register(_engine);
         int demoIndex = _engine.Scenes.Register(DemoReef.SceneName, DemoReef.Build).buildIndex;
-        OpenFirstScene(demoIndex);
+        if (_o.demo is int demoLevel)
+        {
+            _demo = new Coralline.Scenes.Levels.DemoRunner(_engine, demoLevel, passThrough: _input);
+            _demo.Begin();
+        }
+        else OpenFirstScene(demoIndex);
 
         int exit = Loop();
 
         _engine.Quit();
         _renderer.Dispose();
+        _canvases.Dispose();
         _fonts.Dispose();
+        (_engine.Audio.backend as IDisposable)?.Dispose();
         Raylib.CloseWindow();
         if (_o.fpsReport) PrintReport();
         return exit;
@@ -119,6 +135,7 @@ internal sealed class DesktopGame
             double t1 = clock.Elapsed.TotalMilliseconds;
 
             bool lastFrame = _o.frames is int n && frame + 1 >= n;
+            if (_demo != null && DemoFinished(frame)) lastFrame = true;
             Draw(dt);
             if (lastFrame && _o.screenshot != null) SaveScreenshot(_o.screenshot);
             double t2 = clock.Elapsed.TotalMilliseconds;
@@ -129,7 +146,25 @@ internal sealed class DesktopGame
             frame++;
             if (lastFrame) break;
         }
-        return 0;
+        if (_demo != null && !_demo.finished) Console.WriteLine(_demo.resultLine);
+        return _demo != null && _demo.outcome != Coralline.Scenes.Levels.DemoOutcome.Complete
+            && _demo.outcome != Coralline.Scenes.Levels.DemoOutcome.BonusComplete ? 1 : 0;
+    }
+
+    private long _demoEndsAt = -1;
+
+    /// <summary>Watches the demo's level; once it ends, prints its line and lets the ending show a moment.</summary>
+    private bool DemoFinished(long frame)
+    {
+        if (_demoEndsAt < 0)
+        {
+            _demo!.AfterFrame();
+            if (!_demo.finished) return false;
+            Console.WriteLine(_demo.resultLine);
+            if (_demo.problem != null) Console.Error.WriteLine(_demo.problem);
+            _demoEndsAt = frame + DemoLingerFrames;
+        }
+        return frame >= _demoEndsAt;
     }
 
     private void Draw(float dt)
@@ -139,6 +174,7 @@ internal sealed class DesktopGame
         Raylib.ClearBackground(Painter.C(SceneRenderer.BackgroundFor(SceneLook.current)));
         _renderer.Draw(_engine, w, h, Math.Min(dt, 0.1f));
         _hud?.Draw(_painter, _engine, dt);
+        _canvases.Draw(_engine);
     }
 
     private double MeasureEmptyFrames(int count)

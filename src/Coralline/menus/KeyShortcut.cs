@@ -3,13 +3,13 @@ using Coralline.Platform;
 namespace Coralline.Menus;
 
 /// <summary>
-/// Presses its button from the keyboard, so every menu screen works without a mouse. Silent while
-/// the button is hidden or disabled, or while any of the <see cref="blockers"/> (dialogs, overlays) is up.
+/// More keys for a button than its one <see cref="Button.shortcutKey"/> (A and D beside the arrows,
+/// Space beside Enter), so every menu screen works without a mouse. Like the button's own key it
+/// only presses while a click would reach the button, so nothing fires behind a dialog or overlay.
 /// </summary>
 public sealed class KeyShortcut : Component
 {
     public Key[] keys = Array.Empty<Key>();
-    public GameObject?[] blockers = Array.Empty<GameObject?>();
 
     private Button? _button;
     private long _shownFrame = -1;
@@ -21,13 +21,17 @@ public sealed class KeyShortcut : Component
 
     public override void Update()
     {
-        if (_button == null || !_button.IsInteractable() || Time.frameCount == _shownFrame) return;
+        if (_button == null || Time.frameCount == _shownFrame) return;
         var input = engine.Input;
+        bool focusing = engine.UI.focusedControl != null;
         bool pressed = false;
-        for (int i = 0; i < keys.Length && !pressed; i++) pressed = input.GetKeyDown(keys[i]);
-        if (!pressed) return;
-        for (int i = 0; i < blockers.Length; i++)
-            if (blockers[i] != null && blockers[i]!.activeInHierarchy) return;
-        _button.onClick.Invoke();
+        for (int i = 0; i < keys.Length && !pressed; i++)
+        {
+            var k = keys[i];
+            // With a focused control, Enter and the arrows belong to focus navigation.
+            if (focusing && k is Key.Enter or Key.Left or Key.Right or Key.Up or Key.Down) continue;
+            pressed = input.GetKeyDown(k);
+        }
+        if (pressed && engine.UI.IsReachable(_button)) engine.UI.Click(_button);
     }
 }

@@ -94,18 +94,20 @@ public static class MenuScene
         plate.finalMermaidName = MermaidStyles.FinalMermaid.name;
         plate.finalMermaidNewName = MermaidStyles.FinalMermaidNew.name;
 
-        var modals = new GameObject?[] { loading, terms.root, settings.root, selection.notice, rewards.root };
-        WireMainPanel(main, menu, modals);
-        WireSelection(selection, store, menu, modals);
-        WireLevels(levels, menu, modals);
-        Wire(rewards.close, menu, () => rewards.root.SetActive(false), new GameObject?[] { loading, rewards.message }, Key.Escape);
-        Wire(rewards.messageOk, menu, () => rewards.message.SetActive(false), new GameObject?[] { loading }, Key.Enter, Key.Escape);
-        AddKeys(rewards.calendar.claimButton!, new GameObject?[] { loading, rewards.message }, Key.Enter, Key.Space);
-        Wire(settings.close, menu, () => menu.settingsDialougStatus(false), Array.Empty<GameObject?>(), Key.Escape);
-        Wire(selection.noticeOk, menu, () => selection.notice.SetActive(false), new GameObject?[] { loading }, Key.Enter, Key.Escape);
-        Wire(terms.read, menu, () => { if (AdsManager.adsManager.Exists()) AdsManager.adsManager!.Goto_Terms_Conditions(); },
-            new GameObject?[] { loading });
-        Wire(terms.accept, menu, () => Consent(terms.root), new GameObject?[] { loading }, Key.Enter);
+        // Keys press a button only while a click would reach it, so dialogs and overlays shield what lies behind.
+        WireMainPanel(main, menu);
+        WireSelection(selection, store, menu);
+        WireLevels(levels, menu);
+        Wire(rewards.close, menu, () => rewards.root.SetActive(false), Key.Escape);
+        Wire(rewards.messageOk, menu, () => rewards.message.SetActive(false), Key.Enter, Key.Escape);
+        rewards.calendar.claimButton!.shortcutKey = Key.Enter;
+        AddKeys(rewards.calendar.claimButton!, Key.Space);
+        Wire(settings.close, menu, () => menu.settingsDialougStatus(false), Key.Escape);
+        // Escape on the notice is left to the menu's back key (the notice hides with the store).
+        Wire(selection.noticeOk, menu, () => selection.notice.SetActive(false), Key.Enter);
+        companion.hideWhenClosed = new[] { selection.notice };
+        Wire(terms.read, menu, () => { if (AdsManager.adsManager.Exists()) AdsManager.adsManager!.Goto_Terms_Conditions(); });
+        Wire(terms.accept, menu, () => Consent(terms.root), Key.Enter);
     }
 
     /// <summary>The live ad manager may have come with an earlier load: point it at this scene's panel first.</summary>
@@ -155,53 +157,50 @@ public static class MenuScene
         store.finalMermaid = new GameObject?[] { a, b };
     }
 
-    private static void WireMainPanel(MainPanel.Parts main, MainMenuScriptHandler menu, GameObject?[] modals)
+    private static void WireMainPanel(MainPanel.Parts main, MainMenuScriptHandler menu)
     {
-        Wire(main.play, menu, menu.showSelectionScene, modals, Key.Enter, Key.Space);
-        Wire(main.mermaids, menu, menu.showSelectionScene, modals, Key.M);
-        Wire(main.settings, menu, () => menu.settingsDialougStatus(true), modals, Key.S);
-        Wire(main.dailyRewards, menu, menu.ShowDailyRewardCanvas, modals, Key.D);
-        Wire(main.moreGames, menu, menu.moreAppsButtonClicked, modals);
-        Wire(main.privacy, menu, menu.PrivacyPolicy, modals);
-        Wire(main.rate, menu, menu.rateUsApp, modals);
+        Wire(main.play, menu, menu.showSelectionScene, Key.Enter, Key.Space);
+        Wire(main.mermaids, menu, menu.showSelectionScene, Key.M);
+        Wire(main.settings, menu, () => menu.settingsDialougStatus(true), Key.S);
+        Wire(main.dailyRewards, menu, menu.ShowDailyRewardCanvas, Key.D);
+        Wire(main.moreGames, menu, menu.moreAppsButtonClicked);
+        Wire(main.privacy, menu, menu.PrivacyPolicy);
+        Wire(main.rate, menu, menu.rateUsApp);
         // The toggle makes no click of its own: with the listener muted it would not be heard anyway.
         main.mute.onClick.AddListener(menu.SoundToggle);
-        AddKeys(main.mute, modals, Key.N);
+        main.mute.shortcutKey = Key.N;
     }
 
-    private static void WireSelection(SelectionScreen.Parts s, SelectionStoreHandler store, MainMenuScriptHandler menu, GameObject?[] modals)
+    private static void WireSelection(SelectionScreen.Parts s, SelectionStoreHandler store, MainMenuScriptHandler menu)
     {
         // Escape is the menu controller's own back key, so the Back button only takes the pointer.
-        Wire(s.back, menu, menu.backFromLevelSelection, modals);
-        Wire(s.left, menu, () => store.leftRightState(false), modals, Key.Left, Key.A);
-        Wire(s.right, menu, () => store.leftRightState(true), modals, Key.Right, Key.D);
-        Wire(s.buy, menu, store.buyProduct, modals, Key.Enter, Key.Space);
-        Wire(s.select, menu, store.selectedPlayer, modals, Key.Enter, Key.Space);
+        Wire(s.back, menu, menu.backFromLevelSelection);
+        Wire(s.left, menu, () => store.leftRightState(false), Key.Left, Key.A);
+        Wire(s.right, menu, () => store.leftRightState(true), Key.Right, Key.D);
+        Wire(s.buy, menu, store.buyProduct, Key.Enter, Key.Space);
+        Wire(s.select, menu, store.selectedPlayer, Key.Enter, Key.Space);
     }
 
-    private static void WireLevels(LevelSelectionScreen.Parts l, MainMenuScriptHandler menu, GameObject?[] modals)
+    private static void WireLevels(LevelSelectionScreen.Parts l, MainMenuScriptHandler menu)
     {
-        Wire(l.back, menu, menu.backFromLevelSelection, modals);
+        Wire(l.back, menu, menu.backFromLevelSelection);
         for (int i = 0; i < l.levels.Length; i++)
         {
             int level = i;
-            Wire(l.levels[i], menu, () => menu.selectLevel(level), modals, i < 10 ? new[] { DigitKey(i) } : Array.Empty<Key>());
+            Wire(l.levels[i], menu, () => menu.selectLevel(level), i < 10 ? new[] { DigitKey(i) } : Array.Empty<Key>());
         }
     }
 
     private static Key DigitKey(int levelIndex) => levelIndex == 9 ? Key.Alpha0 : Key.Alpha1 + levelIndex;
 
-    private static void Wire(Button b, MainMenuScriptHandler menu, Action action, GameObject?[] blockers, params Key[] keys)
+    /// <summary>A click sound, then the action; the first key becomes the button's own shortcut, the rest extra keys.</summary>
+    private static void Wire(Button b, MainMenuScriptHandler menu, Action action, params Key[] keys)
     {
         b.onClick.AddListener(menu.PlayButtonClickSound);
         b.onClick.AddListener(action);
-        if (keys.Length > 0) AddKeys(b, blockers, keys);
+        if (keys.Length > 0) b.shortcutKey = keys[0];
+        if (keys.Length > 1) AddKeys(b, keys[1..]);
     }
 
-    private static void AddKeys(Button b, GameObject?[] blockers, params Key[] keys)
-    {
-        var k = b.gameObject.AddComponent<KeyShortcut>();
-        k.keys = keys;
-        k.blockers = blockers;
-    }
+    private static void AddKeys(Button b, params Key[] keys) => b.gameObject.AddComponent<KeyShortcut>().keys = keys;
 }

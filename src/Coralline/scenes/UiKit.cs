@@ -55,8 +55,8 @@ public static class UiKit
     public const int PromptTextSize = 18;
 
     // Icons the sprite library draws; words carry the meaning where no picture fits.
-    public const string IconHome = "home";
-    public const string IconRestart = "restart";
+    public const string IconHome = SpriteNames.Home;
+    public const string IconRestart = SpriteNames.Restart;
     public const string IconNext = SpriteNames.ArrowRight;
     public const string IconResume = SpriteNames.Play;
     public const string IconPause = SpriteNames.Pause;
@@ -67,11 +67,11 @@ public static class UiKit
     public const string IconClock = SpriteNames.Clock;
     public const string IconClose = SpriteNames.Close;
     public const string IconGift = SpriteNames.Gift;
-    public const string IconInfo = "info";
-    public const string IconBite = "bite";
-    public const string IconRun = "run";
-    public const string IconUp = "arrow_up";
-    public const string IconDown = "arrow_down";
+    public const string IconInfo = SpriteNames.Info;
+    public const string IconBite = SpriteNames.Bite;
+    public const string IconRun = SpriteNames.Run;
+    public const string IconUp = SpriteNames.ArrowUp;
+    public const string IconDown = SpriteNames.ArrowDown;
     public const string IconTarget = SpriteNames.Star;
 
     /// <summary>The icon when the sprite library draws it, else null (the button then shows its word alone).</summary>

@@ -57,6 +57,9 @@ public sealed class EnemyAIHandler : Component
 
     public static EnemyAIHandler? EAIH;
 
+    /// <summary>Creatures currently enabled, for onlookers (the mermaid turns her head toward them).</summary>
+    internal static readonly List<EnemyAIHandler> active = new();
+
     // The turn toward the target: restarted every physics step, eased over a tenth of a second.
     private Quaternion _turnFrom, _turnTo;
     private float _turnElapsed = TurnSeconds;
@@ -65,6 +68,31 @@ public sealed class EnemyAIHandler : Component
     {
         // Full health from the outset, so a strike in the first second does not find an empty creature.
         health = maxHealth;
+    }
+
+    public override void OnEnable()
+    {
+        if (!active.Contains(this)) active.Add(this);
+    }
+
+    public override void OnDisable() => active.Remove(this);
+
+    public override void OnDestroy() => active.Remove(this);
+
+    /// <summary>The nearest live creature within <paramref name="range"/> of a point, or null.</summary>
+    internal static EnemyAIHandler? Nearest(Vector3 point, float range)
+    {
+        EnemyAIHandler? best = null;
+        float bestSq = range * range;
+        for (int i = active.Count - 1; i >= 0; i--)
+        {
+            var c = active[i];
+            if (!c.IsAlive) { active.RemoveAt(i); continue; }
+            if (c.isDead || c.TurtleCage) continue;
+            float d = Vector3.DistanceSquared(c.transform.position, point);
+            if (d < bestSq) { bestSq = d; best = c; }
+        }
+        return best;
     }
 
     public override void Start() => StartCoroutine(Begin());

@@ -20,6 +20,10 @@ public sealed class MermaidMotion : Component
 
     private float _phase, _time, _swim, _lean, _bank, _death, _strike, _eat, _headYaw;
     private string _lastState = "";
+    private Transform? _watched;
+    private float _watchTimer;
+    /// <summary>How far away a creature catches her eye.</summary>
+    public float watchRange = 9f;
     private float _stateTime;
 
     public override void Awake()
@@ -81,8 +85,23 @@ public sealed class MermaidMotion : Component
         if (tailTip != null) tailTip.localRotation = Mathx.Euler(MathF.Sin(_phase - 1.1f) * amp * 1.35f * live, 0f, 0f);
         if (hairBack != null) hairBack.localRotation = Mathx.Euler(-8f - _swim * 25f + MathF.Sin(_phase + 2f) * 5f, 0f, 0f);
 
-        // The head looks about when idle and toward her turn when swimming.
+        // The head turns toward a creature nearby, else looks about when idle and into her turns.
         float lookTarget = display ? MathF.Sin(_time * 0.4f) * 25f : turn * 25f + MathF.Sin(_time * 0.5f) * 12f * (1f - _swim);
+        if (!display)
+        {
+            _watchTimer -= dt;
+            if (_watchTimer <= 0f)
+            {
+                _watchTimer = 0.25f;
+                _watched = EnemyAIHandler.Nearest(transform.position, watchRange)?.transform;
+            }
+            if (_watched != null && _watched.gameObject.IsAlive)
+            {
+                var local = transform.InverseTransformDirection(_watched.position - transform.position);
+                float yaw = MathF.Atan2(local.X, local.Z) * Mathx.Rad2Deg;
+                if (MathF.Abs(yaw) < 110f) lookTarget = Math.Clamp(yaw, -55f, 55f);
+            }
+        }
         _headYaw = Approach(_headYaw, lookTarget, 3f, dt);
         if (head != null) head.localRotation = Mathx.Euler(-_lean * 0.45f * live - _eat * 10f, _headYaw * live, 0f);
 

@@ -4,7 +4,9 @@ namespace Coralline.World;
 
 /// <summary>
 /// Turns the mermaid from the "Horizontal_Touch" axis (mouse drag, Q/E, right stick). The turn rate
-/// eases in and out so the follow camera, which lags her heading, swings round smoothly.
+/// follows the axis through a short smoothing filter: held keys ease in and out, so the follow camera,
+/// which lags her heading, swings round smoothly; a mouse flick still turns her by as much as it asked
+/// for, only spread over a few frames.
 /// She does not turn while the controller is off (dead) or a camera flight runs.
 /// </summary>
 public sealed class TouchRotation : Component
@@ -13,8 +15,8 @@ public sealed class TouchRotation : Component
 
     /// <summary>Full-deflection turn rate, degrees per second.</summary>
     public float turnSpeed = 110f;
-    /// <summary>How fast the turn rate follows the axis, degrees per second per second.</summary>
-    public float turnAcceleration = 520f;
+    /// <summary>Time constant of the smoothing, in seconds.</summary>
+    public float smoothing = 0.08f;
     public FishController? fish;
 
     /// <summary>Current turn rate in degrees per second (right positive); the body banks with it.</summary>
@@ -28,7 +30,9 @@ public sealed class TouchRotation : Component
         if (dt <= 0f) return;
         bool free = fish == null || (fish.enabled && !fish.disableInputs);
         float wanted = free ? Math.Clamp(engine.Input.GetAxis(Axis), -1f, 1f) * turnSpeed : 0f;
-        turnRate = Mathx.MoveTowards(turnRate, wanted, turnAcceleration * dt);
+        float k = smoothing <= 0f ? 1f : 1f - MathF.Exp(-dt / smoothing);
+        turnRate += (wanted - turnRate) * k;
+        if (MathF.Abs(wanted - turnRate) < 0.01f) turnRate = wanted;
         if (turnRate != 0f) transform.heading = Mathx.Wrap360(transform.heading + turnRate * dt);
     }
 }

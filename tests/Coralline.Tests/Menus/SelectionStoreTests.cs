@@ -176,4 +176,29 @@ public class SelectionStoreTests
         Assert.Equal(0, rig.Get(SavedKeys.currentSelectedPlayer));
         Assert.True(rig.menu.inSelectionScene); // the same Enter did not also select her
     }
+
+    [Fact]
+    public void The_not_enough_pearls_notice_closes_with_ok_and_does_not_greet_the_next_visit()
+    {
+        var rig = Open();
+        ShowStore(rig);
+        rig.store.leftRightState(true);
+        rig.host.Step();
+        rig.Click(rig.store.buyPlayer!.GetComponent<Button>()!);
+        var notice = rig.store.notEnoughCoins!;
+        Assert.True(notice.activeSelf);
+        Assert.False(rig.host.ClickIfReachable(rig.store.leftButton!.GetComponent<Button>()!)); // the notice covers the screen
+
+        rig.host.PressKey(Key.Enter);
+        rig.host.Step(2);
+        Assert.False(notice.activeSelf);
+
+        rig.Click(rig.store.buyPlayer!.GetComponent<Button>()!);
+        Assert.True(notice.activeSelf);
+        rig.host.PressKey(Key.Escape);
+        rig.host.Step(2);
+        Assert.True(rig.menu.mainMenu!.activeSelf);
+        ShowStore(rig);
+        Assert.False(notice.activeSelf);
+    }
 }

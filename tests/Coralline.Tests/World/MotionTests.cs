@@ -61,6 +61,21 @@ public class MotionTests
         Assert.Equal(0f, Pitch(go.transform.rotation), 3);
     }
 
+    [Theory]
+    [InlineData(6f, 1f)]     // a shark off to her right: she looks right
+    [InlineData(-6f, -1f)]   // off to her left: she looks left
+    public void Her_head_turns_toward_a_creature_nearby(float sharkX, float side)
+    {
+        using var scope = new EngineScope();
+        var go = GameObject.Instantiate(MermaidCatalog.fishControllers[0], new Vector3(0, 20, 0), Quaternion.Identity);
+        var shark = SharkTemplate.Build();
+        shark.transform.position = new Vector3(sharkX, 20, 3);
+        shark.GetComponent<EnemyAIHandler>()!.moveSpeed = 0f;
+        scope.Run(1.5f);
+        float yaw = Yaw(go.transform.FindDeep("HeadPivot")!.localRotation);
+        Assert.True(yaw * side > 30f, $"head yaw {yaw}");
+    }
+
     [Fact]
     public void A_dead_creature_stops_beating_and_rolls_belly_up()
     {

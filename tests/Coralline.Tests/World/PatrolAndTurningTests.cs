@@ -79,4 +79,21 @@ public class PatrolAndTurningTests
         scope.Run(0.5f);
         Assert.Equal(held, go.transform.heading, 3);
     }
+
+    [Fact]
+    public void A_one_frame_flick_turns_her_as_far_as_it_asked_only_spread_out()
+    {
+        using var scope = new EngineScope();
+        var go = GameObject.Instantiate(MermaidCatalog.fishControllers[0], new Vector3(0, 20, 0), Quaternion.Identity);
+        var turn = go.GetComponent<TouchRotation>()!;
+        scope.Run(0.1f);
+        scope.engine.Input.SetAxis(TouchRotation.Axis, 1f);
+        scope.engine.Step(0.02f);
+        scope.engine.Input.SetAxis(TouchRotation.Axis, 0f);
+        float afterOne = Mathx.Wrap360(go.transform.heading);
+        scope.Run(1f);
+        float total = Mathx.Wrap360(go.transform.heading);
+        Assert.True(afterOne < turn.turnSpeed * 0.02f * 0.5f);
+        Assert.Equal(turn.turnSpeed * 0.02f, total, 1);
+    }
 }

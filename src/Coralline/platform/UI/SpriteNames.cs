@@ -26,10 +26,18 @@ public static class SpriteNames
     public const string Gift = "gift";
     public const string Circle = "circle";
     public const string Ring = "ring";
+    public const string Home = "home";
+    public const string Restart = "restart";
+    public const string Info = "info";
+    public const string Bite = "bite";
+    public const string Run = "run";
+    public const string ArrowUp = "arrow_up";
+    public const string ArrowDown = "arrow_down";
 
     public static readonly IReadOnlyList<string> All = new[]
     {
         Panel, Pearl, Heart, Clock, Pause, Play, Lock, ArrowLeft, ArrowRight, Star, Crown, Glasses, Necklace,
         Bracelet, SoundOn, SoundOff, MusicOn, MusicOff, Close, Video, Gift, Circle, Ring,
+        Home, Restart, Info, Bite, Run, ArrowUp, ArrowDown,
     };
 }

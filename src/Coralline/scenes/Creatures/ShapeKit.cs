@@ -6,11 +6,15 @@ namespace Coralline.Scenes.Creatures;
 /// <summary>Small helpers for building looks from primitives: one shape per child object, scaled to size.</summary>
 public static class ShapeKit
 {
+    /// <summary>
+    /// One shape; <paramref name="scale"/> is its size in the parent's units. The capsule mesh stands two
+    /// units tall, so its height is halved here to keep every kind sized alike.
+    /// </summary>
     public static GameObject Part(Transform parent, string name, ShapeKind shape, Color color, Vector3 position, Vector3 scale, Vector3? euler = null)
     {
         var go = new GameObject(name, parent);
         go.transform.localPosition = position;
-        go.transform.localScale = scale;
+        go.transform.localScale = shape == ShapeKind.Capsule ? scale with { Y = scale.Y * 0.5f } : scale;
         if (euler.HasValue) go.transform.localEulerAngles = euler.Value;
         var r = go.AddComponent<ShapeRenderer>();
         r.shape = shape;

@@ -47,8 +47,12 @@ public static class KelpForestLevel
         model.onLevelCompleteEvent.AddListener(() => model.CompleteLevel(4.5f));
 
         var clear = School.Select(s => s.at).Append(new Vector3(0, 18, -25)).ToList();
-        Scatter(root.transform, 11, 70, 28, 28, (rng, parent, p) =>
-            KelpStalk(parent, p, 8f + (float)rng.NextDouble() * 16f), clear, 3.5f);
+        // Tall kelp round the edges, lower in the middle, so the camera still sees the fish.
+        Scatter(root.transform, 11, 40, 28, 28, (rng, parent, p) =>
+        {
+            float edge = MathF.Max(MathF.Abs(p.X), MathF.Abs(p.Z)) / 28f;
+            return KelpStalk(parent, p, 4f + edge * edge * 16f + (float)rng.NextDouble() * 4f);
+        }, clear, 5f);
         Scatter(root.transform, 12, 18, 28, 28, (rng, parent, p) =>
             Rock(parent, p, 1.5f + (float)rng.NextDouble() * 2f, Color.FromHex("6E7F6A")), clear, 4f);
         return root;

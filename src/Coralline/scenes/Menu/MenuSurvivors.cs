@@ -61,5 +61,12 @@ public static class MenuSurvivors
         sm.underWaterSource = Source("UnderWater", true);
         sm.sfxSource = Source("Sfx", false);
         sm.levelFail_CompleteSource = Source("LevelResult", false);
+        sm.underWaterSource.clip = Coralline.Art.SoundLibrary.Ambience;
+        sm.mainMenuSound = Coralline.Art.SoundLibrary.MenuTune;
+        sm.gamePlaySound = Coralline.Art.SoundLibrary.GameplayTune;
+        sm.buttonClick = Coralline.Art.SoundLibrary.Click;
+        sm.levelFailed = Coralline.Art.SoundLibrary.LevelFailed;
+        sm.levelComplete = Coralline.Art.SoundLibrary.LevelComplete;
+        sm.rewardClaimSound = Coralline.Art.SoundLibrary.Sparkle;
     }
 }

@@ -16,8 +16,10 @@ public static class MermaidLook
     {
         var body = Pivot(parent, "Body", Vector3.Zero);
         var b = body.transform;
-        Part(b, "Torso", ShapeKind.Capsule, s.skin, new(0, 0.35f, 0), new(0.4f, 0.62f, 0.3f));
-        Part(b, "Hip", ShapeKind.Sphere, s.tail, new(0, 0.05f, 0), new(0.44f, 0.32f, 0.33f));
+        Skin(b, "Waist", ShapeKind.Capsule, s.skin, new(0, 0.3f, 0), new(0.3f, 0.46f, 0.24f));
+        Skin(b, "Chest", ShapeKind.Sphere, s.skin, new(0, 0.5f, 0.01f), new(0.38f, 0.28f, 0.27f));
+        Skin(b, "Shoulders", ShapeKind.Capsule, s.skin, new(0, 0.6f, 0), new(0.14f, 0.4f, 0.14f), new(0, 0, 90));
+        Part(b, "Hip", ShapeKind.Sphere, s.tail, new(0, 0.08f, 0), new(0.42f, 0.34f, 0.32f));
         Top(b, s);
         Arms(b, s);
         Head(b, s);
@@ -39,8 +41,9 @@ public static class MermaidLook
     {
         for (int side = -1; side <= 1; side += 2)
         {
-            var arm = Pivot(b, side < 0 ? "ArmL" : "ArmR", new(side * 0.22f, 0.58f, 0));
-            Part(arm.transform, "Arm", ShapeKind.Capsule, s.skin, new(side * 0.05f, -0.2f, 0.03f), new(0.1f, 0.46f, 0.1f), new(0, 0, side * 12));
+            var arm = Pivot(b, side < 0 ? "ArmL" : "ArmR", new(side * 0.22f, 0.6f, 0));
+            Skin(arm.transform, "Arm", ShapeKind.Capsule, s.skin, new(side * 0.04f, -0.17f, 0.03f), new(0.09f, 0.38f, 0.09f), new(0, 0, side * 10));
+            Skin(arm.transform, "Hand", ShapeKind.Sphere, s.skin, new(side * 0.07f, -0.37f, 0.05f), new(0.09f));
             if (s.signature == Mermaids.Signature.FinFrill)
                 Part(arm.transform, "Frill", ShapeKind.Cone, s.fin, new(side * 0.1f, -0.22f, -0.03f), new(0.05f, 0.22f, 0.14f), new(0, 0, side * 60));
         }
@@ -49,11 +52,13 @@ public static class MermaidLook
     private static void Head(Transform b, MermaidStyle s)
     {
         var head = Pivot(b, "HeadPivot", new(0, 0.72f, 0)).transform;
-        Part(head, "Neck", ShapeKind.Cylinder, s.skin, new(0, 0.02f, 0), new(0.12f, 0.12f, 0.12f));
-        Part(head, "Head", ShapeKind.Sphere, s.skin, new(0, 0.22f, 0.02f), new(0.36f, 0.38f, 0.34f));
-        Eyes(head, new(0, 0.24f, 0.16f), 0.075f, 0.07f, Hex("2B2D42"));
-        Part(head, "Smile", ShapeKind.Capsule, Hex("D9646E"), new(0, 0.13f, 0.17f), new(0.08f, 0.025f, 0.02f), new(0, 0, 90));
-        Part(head, "HairCap", ShapeKind.Sphere, s.hair, new(0, 0.29f, -0.02f), new(0.4f, 0.34f, 0.38f));
+        Skin(head, "Neck", ShapeKind.Cylinder, s.skin, new(0, 0.02f, 0), new(0.11f, 0.14f, 0.11f));
+        Skin(head, "Head", ShapeKind.Sphere, s.skin, new(0, 0.23f, 0.02f), new(0.38f, 0.4f, 0.36f));
+        Eyes(head, new(0, 0.24f, 0.17f), 0.08f, 0.075f, Hex("2B2D42"));
+        Part(head, "Blush", ShapeKind.Sphere, Hex("F29B9B"), new(0, 0.17f, 0.15f), new(0.26f, 0.05f, 0.06f));
+        Part(head, "Smile", ShapeKind.Capsule, Hex("C2465A"), new(0, 0.12f, 0.185f), new(0.025f, 0.08f, 0.02f), new(0, 0, 90));
+        Part(head, "HairCap", ShapeKind.Sphere, s.hair, new(0, 0.28f, -0.05f), new(0.42f, 0.4f, 0.38f));
+        Part(head, "Fringe", ShapeKind.Sphere, s.hair, new(0, 0.38f, 0.06f), new(0.36f, 0.14f, 0.24f), new(-15, 0, 0));
         Hair(head, s);
         SignatureDetail(head, s);
     }
@@ -64,7 +69,8 @@ public static class MermaidLook
         switch (s.hairStyle)
         {
             case HairStyle.Long:
-                Part(back, "Flow", ShapeKind.Capsule, s.hair, new(0, -0.3f, -0.04f), new(0.34f, 0.75f, 0.14f));
+                Part(back, "Flow", ShapeKind.Capsule, s.hair, new(0, -0.3f, -0.04f), new(0.36f, 0.78f, 0.14f));
+                SideLocks(head, s, 0.42f);
                 break;
             case HairStyle.Bun:
                 Part(back, "Bun", ShapeKind.Sphere, s.hair, new(0, 0.14f, -0.04f), new(0.2f));
@@ -79,12 +85,28 @@ public static class MermaidLook
             case HairStyle.Wavy:
                 for (int side = -1; side <= 1; side += 2)
                     Part(back, side < 0 ? "WaveL" : "WaveR", ShapeKind.Capsule, s.hair, new(side * 0.1f, -0.24f, -0.02f), new(0.16f, 0.6f, 0.12f), new(0, 0, side * -10));
+                SideLocks(head, s, 0.32f);
                 break;
             case HairStyle.Ponytail:
                 Part(back, "Tie", ShapeKind.Torus, s.fin, new(0, 0.06f, -0.06f), new(0.1f), new(90, 0, 0));
                 Part(back, "Tail", ShapeKind.Capsule, s.hair, new(0, -0.12f, -0.14f), new(0.13f, 0.5f, 0.13f), new(-35, 0, 0));
                 break;
         }
+    }
+
+    /// <summary>Locks either side of the face, so long hair frames it rather than sitting on top like a cap.</summary>
+    private static void SideLocks(Transform head, MermaidStyle s, float length)
+    {
+        for (int side = -1; side <= 1; side += 2)
+            Part(head, side < 0 ? "LockL" : "LockR", ShapeKind.Capsule, s.hair, new(side * 0.17f, 0.2f - length * 0.3f, 0.02f), new(0.09f, length, 0.1f), new(0, 0, side * 6));
+    }
+
+    /// <summary>Skin with a little warmth of its own, so the blue water does not turn it grey.</summary>
+    private static GameObject Skin(Transform parent, string name, ShapeKind shape, Color skin, Vector3 at, Vector3 scale, Vector3? euler = null)
+    {
+        var go = Part(parent, name, shape, skin, at, scale, euler);
+        go.GetComponent<ShapeRenderer>()!.emissive = new Color(skin.r * 0.22f, skin.g * 0.16f, skin.b * 0.12f);
+        return go;
     }
 
     private static void SignatureDetail(Transform head, MermaidStyle s)
@@ -131,16 +153,16 @@ public static class MermaidLook
     private static void Tail(Transform b, MermaidStyle s)
     {
         var tail = Pivot(b, "TailPivot", new(0, -0.05f, 0)).transform;
-        Part(tail, "Tail1", ShapeKind.Capsule, s.tail, new(0, -0.33f, 0), new(0.36f, 0.7f, 0.28f));
+        Part(tail, "Tail1", ShapeKind.Capsule, s.tail, new(0, -0.4f, 0), new(0.36f, 0.9f, 0.28f));
         Part(tail, "Band", ShapeKind.Torus, s.fin, new(0, -0.22f, 0), new(0.37f, 0.3f, 0.3f));
-        var tip = Pivot(tail, "TailTipPivot", new(0, -0.62f, 0)).transform;
-        Part(tip, "Tail2", ShapeKind.Cone, s.tail, new(0, -0.22f, 0), new(0.27f, 0.48f, 0.21f), new(180, 0, 0));
+        var tip = Pivot(tail, "TailTipPivot", new(0, -0.78f, 0)).transform;
+        Part(tip, "Tail2", ShapeKind.Cone, s.tail, new(0, -0.28f, 0), new(0.28f, 0.6f, 0.22f), new(180, 0, 0));
         bool glow = s.signature == Mermaids.Signature.GlowFins;
         for (int side = -1; side <= 1; side += 2)
         {
             var fin = glow
-                ? Glow(tip, "Fluke", ShapeKind.Sphere, s.fin, new(side * 0.16f, -0.5f, 0), new(0.22f, 0.46f, 0.05f))
-                : Part(tip, "Fluke", ShapeKind.Sphere, s.fin, new(side * 0.16f, -0.5f, 0), new(0.22f, 0.46f, 0.05f));
+                ? Glow(tip, "Fluke", ShapeKind.Sphere, s.fin, new(side * 0.16f, -0.62f, 0), new(0.22f, 0.46f, 0.05f))
+                : Part(tip, "Fluke", ShapeKind.Sphere, s.fin, new(side * 0.16f, -0.62f, 0), new(0.22f, 0.46f, 0.05f));
             fin.transform.localEulerAngles = new(0, 0, side * 40);
         }
     }

@@ -14,6 +14,7 @@ namespace Coralline.Scenes.Mermaids;
 public static class MermaidTemplate
 {
     public const string PlayerTag = "Player";
+    public const float PlayScale = 1.3f;
 
     public static Template For(MermaidStyle style) => new(style.name, () => Build(style));
 
@@ -22,8 +23,8 @@ public static class MermaidTemplate
         var root = new GameObject(style.name) { tag = PlayerTag };
         var t = root.transform;
         var mover = root.AddComponent<CharacterController>();
-        mover.radius = 0.45f;
-        mover.height = 1.6f;
+        mover.radius = 0.55f;
+        mover.height = 2.1f;
         var animator = Animator(root);
         var clips = Clips(root);
         var fish = root.AddComponent<FishController>();
@@ -39,16 +40,18 @@ public static class MermaidTemplate
         root.AddComponent<TouchRotation>();
 
         var body = MermaidLook.Build(t, style);
+        // A touch larger than the menu's models, so she reads well from the follow camera's distance.
+        body.transform.localScale = new Vector3(PlayScale);
         Rod(body.transform.FindDeep("ArmR")!, style);
         root.AddComponent<MermaidMotion>();
 
-        fish.camTarget = Pivot(t, "CamTarget", new(0, 1.3f, 0)).transform;
-        fish.head = Pivot(t, "HeadPoint", new(0, 0.9f, 0.3f)).transform;
+        fish.camTarget = Pivot(t, "CamTarget", new(0, 1.5f, 0)).transform;
+        fish.head = Pivot(t, "HeadPoint", new(0, 1.1f, 0.4f)).transform;
 
         // The rod's reach in front of her: one volume at the tip, one sweeping below it.
-        fish.RodStick = RodVolume(t, "RodStick", new(0.15f, 0.6f, 1.1f), new(1.2f, 1.2f, 1.4f));
-        fish.RodStick1 = RodVolume(t, "RodStick1", new(0f, 0.0f, 1.3f), new(1.4f, 1.0f, 1.2f));
-        fish.HitParticles = Effects.HitSparks(t, new(0.15f, 0.6f, 1.3f));
+        fish.RodStick = RodVolume(t, "RodStick", new(0.2f, 0.8f, 1.4f), new(1.5f, 1.5f, 1.7f));
+        fish.RodStick1 = RodVolume(t, "RodStick1", new(0f, 0.1f, 1.6f), new(1.7f, 1.2f, 1.4f));
+        fish.HitParticles = Effects.HitSparks(t, new(0.2f, 0.8f, 1.6f));
         fish.underWaterParticles = Effects.Bubbles(t, new(0, -0.3f, -0.9f));
         fish.upperParticles = Effects.Splash(t, new(0, 0.6f, 0));
         var hit = root.AddComponent<AudioSource>();
@@ -60,9 +63,9 @@ public static class MermaidTemplate
         // behind her: the tour pulls up and back to show the reef, the eating shot moves in close.
         // Both end where the follow camera rests (10 back, 5 above her camera target).
         fish.cutscenePath = Points(t, "CutscenePath", new(3, 7, -12), new(0, 11, -17), new(-3, 8, -13));
-        fish.reversePath = Points(t, "ReversePath", new(-1, 7, -11), new(0, 6.3f, -10));
+        fish.reversePath = Points(t, "ReversePath", new(-1, 7, -11), new(0, 6.5f, -10));
         fish.eatingCutScenePath = Points(t, "EatingPath", new(1.2f, 2.6f, -4.5f), new(0.5f, 2.2f, -3.2f));
-        fish.reverseEatingPath = Points(t, "ReverseEatingPath", new Vector3(0, 6.3f, -10));
+        fish.reverseEatingPath = Points(t, "ReverseEatingPath", new Vector3(0, 6.5f, -10));
 
         var hands = body.transform.FindDeep("ArmL")!;
         fish.Fishes = new[] { HeldStarfish(hands), HeldFish(hands) };

@@ -58,7 +58,16 @@ public sealed class DemoRunner
         if (SavedKeys.TotalLevelsUnlocked.Get(saved) < level) SavedKeys.TotalLevelsUnlocked.Set(saved, level);
         bot = new DemoBot(_engine, route, _passThrough);
         _engine.Input.source = bot;
-        _engine.Scenes.LoadScene(SceneCatalog.GameplaySceneName);
+        // Straight into the level, as the menu's level button would take the player there.
+        var scene = _engine.Scenes.buildList.FirstOrDefault(x => x.name == SceneCatalog.GameplaySceneName);
+        if (scene == null)
+        {
+            problem = "the gameplay scene is not registered";
+            outcome = DemoOutcome.Failed;
+            return;
+        }
+        _engine.MakeCurrent();
+        _engine.Scenes.LoadSceneImmediately(scene.buildIndex);
     }
 
     /// <summary>Looks at the screen after a frame: which ending, if any, is showing.</summary>

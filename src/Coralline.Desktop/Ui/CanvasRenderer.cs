@@ -1,0 +1,316 @@
+using System.Numerics;
+using Coralline.Platform;
+using Raylib_cs;
+using PColor = Coralline.Platform.Color;
+using PImage = Coralline.Platform.Image;
+using RColor = Raylib_cs.Color;
+
+namespace Coralline.Desktop.Ui;
+
+/// <summary>
+/// Draws the engine's canvases over the 3D view: panels with a soft shadow and a light border, sprites,
+/// fills (horizontal, vertical, radial), labels in the bundled font, raw pictures, the minimap, and the
+/// hover / pressed / disabled looks of controls.
+/// </summary>
+internal sealed unsafe class CanvasRenderer : IDisposable
+{
+    private readonly FontLibrary _fonts;
+    private readonly SpriteTextures _sprites = new();
+    private readonly List<Graphic> _graphics = new();
+    private readonly Dictionary<Label, (string text, float size, float width, bool bold, List<string> lines)> _wrapped = new();
+    private readonly Dictionary<TextureData, (int version, Texture2D texture)> _raw = new();
+
+    public CanvasRenderer(FontLibrary fonts) { _fonts = fonts; }
+
+    public int drawnGraphics { get; private set; }
+
+    public void Draw(Engine engine)
+    {
+        engine.UI.CollectGraphics(_graphics);
+        drawnGraphics = 0;
+        for (int i = 0; i < _graphics.Count; i++)
+        {
+            var g = _graphics[i];
+            var canvas = g.rectTransform.canvas;
+            float k = canvas?.scaleFactor ?? 1f;
+            var r = g.rectTransform.GetScreenRect();
+            if (r.width <= 0.5f || r.height <= 0.5f) continue;
+            var tint = StateTint(g, out bool hidden);
+            if (hidden) continue;
+            var colour = Multiply(g.color, tint);
+            if (colour.a <= 0.003f) continue;
+            drawnGraphics++;
+            switch (g)
+            {
+                case PImage img: DrawImage(img, r, colour, k); break;
+                case Label l: DrawLabel(l, r, colour, k); break;
+                case RawImage raw: DrawRaw(raw, r, colour, k); break;
+                case Minimap m: DrawMinimap(m, r, colour, k); break;
+            }
+        }
+    }
+
+    /// <summary>Controls tint their target graphic by state; anything inside a disabled control fades; a toggle's check
+    /// mark shows only while on.</summary>
+    private static PColor StateTint(Graphic g, out bool hidden)
+    {
+        hidden = false;
+        var tint = PColor.white;
+        for (var t = g.transform; t != null; t = t.parent)
+        {
+            var comps = t.gameObject.components;
+            for (int i = 0; i < comps.Count; i++)
+            {
+                if (comps[i] is not Selectable s) continue;
+                if (s is Toggle tg && tg.graphic == g && !tg.isOn) hidden = true;
+                bool target = s.targetGraphic == g;
+                switch (s.currentState)
+                {
+                    case SelectionState.Disabled:
+                        tint = target ? new PColor(0.62f, 0.66f, 0.7f, 0.7f) : new PColor(0.85f, 0.85f, 0.85f, 0.6f);
+                        break;
+                    case SelectionState.Pressed when target:
+                        tint = new PColor(0.8f, 0.8f, 0.8f, 1f);
+                        break;
+                    case SelectionState.Highlighted when target:
+                        tint = new PColor(1.12f, 1.12f, 1.12f, 1f);
+                        break;
+                }
+                if (tint != PColor.white || hidden) return tint;
+            }
+        }
+        return tint;
+    }
+
+    private static PColor Multiply(PColor a, PColor b) => new(a.r * b.r, a.g * b.g, a.b * b.b, a.a * b.a);
+
+    private static RColor C(PColor c) => new(
+        (byte)(Math.Clamp(c.r, 0, 1) * 255), (byte)(Math.Clamp(c.g, 0, 1) * 255),
+        (byte)(Math.Clamp(c.b, 0, 1) * 255), (byte)(Math.Clamp(c.a, 0, 1) * 255));
+
+    private static Rectangle R(Rect r) => new(r.x, r.y, r.width, r.height);
+
+    // ---- images ---------------------------------------------------------------------------------
+
+    private void DrawImage(PImage img, Rect r, PColor colour, float k)
+    {
+        bool fill = img.fillAmount < 0.999f;
+        if (fill && img.fillAmount <= 0.001f) return;
+        bool known = _sprites.TryGet(img.sprite, out var tex, out int border);
+        if (!known || border > 0)
+        {
+            bool panel = img.sprite == SpriteNames.Panel;
+            if (fill && img.fillMethod == FillMethod.Radial360)
+            {
+                img.RadialFill(out float start, out float sweep);
+                float rad = MathF.Min(r.width, r.height) * 0.5f;
+                Raylib.DrawCircleSector(new Vector2(r.center.X, r.center.Y), rad, start, start + sweep, 48, C(colour));
+                return;
+            }
+            var shown = fill ? img.FilledRect(r) : r;
+            float radius = MathF.Min(img.cornerRadius * k, MathF.Min(shown.height, r.height) * 0.5f);
+            radius = MathF.Min(radius, MathF.Min(r.width, r.height) * 0.5f);
+            if (panel && !fill) Panel(r, radius, colour);
+            else RoundedFill(shown, radius, colour);
+            return;
+        }
+        var dest = img.preserveAspect ? Fit(r, tex.Width, tex.Height) : r;
+        if (!fill) { Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, tex.Height), R(dest), Vector2.Zero, 0, C(colour)); return; }
+        if (img.fillMethod == FillMethod.Radial360)
+        {
+            img.RadialFill(out float start, out float sweep);
+            TexturedPie(tex, dest, start, sweep, colour);
+            return;
+        }
+        var part = img.FilledRect(dest);
+        var src = new Rectangle((part.x - dest.x) / dest.width * tex.Width, (part.y - dest.y) / dest.height * tex.Height,
+            part.width / dest.width * tex.Width, part.height / dest.height * tex.Height);
+        Raylib.DrawTexturePro(tex, src, R(part), Vector2.Zero, 0, C(colour));
+    }
+
+    private static Rect Fit(Rect r, int w, int h)
+    {
+        float s = MathF.Min(r.width / w, r.height / h);
+        float fw = w * s, fh = h * s;
+        return new Rect(r.x + (r.width - fw) * 0.5f, r.y + (r.height - fh) * 0.5f, fw, fh);
+    }
+
+    /// <summary>A rounded rectangle from the nine-slice panel picture, smooth-edged at any corner radius.</summary>
+    private void RoundedFill(Rect r, float radius, PColor colour) => NineSlice(SpriteNames.Panel, r, radius, colour);
+
+    private void Panel(Rect r, float radius, PColor colour)
+    {
+        // Shadow and border follow the panel's own opacity so a fading dialog fades as one.
+        float a = colour.a;
+        var grow = 5f;
+        NineSlice(Coralline.Art.SpriteLibrary.PanelShadow, new Rect(r.x - grow, r.y - grow + 4f, r.width + grow * 2, r.height + grow * 2), radius + grow, new PColor(0, 0.04f, 0.1f, 0.45f * a));
+        NineSlice(SpriteNames.Panel, r, radius, colour);
+        if (radius >= 3f) NineSlice(Coralline.Art.SpriteLibrary.PanelBorder, r, radius, new PColor(1f, 1f, 1f, 0.4f * a));
+    }
+
+    private void NineSlice(string sprite, Rect r, float radius, PColor colour)
+    {
+        if (!_sprites.TryGet(sprite, out var tex, out int border) || radius < 1f)
+        {
+            Raylib.DrawRectangleRec(R(r), C(colour));
+            return;
+        }
+        // Corners keep their source size in a nine-slice draw, so scale the whole draw to turn the source corner into the radius.
+        float s = radius / border;
+        var info = new NPatchInfo { Source = new Rectangle(0, 0, tex.Width, tex.Height), Left = border, Top = border, Right = border, Bottom = border, Layout = NPatchLayout.NinePatch };
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(r.x, r.y, 0);
+        Rlgl.Scalef(s, s, 1);
+        Raylib.DrawTextureNPatch(tex, info, new Rectangle(0, 0, r.width / s, r.height / s), Vector2.Zero, 0, C(colour));
+        Rlgl.PopMatrix();
+    }
+
+    /// <summary>A pie of a sprite for a radial fill: a fan of triangles from the centre, textured so the picture stays put.</summary>
+    private static void TexturedPie(Texture2D tex, Rect r, float startDeg, float sweepDeg, PColor colour)
+    {
+        int steps = Math.Max(3, (int)(MathF.Abs(sweepDeg) / 6f));
+        var c = C(colour);
+        var centre = r.center;
+        float radius = MathF.Max(r.width, r.height) * 0.75f;
+        Rlgl.SetTexture(tex.Id);
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        for (int i = 0; i < steps; i++)
+        {
+            float a0 = (startDeg + sweepDeg * i / steps) * Mathx.Deg2Rad;
+            float a1 = (startDeg + sweepDeg * (i + 1) / steps) * Mathx.Deg2Rad;
+            var p0 = Clip(centre, new Vector2(MathF.Cos(a0), MathF.Sin(a0)) * radius, r);
+            var p1 = Clip(centre, new Vector2(MathF.Cos(a1), MathF.Sin(a1)) * radius, r);
+            // Screen y is down and the angles grow clockwise on screen; keep the raylib winding by ordering the pair.
+            var (first, second) = sweepDeg >= 0 ? (p1, p0) : (p0, p1);
+            Vertex(centre, r); Vertex(first, r); Vertex(second, r);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static Vector2 Clip(Vector2 centre, Vector2 d, Rect r)
+    {
+        float tx = d.X == 0 ? float.MaxValue : MathF.Abs((d.X > 0 ? r.xMax - centre.X : centre.X - r.x) / d.X);
+        float ty = d.Y == 0 ? float.MaxValue : MathF.Abs((d.Y > 0 ? r.yMax - centre.Y : centre.Y - r.y) / d.Y);
+        return centre + d * MathF.Min(1f, MathF.Min(tx, ty));
+    }
+
+    private static void Vertex(Vector2 p, Rect r)
+    {
+        Rlgl.TexCoord2f((p.X - r.x) / r.width, (p.Y - r.y) / r.height);
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+
+    // ---- text -------------------------------------------------------------------------------------
+
+    private void DrawLabel(Label l, Rect r, PColor colour, float k)
+    {
+        if (l.text.Length == 0) return;
+        float size = l.fontSize * k;
+        var font = _fonts.Get(size, l.bold);
+        var lines = Lines(l, r, ref size, ref font);
+        float lineH = size * 1.15f;
+        float total = lineH * lines.Count;
+        int col = (int)l.alignment % 3, row = (int)l.alignment / 3;
+        float y = row switch { 0 => r.y, 1 => r.y + (r.height - total) * 0.5f, _ => r.yMax - total };
+        var shadow = new RColor((byte)0, (byte)20, (byte)38, (byte)(110 * Math.Clamp(colour.a, 0, 1)));
+        var c = C(colour);
+        foreach (var line in lines)
+        {
+            float w = Raylib.MeasureTextEx(font, line, size, 0).X;
+            float x = col switch { 0 => r.x, 1 => r.x + (r.width - w) * 0.5f, _ => r.xMax - w };
+            var p = new Vector2(MathF.Round(x), MathF.Round(y + (lineH - size) * 0.5f));
+            if (colour.r + colour.g + colour.b > 1.6f) Raylib.DrawTextEx(font, line, p + new Vector2(0, MathF.Max(1f, size * 0.06f)), size, 0, shadow);
+            Raylib.DrawTextEx(font, line, p, size, 0, c);
+            y += lineH;
+        }
+    }
+
+    private List<string> Lines(Label l, Rect r, ref float size, ref Font font)
+    {
+        if (_wrapped.TryGetValue(l, out var cached) && cached.text == l.text && cached.width == r.width && cached.bold == l.bold &&
+            MathF.Abs(cached.size - l.fontSize * (size / l.fontSize)) < 0.01f)
+        {
+            size = cached.size;
+            font = _fonts.Get(size, l.bold);
+            return cached.lines;
+        }
+        float want = size;
+        List<string> lines;
+        while (true)
+        {
+            var f = _fonts.Get(size, l.bold);
+            float s = size;
+            lines = l.wrap ? TextLayout.Wrap(l.text, r.width, t => Raylib.MeasureTextEx(f, t, s, 0).X) : new List<string> { l.text };
+            bool fits = lines.Count * size * 1.15f <= r.height + 1f && lines.All(t => Raylib.MeasureTextEx(f, t, s, 0).X <= r.width + 1f);
+            if (!l.shrinkToFit || fits || size <= want * 0.5f) { font = f; break; }
+            size *= 0.9f;
+        }
+        if (_wrapped.Count > 512) _wrapped.Clear();
+        _wrapped[l] = (l.text, size, r.width, l.bold, lines);
+        return lines;
+    }
+
+    // ---- raw pictures and the minimap --------------------------------------------------------------
+
+    private void DrawRaw(RawImage raw, Rect r, PColor colour, float k)
+    {
+        var data = raw.texture;
+        if (data == null || data.width <= 0)
+        {
+            if (data == null) RoundedFill(r, raw.cornerRadius * k, colour);
+            return;
+        }
+        if (!_raw.TryGetValue(data, out var entry) || entry.version != data.version)
+        {
+            if (entry.texture.Id != 0) Raylib.UnloadTexture(entry.texture);
+            bool png = data.encoded.Length > 3 && data.encoded[1] == (byte)'P';
+            var img = Raylib.LoadImageFromMemory(png ? ".png" : ".jpg", data.encoded);
+            var tex = Raylib.IsImageValid(img) ? Raylib.LoadTextureFromImage(img) : default;
+            if (Raylib.IsImageValid(img)) Raylib.UnloadImage(img);
+            if (tex.Id != 0) Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+            entry = (data.version, tex);
+            _raw[data] = entry;
+        }
+        if (entry.texture.Id == 0) return;
+        var dest = raw.preserveAspect ? Fit(r, entry.texture.Width, entry.texture.Height) : r;
+        Raylib.DrawTexturePro(entry.texture, new Rectangle(0, 0, entry.texture.Width, entry.texture.Height), R(dest), Vector2.Zero, 0, C(colour));
+    }
+
+    private void DrawMinimap(Minimap m, Rect r, PColor colour, float k)
+    {
+        var centre = new Vector2(r.center.X, r.center.Y);
+        float radius = MathF.Min(r.width, r.height) * 0.5f;
+        float a = colour.a;
+        Raylib.DrawCircleV(centre + new Vector2(0, 4 * k), radius + 3 * k, C(new PColor(0, 0.05f, 0.1f, 0.3f * a)));
+        Raylib.DrawCircleV(centre, radius + 2.5f * k, C(new PColor(0.75f, 0.92f, 0.95f, 0.55f * a)));
+        Raylib.DrawCircleV(centre, radius, C(m.backgroundColor.WithAlpha(m.backgroundColor.a * a)));
+        Raylib.DrawRing(centre, radius * 0.5f - 0.8f * k, radius * 0.5f + 0.8f * k, 0, 360, 40, C(new PColor(1, 1, 1, 0.12f * a)));
+        foreach (var marker in m.markers)
+        {
+            if (!m.TryGetMarkerPosition(marker, out var p)) continue;
+            var at = centre + new Vector2(p.X, -p.Y) * (radius - marker.size * 0.5f * k);
+            float s = marker.size * k;
+            if (_sprites.TryGet(marker.icon, out var tex, out int border) && border == 0 && marker.icon != SpriteNames.Circle)
+                Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, tex.Height), new Rectangle(at.X - s * 0.5f, at.Y - s * 0.5f, s, s), Vector2.Zero, 0, C(marker.color.WithAlpha(marker.color.a * a)));
+            else
+            {
+                Raylib.DrawCircleV(at, s * 0.5f + 1.2f * k, C(new PColor(0, 0.1f, 0.2f, 0.5f * a)));
+                Raylib.DrawCircleV(at, s * 0.5f, C(marker.color.WithAlpha(marker.color.a * a)));
+            }
+        }
+        // The player: an arrow pointing up the map (its heading when the map turns with it).
+        float h = m.rotateWithTarget || m.target == null ? 0f : m.target.heading * Mathx.Deg2Rad;
+        Vector2 Rot(Vector2 v) => new(v.X * MathF.Cos(h) - v.Y * MathF.Sin(h), v.X * MathF.Sin(h) + v.Y * MathF.Cos(h));
+        float t = 9f * k;
+        Raylib.DrawTriangle(centre + Rot(new(0, -t)), centre + Rot(new(-t * 0.75f, t * 0.8f)), centre + Rot(new(t * 0.75f, t * 0.8f)), C(m.targetColor.WithAlpha(a)));
+    }
+
+    public void Dispose()
+    {
+        _sprites.Dispose();
+        foreach (var e in _raw.Values) if (e.texture.Id != 0) Raylib.UnloadTexture(e.texture);
+        _raw.Clear();
+    }
+}
