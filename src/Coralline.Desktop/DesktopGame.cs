@@ -101,6 +101,14 @@ internal sealed class DesktopGame
     /// <summary>The menu (or the level asked for) when the game's scenes have content; the demo reef otherwise.</summary>
     private void OpenFirstScene(int demoIndex)
     {
+        if (_o.level is int level)
+        {
+            // As the menu's level button would: pick the level, fresh (no bonus round, no revive), then the gameplay scene.
+            var saved = _engine.Saved;
+            Coralline.Progress.SavedKeys.SelectedLevel.Set(saved, level);
+            Coralline.Progress.SavedKeys.BonusLevel.Set(saved, 0);
+            Coralline.Progress.SavedKeys.isRevive.Set(saved, 0);
+        }
         _engine.Scenes.LoadSceneImmediately(_o.level.HasValue ? 1 : 0);
         if (HasContent(_engine)) return;
         _engine.Scenes.LoadSceneImmediately(demoIndex);
@@ -130,6 +138,10 @@ internal sealed class DesktopGame
             if (frame == 0) dt = 1f / 60f;
 
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
+            // Keys held while the window loses focus never report their release: let go of everything instead.
+            bool focused = Raylib.IsWindowFocused();
+            if (_wasFocused && !focused && !_o.autoplay) _engine.Input.ReleaseAll();
+            _wasFocused = focused;
             _painter.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             _input.script = _o.autoplay ? AutoplayScript.At(frame) : null;
             _engine.UI.windowSize = new System.Numerics.Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -155,6 +167,7 @@ internal sealed class DesktopGame
     }
 
     private long _demoEndsAt = -1;
+    private bool _wasFocused = true;
 
     /// <summary>Watches the demo's level; once it ends, prints its line and lets the ending show a moment.</summary>
     private bool DemoFinished(long frame)
