@@ -27,6 +27,7 @@ internal sealed class DesktopGame
     private double _emptyFrameMs;
     private double _stepMs, _drawMs, _presentMs;
     private int _split;
+    private long _sumTriangles, _sumCalls, _sumInstanced, _sumSingle;
 
     public DesktopGame(DesktopOptions options) { _o = options; }
 
@@ -156,7 +157,12 @@ internal sealed class DesktopGame
             double t2 = clock.Elapsed.TotalMilliseconds;
             Raylib.EndDrawing();
             double t3 = clock.Elapsed.TotalMilliseconds;
-            if (frame > 10) { _stepMs += t1 - t0; _drawMs += t2 - t1; _presentMs += t3 - t2; _split++; }
+            if (frame > 10)
+            {
+                _stepMs += t1 - t0; _drawMs += t2 - t1; _presentMs += t3 - t2; _split++;
+                _sumTriangles += _renderer.triangles; _sumCalls += _renderer.drawCalls;
+                _sumInstanced += _renderer.instancedShapes; _sumSingle += _renderer.singleShapes;
+            }
             if (frame > 0) _stats.Add(dt * 1000.0);
             frame++;
             if (lastFrame) break;
@@ -240,9 +246,10 @@ internal sealed class DesktopGame
         Console.WriteLine(string.Create(inv, $"empty_frame_ms: {_emptyFrameMs:0.00}"));
         Console.WriteLine(string.Create(inv, $"scene_frame_ms: {scene:0.00}"));
         Console.WriteLine(string.Create(inv, $"scene_over_empty: {(_emptyFrameMs > 0 ? scene / _emptyFrameMs : 0):0.00}"));
-        Console.WriteLine(string.Create(inv, $"scene_triangles: {_renderer.triangles}"));
+        int frames = Math.Max(1, _split);
+        Console.WriteLine(string.Create(inv, $"scene_triangles: {_sumTriangles / frames}"));
         if (_split > 0)
             Console.WriteLine(string.Create(inv, $"frame_split_ms: step {_stepMs / _split:0.00}, draw {_drawMs / _split:0.00} (collect {_renderer.collectMs / (_split + 11):0.00}, submit {_renderer.submitMs / (_split + 11):0.00}), present {_presentMs / _split:0.00}"));
-        Console.WriteLine(string.Create(inv, $"scene_draw_calls: {_renderer.drawCalls}"));
+        Console.WriteLine(string.Create(inv, $"scene_draw_calls: {_sumCalls / frames} (shapes instanced {_sumInstanced / frames}, one by one {_sumSingle / frames})"));
     }
 }
