@@ -19,6 +19,8 @@ public sealed class HudInput : Component
     public Button? objectiveOkButton;
     /// <summary>The rise/dive lever: while held its value is the rise input; it springs back when let go.</summary>
     public Slider? riseLever;
+    /// <summary>The lever's knob, moved along the lever as it is pushed.</summary>
+    public RectTransform? riseKnob;
     /// <summary>The HUD pearl chip's number.</summary>
     public Label? pearlsLabel;
     /// <summary>Up/down rate handed to the mermaid while rising (scene).</summary>
@@ -29,6 +31,7 @@ public sealed class HudInput : Component
     private float _lastRise;
     private bool _lastRunning;
     private int _shownPearls = -1;
+    private float _knobValue = float.NaN;
 
     public override void Update()
     {
@@ -66,6 +69,7 @@ public sealed class HudInput : Component
         if (input.GetKeyDown(Key.LeftShift) || input.GetKeyDown(Key.RightShift)) Press(runButton);
 
         ShowNumbers(gsh);
+        MoveKnob();
 
         bool running = gsh.currentFish != null && gsh.currentFish.toggleRun;
         if (running != _lastRunning && runButton?.targetGraphic != null)
@@ -82,6 +86,15 @@ public sealed class HudInput : Component
             _shownPearls = gsh.coinsEarned;
             pearlsLabel.text = _shownPearls.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
+    }
+
+    private void MoveKnob()
+    {
+        if (riseKnob == null || riseLever == null || riseLever.value == _knobValue) return;
+        _knobValue = riseLever.value;
+        float travel = MathF.Max(0f, riseLever.rectTransform.sizeDelta.Y - riseKnob.sizeDelta.Y) * 0.5f;
+        // Up is a smaller y on the canvas.
+        riseKnob.anchoredPosition = new System.Numerics.Vector2(0f, -_knobValue * travel);
     }
 
     private static bool Shown(Button? b) => b != null && b.IsInteractable();

@@ -30,7 +30,7 @@ public static class UiKit
     public static readonly Color PanelBorder = Surface.WithAlpha(0.9f);
     public static readonly Color Shadow = Color.black.WithAlpha(0.35f);
     /// <summary>Screen dimmer behind modal dialogs.</summary>
-    public static readonly Color Dim = Color.FromHex("04121C", 0.55f);
+    public static readonly Color Dim = Color.FromHex("04121C", 0.62f);
     public static readonly Color Text = Pearl;
     public static readonly Color TextMuted = Color.FromHex("B9D9E3");
 
@@ -74,6 +74,9 @@ public static class UiKit
     public const string IconDown = SpriteNames.ArrowDown;
     public const string IconTarget = SpriteNames.Star;
 
+    /// <summary>The icon when the sprite library draws it, else null (the button then shows its word alone).</summary>
+    public static string? Icon(string? name) => name != null && SpriteNames.All.Contains(name) ? name : null;
+
     public static readonly Vector2 Center = new(0.5f, 0.5f);
     public static readonly Vector2 TopLeft = new(0f, 0f);
     public static readonly Vector2 TopCenter = new(0.5f, 0f);
@@ -88,25 +91,14 @@ public static class UiKit
     public static Image Dimmer(Transform parent, string name = "Dim") => UIFactory.FullScreen(parent, name, Dim);
 
     /// <summary>
-    /// A rounded translucent deep-blue panel with a soft shadow and a 2 px light border. Returns the
-    /// panel's root; put its contents under it.
+    /// A rounded translucent deep-blue panel; the renderer gives every panel picture its soft shadow
+    /// and 2 px light border. Returns the panel's rect; put its contents under it.
     /// </summary>
     public static RectTransform Panel(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color? fill = null)
     {
-        var root = UIFactory.Group(parent, name, anchor, position, size);
-        var shadow = UIFactory.FullScreen(root.transform, "Shadow", Shadow);
-        shadow.sprite = SpriteNames.Panel;
-        shadow.cornerRadius = PanelCornerRadius;
-        shadow.raycastTarget = false;
-        shadow.rectTransform.anchoredPosition = new Vector2(0, ShadowOffset);
-        var border = UIFactory.FullScreen(root.transform, "Border", PanelBorder);
-        border.sprite = SpriteNames.Panel;
-        border.cornerRadius = PanelCornerRadius;
-        var body = UIFactory.FullScreen(root.transform, "Fill", fill ?? PanelFill, BorderWidth);
-        body.sprite = SpriteNames.Panel;
-        body.cornerRadius = PanelCornerRadius - BorderWidth;
-        body.raycastTarget = false;
-        return root;
+        var body = UIFactory.Panel(parent, name, anchor, position, size, fill ?? PanelFill);
+        body.cornerRadius = PanelCornerRadius;
+        return body.rectTransform;
     }
 
     /// <summary>A large title near the top of a panel.</summary>
@@ -137,7 +129,7 @@ public static class UiKit
             ButtonKind.Reward => (Kelp, Pearl),
             _ => (SecondaryButton, SecondaryButtonText),
         };
-        var b = UIFactory.Button(parent, name, word, icon, anchor, position, new Vector2(width, height), onClick, fill);
+        var b = UIFactory.Button(parent, name, word, Icon(icon), anchor, position, new Vector2(width, height), onClick, fill);
         if (b.label != null)
         {
             b.label.color = text;
@@ -148,29 +140,29 @@ public static class UiKit
     }
 
     /// <summary>A round icon-only button (pause, info) for the HUD corners.</summary>
-    public static Button RoundButton(Transform parent, string name, string icon, Vector2 anchor, Vector2 position, Action? onClick = null, float diameter = 64f)
+    public static Button RoundButton(Transform parent, string name, string icon, Vector2 anchor, Vector2 position, Action? onClick = null, float diameter = 64f) =>
+        RoundButton(parent, name, icon, "", anchor, position, onClick, diameter);
+
+    /// <summary>A round button that shows <paramref name="fallbackWord"/> while the sprite library lacks its icon.</summary>
+    public static Button RoundButton(Transform parent, string name, string icon, string fallbackWord, Vector2 anchor, Vector2 position, Action? onClick = null, float diameter = 64f)
     {
-        var b = UIFactory.Button(parent, name, null, icon, anchor, position, new Vector2(diameter, diameter), onClick, PanelFill);
+        var b = UIFactory.Button(parent, name, Icon(icon) == null ? fallbackWord : null, Icon(icon), anchor, position, new Vector2(diameter, diameter), onClick, PanelFill);
         if (b.icon != null) b.icon.color = Pearl;
+        if (b.label != null) { b.label.color = Pearl; b.label.fontSize = diameter * 0.42f; }
         return b;
     }
 
     /// <summary>A number that matters, in its own chip with an icon. Returns the number's label.</summary>
     public static Label Chip(Transform parent, string name, string icon, string text, Vector2 anchor, Vector2 position, float width = 150f, Color? iconColor = null)
     {
-        var root = UIFactory.Group(parent, name, anchor, position, new Vector2(width, ChipHeight));
-        var border = UIFactory.FullScreen(root.transform, "Border", PanelBorder.WithAlpha(0.7f));
-        border.sprite = SpriteNames.Panel;
-        border.cornerRadius = ChipHeight * 0.5f;
-        border.raycastTarget = false;
-        var bg = UIFactory.FullScreen(root.transform, "Fill", PanelFill, BorderWidth);
-        bg.sprite = SpriteNames.Panel;
-        bg.cornerRadius = ChipHeight * 0.5f - BorderWidth;
+        var bg = UIFactory.Panel(parent, name, anchor, position, new Vector2(width, ChipHeight), PanelFill);
+        bg.cornerRadius = ChipHeight * 0.5f;
         bg.raycastTarget = false;
-        var ic = UIFactory.Image(root.transform, "Icon", icon, new Vector2(0f, 0.5f), new Vector2(6f, 0), new Vector2(ChipHeight - 10f, ChipHeight - 10f), iconColor ?? Reward);
+        var root = bg.transform;
+        var ic = UIFactory.Image(root, "Icon", Icon(icon) ?? SpriteNames.Circle, new Vector2(0f, 0.5f), new Vector2(6f, 0), new Vector2(ChipHeight - 10f, ChipHeight - 10f), iconColor ?? Reward);
         ic.raycastTarget = false;
         ic.preserveAspect = true;
-        var l = UIFactory.Label(root.transform, "Value", text, new Vector2(1f, 0.5f), new Vector2(-12f, 0), new Vector2(width - ChipHeight - 14f, ChipHeight), ChipTextSize, TextAlignment.Right, Text);
+        var l = UIFactory.Label(root, "Value", text, new Vector2(1f, 0.5f), new Vector2(-14f, 0), new Vector2(width - ChipHeight - 16f, ChipHeight), ChipTextSize, TextAlignment.Right, Text);
         l.bold = true;
         return l;
     }

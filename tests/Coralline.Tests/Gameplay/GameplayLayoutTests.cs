@@ -65,6 +65,10 @@ public class GameplayLayoutTests
                 Assert.True(Inside(b.rectTransform.GetScreenRect(), 1280, 720), $"{d.name}/{b.name} off screen");
                 Assert.True(host.ui.IsReachable(b), $"{d.name}/{b.name} is covered");
             }
+            for (int i = 0; i < buttons.Count; i++)
+                for (int j = i + 1; j < buttons.Count; j++)
+                    Assert.False(Overlap(buttons[i].rectTransform.GetScreenRect(), buttons[j].rectTransform.GetScreenRect()),
+                        $"{d.name}: {buttons[i].name} overlaps {buttons[j].name}");
             Assert.False(host.ui.IsReachable(host.engine.FindObject("AttackButton")!.GetComponent<Button>()!), $"{d.name} lets the HUD through");
         }
     }

@@ -14,12 +14,23 @@ public static class GameplayDialogs
         "Tip: R and F take you up and down through the water.",
     ];
 
+    private static readonly (float x, float y, float d)[] Bubbles =
+    [
+        (0.08f, 0.82f, 46f), (0.13f, 0.64f, 22f), (0.18f, 0.9f, 30f), (0.86f, 0.2f, 38f), (0.92f, 0.36f, 20f), (0.82f, 0.08f, 16f),
+    ];
+
     /// <summary>A full-screen deep-blue cover with the game's name, a tip and a filling bar.</summary>
     public static GameObject Loading(Transform canvas, GameplayScript_Handler gsh, int tipIndex)
     {
         var cover = UIFactory.FullScreen(canvas, "LoadingScreen", UiKit.DeepWater);
         var t = cover.transform;
-        UIFactory.FullScreen(t, "Glow", UiKit.MidWater.WithAlpha(0.35f), 120f).raycastTarget = false;
+        var card = UiKit.Panel(t, "Card", UiKit.Center, new Vector2(0, 10), new Vector2(760, 400), UiKit.MidWater.WithAlpha(0.45f));
+        card.GetComponent<Image>()!.raycastTarget = false;
+        for (int i = 0; i < Bubbles.Length; i++)
+        {
+            var (x, y, d) = Bubbles[i];
+            UIFactory.Image(t, "Bubble" + i, SpriteNames.Ring, new Vector2(x, y), Vector2.Zero, new Vector2(d, d), UiKit.Surface.WithAlpha(0.35f)).raycastTarget = false;
+        }
         var title = UIFactory.Label(t, "Title", "Coralline", UiKit.Center, new Vector2(0, -90), new Vector2(800, 90), 72f, TextAlignment.Center, UiKit.Surface);
         title.bold = true;
         UIFactory.Label(t, "Subtitle", "Diving in...", UiKit.Center, new Vector2(0, -20), new Vector2(600, 40), 28f, TextAlignment.Center, UiKit.Pearl);
@@ -51,8 +62,7 @@ public static class GameplayDialogs
             gsh.OkB();
             root.gameObject.SetActive(false);
         }, UiKit.ButtonKind.Primary, width: 240f);
-        UIFactory.Label(panel.transform, "Hint", "Enter", UiKit.BottomRight, new Vector2(-24, -42), new Vector2(80, 24), UiKit.PromptTextSize,
-            TextAlignment.Right, UiKit.TextMuted);
+        UiKit.KeyPrompt(panel.transform, "Enter", "OK", UiKit.BottomRight, new Vector2(-22, -40));
         gsh.objDialoug = root.gameObject;
         root.gameObject.SetActive(false);
         return ok;
@@ -63,7 +73,7 @@ public static class GameplayDialogs
         var root = UIFactory.Group(canvas, "PauseDialog", UiKit.Center, Vector2.Zero, new Vector2(1280, 720));
         root.Stretch();
         UiKit.Dimmer(root.transform);
-        var panel = UiKit.Panel(root.transform, "Panel", UiKit.Center, new Vector2(0, -40), new Vector2(520, 400));
+        var panel = UiKit.Panel(root.transform, "Panel", UiKit.Center, new Vector2(0, -40), new Vector2(520, 360));
         UiKit.Title(panel.transform, "Paused");
         var resume = UiKit.PillButton(panel.transform, "ResumeButton", "Resume", UiKit.IconResume, UiKit.TopCenter, new Vector2(0, 110),
             gsh.resumeGameplay, UiKit.ButtonKind.Primary, width: 300f, height: 64f);

@@ -31,12 +31,15 @@ public static class GameplayHud
             null, width: 140f, height: 56f);
         var lever = UIFactory.Slider(canvas, "RiseLever", UiKit.BottomRight, new Vector2(-418, -62), new Vector2(44f, 126f), -1f, 1f, 0f);
         gsh.upDownSlider = lever;
+        var knob = UIFactory.Image(lever.transform, "Knob", SpriteNames.Circle, UiKit.Center, Vector2.Zero, new Vector2(36, 36), UiKit.Surface);
+        knob.raycastTarget = false;
+        keys.riseKnob = knob.rectTransform;
         buttons.AddRange([bite.gameObject, run.gameObject, rise.gameObject, dive.gameObject, lever.gameObject]);
 
         // Corner buttons, top left. The pause button stands apart: the bonus level hides it for good.
-        var pause = UiKit.RoundButton(canvas, "PauseButton", UiKit.IconPause, UiKit.TopLeft, new Vector2(22, 22), gsh.pauseGameDialoug);
+        var pause = UiKit.RoundButton(canvas, "PauseButton", UiKit.IconPause, "II", UiKit.TopLeft, new Vector2(22, 22), gsh.pauseGameDialoug);
         gsh.pauseBtn = pause.gameObject;
-        var info = UiKit.RoundButton(canvas, "InfoButton", UiKit.IconInfo, UiKit.TopLeft, new Vector2(98, 22), gsh.infoDialoug);
+        var info = UiKit.RoundButton(canvas, "InfoButton", UiKit.IconInfo, "?", UiKit.TopLeft, new Vector2(98, 22), gsh.infoDialoug);
         buttons.Add(info.gameObject);
 
         // Numbers that matter, each in its chip.

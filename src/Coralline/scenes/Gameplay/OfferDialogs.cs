@@ -49,10 +49,10 @@ public static class OfferDialogs
         var root = UIFactory.Group(canvas, "ClaimScreen", UiKit.Center, Vector2.Zero, new Vector2(1280, 720));
         root.Stretch();
         UiKit.Dimmer(root.transform);
-        var panel = UiKit.Panel(root.transform, "Panel", UiKit.Center, Vector2.Zero, new Vector2(620, 420));
+        var panel = UiKit.Panel(root.transform, "Panel", UiKit.Center, Vector2.Zero, new Vector2(620, 360));
         UiKit.Title(panel.transform, "A new friend!");
-        UiKit.Body(panel.transform, "Offer", "A mermaid you met on the reef wants to swim with you.", UiKit.TopCenter, new Vector2(0, 88), new Vector2(540, 70));
-        var claim = UiKit.PillButton(panel.transform, "ClaimButton", "Claim", UiKit.IconPearl, UiKit.TopCenter, new Vector2(-130, 196), null,
+        UiKit.Body(panel.transform, "Offer", "A mermaid from the reef wants to swim with you.", UiKit.TopCenter, new Vector2(0, 90), new Vector2(580, 40));
+        var claim = UiKit.PillButton(panel.transform, "ClaimButton", "Claim", UiKit.IconPearl, UiKit.TopCenter, new Vector2(-130, 160), null,
             UiKit.ButtonKind.Primary, width: 230f, height: 66f);
         gsh.claimScreenButton = claim.icon;
         // Buying and the free video belong to the claim screen's own script; until it is placed here
@@ -60,7 +60,7 @@ public static class OfferDialogs
         claim.interactable = false;
         gsh.claimScreenImage500 = Claim500Picture;
         gsh.claimScreenImage1000 = Claim1000Picture;
-        var video = UiKit.PillButton(panel.transform, "VideoButton", "Free", UiKit.IconVideo, UiKit.TopCenter, new Vector2(130, 196), null,
+        var video = UiKit.PillButton(panel.transform, "VideoButton", "Free", UiKit.IconVideo, UiKit.TopCenter, new Vector2(130, 160), null,
             UiKit.ButtonKind.Reward, width: 230f, height: 66f);
         video.interactable = false;
         var noThanks = UiKit.PillButton(panel.transform, "NoThanksButton", "No thanks", UiKit.IconClose, UiKit.BottomCenter, new Vector2(0, -28),

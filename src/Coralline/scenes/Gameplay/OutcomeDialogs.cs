@@ -63,8 +63,8 @@ public static class OutcomeDialogs
         UiKit.PillButton(panel.transform, "RestartButton", "Replay", UiKit.IconRestart, UiKit.BottomCenter, new Vector2(-4, -28), gsh.restartGame, width: 170f);
         UiKit.PillButton(panel.transform, "NextButton", "Next", UiKit.IconNext, UiKit.BottomRight, new Vector2(-28, -28), gsh.next,
             UiKit.ButtonKind.Primary, width: 190f, height: 64f);
-        UiKit.PillButton(panel.transform, "RateButton", "Rate us", UiKit.IconRate, UiKit.TopRight, new Vector2(-18, 18), gsh.CallRateUsReview,
-            UiKit.ButtonKind.Reward, width: 140f, height: 40f);
+        UiKit.PillButton(panel.transform, "RateButton", "Rate us", UiKit.IconRate, UiKit.TopCenter, new Vector2(0, 290), gsh.CallRateUsReview,
+            UiKit.ButtonKind.Reward, width: 150f, height: 40f);
         gsh.Level_Complete_Native_Panel = OfferDialogs.NativeCard(root.transform, new Vector2(0, 226));
         gsh.completeScreen = root.gameObject;
     }

@@ -26,7 +26,7 @@ public static class MainPanel
         var p = new Parts();
         p.root = MenuUi.Fill("MainMenuPanel", canvas);
 
-        var card = MenuUi.Panel("Card", p.root.transform, MenuUi.Left, new Vector2(56f, 0f), new Vector2(420f, 560f));
+        var card = MenuUi.Panel("Card", p.root.transform, MenuUi.Left, new Vector2(56f, -10f), new Vector2(420f, 490f));
         MenuUi.Text("Title", card.transform, "Coralline", 68f, MenuUi.Top, new Vector2(0f, 34f), new Vector2(380f, 84f), UiKit.Reward, bold: true);
         MenuUi.Text("Tagline", card.transform, "A mermaid's reef adventure", UiKit.BodySize - 2, MenuUi.Top, new Vector2(0f, 116f),
             new Vector2(380f, 32f), UiKit.TextMuted);

@@ -13,7 +13,7 @@ public static class MenuOverlays
         var root = MenuUi.Fill("LoadingOverlay", canvas);
         MenuUi.AddImage(root, UiKit.DeepWater);
         var glow = MenuUi.Element("Glow", root.transform, MenuUi.Middle, new Vector2(0f, -40f), new Vector2(900f, 380f));
-        MenuUi.AddImage(glow, UiKit.MidWater.WithAlpha(0.45f), SpriteNames.Circle).raycastTarget = false;
+        MenuUi.AddImage(glow, UiKit.MidWater.WithAlpha(0.22f), SpriteNames.Circle).raycastTarget = false;
         MenuUi.Text("Title", root.transform, "Coralline", 96f, MenuUi.Middle, new Vector2(0f, -70f), new Vector2(800f, 120f), UiKit.Reward, bold: true);
         MenuUi.Text("Tagline", root.transform, "Diving in...", UiKit.BodySize, MenuUi.Middle, new Vector2(0f, 6f), new Vector2(600f, 36f), UiKit.TextMuted);
 
@@ -74,18 +74,13 @@ public static class MenuOverlays
         var box = MenuUi.Panel("Box", s.root.transform, MenuUi.Middle, Vector2.Zero, new Vector2(620f, 470f));
         MenuUi.Text("Title", box.transform, "Settings", UiKit.TitleSize, MenuUi.Top, new Vector2(0f, 22f), new Vector2(500f, 56f), bold: true);
         MenuUi.Text("ControlsTitle", box.transform, "Controls", UiKit.BodySize + 2, MenuUi.Top, new Vector2(0f, 92f), new Vector2(540f, 34f), UiKit.Reward, bold: true);
-        string[] lines =
+        (string key, string action)[] lines =
         {
-            "W A S D / arrows   swim",
-            "Q / E or drag   turn",
-            "R / F   rise and dive",
-            "Space   bite",
-            "Shift   run",
-            "Esc   pause and back",
+            ("W A S D", "swim"), ("Q / E", "turn"), ("R / F", "rise and dive"),
+            ("Space", "bite"), ("Shift", "run"), ("Esc", "pause and back"),
         };
         for (int i = 0; i < lines.Length; i++)
-            MenuUi.Text("Line" + i, box.transform, lines[i], UiKit.BodySize - 2, MenuUi.Top, new Vector2(0f, 134f + i * 34f),
-                new Vector2(480f, 32f), UiKit.Text);
+            UiKit.KeyPrompt(box.transform, lines[i].key, lines[i].action, MenuUi.Top, new Vector2(0f, 136f + i * 38f));
         s.close = MenuUi.PillButton("Close", box.transform, "Close", SpriteNames.Close, MenuUi.Bottom, new Vector2(0f, -24f), new Vector2(200f, 56f), MenuUi.Style.Primary);
         s.root.SetActive(false);
         return s;

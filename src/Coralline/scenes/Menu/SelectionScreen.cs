@@ -48,6 +48,7 @@ public static class SelectionScreen
 
         var actionSize = new Vector2(240f, 64f);
         p.buy = MenuUi.PillButton("Buy", t, "Buy", SpriteNames.Pearl, MenuUi.Bottom, new Vector2(0f, -28f), actionSize, MenuUi.Style.Primary);
+        if (p.buy.icon != null) p.buy.icon.color = UiKit.Pearl; // a pearl reads as a pearl, not a dark dot
         p.select = MenuUi.PillButton("Select", t, "Select", SpriteNames.Play, MenuUi.Bottom, new Vector2(0f, -28f), actionSize, MenuUi.Style.Primary);
         p.customize = MenuUi.PillButton("Customize", t, "Accessories", SpriteNames.Crown, MenuUi.Bottom, new Vector2(280f, -32f), new Vector2(220f, 56f));
         p.customize.gameObject.SetActive(false);
