@@ -34,7 +34,26 @@ internal sealed class DesktopGame
     {
         NativeMemory.FixAllocatorThresholds();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        LaunchOptions.current = new LaunchOptions
+        {
+            level = _o.level, demo = _o.demo, offline = _o.offline, dataDir = _o.dataDir, autoplay = _o.autoplay,
+        };
+        var audio = Coralline.Desktop.Audio.RaylibAudioBackend.Open(_log);
+        _engine = new Engine(new EngineOptions
+        {
+            audioBackend = audio,
+            log = _log,
+            seed = _o.autoplay ? 1 : null,
+            // A demo writes the level choice and pays pearls: it plays on a throwaway store, never the player's.
+            savedValues = _o.demo.HasValue ? new SavedValues() : SavedValues.Open(_o.dataDir, _log),
+        });
+        _engine.Input.source = _input;
+        _input.pointerOverUI = () => _engine.UI.pointerOverUI;
+        if (audio is Coralline.Desktop.Audio.RaylibAudioBackend device) _engine.frameEnded += _ => device.Update();
+
         var settings = new RenderSettings();
+        settings.Apply(_engine.Device.quality.renderProfile);
+        settings.msaa = RenderSettings.UseMsaa(_engine.Device.quality.renderProfile);
         var flags = ConfigFlags.ResizableWindow;
         if (!_o.fpsReport) flags |= ConfigFlags.VSyncHint;
         if (settings.msaa) flags |= ConfigFlags.Msaa4xHint;
@@ -58,22 +77,6 @@ internal sealed class DesktopGame
         _canvases = new CanvasRenderer(_fonts);
         if (_o.fpsReport) _emptyFrameMs = MeasureEmptyFrames(90);
 
-        LaunchOptions.current = new LaunchOptions
-        {
-            level = _o.level, demo = _o.demo, offline = _o.offline, dataDir = _o.dataDir, autoplay = _o.autoplay,
-        };
-        var audio = Coralline.Desktop.Audio.RaylibAudioBackend.Open(_log);
-        _engine = new Engine(new EngineOptions
-        {
-            audioBackend = audio,
-            log = _log,
-            seed = _o.autoplay ? 1 : null,
-            // A demo writes the level choice and pays pearls: it plays on a throwaway store, never the player's.
-            savedValues = _o.demo.HasValue ? new SavedValues() : SavedValues.Open(_o.dataDir, _log),
-        });
-        _engine.Input.source = _input;
-        if (audio is Coralline.Desktop.Audio.RaylibAudioBackend device) _engine.frameEnded += _ => device.Update();
-        _input.pointerOverUI = () => _engine.UI.pointerOverUI;
         Coralline.Scenes.SceneCatalog.Register(_engine);
         int demoIndex = _engine.Scenes.Register(DemoReef.SceneName, DemoReef.Build).buildIndex;
         if (_o.demo is int demoLevel)
@@ -173,6 +176,7 @@ internal sealed class DesktopGame
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Painter.C(SceneRenderer.BackgroundFor(SceneLook.current)));
         _renderer.Draw(_engine, w, h, Math.Min(dt, 0.1f));
+        _renderer.DrawTexts(_fonts, w, h);
         _hud?.Draw(_painter, _engine, dt);
         _canvases.Draw(_engine);
     }

@@ -18,7 +18,10 @@ internal sealed class SceneRenderer : IDisposable
     private readonly MeshCache _meshes = new();
     private readonly SeaShader _shader;
     private readonly RenderQueue _queue = new();
-    private readonly List<ShapeRenderer> _found = new();
+    private readonly List<TextMesh> _texts = new();
+    private int _particlesLeft;
+    private Camera3D _camera;
+    private float _lastFar, _lastFogDensity, _lastFov;
     private readonly RenderSettings _settings;
     private readonly AmbientBubbles _bubbles;
     private Matrix4x4[] _instances = new Matrix4x4[256];
@@ -26,8 +29,8 @@ internal sealed class SceneRenderer : IDisposable
     public SceneRenderer(RenderSettings settings, DebugLog log)
     {
         _settings = settings;
-        _shader = new SeaShader(log, settings.caustics);
-        _bubbles = new AmbientBubbles(settings.particleBudget);
+        _shader = new SeaShader(log);
+        _bubbles = new AmbientBubbles(RenderSettings.AmbientBubbleCapacity);
     }
 
     public double collectMs, submitMs;
@@ -46,7 +49,9 @@ internal sealed class SceneRenderer : IDisposable
         triangles = 0;
         drawCalls = 0;
         _queue.Clear();
+        _settings.Apply(engine.Device.quality.renderProfile);
         var look = SceneLook.current;
+        _shader.caustics = _settings.caustics && (look?.caustics ?? true);
         var cam = Camera.main;
         if (cam == null) return;
 
@@ -101,6 +106,10 @@ internal sealed class SceneRenderer : IDisposable
             FovY = cam.fieldOfView,
             Projection = CameraProjection.Perspective,
         };
+        _camera = c3;
+        _lastFar = far;
+        _lastFogDensity = fogDensity;
+        _lastFov = cam.fieldOfView;
         Raylib.BeginMode3D(c3);
         _shader.SetFrame(frame);
         long d0 = System.Diagnostics.Stopwatch.GetTimestamp();
@@ -111,39 +120,77 @@ internal sealed class SceneRenderer : IDisposable
 
     private void Collect(Engine engine, in ViewVolume view)
     {
+        _texts.Clear();
+        _particlesLeft = _settings.particleBudget;
         var objects = engine.objects;
         for (int o = 0; o < objects.Count; o++)
         {
             var go = objects[o];
             if (!go.activeInHierarchy) continue;
-            _found.Clear();
-            go.GetComponents(_found);
-            for (int k = 0; k < _found.Count; k++)
+            var comps = go.components;
+            for (int k = 0; k < comps.Count; k++)
             {
-                var r = _found[k];
-                if (!r.enabled) continue;
-                var world = go.transform.worldMatrix;
-                float scale = MathF.Sqrt(MathF.Max(MathF.Max(
-                    new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
-                    new Vector3(world.M21, world.M22, world.M23).LengthSquared()),
-                    new Vector3(world.M31, world.M32, world.M33).LengthSquared()));
-                float radius = MeshCache.UnitRadius(r.shape) * scale * (r.sway > 0 ? 1.3f : 1f);
-                int lod = view.Classify(world.Translation, radius, out float dist);
-                if (lod < 0) continue;
-                _queue.Add(new DrawItem
+                switch (comps[k])
                 {
-                    mesh = MeshKey.For(r.shape, lod, r.tubeRatio),
-                    world = world,
-                    color = r.color,
-                    emissive = r.emissive,
-                    fogAmount = r.fogAmount,
-                    unlit = r.unlit,
-                    style = r.style,
-                    sway = r.sway / 60f,
-                    swayPhase = float.IsNaN(r.swayPhase) ? (go.id * 0.618f) % MathF.Tau : r.swayPhase,
-                    distance = dist,
-                });
+                    case ShapeRenderer r when r.enabled: AddShape(go, r, view); break;
+                    case ParticleEmitter e when e.enabled && e.particleCount > 0: AddParticles(e, view); break;
+                    case TextMesh t when t.enabled && t.text.Length > 0: _texts.Add(t); break;
+                }
             }
+        }
+    }
+
+    private void AddShape(GameObject go, ShapeRenderer r, in ViewVolume view)
+    {
+        var world = go.transform.worldMatrix;
+        float scale = MathF.Sqrt(MathF.Max(MathF.Max(
+            new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
+            new Vector3(world.M21, world.M22, world.M23).LengthSquared()),
+            new Vector3(world.M31, world.M32, world.M33).LengthSquared()));
+        float radius = MeshCache.UnitRadius(r.shape) * scale * (r.sway > 0 ? 1.3f : 1f);
+        int lod = view.Classify(world.Translation, radius, out float dist);
+        if (lod < 0) return;
+        _queue.Add(new DrawItem
+        {
+            mesh = MeshKey.For(r.shape, lod, r.tubeRatio),
+            world = world,
+            color = r.color,
+            emissive = r.emissive,
+            fogAmount = r.fogAmount,
+            unlit = r.unlit,
+            style = r.style,
+            sway = r.sway / 60f,
+            swayPhase = float.IsNaN(r.swayPhase) ? (go.id * 0.618f) % MathF.Tau : r.swayPhase,
+            distance = dist,
+        });
+    }
+
+    /// <summary>Particles are small low-poly spheres: bright ones add light (bubbles, sparkles), dark ones are solid
+    /// (blood, sand). The quality level's budget caps how many are drawn in all.</summary>
+    private void AddParticles(ParticleEmitter e, in ViewVolume view)
+    {
+        var local = e.worldSpace ? Matrix4x4.Identity : e.transform.worldMatrix;
+        var ps = e.particles;
+        for (int i = 0; i < ps.Length && _particlesLeft > 0; i++)
+        {
+            ref readonly var p = ref ps[i];
+            var pos = e.worldSpace ? p.position : Vector3.Transform(p.position, local);
+            float size = e.SizeAt(p);
+            if (size <= 0.001f) continue;
+            if (view.Classify(pos, size * 0.5f, out float dist) < 0) continue;
+            var c = e.ColorAt(p);
+            if (c.a <= 0.01f) continue;
+            _particlesLeft--;
+            bool bright = c.r * 0.3f + c.g * 0.59f + c.b * 0.11f > 0.55f;
+            _queue.Add(new DrawItem
+            {
+                mesh = MeshKey.For(ShapeKind.Sphere, 1, 0),
+                world = Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(pos),
+                color = bright ? new PColor(c.r * c.a, c.g * c.a, c.b * c.a, 1f) : c with { a = 1f },
+                fogAmount = 1f,
+                style = bright ? ShapeStyle.Glow : ShapeStyle.Solid,
+                distance = dist,
+            });
         }
     }
 
@@ -316,6 +363,36 @@ internal sealed class SceneRenderer : IDisposable
         {
             Raylib.EndBlendMode();
             Rlgl.EnableDepthMask();
+        }
+    }
+
+    /// <summary>3D text over the finished 3D picture: placed where its object is, sized by distance, fading into the fog.</summary>
+    public void DrawTexts(Ui.FontLibrary fonts, int width, int height)
+    {
+        if (_texts.Count == 0) return;
+        var eye = new Vector3(-_camera.Position.X, _camera.Position.Y, _camera.Position.Z);
+        var fwd = Vector3.Normalize(new Vector3(-_camera.Target.X, _camera.Target.Y, _camera.Target.Z) - eye);
+        float tanHalf = MathF.Tan(_lastFov * Mathx.Deg2Rad * 0.5f);
+        foreach (var t in _texts)
+        {
+            var pos = t.transform.position;
+            float depth = Vector3.Dot(pos - eye, fwd);
+            if (depth < 0.2f) continue;
+            float dist = Vector3.Distance(pos, eye);
+            float fog = 1f - MathF.Exp(-_lastFogDensity * dist);
+            if (dist > _lastFar || fog > 0.97f) continue;
+            // Cap height is about 0.72 of the font size.
+            float px = t.characterSize / 0.72f / (depth * tanHalf) * height * 0.5f;
+            if (px < 6f) continue;
+            var screen = Raylib.GetWorldToScreenEx(M(pos), _camera, width, height);
+            var font = fonts.Get(MathF.Min(px, 160f), t.bold);
+            float size = MathF.Min(px, 160f);
+            var m = Raylib.MeasureTextEx(font, t.text, size, 0);
+            int col = (int)t.anchor % 3, row = (int)t.anchor / 3;
+            var at = new Vector2(screen.X - m.X * col * 0.5f, screen.Y - m.Y * row * 0.5f);
+            float a = t.color.a * (1f - fog);
+            Raylib.DrawTextEx(font, t.text, at + new Vector2(0, MathF.Max(1, size * 0.06f)), size, 0, new Raylib_cs.Color((byte)0, (byte)20, (byte)38, (byte)(120 * a)));
+            Raylib.DrawTextEx(font, t.text, at, size, 0, Ui.Painter.C(t.color, 1f - fog));
         }
     }
 

@@ -11,12 +11,15 @@ namespace Coralline.Desktop.Rendering;
 internal sealed unsafe class SeaShader : IDisposable
 {
     private readonly ShaderVariant[] _modes = new ShaderVariant[7];
-    private readonly ShaderVariant _instanced;
+    private readonly ShaderVariant _instanced, _litNoCaustics, _instancedNoCaustics;
     private readonly Texture2D _caustics;
     private Material _fallback;
     public readonly bool valid;
 
-    public SeaShader(DebugLog log, bool caustics)
+    /// <summary>The quality level may switch the moving light on the floor off to save time.</summary>
+    public bool caustics { get; set; } = true;
+
+    public SeaShader(DebugLog log)
     {
         const int size = 256;
         var pixels = CausticPattern.Generate(size);
@@ -29,9 +32,11 @@ internal sealed unsafe class SeaShader : IDisposable
         Raylib.SetTextureFilter(_caustics, TextureFilter.Bilinear);
 
         for (int m = 0; m < _modes.Length; m++)
-            _modes[m] = new ShaderVariant(SeaShaderSource.Vertex, SeaShaderSource.Fragment(m, caustics), false, _caustics);
-        _instanced = new ShaderVariant(SeaShaderSource.VertexInstanced, SeaShaderSource.Fragment(SeaShaderSource.ModeLit, caustics), true, _caustics);
-        valid = _instanced.valid && _modes.All(v => v.valid);
+            _modes[m] = new ShaderVariant(SeaShaderSource.Vertex, SeaShaderSource.Fragment(m, true), false, _caustics);
+        _instanced = new ShaderVariant(SeaShaderSource.VertexInstanced, SeaShaderSource.Fragment(SeaShaderSource.ModeLit, true), true, _caustics);
+        _litNoCaustics = new ShaderVariant(SeaShaderSource.Vertex, SeaShaderSource.Fragment(SeaShaderSource.ModeLit, false), false, _caustics);
+        _instancedNoCaustics = new ShaderVariant(SeaShaderSource.VertexInstanced, SeaShaderSource.Fragment(SeaShaderSource.ModeLit, false), true, _caustics);
+        valid = _instanced.valid && _litNoCaustics.valid && _instancedNoCaustics.valid && _modes.All(v => v.valid);
         _fallback = Raylib.LoadMaterialDefault();
         if (!valid) log.Error("The sea shader did not compile on this machine; drawing with flat colours.");
     }
@@ -41,6 +46,8 @@ internal sealed unsafe class SeaShader : IDisposable
         if (!valid) return;
         foreach (var v in _modes) v.SetFrame(look);
         _instanced.SetFrame(look);
+        _litNoCaustics.SetFrame(look);
+        _instancedNoCaustics.SetFrame(look);
     }
 
     /// <summary>Sets up one draw in a look and returns the material to draw it with.</summary>
@@ -53,21 +60,24 @@ internal sealed unsafe class SeaShader : IDisposable
                 (byte)(Math.Clamp(tint.Z, 0, 1) * 255), (byte)(Math.Clamp(tint.W, 0, 1) * 255));
             return _fallback;
         }
-        var v = _modes[mode];
+        var v = mode == SeaShaderSource.ModeLit && !caustics ? _litNoCaustics : _modes[mode];
         v.SetItem(tint, emissive, fogAmount, sway);
         return v.material;
     }
 
     public Material PrepareInstanced()
     {
-        _instanced.SetItem(Vector4.One, Vector3.Zero, 1f, Vector2.Zero);
-        return _instanced.material;
+        var v = caustics ? _instanced : _instancedNoCaustics;
+        v.SetItem(Vector4.One, Vector3.Zero, 1f, Vector2.Zero);
+        return v.material;
     }
 
     public void Dispose()
     {
         foreach (var v in _modes) v.Unload();
         _instanced.Unload();
+        _litNoCaustics.Unload();
+        _instancedNoCaustics.Unload();
         Raylib.UnloadTexture(_caustics);
     }
 }

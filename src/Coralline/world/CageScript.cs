@@ -32,7 +32,7 @@ public sealed class CageScript : Component
             PlayParticle();
             foreach (var creature in enemyAIHandlers)
             {
-                if (creature == null) continue;
+                if (!creature.Exists()) continue;
                 creature.enabled = true;
                 creature.StartCoroutine(creature.runAway(0f));
             }

@@ -264,7 +264,7 @@ public sealed class EnemyAIHandler : Component
         var rng = engine.random;
         foreach (var rb in Rig)
         {
-            if (rb == null) continue;
+            if (!rb.Exists()) continue;
             rb.isKinematic = false;
             rb.velocity = RandomOnSphere(rng) * speed;
         }

@@ -309,6 +309,33 @@ public class MenuSoundTests
         Assert.Equal(ambienceVolume, sm.underWaterSource.volume);
     }
 
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 0)]
+    public void Menu_buttons_click_only_while_sound_effects_are_on(int sound, int clicks)
+    {
+        var rig = new MenuRig(s => { SavedKeys.TC_Consent.Set(s, 1); SavedKeys.Sound.Set(s, sound); }).Opened();
+        string click = SoundManager._SoundManager!.buttonClick!.name;
+        rig.host.audio.Clear();
+        rig.Click(rig.Button("Settings"));
+        Assert.Equal(clicks, rig.host.audio.TimesPlayed(click));
+        Assert.Equal(0, rig.host.audio.calls.Count(c => c.kind == "play" && c.clip == SoundManager._SoundManager!.mainMenuSound!.name));
+    }
+
+    [Fact]
+    public void Coming_back_from_play_keeps_the_first_sound_manager_and_restarts_the_menu_tune()
+    {
+        var rig = new MenuRig(s => SavedKeys.TC_Consent.Set(s, 1)).Opened();
+        var first = SoundManager._SoundManager!;
+        rig.host.LoadScene(0);
+        rig.host.audio.Clear();
+        rig.Opened();
+        Assert.Same(first, SoundManager._SoundManager);
+        Assert.Single(rig.engine.FindObjectsOfType<SoundManager>(true));
+        Assert.Equal(1, rig.host.audio.TimesPlayed(first.mainMenuSound!.name));
+        Assert.True(first.underWaterSource.isPlaying);
+    }
+
     [Fact]
     public void The_menu_lets_a_loaded_native_ad_go()
     {

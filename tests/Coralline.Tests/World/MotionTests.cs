@@ -93,6 +93,22 @@ public class MotionTests
     }
 
     [Fact]
+    public void A_display_model_idles_on_its_own_and_a_playable_one_has_one_motion()
+    {
+        using var scope = new EngineScope();
+        var stand = new GameObject("Display");
+        MermaidLook.Build(stand.transform, MermaidStyles.Base[2]);
+        var motion = stand.GetComponent<MermaidMotion>()!;
+        Assert.True(motion.display);
+        var tail = stand.transform.FindDeep("TailPivot")!;
+        Assert.True(Crossings(scope, tail, 3f, Pitch) >= 4);
+
+        var playable = GameObject.Instantiate(MermaidCatalog.fishControllers[2], Vector3.Zero, Quaternion.Identity);
+        Assert.Single(playable.GetComponents<MermaidMotion>());
+        Assert.False(playable.GetComponent<MermaidMotion>()!.display);
+    }
+
+    [Fact]
     public void Every_mermaid_looks_different()
     {
         using var scope = new EngineScope();

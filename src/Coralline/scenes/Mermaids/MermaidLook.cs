@@ -1,6 +1,7 @@
 using System.Numerics;
 using Coralline.Platform;
 using Coralline.Scenes.Creatures;
+using Coralline.World;
 using static Coralline.Scenes.Creatures.ShapeKit;
 
 namespace Coralline.Scenes.Mermaids;
@@ -24,6 +25,10 @@ public static class MermaidLook
         Arms(b, s);
         Head(b, s);
         Tail(b, s);
+        // A model on its own (the menu's display) idles by itself; a playable mermaid brings her own motion.
+        var owner = parent.gameObject;
+        if (owner.GetComponent<FishController>() == null && owner.GetComponent<MermaidMotion>() == null)
+            owner.AddComponent<MermaidMotion>().display = true;
         return body;
     }
 
