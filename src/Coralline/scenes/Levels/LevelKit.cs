@@ -35,6 +35,8 @@ public static class LevelKit
         sp.transform.localPosition = spawn;
         sp.transform.localEulerAngles = new Vector3(0, spawnHeading, 0);
         model.spawnPoint = sp.transform;
+        // Every level hands its allowance and the HUD label to a timer; only timer levels switch it on.
+        model.timerScript = LevelParts.Timer(root.transform);
         // The HUD comes up once the objective is accepted (the gate keeps it down while an opening runs).
         model.startCutSceneEvent.AddListener(() =>
         {
