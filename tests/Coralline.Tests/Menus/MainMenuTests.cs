@@ -54,6 +54,12 @@ public class MainMenuTests
         Assert.Equal(LevelCatalog.Count, rig.menu.Levels.Length);
         Assert.All(rig.menu.Levels, b => Assert.NotNull(b.GetComponent<Button>()));
         Assert.All(rig.menu.Levels, b => Assert.Equal("Lock", b.transform.GetChild(0).gameObject.name));
+        for (int i = 0; i < LevelCatalog.Count; i++)
+        {
+            var t = rig.menu.Levels[i].transform;
+            Assert.Equal((i + 1).ToString(), t.Find("Number")!.gameObject.GetComponent<Label>()!.text);
+            Assert.Equal(LevelCatalog.entries[i].title, t.Find("Name")!.gameObject.GetComponent<Label>()!.text);
+        }
     }
 
     [Theory]
