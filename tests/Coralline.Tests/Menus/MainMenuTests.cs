@@ -66,6 +66,7 @@ public class MainMenuTests
     [InlineData(0, 1)]
     [InlineData(3, 4)]
     [InlineData(50, 10)] // more than there are buttons: all open, nothing out of range
+    [InlineData(-5, 1)]  // a damaged value: the first level stays playable
     public void Level_selection_opens_the_locks_up_to_the_highest_unlocked_level(int unlocked, int openCount)
     {
         var rig = new MenuRig(s => SavedKeys.TotalLevelsUnlocked.Set(s, unlocked)).Opened();
