@@ -182,4 +182,11 @@ public class ControllerStartTests
         Assert.Equal("Mermaid0", rig.gsh.currentFish!.gameObject.name);
         Assert.Equal(1, rig.engine.Log.errorCount);
     }
+
+    [Fact]
+    public void The_level_places_the_mermaid_after_the_controllers_whole_start_up()
+    {
+        var rig = new GameplayRig().WithSurvivors().Start(selectedLevel: 1, bonus: true);
+        Assert.Equal((2, true, true), rig.atMermaidPlacement);
+    }
 }

@@ -33,6 +33,8 @@ internal sealed class GameplayRig
     public readonly List<LevelSpec> levels;
     public readonly List<string> levelHooks = new();
     public StoreScriptHandler wallet = null!;
+    /// <summary>What had happened by the time the level's start-up asked for the mermaid.</summary>
+    public (int designEvents, bool loadingShown, bool comingFromGP)? atMermaidPlacement;
 
     public GameplayRig(params LevelSpec[] levelSpecs)
     {
@@ -181,8 +183,9 @@ internal sealed class GameplayRig
         return root;
     });
 
-    private static Template MermaidTemplate(string name) => new(name, () =>
+    private Template MermaidTemplate(string name) => new(name, () =>
     {
+        atMermaidPlacement ??= (designEvents.Count, GameplayScript_Handler.gsh!.loadingScreen!.activeSelf, saved.GetInt("ComingFromGP") == 1);
         var root = new GameObject(name);
         var fish = root.AddComponent<FishController>();
         fish.camTarget = new GameObject("CamTarget", root.transform).transform;

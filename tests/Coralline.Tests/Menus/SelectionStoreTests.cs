@@ -142,6 +142,19 @@ public class SelectionStoreTests
         Assert.True(rig.store.leftButton!.activeSelf && rig.store.rightButton!.activeSelf);
     }
 
+    [Theory]
+    [InlineData(7)]
+    [InlineData(-3)]
+    public void A_saved_mermaid_outside_the_list_shows_the_first_one(int saved)
+    {
+        var rig = Open(s => SavedKeys.currentSelectedPlayer.Set(s, saved));
+        ShowStore(rig);
+        Assert.Equal(0, rig.store.currentSelected);
+        Assert.True(rig.store.selectPlayer!.activeSelf);
+        Assert.False(rig.store.leftButton!.activeSelf);
+        Assert.True(rig.store.rightButton!.activeSelf);
+    }
+
     [Fact]
     public void Selecting_saves_the_mermaid_and_moves_on_to_level_selection()
     {
