@@ -93,6 +93,14 @@ public static class LevelKit
         return relay;
     }
 
+    /// <summary>Shows the object on the minimap in the given colour.</summary>
+    public static MinimapMarker Marker(GameObject go, string hex)
+    {
+        var m = go.AddComponent<MinimapMarker>();
+        m.color = Color.FromHex(hex);
+        return m;
+    }
+
     /// <summary>A callback that runs only on its first call.</summary>
     public static Action Once(Action a)
     {

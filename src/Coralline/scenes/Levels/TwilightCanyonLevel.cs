@@ -31,6 +31,7 @@ public static class TwilightCanyonLevel
 
         var friend = LevelCreatures.Friend(root.transform, "BabyDolphin", FriendStart);
         friend.transform.localScale = new Vector3(0.65f);
+        Marker(friend.gameObject, "F4F1EA");
         var hunter = LevelCreatures.Hunter(root.transform, "Shark", HunterStart, speed: 2.2f, health: 100f, damage: 35f);
         hunter.player = friend.gameObject;
         hunter.savingModeEnabled = true;
@@ -38,6 +39,7 @@ public static class TwilightCanyonLevel
         flee.transform.localPosition = new Vector3(28, 30, 28);
         hunter.RunAwayPoint = flee.transform;
         hunter.gameObject.SetActive(false);
+        Marker(hunter.gameObject, "F0506E");
 
         // The shark comes out once the player has read what to do.
         model.startCutSceneEvent.AddListener(() => hunter.gameObject.SetActive(true));
@@ -52,6 +54,7 @@ public static class TwilightCanyonLevel
         relay.collisionWith = friend;
         relay.onContactEnter.AddListener(Once(() => model.CompleteLevel(3f)));
         Grotto(root.transform, Home);
+        Marker(home, "9AF0FF");
 
         var cut = LevelCutScenes.Build(root.transform,
             new[] { new Vector3(0, 30, -32), new Vector3(20, 32, -6), new Vector3(16, 30, 16), new Vector3(-8, 26, 30), new Vector3(-16, 24, 12) },
