@@ -27,6 +27,8 @@ public sealed class CutScene : Component
     public float timeToEndCutScene;
     public bool performAction = true;
 
+    private Tween? _flight;
+
     /// <summary>Scene data: the way-points of the flight.</summary>
     public void SetWaypoints(params Transform[] points) => cameraTransforms = points;
 
@@ -42,7 +44,10 @@ public sealed class CutScene : Component
     {
         HideHud();
         if (cameraObj == null) { FlightDone(); return; }
+        // A flight restarted before the last one ended takes over the camera from it.
+        _flight?.Kill();
         var path = Tween.Path(cameraObj.transform, cameraPath, FlightSeconds, PathSpace.World, CurveResolution);
+        _flight = path;
         // Roll stays where it began, so the horizon never tilts.
         if (lookAtObject != null) path.SetLookAt(lookAtObject, AxisConstraint.Z);
         path.OnComplete(FlightDone);

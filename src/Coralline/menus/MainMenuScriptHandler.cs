@@ -147,7 +147,9 @@ public sealed class MainMenuScriptHandler : Component
     public void initLevelSelection()
     {
         totalLevelsUnlocked = SavedKeys.TotalLevelsUnlocked.Get(engine.Saved);
-        for (int i = 0; i <= totalLevelsUnlocked && i < Levels.Length; i++)
+        // The first level is always open, even if a damaged value reads below 0.
+        int open = Math.Max(0, totalLevelsUnlocked);
+        for (int i = 0; i <= open && i < Levels.Length; i++)
             LockOf(Levels[i])?.SetActive(false);
     }
 

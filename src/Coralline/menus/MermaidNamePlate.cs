@@ -15,6 +15,8 @@ public sealed class MermaidNamePlate : Component
 
     private int _shown = -1;
     private bool _shownOwned;
+    // Ownership keys by store index, built once: the plate checks every frame and must not allocate.
+    private IntKey[] _ownedKeys = Array.Empty<IntKey>();
 
     public override void OnEnable() => _shown = -1;
 
@@ -23,12 +25,24 @@ public sealed class MermaidNamePlate : Component
         var store = SelectionStoreHandler.ssh;
         if (!store.Exists()) return;
         int index = store!.currentSelected;
-        bool owned = SavedKeys.UnlockedPlayer(index).Get(engine.Saved) == 1;
+        bool owned = OwnedKey(index).Get(engine.Saved) == 1;
         if (index == _shown && owned == _shownOwned) return;
         _shown = index;
         _shownOwned = owned;
         if (nameText != null) nameText.text = NameOf(index);
         if (stateText != null) stateText.text = owned ? "Yours to play" : "Buy her with pearls";
+    }
+
+    private IntKey OwnedKey(int index)
+    {
+        if (index < 0) return SavedKeys.UnlockedPlayer(index);
+        if (index >= _ownedKeys.Length)
+        {
+            var keys = new IntKey[Math.Max(index + 1, 8)];
+            for (int i = 0; i < keys.Length; i++) keys[i] = SavedKeys.UnlockedPlayer(i);
+            _ownedKeys = keys;
+        }
+        return _ownedKeys[index];
     }
 
     private string NameOf(int index)

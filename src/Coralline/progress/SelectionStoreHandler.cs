@@ -73,6 +73,13 @@ public sealed class SelectionStoreHandler : Component
     public void MoveCamera()
     {
         currentSelected = SavedKeys.currentSelectedPlayer.Get(engine.Saved);
+        if (currentSelected < 0 || currentSelected >= objectSelected.Count)
+        {
+            // A saved index beyond the list would leave the store with no way back; the gameplay
+            // scene plays the first mermaid for it, so the store shows her too.
+            engine.Log.Error($"Store: saved mermaid {currentSelected} is not in the list of {objectSelected.Count}; showing the first.");
+            currentSelected = 0;
+        }
         var station = Station(currentSelected);
         if (station != null && cameraLookingAtPlayer != null) GlideTo(station);
         checkUnlockedState();

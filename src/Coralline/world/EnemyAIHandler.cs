@@ -72,6 +72,8 @@ public sealed class EnemyAIHandler : Component
 
     public override void OnEnable()
     {
+        // Creatures of an unloaded scene never say goodbye; drop them here.
+        active.RemoveAll(static c => !c.IsAlive);
         if (!active.Contains(this)) active.Add(this);
     }
 

@@ -102,7 +102,7 @@ public sealed class FishController : Component
         else transform.position = pos + moveForward;
 
         var after = transform.position;
-        float y = Math.Clamp(after.Y, minYLimit, maxYLimit);
+        float y = Band(after.Y, minYLimit, maxYLimit);
         if (y != after.Y) transform.position = after with { Y = y };
     }
 
@@ -117,7 +117,7 @@ public sealed class FishController : Component
 
     public void Move(float x, float y)
     {
-        y = Math.Clamp(y, minY, maxY);
+        y = Band(y, minY, maxY);
         characterAnimator?.SetFloat(VelocityParam, y, smoothBlend, Time.deltaTime);
         if (x == 0f && y == 0f)
         {
@@ -137,6 +137,9 @@ public sealed class FishController : Component
     }
 
     public const string VelocityParam = "Velocity Y";
+
+    // A band set upside down in the scene clamps to its upper edge rather than throwing every step.
+    private static float Band(float v, float lo, float hi) => MathF.Min(MathF.Max(v, lo), hi);
 
     public void startRunning() => toggleRun = !toggleRun;
 
@@ -261,7 +264,7 @@ public sealed class FishController : Component
 
     // The way-points' world positions drive the camera's local position; the gameplay camera has no parent.
     private PathTween Flight(Transform cam, Vector3[] points, float seconds, int resolution) =>
-        (PathTween)Tween.Path(cam, points, seconds, PathSpace.Local, resolution)
+        Tween.Path(cam, points, seconds, PathSpace.Local, resolution)
             .SetLookAt(camTarget!, AxisConstraint.Y);
 
     private static Vector3[] Points(List<Transform> path)

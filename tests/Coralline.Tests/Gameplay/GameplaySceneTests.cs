@@ -176,4 +176,22 @@ public class GameplaySceneTests
         Assert.Equal(5, flow.lastStars);
         Assert.Null(host.engine.FindObject("ReviewDialog"));
     }
+
+    [Fact]
+    public void Declining_the_revive_shows_the_failed_dialog_at_once_and_the_later_swap_changes_nothing()
+    {
+        var host = Host(level: 0);
+        AcceptObjective(host);
+        var gsh = GameplayScript_Handler.gsh!;
+        gsh.levelFail_CompleteStatusEvent(false);
+        host.Step();
+        var decline = gsh.ReviveScreen!.transform.FindDeep("NoThanksButton")!.gameObject.GetComponent<Button>()!;
+        Assert.True(host.ui.IsReachable(decline));
+        Assert.True(host.Click(decline));
+        Assert.False(gsh.ReviveScreen.activeSelf);
+        Assert.True(gsh.failedScreen!.activeSelf);
+        host.StepSeconds(6f);
+        Assert.False(gsh.ReviveScreen.activeSelf);
+        Assert.True(gsh.failedScreen.activeSelf);
+    }
 }

@@ -114,6 +114,24 @@ public class CutSceneTests
     }
 
     [Fact]
+    public void Activating_again_mid_flight_restarts_the_flight_and_ends_once()
+    {
+        var r = Make(performAction: false, timeToEnd: 0f);
+        int ends = 0;
+        r.cut.eventOnComplete.AddListener(() => ends++);
+        r.cut.gameObject.SetActive(true);
+        Run(r, 4f);
+        r.cut.gameObject.SetActive(false);
+        r.cut.gameObject.SetActive(true);
+        Run(r, 9.8f);
+        Assert.Equal(0, ends);
+        Run(r, 0.4f);
+        Assert.Equal(1, ends);
+        Run(r, 5f);
+        Assert.Equal(1, ends);
+    }
+
+    [Fact]
     public void A_second_activation_flies_through_the_moved_way_points()
     {
         var r = Make(performAction: false, timeToEnd: 0f);

@@ -74,14 +74,32 @@ public class LevelCatalogTests
     public void The_pearl_reef_comes_back_after_a_revive_with_the_shark_and_without_the_opening()
     {
         var host = Start(5, revive: true);
-        var level = GameplayScript_Handler.gsh!.returnLevelModelHandler()!;
+        var gsh = GameplayScript_Handler.gsh!;
+        var level = gsh.returnLevelModelHandler()!;
         Assert.False(level.transform.Find("CutScene")!.gameObject.activeSelf);
         Assert.True(level.transform.Find("PA_Shark")!.gameObject.activeSelf);
         Assert.Equal(0, SavedKeys.isRevive.Get(host.saved));
+        // Straight back to the objective (the loading screen only), then the clock and the shark start.
+        Assert.True(host.RunUntil(() => gsh.objDialoug!.activeSelf, 60 * 4));
+        gsh.OkB();
+        host.Step(90);
+        Assert.True(level.timerScript!.gameObject.activeSelf);
+        Assert.True(level.timerScript.time < PearlReefLevel.TimeAllowed);
+        var shark = level.transform.Find("PA_Shark")!.GetChild(0).gameObject.GetComponent<EnemyAIHandler>()!;
+        Assert.Same(gsh.currentFish!.head!.gameObject, shark.player);
         var normal = Start(5);
         var fresh = GameplayScript_Handler.gsh!.returnLevelModelHandler()!;
         Assert.True(fresh.transform.Find("CutScene")!.gameObject.activeSelf);
         Assert.False(fresh.transform.Find("PA_Shark")!.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void The_escort_level_after_a_revive_skips_its_flight()
+    {
+        var host = Start(3, revive: true);
+        var gsh = GameplayScript_Handler.gsh!;
+        Assert.True(host.RunUntil(() => gsh.objDialoug!.activeSelf, 60 * 4));
+        Assert.False(gsh.returnLevelModelHandler()!.transform.Find("CutScene")!.gameObject.activeSelf);
     }
 
     [Fact]

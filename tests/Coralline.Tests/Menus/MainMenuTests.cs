@@ -54,12 +54,19 @@ public class MainMenuTests
         Assert.Equal(LevelCatalog.Count, rig.menu.Levels.Length);
         Assert.All(rig.menu.Levels, b => Assert.NotNull(b.GetComponent<Button>()));
         Assert.All(rig.menu.Levels, b => Assert.Equal("Lock", b.transform.GetChild(0).gameObject.name));
+        for (int i = 0; i < LevelCatalog.Count; i++)
+        {
+            var t = rig.menu.Levels[i].transform;
+            Assert.Equal((i + 1).ToString(), t.Find("Number")!.gameObject.GetComponent<Label>()!.text);
+            Assert.Equal(LevelCatalog.entries[i].title, t.Find("Name")!.gameObject.GetComponent<Label>()!.text);
+        }
     }
 
     [Theory]
     [InlineData(0, 1)]
     [InlineData(3, 4)]
     [InlineData(50, 10)] // more than there are buttons: all open, nothing out of range
+    [InlineData(-5, 1)]  // a damaged value: the first level stays playable
     public void Level_selection_opens_the_locks_up_to_the_highest_unlocked_level(int unlocked, int openCount)
     {
         var rig = new MenuRig(s => SavedKeys.TotalLevelsUnlocked.Set(s, unlocked)).Opened();
@@ -186,6 +193,27 @@ public class MainMenuTests
         rig.host.Step(2);
         Assert.False(rig.menu.settingsDialoug!.activeSelf);
         Assert.True(rig.menu.mainMenu!.activeSelf);
+    }
+
+    [Fact]
+    public void With_a_focused_button_enter_and_space_belong_to_it_not_to_the_screens_shortcuts()
+    {
+        var rig = new MenuRig(s => SavedKeys.TC_Consent.Set(s, 1)).Opened();
+        rig.host.PressKey(Key.Tab);
+        rig.host.Step(2);
+        var focused = rig.engine.UI.focusedControl;
+        Assert.NotNull(focused);
+        Assert.NotSame(rig.Button("Play"), focused);
+
+        rig.host.PressKey(Key.Space);
+        rig.host.Step(2);
+        Assert.False(rig.menu.inSelectionScene);
+
+        // Without focus, Space is the main action again.
+        rig.engine.UI.SetFocus(null);
+        rig.host.PressKey(Key.Space);
+        rig.host.Step(2);
+        Assert.True(rig.menu.inSelectionScene);
     }
 
     [Fact]

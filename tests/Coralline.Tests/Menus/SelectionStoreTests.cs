@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coralline.Menus;
 using Coralline.Platform;
 using Coralline.Progress;
 using Coralline.Scenes;
@@ -48,8 +49,14 @@ public class SelectionStoreTests
         Assert.Equal(price.ToString(), s.costOfPlayerText!.text);
         Assert.True(s.buyPlayer!.activeSelf);
 
-        rig.Click(s.buyPlayer.GetComponent<Button>()!);
+        var plate = rig.menu.selectionScene!.GetComponent<MermaidNamePlate>()!;
+        Assert.Equal(Coralline.Scenes.Mermaids.MermaidStyles.Base[1].name, plate.nameText!.text);
+        Assert.Equal("Buy her with pearls", plate.stateText!.text);
 
+        rig.Click(s.buyPlayer.GetComponent<Button>()!);
+        rig.host.Step();
+
+        Assert.Equal(bought ? "Yours to play" : "Buy her with pearls", plate.stateText!.text);
         Assert.Equal(left, rig.Get(SavedKeys.TotalCoinsEarned));
         Assert.Equal(bought ? 1 : 0, rig.Get(SavedKeys.UnlockedPlayer(1)));
         Assert.Equal(!bought, s.notEnoughCoins!.activeSelf);
@@ -140,6 +147,19 @@ public class SelectionStoreTests
         ShowStore(rig);
         Assert.True(rig.store.selectPlayer!.activeSelf);
         Assert.True(rig.store.leftButton!.activeSelf && rig.store.rightButton!.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(7)]
+    [InlineData(-3)]
+    public void A_saved_mermaid_outside_the_list_shows_the_first_one(int saved)
+    {
+        var rig = Open(s => SavedKeys.currentSelectedPlayer.Set(s, saved));
+        ShowStore(rig);
+        Assert.Equal(0, rig.store.currentSelected);
+        Assert.True(rig.store.selectPlayer!.activeSelf);
+        Assert.False(rig.store.leftButton!.activeSelf);
+        Assert.True(rig.store.rightButton!.activeSelf);
     }
 
     [Fact]

@@ -106,6 +106,19 @@ public class FishControllerTests
         Assert.Equal(29f, m.position.Y, 4);
     }
 
+    [Fact]
+    public void A_band_set_upside_down_holds_her_at_its_top_instead_of_failing_every_step()
+    {
+        var m = new Mermaid(35f);
+        m.fish.minYLimit = 40f;
+        m.fish.maxYLimit = 30f;
+        m.Stick(0, 1);
+        m.Step(3);
+        Assert.Equal(30f, m.position.Y, 4);
+        Assert.True(m.position.Z > 0f);
+        Assert.DoesNotContain(m.scope.engine.Log.lines, l => l.Contains("Exception"));
+    }
+
     [Theory]
     [InlineData(0f, 0f, 20f, false, false)]    // at rest under water: nothing
     [InlineData(0f, 0f, 39.9f, false, false)]  // at rest at the surface: nothing

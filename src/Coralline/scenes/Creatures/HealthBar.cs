@@ -17,9 +17,9 @@ public static class HealthBar
         image.fillAmount = 1f;
         var back = Part(holder.transform, "Back", ShapeKind.Box, Hex("1B2A3A"), Vector3.Zero, new(width + 0.08f, 0.16f, 0.04f));
         back.GetComponent<ShapeRenderer>()!.unlit = true;
-        // The fill is a child of the back, so its size is in the back's units.
+        // The fill is a child of the back, so its size is in the back's units; it sits on the side that faces the camera.
         float inner = width / (width + 0.08f);
-        var fill = Part(back.transform, "Fill", ShapeKind.Box, Hex("F0506E"), new(0, 0, -0.6f), new(inner, 0.6f, 0.75f));
+        var fill = Part(back.transform, "Fill", ShapeKind.Box, Hex("F0506E"), new(0, 0, 0.6f), new(inner, 0.6f, 0.75f));
         var r = fill.GetComponent<ShapeRenderer>()!;
         r.unlit = true;
         r.emissive = Hex("F0506E");

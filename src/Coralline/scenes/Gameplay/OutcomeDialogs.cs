@@ -75,12 +75,19 @@ public static class OutcomeDialogs
         var panel = UiKit.Panel(root.transform, "Panel", UiKit.Center, Vector2.Zero, new Vector2(540, 340));
         UiKit.Title(panel.transform, "Out of breath!", color: UiKit.Coral);
         UiKit.Body(panel.transform, "Offer", "Watch a short video to keep going from here.", UiKit.TopCenter, new Vector2(0, 96), new Vector2(460, 70));
-        UiKit.PillButton(panel.transform, "ReviveButton", "Revive", UiKit.IconVideo, UiKit.TopCenter, new Vector2(0, 184), () =>
+        UiKit.PillButton(panel.transform, "ReviveButton", "Revive", UiKit.IconVideo, UiKit.TopCenter, new Vector2(0, 150), () =>
         {
             gsh.playButtonSound();
             if (AdsManager.adsManager.Exists()) AdsManager.adsManager!.ShowRewardedVideoAd();
         }, UiKit.ButtonKind.Primary, width: 260f, height: 66f);
-        var bar = UiKit.ProgressBar(panel.transform, "TimeLeft", UiKit.BottomCenter, new Vector2(0, -30), new Vector2(420, 14), UiKit.Coral);
+        // Declining skips the wait: the failed dialog comes at once (the timed swap then finds it done).
+        UiKit.PillButton(panel.transform, "NoThanksButton", "No thanks", UiKit.IconClose, UiKit.TopCenter, new Vector2(0, 230), () =>
+        {
+            gsh.playButtonSound();
+            root.gameObject.SetActive(false);
+            gsh.failedScreen?.SetActive(true);
+        }, width: 180f, height: 44f);
+        var bar = UiKit.ProgressBar(panel.transform, "TimeLeft", UiKit.BottomCenter, new Vector2(0, -26), new Vector2(420, 14), UiKit.Coral);
         var countdown = root.gameObject.AddComponent<CountdownBar>();
         countdown.fill = bar;
         countdown.seconds = GameplayScript_Handler.ReviveOfferSeconds;

@@ -37,7 +37,12 @@ public static class CoralGardenLevel
             var counter = cage.gameObject.AddComponent<Coralline.World.SimpleTriggerHandler>();
             counter.withTag = true;
             counter.collisionTag = "RodAttack";
-            counter.onContactEnter.AddListener(Once(model.CheckCounterForObjects));
+            var marker = Marker(cage.gameObject, "7FD4E0");
+            counter.onContactEnter.AddListener(Once(() =>
+            {
+                marker.Remove();
+                model.CheckCounterForObjects();
+            }));
             CoralClump(root.transform, at with { Y = FloorY } + new Vector3(2.5f, 0, 1), CoralPink, 2.2f);
             n++;
         }

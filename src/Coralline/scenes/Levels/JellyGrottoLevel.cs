@@ -69,10 +69,12 @@ public static class JellyGrottoLevel
                 model.AssignFish(star!);
                 star!.SetActive(false);
             });
+            Marker(star, "FF9F6A");
         }
 
         var grotto = PlayerTrigger(root.transform, "GrottoEntrance", Grotto, 3f, () => model.CompleteLevel(2f));
         GrottoArch(root.transform, Grotto);
+        Marker(grotto.gameObject, "9AF0FF");
 
         var clear = Jellies.Select(j => j.at).Concat(Starfish).Append(Spawn).Append(Grotto).ToList();
         Color[] corals = { CoralPurple, Color.FromHex("E89CFF"), CoralPink };

@@ -38,6 +38,7 @@ public static class KelpForestLevel
         {
             var fish = LevelCreatures.Fish(root.transform, name, at, bodyHex, finHex);
             var body = fish.gameObject;
+            Marker(body, bodyHex);
             fish.onDie.AddListener(() =>
             {
                 model.AssignFish(body);

@@ -50,10 +50,36 @@ public static class LevelCutScenes
             var c = Controller;
             if (c == null) return;
             if (c.cameraController != null) c.cameraController.enabled = true;
+            // The opening is over: nothing is left for the skip button to skip.
+            c.skipCutScene?.SetActive(false);
             c.ObjectiveDialoug();
         });
         return cut;
     }
+
+    /// <summary>
+    /// The "PA_Shark" child that the controller shows instead of the opening after a revive. It tells the
+    /// level to go straight to its objective, so a revived player is back in play at once.
+    /// </summary>
+    public static GameObject ReviveChild(Transform levelRoot, LevelModel_Handler model)
+    {
+        var go = new GameObject("PA_Shark", levelRoot);
+        go.SetActive(false);
+        go.AddComponent<ActivationHook>().onActivated.AddListener(() =>
+        {
+            model.containsCutScene = false;
+            model.cutSceneDuration = 0f;
+        });
+        return go;
+    }
+
+    /// <summary>The end of the opening's wait opens the objective too, whichever way the opening went.</summary>
+    public static void ObjectiveAtOpeningEnd(LevelModel_Handler model) =>
+        model.onCutSceneEndEvent.AddListener(() =>
+        {
+            Controller?.skipCutScene?.SetActive(false);
+            Controller?.ObjectiveDialoug();
+        });
 
     private static GameplayScript_Handler? Controller =>
         GameplayScript_Handler.gsh.Exists() ? GameplayScript_Handler.gsh : null;

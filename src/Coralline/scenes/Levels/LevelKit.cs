@@ -35,6 +35,8 @@ public static class LevelKit
         sp.transform.localPosition = spawn;
         sp.transform.localEulerAngles = new Vector3(0, spawnHeading, 0);
         model.spawnPoint = sp.transform;
+        // Every level hands its allowance and the HUD label to a timer; only timer levels switch it on.
+        model.timerScript = LevelParts.Timer(root.transform);
         // The HUD comes up once the objective is accepted (the gate keeps it down while an opening runs).
         model.startCutSceneEvent.AddListener(() =>
         {
@@ -89,6 +91,14 @@ public static class LevelKit
         relay.collisionTag = "Player";
         relay.onContactEnter.AddListener(Once(onEnter));
         return relay;
+    }
+
+    /// <summary>Shows the object on the minimap in the given colour.</summary>
+    public static MinimapMarker Marker(GameObject go, string hex)
+    {
+        var m = go.AddComponent<MinimapMarker>();
+        m.color = Color.FromHex(hex);
+        return m;
     }
 
     /// <summary>A callback that runs only on its first call.</summary>

@@ -66,9 +66,13 @@ public static class PearlReefLevel
         Look(root, "1E8A9A", 0.022f, "3E98A0", bubbles: 7f).sunColor = Color.FromHex("FFE7A8");
         Arena(root.transform, 28, 28, Color.FromHex("F0DCA8"));
 
-        var timer = new GameObject("Timer", root.transform);
-        timer.SetActive(false);
-        model.timerScript = timer.AddComponent<TimerScript>();
+
+        // The countdown chip shows the full minute while the opening plays, not an empty clock.
+        root.AddComponent<ActivationHook>().onActivated.AddListener(() =>
+        {
+            var label = GameplayScript_Handler.gsh?.timerText;
+            if (label != null) label.text = TimerScript.Format(TimeAllowed);
+        });
 
         var cut = LevelCutScenes.Build(root.transform,
             new[] { new Vector3(-10, 30, -28), new Vector3(-26, 28, 0), new Vector3(-18, 27, 16), new Vector3(-6, 26, 10) },
@@ -76,9 +80,9 @@ public static class PearlReefLevel
         model.cutSceneDuration = LevelCutScenes.DurationOf(cut);
         var sharkInOpening = Shark(cut.transform);
         // After a revive the controller shows this child instead of the opening.
-        var revived = new GameObject("PA_Shark", root.transform);
-        revived.SetActive(false);
+        var revived = LevelCutScenes.ReviveChild(root.transform, model);
         var sharkAfterRevive = Shark(revived.transform);
+        LevelCutScenes.ObjectiveAtOpeningEnd(model);
 
         model.startCutSceneEvent.AddListener(() =>
         {
@@ -113,6 +117,7 @@ public static class PearlReefLevel
     {
         var shark = LevelCreatures.Hunter(parent, "Shark", SharkStart, speed: 2.6f, health: 100f, damage: 25f);
         shark.distanceToPlayer = 0f;  // it hunts the mermaid from the first OK, never anything else
+        Marker(shark.gameObject, "F0506E");
         return shark;
     }
 

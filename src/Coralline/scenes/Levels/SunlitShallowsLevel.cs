@@ -45,6 +45,7 @@ public static class SunlitShallowsLevel
         var rise = Arrow(t, "RiseArrow", RiseArrow, Reward);
         var dive = Arrow(t, "DiveArrow", DiveArrow, Reward);
         var toChest = Arrow(t, "ChestArrow", Chest + new Vector3(0, 4, 0), Reward);
+        foreach (var a in new[] { swim, turn, rise, dive, toChest }) Marker(a, "FFD166");
         foreach (var a in new[] { turn, rise, dive, toChest }) a.SetActive(false);
 
         var cage = LevelCreatures.RockCage(t, "RockPile", RockPile, hits: 3);

@@ -7,7 +7,7 @@ using static Coralline.Scenes.Levels.LevelKit;
 namespace Coralline.Scenes.Levels;
 
 /// <summary>
-/// The fourth level: a dim canyon. A lost baby seahorse follows the mermaid home to its anemone
+/// The fourth level: a dim canyon. A lost baby dolphin follows the mermaid home to its anemone
 /// grotto while a shark prowls the canyon hunting it. Draw the shark to yourself and bite it until it
 /// flees, then lead the little one home. The mermaid swims slower here (the gameplay controller's rule).
 /// </summary>
@@ -23,13 +23,15 @@ public static class TwilightCanyonLevel
     public static GameObject Build()
     {
         var model = Root("TwilightCanyon", Spawn, 0f, out var root);
-        model.primaryObjective = "Lead the lost baby seahorse home to the glowing anemones. A shark hunts it: lure the shark to you and bite it until it flees!";
+        model.primaryObjective = "Lead the lost baby dolphin home to the glowing anemones. A shark hunts it: lure the shark to you and bite it until it flees!";
         model.containsCutScene = true;
         model.IsLevelNotContainCut = false;
         Look(root, "123E66", 0.034f, "24476E", bubbles: 4f).lightShafts = false;
         Arena(root.transform, 30, 30, Color.FromHex("B9AE8C"));
 
-        var friend = LevelCreatures.Friend(root.transform, "Seahorse", FriendStart);
+        var friend = LevelCreatures.Friend(root.transform, "BabyDolphin", FriendStart);
+        friend.transform.localScale = new Vector3(0.65f);
+        Marker(friend.gameObject, "F4F1EA");
         var hunter = LevelCreatures.Hunter(root.transform, "Shark", HunterStart, speed: 2.2f, health: 100f, damage: 35f);
         hunter.player = friend.gameObject;
         hunter.savingModeEnabled = true;
@@ -37,6 +39,7 @@ public static class TwilightCanyonLevel
         flee.transform.localPosition = new Vector3(28, 30, 28);
         hunter.RunAwayPoint = flee.transform;
         hunter.gameObject.SetActive(false);
+        Marker(hunter.gameObject, "F0506E");
 
         // The shark comes out once the player has read what to do.
         model.startCutSceneEvent.AddListener(() => hunter.gameObject.SetActive(true));
@@ -45,17 +48,20 @@ public static class TwilightCanyonLevel
         home.transform.localPosition = Home;
         var col = home.AddComponent<SphereCollider>();
         col.isTrigger = true;
-        col.radius = 4f;
+        col.radius = 5f;
         var relay = home.AddComponent<SimpleTriggerHandler>();
         relay.withComponent = true;
         relay.collisionWith = friend;
         relay.onContactEnter.AddListener(Once(() => model.CompleteLevel(3f)));
         Grotto(root.transform, Home);
+        Marker(home, "9AF0FF");
 
         var cut = LevelCutScenes.Build(root.transform,
             new[] { new Vector3(0, 30, -32), new Vector3(20, 32, -6), new Vector3(16, 30, 16), new Vector3(-8, 26, 30), new Vector3(-16, 24, 12) },
             new Vector3(2, 18, 4));
         model.cutSceneDuration = LevelCutScenes.DurationOf(cut);
+        LevelCutScenes.ReviveChild(root.transform, model);
+        LevelCutScenes.ObjectiveAtOpeningEnd(model);
 
         // Canyon walls: two ridges of tall rocks either side of the pass.
         for (int i = 0; i < 14; i++)
@@ -90,11 +96,11 @@ public static class TwilightCanyonLevel
 
     public static IReadOnlyList<DemoStep> DemoRoute() => new[]
     {
-        // Meet the seahorse so it follows, then head for the shark before it reaches the little one.
-        DemoStep.SwimTo("Seahorse", radius: 3f),
+        // Meet the little dolphin so it follows, then head for the shark before it reaches the little one.
+        DemoStep.SwimTo("BabyDolphin", radius: 3f),
         DemoStep.Bite("Shark", c => c.Find("Shark")?.GetComponent<EnemyAIHandler>()?.RunningAway ?? true),
         DemoStep.SwimToPoint(new Vector3(-4, 18, 10), radius: 3f, note: "canyon floor"),
-        DemoStep.SwimToPoint(Home + new Vector3(0, 0, -1), radius: 1.5f, note: "home"),
-        DemoStep.WaitUntil("the seahorse is home", _ => false),
+        DemoStep.SwimToPoint(Home + new Vector3(-1, 0, 2.5f), radius: 1.5f, note: "into the grotto"),
+        DemoStep.WaitUntil("the little dolphin is home", _ => false),
     };
 }

@@ -31,7 +31,8 @@ public static class SelectionScreen
         var t = p.root.transform;
 
         p.back = MenuUi.PillButton("Back", t, "Back", SpriteNames.ArrowLeft, MenuUi.TopLeft, new Vector2(24f, 20f), new Vector2(150f, 52f));
-        var title = MenuUi.Panel("TitlePlate", t, MenuUi.Top, new Vector2(0f, 18f), new Vector2(420f, 60f));
+        // Below the top edge, where the ad banner sits.
+        var title = MenuUi.Panel("TitlePlate", t, MenuUi.Top, new Vector2(0f, 62f), new Vector2(420f, 56f));
         MenuUi.Text("Title", title.transform, "Choose your mermaid", UiKit.TitleSize - 10, MenuUi.Middle, Vector2.Zero, new Vector2(400f, 56f), bold: true);
         p.pearls = MenuUi.Chip("Pearls", t, SpriteNames.Pearl, UiKit.Pearl, MenuUi.TopRight, new Vector2(-24f, 24f));
 
