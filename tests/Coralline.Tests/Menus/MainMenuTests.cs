@@ -283,6 +283,20 @@ public class MenuDailyRewardTests
     }
 
     [Fact]
+    public void Claimed_days_wear_the_games_picture_and_the_rest_stay_as_drawn()
+    {
+        var rig = new MenuRig(s => SavedKeys.TC_Consent.Set(s, 1)).Opened();
+        rig.menu.ShowDailyRewardCanvas();
+        rig.host.Step();
+        var steps = rig.engine.FindObjectOfType<DailyRewardGameSteps>()!;
+        steps.ClaimedImages = new string?[] { "shell", "star" };
+        var drawn = steps.panel!.tiles[1].background.sprite;
+        rig.Click(rig.Button("Claim"));
+        Assert.Equal("shell", steps.panel.tiles[0].background.sprite);
+        Assert.Equal(drawn, steps.panel.tiles[1].background.sprite);
+    }
+
+    [Fact]
     public void A_reward_without_an_amount_credits_nothing()
     {
         var rig = new MenuRig(s => SavedKeys.TC_Consent.Set(s, 1)).Opened();
