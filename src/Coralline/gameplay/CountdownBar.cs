@@ -3,14 +3,13 @@ using Coralline.Platform;
 namespace Coralline.Gameplay;
 
 /// <summary>
-/// Runs a bar over a fixed time each time its panel opens: emptying for a timed offer (how long it
-/// has left), filling for a loading cover (how far along it is). Game time, like the waits it shows.
+/// Empties a bar over a fixed time each time its panel opens, so a timed offer shows how long it has
+/// left. Game time, like the wait it shows.
 /// </summary>
 public sealed class CountdownBar : Component
 {
     public Image? fill;
     public float seconds = 5f;
-    public bool fillsUp;
 
     private Tween? _running;
 
@@ -18,8 +17,8 @@ public sealed class CountdownBar : Component
     {
         if (fill == null) return;
         _running?.Kill();
-        fill.fillAmount = fillsUp ? 0f : 1f;
-        _running = Tween.Fill(fill, fillsUp ? 1f : 0f, seconds).SetEase(Ease.Linear);
+        fill.fillAmount = 1f;
+        _running = Tween.Fill(fill, 0f, seconds).SetEase(Ease.Linear);
     }
 
     public override void OnDisable()

@@ -13,13 +13,32 @@ public sealed class DailyRewardGameSteps : Component
     public DailyRewardPanel? panel;
     public GameObject? messagePanel;
     public Label? messageText;
+    /// <summary>The picture of each day's tile once claimed, in day order (entry 0 is day 1).</summary>
+    public string?[] ClaimedImages = Array.Empty<string?>();
 
     public override void Awake()
     {
         if (panel == null) return;
         panel.onClaimPressed.AddListener(PlayClaimSound);
         panel.onClaimed.AddListener(OnClaimed);
+        panel.onRedrawn.AddListener(ShowClaimedImages);
     }
+
+    /// <summary>Claimed days wear the game's own picture; the claimable day and later ones stay as the calendar draws them.</summary>
+    public void ShowClaimedImages()
+    {
+        if (panel == null) return;
+        foreach (var tile in panel.tiles)
+        {
+            if (tile.state != DayTileState.Claimed) continue;
+            var picture = ImageOf(tile.day);
+            if (picture == null) continue;
+            tile.background.sprite = picture;
+            tile.background.gameObject.SetActive(true);
+        }
+    }
+
+    private string? ImageOf(int day) => day >= 1 && day <= ClaimedImages.Length ? ClaimedImages[day - 1] : null;
 
     private void PlayClaimSound()
     {

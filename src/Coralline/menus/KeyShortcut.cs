@@ -28,8 +28,8 @@ public sealed class KeyShortcut : Component
         for (int i = 0; i < keys.Length && !pressed; i++)
         {
             var k = keys[i];
-            // With a focused control, Enter and the arrows belong to focus navigation.
-            if (focusing && k is Key.Enter or Key.Left or Key.Right or Key.Up or Key.Down) continue;
+            // With a focused control, Enter, Space and the arrows belong to it and to focus navigation.
+            if (focusing && k is Key.Enter or Key.Space or Key.Left or Key.Right or Key.Up or Key.Down) continue;
             pressed = input.GetKeyDown(k);
         }
         if (pressed && engine.UI.IsReachable(_button)) engine.UI.Click(_button);

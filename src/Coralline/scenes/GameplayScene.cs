@@ -14,7 +14,8 @@ namespace Coralline.Scenes;
 /// </summary>
 public static class GameplayScene
 {
-    public const float LoadingSeconds = 2.5f;
+    /// <summary>How long the loading cover stays; its bar (eased over five seconds) is nearly full by then.</summary>
+    public const float LoadingSeconds = 3.5f;
 
     // Canvas layers, back to front.
     private const int HudLayer = 0;

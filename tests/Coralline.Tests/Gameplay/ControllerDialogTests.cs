@@ -47,7 +47,7 @@ public class ControllerDialogTests
     [Fact]
     public void A_cutscene_level_hides_the_HUD_shows_skip_at_half_time_and_shows_the_HUD_at_the_end()
     {
-        var rig = new GameplayRig(new LevelSpec(containsCutScene: true, cutSceneDuration: 4f, notContainCut: true));
+        var rig = new GameplayRig(new LevelSetup(containsCutScene: true, cutSceneDuration: 4f, notContainCut: true));
         rig.WithSurvivors().Start(0);
         var gsh = rig.gsh;
         rig.RunGameSeconds(2f);
@@ -65,7 +65,7 @@ public class ControllerDialogTests
     [Fact]
     public void Skipping_the_cutscene_opens_the_objective_at_once_and_silences_the_routines_end()
     {
-        var rig = new GameplayRig(new LevelSpec(containsCutScene: true, cutSceneDuration: 4f));
+        var rig = new GameplayRig(new LevelSetup(containsCutScene: true, cutSceneDuration: 4f));
         rig.WithSurvivors().Start(0);
         rig.RunGameSeconds(3f);
         rig.level.skipCutSceneHandler();
@@ -81,7 +81,7 @@ public class ControllerDialogTests
     [Fact]
     public void The_skip_button_alone_only_marks_the_skip()
     {
-        var rig = new GameplayRig(new LevelSpec(containsCutScene: true, cutSceneDuration: 4f));
+        var rig = new GameplayRig(new LevelSetup(containsCutScene: true, cutSceneDuration: 4f));
         rig.WithSurvivors().Start(0);
         rig.RunGameSeconds(4f);
         rig.gsh.skipButtonPressed();
@@ -173,7 +173,7 @@ public class ControllerDialogTests
     [Fact]
     public void A_revive_reload_inside_the_bonus_level_carries_over_to_the_next_normal_level()
     {
-        var rig = new GameplayRig(new LevelSpec(cutSceneChild: true, sharkChild: true)).WithSurvivors();
+        var rig = new GameplayRig(new LevelSetup(cutSceneChild: true, sharkChild: true)).WithSurvivors();
         rig.Start(0, bonus: true);
         rig.gsh.ReviveFunc();
         rig.Steps(2);

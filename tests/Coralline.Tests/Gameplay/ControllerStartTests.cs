@@ -75,7 +75,7 @@ public class ControllerStartTests
     public void Level_placement_takes_the_revive_path_only_with_a_cutscene_child(
         bool cutChild, bool sharkChild, bool revive, bool cutActive, bool sharkActive)
     {
-        var rig = new GameplayRig(new LevelSpec(cutSceneChild: cutChild, sharkChild: sharkChild, notContainCut: false));
+        var rig = new GameplayRig(new LevelSetup(cutSceneChild: cutChild, sharkChild: sharkChild, notContainCut: false));
         rig.WithSurvivors();
         rig.saved.SetInt("isRevive", revive ? 1 : 0);
         rig.Start(0);
@@ -112,7 +112,7 @@ public class ControllerStartTests
     [Fact]
     public void The_mermaid_enters_at_the_spawn_points_local_position_and_world_rotation()
     {
-        var rig = new GameplayRig(new LevelSpec(spawnParentOffset: new Vector3(50, 0, 0))).WithSurvivors().Start(0);
+        var rig = new GameplayRig(new LevelSetup(spawnParentOffset: new Vector3(50, 0, 0))).WithSurvivors().Start(0);
         var fish = rig.gsh.currentFish!;
         var spawn = rig.level.spawnPoint!;
 
@@ -137,7 +137,7 @@ public class ControllerStartTests
     [InlineData(false, false, false)]
     public void The_level_start_up_shows_only_its_own_panels(bool timer, bool health, bool notContainCut)
     {
-        var rig = new GameplayRig(new LevelSpec(timerLevel: timer, healthLevel: health, notContainCut: notContainCut, counterUI: false));
+        var rig = new GameplayRig(new LevelSetup(timerLevel: timer, healthLevel: health, notContainCut: notContainCut, counterUI: false));
         rig.WithSurvivors().Start(0);
         var gsh = rig.gsh;
         Assert.Equal(timer, gsh.timerParent!.activeSelf);
@@ -152,7 +152,7 @@ public class ControllerStartTests
     [Fact]
     public void The_HUD_gate_shows_only_while_allowed()
     {
-        var rig = new GameplayRig(new LevelSpec(notContainCut: false)).WithSurvivors().Start(0);
+        var rig = new GameplayRig(new LevelSetup(notContainCut: false)).WithSurvivors().Start(0);
         var gsh = rig.gsh;
         gsh.showButtons();
         Assert.False(gsh.gpButtons[0].activeSelf);
@@ -166,7 +166,7 @@ public class ControllerStartTests
     [Fact]
     public void A_saved_level_beyond_the_list_plays_the_last_level_instead_of_failing()
     {
-        var rig = new GameplayRig(new LevelSpec(), new LevelSpec()).WithSurvivors().Start(selectedLevel: 7);
+        var rig = new GameplayRig(new LevelSetup(), new LevelSetup()).WithSurvivors().Start(selectedLevel: 7);
         Assert.Equal(1, rig.gsh.selectedLevel);
         Assert.Equal("Level1", rig.level.gameObject.name);
         Assert.NotNull(rig.gsh.currentFish);

@@ -89,7 +89,7 @@ public class CountUpTests
     [Fact]
     public void The_counter_label_follows_objects_but_not_the_completing_count()
     {
-        var rig = new GameplayRig(new LevelSpec(maxCounter: 10)).WithSurvivors().Start(0);
+        var rig = new GameplayRig(new LevelSetup(maxCounter: 10)).WithSurvivors().Start(0);
         Assert.Equal("0/10", rig.gsh.counterText!.text);
         rig.level.CheckCounterForObjects();
         rig.level.CheckCounterForObjects();

@@ -8,7 +8,7 @@ using Coralline.World;
 namespace Coralline.Tests.Gameplay;
 
 /// <summary>How one small test level is made.</summary>
-internal sealed record LevelSpec(
+internal sealed record LevelSetup(
     bool cutSceneChild = false,
     bool sharkChild = false,
     bool containsCutScene = false,
@@ -30,15 +30,15 @@ internal sealed class GameplayRig
 
     public readonly Engine engine;
     public readonly List<string> designEvents = new();
-    public readonly List<LevelSpec> levels;
+    public readonly List<LevelSetup> levels;
     public readonly List<string> levelHooks = new();
     public StoreScriptHandler wallet = null!;
     /// <summary>What had happened by the time the level's start-up asked for the mermaid.</summary>
     public (int designEvents, bool loadingShown, bool comingFromGP)? atMermaidPlacement;
 
-    public GameplayRig(params LevelSpec[] levelSpecs)
+    public GameplayRig(params LevelSetup[] levelSetups)
     {
-        levels = levelSpecs.Length > 0 ? levelSpecs.ToList() : [new(), new(), new(), new(), new(), new()];
+        levels = levelSetups.Length > 0 ? levelSetups.ToList() : [new(), new(), new(), new(), new(), new()];
         engine = new Engine(new EngineOptions { seed = 1 });
         engine.Scenes.Register("Menu", _ => new GameObject("MenuRoot"));
         engine.Scenes.Register("Gameplay", BuildScene);
@@ -139,8 +139,8 @@ internal sealed class GameplayRig
         c.fadeImage = fade;
         c.environmentGO = Panel("Environment");
         c.cameraController = new GameObject("Camera").AddComponent<CameraFollower>();
-        c.Levels = levels.Select((spec, i) => LevelTemplate("Level" + i, spec)).ToArray();
-        c.bonusLevel = LevelTemplate("Bonus", new LevelSpec(timerLevel: true));
+        c.Levels = levels.Select((setup, i) => LevelTemplate("Level" + i, setup)).ToArray();
+        c.bonusLevel = LevelTemplate("Bonus", new LevelSetup(timerLevel: true));
         c.fishControllers = Enumerable.Range(0, 8).Select(i => MermaidTemplate("Mermaid" + i)).ToList();
         c.fishControllers_Dummy = Enumerable.Range(0, 8).Select(i => MermaidTemplate("Dummy" + i)).ToList();
         new GameObject("Tutorial").AddComponent<TutorialManager>();
@@ -148,33 +148,33 @@ internal sealed class GameplayRig
 
     private static Label NewLabel(string name) => new GameObject(name).AddComponent<Label>();
 
-    private Template LevelTemplate(string name, LevelSpec spec) => new(name, () =>
+    private Template LevelTemplate(string name, LevelSetup setup) => new(name, () =>
     {
         var root = new GameObject(name);
         var m = root.AddComponent<LevelModel_Handler>();
         m.primaryObjective = "Find " + name;
-        m.containsCutScene = spec.containsCutScene;
-        m.cutSceneDuration = spec.cutSceneDuration;
-        m.maxCounter = spec.maxCounter;
-        m.isActivateCounterUI = spec.counterUI;
-        m.isTimerLevel = spec.timerLevel;
-        m.isHealthLevel = spec.healthLevel;
-        m.IsLevelNotContainCut = spec.notContainCut;
+        m.containsCutScene = setup.containsCutScene;
+        m.cutSceneDuration = setup.cutSceneDuration;
+        m.maxCounter = setup.maxCounter;
+        m.isActivateCounterUI = setup.counterUI;
+        m.isTimerLevel = setup.timerLevel;
+        m.isHealthLevel = setup.healthLevel;
+        m.IsLevelNotContainCut = setup.notContainCut;
         m.timeAloted = 30f;
         var timer = new GameObject("Timer", root.transform);
         timer.SetActive(false);
         m.timerScript = timer.AddComponent<TimerScript>();
         var spawnParent = new GameObject("SpawnParent", root.transform);
-        spawnParent.transform.localPosition = spec.spawnParentOffset ?? Vector3.Zero;
+        spawnParent.transform.localPosition = setup.spawnParentOffset ?? Vector3.Zero;
         var spawn = new GameObject("Spawn", spawnParent.transform);
         spawn.transform.localPosition = new Vector3(1, 20, 2);
         spawn.transform.localRotation = Mathx.Euler(0, 90, 0);
         m.spawnPoint = spawn.transform;
-        if (spec.cutSceneChild)
+        if (setup.cutSceneChild)
         {
             var cut = new GameObject("CutScene", root.transform);
             cut.SetActive(false);
-            if (spec.sharkChild) new GameObject("PA_Shark", root.transform).SetActive(false);
+            if (setup.sharkChild) new GameObject("PA_Shark", root.transform).SetActive(false);
         }
         m.onLevelCompleteEvent.AddListener(() => levelHooks.Add("complete"));
         m.startCutSceneEvent.AddListener(() => levelHooks.Add("start"));

@@ -7,7 +7,7 @@ public class LevelModelTests
     [Fact]
     public void The_completing_count_starts_the_outcome_on_the_third_and_again_on_a_fourth()
     {
-        var rig = new GameplayRig(new LevelSpec(maxCounter: 3)).WithSurvivors().Start(0);
+        var rig = new GameplayRig(new LevelSetup(maxCounter: 3)).WithSurvivors().Start(0);
         rig.IntoPlay();
         var level = rig.level;
         var complete = rig.gsh.completeScreen!;
@@ -32,7 +32,7 @@ public class LevelModelTests
     [Fact]
     public void Counting_objects_shows_the_full_count_when_the_completion_hook_fires()
     {
-        var rig = new GameplayRig(new LevelSpec(maxCounter: 3)).WithSurvivors().Start(0);
+        var rig = new GameplayRig(new LevelSetup(maxCounter: 3)).WithSurvivors().Start(0);
         var level = rig.level;
         string? labelAtHook = null;
         level.onLevelCompleteEvent.AddListener(() => labelAtHook = level.counterLabelText);
@@ -51,7 +51,7 @@ public class LevelModelTests
     [InlineData(-2)]
     public void A_target_of_zero_or_less_completes_at_the_first_count(int max)
     {
-        var rig = new GameplayRig(new LevelSpec(maxCounter: max)).WithSurvivors().Start(0);
+        var rig = new GameplayRig(new LevelSetup(maxCounter: max)).WithSurvivors().Start(0);
         rig.level.CheckCounterForObjects();
         Assert.Equal(["complete"], rig.levelHooks);
     }

@@ -196,6 +196,27 @@ public class MainMenuTests
     }
 
     [Fact]
+    public void With_a_focused_button_enter_and_space_belong_to_it_not_to_the_screens_shortcuts()
+    {
+        var rig = new MenuRig(s => SavedKeys.TC_Consent.Set(s, 1)).Opened();
+        rig.host.PressKey(Key.Tab);
+        rig.host.Step(2);
+        var focused = rig.engine.UI.focusedControl;
+        Assert.NotNull(focused);
+        Assert.NotSame(rig.Button("Play"), focused);
+
+        rig.host.PressKey(Key.Space);
+        rig.host.Step(2);
+        Assert.False(rig.menu.inSelectionScene);
+
+        // Without focus, Space is the main action again.
+        rig.engine.UI.SetFocus(null);
+        rig.host.PressKey(Key.Space);
+        rig.host.Step(2);
+        Assert.True(rig.menu.inSelectionScene);
+    }
+
+    [Fact]
     public void Keys_do_not_reach_the_screen_behind_the_terms_panel()
     {
         var rig = new MenuRig().Opened();
@@ -259,6 +280,20 @@ public class MenuDailyRewardTests
 
         Assert.False(rig.Click(rig.Button("Claim"))); // once a day
         Assert.Equal(10 + day1.amount, rig.Get(SavedKeys.TotalCoinsEarned));
+    }
+
+    [Fact]
+    public void Claimed_days_wear_the_games_picture_and_the_rest_stay_as_drawn()
+    {
+        var rig = new MenuRig(s => SavedKeys.TC_Consent.Set(s, 1)).Opened();
+        rig.menu.ShowDailyRewardCanvas();
+        rig.host.Step();
+        var steps = rig.engine.FindObjectOfType<DailyRewardGameSteps>()!;
+        steps.ClaimedImages = new string?[] { "shell", "star" };
+        var drawn = steps.panel!.tiles[1].background.sprite;
+        rig.Click(rig.Button("Claim"));
+        Assert.Equal("shell", steps.panel.tiles[0].background.sprite);
+        Assert.Equal(drawn, steps.panel.tiles[1].background.sprite);
     }
 
     [Fact]

@@ -190,6 +190,20 @@ public class EnemyAIHandlerTests
     }
 
     [Fact]
+    public void A_strike_in_the_first_second_finds_a_creature_at_full_health()
+    {
+        var reef = new Reef(FarAway);
+        var shark = reef.Shark(new Vector3(0, 20, 0));
+        shark.savingModeEnabled = true;
+        shark.damageToTake = 20f;
+        reef.Run(0.3f);
+        Assert.False(shark.playerAssigned);
+        shark.OnTriggerEnter(reef.rod);
+        Assert.Equal(shark.maxHealth - 20f, shark.health);
+        Assert.False(shark.RunningAway);
+    }
+
+    [Fact]
     public void Hits_are_ignored_while_isOnce_is_set_and_from_anything_but_the_rod()
     {
         var reef = new Reef(FarAway);

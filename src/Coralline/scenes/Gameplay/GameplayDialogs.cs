@@ -1,5 +1,6 @@
 using System.Numerics;
 using Coralline.Gameplay;
+using Coralline.Menus;
 using Coralline.Platform;
 
 namespace Coralline.Scenes.Gameplay;
@@ -33,14 +34,13 @@ public static class GameplayDialogs
         }
         var title = UIFactory.Label(t, "Title", "Coralline", UiKit.Center, new Vector2(0, -90), new Vector2(800, 90), 72f, TextAlignment.Center, UiKit.Surface);
         title.bold = true;
-        UIFactory.Label(t, "Subtitle", "Diving in...", UiKit.Center, new Vector2(0, -20), new Vector2(600, 40), 28f, TextAlignment.Center, UiKit.Pearl);
+        var caption = UIFactory.Label(t, "Subtitle", "Diving in...", UiKit.Center, new Vector2(0, -20), new Vector2(600, 40), 28f, TextAlignment.Center, UiKit.Pearl);
         var bar = UiKit.ProgressBar(t, "LoadingBar", UiKit.Center, new Vector2(0, 60), new Vector2(520, 26));
         UIFactory.Label(t, "Tip", LoadingTips[tipIndex % LoadingTips.Length], UiKit.Center, new Vector2(0, 130), new Vector2(900, 36),
             UiKit.BodySize, TextAlignment.Center, UiKit.TextMuted);
-        var fill = cover.gameObject.AddComponent<CountdownBar>();
-        fill.fill = bar;
-        fill.seconds = gsh.loadingScreenDisplayTime;
-        fill.fillsUp = true;
+        var loadingBar = cover.gameObject.AddComponent<LoadingBarScript>();
+        loadingBar.fillImage = bar;
+        loadingBar.loadingText = caption;
         gsh.loadingScreen = cover.gameObject;
         cover.gameObject.SetActive(false);
         return cover.gameObject;

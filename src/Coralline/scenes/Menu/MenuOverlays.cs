@@ -115,7 +115,9 @@ public static class MenuOverlays
         MenuUi.Dimmer(d.message.transform);
         var msg = MenuUi.Panel("Box", d.message.transform, MenuUi.Middle, Vector2.Zero, new Vector2(460f, 240f));
         var icon = MenuUi.Element("Icon", msg.transform, MenuUi.Top, new Vector2(0f, 20f), new Vector2(64f, 64f));
-        MenuUi.AddImage(icon, UiKit.Pearl, SpriteNames.Pearl).raycastTarget = false;
+        var iconImage = MenuUi.AddImage(icon, UiKit.Pearl, SpriteNames.Pearl);
+        iconImage.raycastTarget = false;
+        iconImage.preserveAspect = true;
         MenuUi.Text("Text", msg.transform, "", UiKit.TitleSize - 10, MenuUi.Top, new Vector2(0f, 96f), new Vector2(420f, 48f), UiKit.Reward, bold: true);
         d.messageOk = MenuUi.PillButton("RewardOk", msg.transform, "Great!", null, MenuUi.Bottom, new Vector2(0f, -22f), new Vector2(180f, 54f), MenuUi.Style.Primary);
         d.message.SetActive(false);
@@ -124,6 +126,8 @@ public static class MenuOverlays
         steps.panel = d.calendar;
         steps.messagePanel = d.message;
         steps.messageText = msg.transform.Find("Text")!.gameObject.GetComponent<Label>();
+        // A claimed day keeps its rounded tile shape; the message keeps its pearl.
+        steps.ClaimedImages = new string?[] { SpriteNames.Panel, SpriteNames.Panel, SpriteNames.Panel, SpriteNames.Panel, SpriteNames.Panel, SpriteNames.Panel, SpriteNames.Panel };
         d.root.SetActive(false);
         return d;
     }
