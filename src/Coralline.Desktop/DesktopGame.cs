@@ -27,6 +27,7 @@ internal sealed class DesktopGame
     private double _emptyFrameMs;
     private double _stepMs, _drawMs, _presentMs;
     private int _split;
+    private long _sumTriangles, _sumCalls, _sumInstanced, _sumSingle;
 
     public DesktopGame(DesktopOptions options) { _o = options; }
 
@@ -101,6 +102,14 @@ internal sealed class DesktopGame
     /// <summary>The menu (or the level asked for) when the game's scenes have content; the demo reef otherwise.</summary>
     private void OpenFirstScene(int demoIndex)
     {
+        if (_o.level is int level)
+        {
+            // As the menu's level button would: pick the level, fresh (no bonus round, no revive), then the gameplay scene.
+            var saved = _engine.Saved;
+            Coralline.Progress.SavedKeys.SelectedLevel.Set(saved, level);
+            Coralline.Progress.SavedKeys.BonusLevel.Set(saved, 0);
+            Coralline.Progress.SavedKeys.isRevive.Set(saved, 0);
+        }
         _engine.Scenes.LoadSceneImmediately(_o.level.HasValue ? 1 : 0);
         if (HasContent(_engine)) return;
         _engine.Scenes.LoadSceneImmediately(demoIndex);
@@ -130,6 +139,10 @@ internal sealed class DesktopGame
             if (frame == 0) dt = 1f / 60f;
 
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
+            // Keys held while the window loses focus never report their release: let go of everything instead.
+            bool focused = Raylib.IsWindowFocused();
+            if (_wasFocused && !focused && !_o.autoplay) _engine.Input.ReleaseAll();
+            _wasFocused = focused;
             _painter.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             _input.script = _o.autoplay ? AutoplayScript.At(frame) : null;
             _engine.UI.windowSize = new System.Numerics.Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -144,7 +157,12 @@ internal sealed class DesktopGame
             double t2 = clock.Elapsed.TotalMilliseconds;
             Raylib.EndDrawing();
             double t3 = clock.Elapsed.TotalMilliseconds;
-            if (frame > 10) { _stepMs += t1 - t0; _drawMs += t2 - t1; _presentMs += t3 - t2; _split++; }
+            if (frame > 10)
+            {
+                _stepMs += t1 - t0; _drawMs += t2 - t1; _presentMs += t3 - t2; _split++;
+                _sumTriangles += _renderer.triangles; _sumCalls += _renderer.drawCalls;
+                _sumInstanced += _renderer.instancedShapes; _sumSingle += _renderer.singleShapes;
+            }
             if (frame > 0) _stats.Add(dt * 1000.0);
             frame++;
             if (lastFrame) break;
@@ -155,6 +173,7 @@ internal sealed class DesktopGame
     }
 
     private long _demoEndsAt = -1;
+    private bool _wasFocused = true;
 
     /// <summary>Watches the demo's level; once it ends, prints its line and lets the ending show a moment.</summary>
     private bool DemoFinished(long frame)
@@ -227,9 +246,10 @@ internal sealed class DesktopGame
         Console.WriteLine(string.Create(inv, $"empty_frame_ms: {_emptyFrameMs:0.00}"));
         Console.WriteLine(string.Create(inv, $"scene_frame_ms: {scene:0.00}"));
         Console.WriteLine(string.Create(inv, $"scene_over_empty: {(_emptyFrameMs > 0 ? scene / _emptyFrameMs : 0):0.00}"));
-        Console.WriteLine(string.Create(inv, $"scene_triangles: {_renderer.triangles}"));
+        int frames = Math.Max(1, _split);
+        Console.WriteLine(string.Create(inv, $"scene_triangles: {_sumTriangles / frames}"));
         if (_split > 0)
             Console.WriteLine(string.Create(inv, $"frame_split_ms: step {_stepMs / _split:0.00}, draw {_drawMs / _split:0.00} (collect {_renderer.collectMs / (_split + 11):0.00}, submit {_renderer.submitMs / (_split + 11):0.00}), present {_presentMs / _split:0.00}"));
-        Console.WriteLine(string.Create(inv, $"scene_draw_calls: {_renderer.drawCalls}"));
+        Console.WriteLine(string.Create(inv, $"scene_draw_calls: {_sumCalls / frames} (shapes instanced {_sumInstanced / frames}, one by one {_sumSingle / frames})"));
     }
 }

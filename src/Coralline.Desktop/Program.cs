@@ -16,6 +16,11 @@ public static class Program
             Console.WriteLine(OptionParser.Usage);
             return 0;
         }
+        if (options.level is int level && level >= Coralline.Scenes.Levels.LevelCatalog.Count)
+        {
+            Console.Error.WriteLine($"Coralline: --level must be between 0 and {Coralline.Scenes.Levels.LevelCatalog.Count - 1}");
+            return 2;
+        }
         if (DisplayCheck.Missing() is string why)
         {
             Console.Error.WriteLine($"Coralline: {why}");

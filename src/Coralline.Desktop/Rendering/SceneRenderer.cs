@@ -36,6 +36,9 @@ internal sealed class SceneRenderer : IDisposable
     public double collectMs, submitMs;
     public int triangles { get; private set; }
     public int drawCalls { get; private set; }
+    /// <summary>Shapes drawn through instanced batches last frame, and shapes drawn one by one.</summary>
+    public int instancedShapes { get; private set; }
+    public int singleShapes { get; private set; }
     public int shapes => _queue.count;
 
     private static Vector3 M(Vector3 v) => new(-v.X, v.Y, v.Z);
@@ -48,6 +51,8 @@ internal sealed class SceneRenderer : IDisposable
     {
         triangles = 0;
         drawCalls = 0;
+        instancedShapes = 0;
+        singleShapes = 0;
         _queue.Clear();
         _settings.Apply(engine.Device.quality.renderProfile);
         var look = SceneLook.current;
@@ -334,8 +339,10 @@ internal sealed class SceneRenderer : IDisposable
                     m.M14 = c.r; m.M24 = c.g; m.M34 = c.b; m.M44 = items[i].sway;
                     _instances[i] = Matrix4x4.Transpose(m);
                 }
-                Raylib.DrawMeshInstanced(mesh.instanced, _shader.PrepareInstanced(), _instances, items.Length);
+                var glow = items[0].emissive;
+                Raylib.DrawMeshInstanced(mesh.instanced, _shader.PrepareInstanced(new Vector3(glow.r, glow.g, glow.b)), _instances, items.Length);
                 drawCalls++;
+                instancedShapes += items.Length;
             }
             else
             {
@@ -354,6 +361,7 @@ internal sealed class SceneRenderer : IDisposable
                         new Vector2(it.sway, it.style == ShapeStyle.Glow ? 0 : it.swayPhase));
                     Raylib.DrawMesh(mesh.single, mat, Matrix4x4.Transpose(it.world * Mirror));
                     drawCalls++;
+                    singleShapes++;
                 }
             }
             triangles += mesh.triangles * items.Length;

@@ -65,10 +65,10 @@ internal sealed unsafe class SeaShader : IDisposable
         return v.material;
     }
 
-    public Material PrepareInstanced()
+    public Material PrepareInstanced(Vector3 emissive)
     {
         var v = caustics ? _instanced : _instancedNoCaustics;
-        v.SetItem(Vector4.One, Vector3.Zero, 1f, Vector2.Zero);
+        v.SetItem(Vector4.One, emissive, 1f, Vector2.Zero);
         return v.material;
     }
 

@@ -50,13 +50,19 @@ internal sealed unsafe class ShaderVariant
         F(_time, f.time);
     }
 
+    // Each uniform upload switches programs on the software renderer, so unchanged values are not sent again.
+    private Vector4 _lastTint = new(float.NaN);
+    private Vector3 _lastEmissive = new(float.NaN);
+    private float _lastFog = float.NaN;
+    private Vector2 _lastSway = new(float.NaN);
+
     public void SetItem(Vector4 tint, Vector3 emissive, float fogAmount, Vector2 sway)
     {
         if (!valid) return;
-        if (_tint >= 0) Raylib.SetShaderValue(shader, _tint, tint, ShaderUniformDataType.Vec4);
-        if (_emissive >= 0) V3(_emissive, emissive);
-        if (_fogAmount >= 0) F(_fogAmount, fogAmount);
-        if (_sway >= 0) Raylib.SetShaderValue(shader, _sway, sway, ShaderUniformDataType.Vec2);
+        if (_tint >= 0 && tint != _lastTint) { Raylib.SetShaderValue(shader, _tint, tint, ShaderUniformDataType.Vec4); _lastTint = tint; }
+        if (_emissive >= 0 && emissive != _lastEmissive) { V3(_emissive, emissive); _lastEmissive = emissive; }
+        if (_fogAmount >= 0 && fogAmount != _lastFog) { F(_fogAmount, fogAmount); _lastFog = fogAmount; }
+        if (_sway >= 0 && sway != _lastSway) { Raylib.SetShaderValue(shader, _sway, sway, ShaderUniformDataType.Vec2); _lastSway = sway; }
     }
 
     private void V3(int loc, Vector3 v) { if (loc >= 0) Raylib.SetShaderValue(shader, loc, v, ShaderUniformDataType.Vec3); }

@@ -43,17 +43,39 @@ public class RenderQueueTests
     }
 
     [Fact]
-    public void Glowing_items_are_drawn_one_by_one_beside_the_instanced_rest()
+    public void An_instanced_batch_only_holds_shapes_that_glow_alike()
     {
         var q = new RenderQueue { instancingThreshold = 2 };
+        var glow = new Color(0.3f, 0.2f, 0);
         for (int i = 0; i < 5; i++) q.Add(Item(ShapeKind.Sphere, i));
-        q.Add(Item(ShapeKind.Sphere, 2.5f, emissive: new Color(0.3f, 0.2f, 0)));
+        q.Add(Item(ShapeKind.Sphere, 2.5f, emissive: glow));
+        for (int i = 0; i < 3; i++) q.Add(Item(ShapeKind.Sphere, 10 + i, emissive: glow));
         q.Plan();
         Assert.Equal(2, q.batches.Count);
-        var single = Assert.Single(q.batches, b => !b.instanced);
-        Assert.Equal(1, single.count);
-        Assert.True(q.Item(single, 0).emissive.r > 0);
-        Assert.Equal(5, Assert.Single(q.batches, b => b.instanced).count);
+        Assert.All(q.batches, b => Assert.True(b.instanced));
+        foreach (var b in q.batches)
+            Assert.All(q.Items(b).ToArray(), it => Assert.Equal(q.Item(b, 0).emissive, it.emissive));
+        Assert.Equal(new[] { 4, 5 }, q.batches.Select(b => b.count).OrderBy(n => n));
+    }
+
+    [Theory]
+    [InlineData(true, 1f, ShapeStyle.Solid, 1f)]   // unlit
+    [InlineData(false, 0.5f, ShapeStyle.Solid, 1f)] // partly fogged
+    [InlineData(false, 1f, ShapeStyle.Glow, 1f)]    // additive
+    [InlineData(false, 1f, ShapeStyle.Solid, 0.6f)] // see-through
+    public void Shapes_with_their_own_look_are_never_instanced(bool unlit, float fog, ShapeStyle style, float alpha)
+    {
+        var q = new RenderQueue { instancingThreshold = 2 };
+        for (int i = 0; i < 6; i++)
+        {
+            var it = Item(ShapeKind.Sphere, i, style: style, alpha: alpha);
+            it.unlit = unlit;
+            it.fogAmount = fog;
+            q.Add(it);
+        }
+        q.Plan();
+        Assert.All(q.batches, b => Assert.False(b.instanced));
+        Assert.Equal(6, q.batches.Sum(b => b.count));
     }
 
     [Fact]

@@ -18,8 +18,8 @@ public struct DrawItem
     /// <summary>Distance from the eye, for ordering see-through shapes.</summary>
     public float distance;
 
-    /// <summary>True when only the transform, colour and sway differ from its neighbours, so one instanced draw can carry it.</summary>
+    /// <summary>True when only the transform, colour and sway need differ from its neighbours, so one instanced draw
+    /// can carry it (neighbours in one instanced draw share their glow).</summary>
     public readonly bool instanceable =>
-        style == ShapeStyle.Solid && !unlit && fogAmount == 1f && color.a >= 1f &&
-        emissive.r <= 0f && emissive.g <= 0f && emissive.b <= 0f;
+        style == ShapeStyle.Solid && !unlit && fogAmount == 1f && color.a >= 1f;
 }

@@ -3,13 +3,13 @@ namespace Coralline.Platform;
 /// <summary>
 /// This frame's shapes, sorted into batches. Opaque shapes are grouped by mesh; a group of the same mesh whose
 /// members differ only in transform and colour becomes one instanced draw once it is large enough to pay for
-/// the instance buffer. See-through shapes (glows, bubbles, the water surface) come after, far to near.
+/// the instance buffer; the members of one instanced draw also share their glow. See-through shapes (glows, bubbles, the water surface) come after, far to near.
 /// The lists are kept between frames so a steady scene allocates nothing.
 /// </summary>
 public sealed class RenderQueue
 {
     /// <summary>Fewer repeats than this are cheaper as plain draws.</summary>
-    public int instancingThreshold { get; set; } = 8;
+    public int instancingThreshold { get; set; } = 4;
     /// <summary>Off where the machine's renderer does not instance correctly.</summary>
     public bool instancingEnabled { get; set; } = true;
 
@@ -57,8 +57,9 @@ public sealed class RenderQueue
         {
             var key = _opaque[i].mesh;
             bool inst = _opaque[i].instanceable;
+            var glow = _opaque[i].emissive;
             int j = i + 1;
-            while (j < _opaqueCount && _opaque[j].mesh == key && _opaque[j].instanceable == inst) j++;
+            while (j < _opaqueCount && _opaque[j].mesh == key && _opaque[j].instanceable == inst && (!inst || _opaque[j].emissive == glow)) j++;
             int n = j - i;
             if (inst && instancingEnabled && n >= instancingThreshold) _batches.Add(new DrawBatch(key, i, n, true, false));
             else _batches.Add(new DrawBatch(key, i, n, false, false));
@@ -86,8 +87,16 @@ public sealed class RenderQueue
             int c = a.mesh.sortKey.CompareTo(b.mesh.sortKey);
             if (c != 0) return c;
             c = b.instanceable.CompareTo(a.instanceable);
+            if (c != 0) return c;
+            if (a.instanceable)
+            {
+                c = a.emissive.r.CompareTo(b.emissive.r);
+                if (c == 0) c = a.emissive.g.CompareTo(b.emissive.g);
+                if (c == 0) c = a.emissive.b.CompareTo(b.emissive.b);
+                if (c != 0) return c;
+            }
             // Near first within a mesh, so the depth test rejects more of what lies behind.
-            return c != 0 ? c : a.distance.CompareTo(b.distance);
+            return a.distance.CompareTo(b.distance);
         }
     }
 
