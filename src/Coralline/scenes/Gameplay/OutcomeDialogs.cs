@@ -52,17 +52,17 @@ public static class OutcomeDialogs
     private static void Complete(Transform canvas, GameplayScript_Handler gsh, List<Label> earned, List<Label> total)
     {
         var root = Modal(canvas, "CompleteDialog");
-        var panel = UiKit.Panel(root.transform, "Panel", UiKit.Center, new Vector2(0, -50), new Vector2(600, 430));
+        var panel = UiKit.Panel(root.transform, "Panel", UiKit.Center, new Vector2(0, -50), new Vector2(660, 430));
         UiKit.Title(panel.transform, "Level Complete!");
         for (int i = 0; i < 3; i++)
             UIFactory.Image(panel.transform, "Star" + i, SpriteNames.Star, UiKit.TopCenter, new Vector2((i - 1) * 70, i == 1 ? 84 : 96),
                 new Vector2(i == 1 ? 64 : 52, i == 1 ? 64 : 52), UiKit.Reward).raycastTarget = false;
         gsh.coinsPanel2 = PearlBand(panel.transform, 168, earned, total);
         gsh.coinsPanel2.SetActive(false);
-        UiKit.PillButton(panel.transform, "HomeButton", "Home", UiKit.IconHome, UiKit.BottomLeft, new Vector2(28, -28), gsh.home, width: 160f);
-        UiKit.PillButton(panel.transform, "RestartButton", "Replay", UiKit.IconRestart, UiKit.BottomCenter, new Vector2(-4, -28), gsh.restartGame, width: 170f);
+        UiKit.PillButton(panel.transform, "HomeButton", "Home", UiKit.IconHome, UiKit.BottomLeft, new Vector2(28, -28), gsh.home, width: 170f);
+        UiKit.PillButton(panel.transform, "RestartButton", "Replay", UiKit.IconRestart, UiKit.BottomCenter, new Vector2(-10, -28), gsh.restartGame, width: 180f);
         UiKit.PillButton(panel.transform, "NextButton", "Next", UiKit.IconNext, UiKit.BottomRight, new Vector2(-28, -28), gsh.next,
-            UiKit.ButtonKind.Primary, width: 190f, height: 64f);
+            UiKit.ButtonKind.Primary, width: 200f, height: 64f);
         UiKit.PillButton(panel.transform, "RateButton", "Rate us", UiKit.IconRate, UiKit.TopCenter, new Vector2(0, 290), gsh.CallRateUsReview,
             UiKit.ButtonKind.Reward, width: 150f, height: 40f);
         gsh.Level_Complete_Native_Panel = OfferDialogs.NativeCard(root.transform, new Vector2(0, 226));

@@ -34,7 +34,10 @@ public sealed class DemoContext
         get
         {
             var m = controller?.returnLevelModelHandler();
-            return m.Exists() ? m : null;
+            if (m.Exists()) return m;
+            // Before the controller has placed its level (or without one), the scene's own level model.
+            if (!_level.Exists()) _level = _engine.FindObjectOfType<LevelModel_Handler>(includeInactive: true);
+            return _level;
         }
     }
 
@@ -67,6 +70,7 @@ public sealed class DemoContext
     }
 
     private HudInput? _hud;
+    private LevelModel_Handler? _level;
 
     /// <summary>The HUD's own button when it is shown, else a shown button of that object name.</summary>
     public Button? Control(Button? known, string fallbackName) =>
