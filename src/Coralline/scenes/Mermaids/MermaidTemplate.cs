@@ -18,8 +18,8 @@ public static class MermaidTemplate
 
     /// <summary>Where the gameplay scene's follow camera rests behind and above her camera target:
     /// close enough that she fills a good part of the frame, high enough to see the reef ahead.</summary>
-    public const float CameraDistance = 7.5f;
-    public const float CameraHeight = 3.4f;
+    public const float CameraDistance = 8.6f;
+    public const float CameraHeight = 3.6f;
     private const float CamTargetHeight = 1.5f;
 
     public static Template For(MermaidStyle style) => new(style.name, () => Build(style));
