@@ -66,6 +66,7 @@ internal sealed class DesktopGame
             return 1;
         }
         Raylib.SetWindowMinSize(640, 360);
+        SetWindowIcon();
         // Escape is the game's back key, not a way to close the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         // Without pacing the figures measure what a frame costs rather than the display's rate.
@@ -223,6 +224,17 @@ internal sealed class DesktopGame
         bool ok = Raylib.ExportImage(image, path);
         Raylib.UnloadImage(image);
         if (!ok) _log.Error($"Could not save the screenshot to '{path}'.");
+    }
+
+    private static unsafe void SetWindowIcon()
+    {
+        var pic = Coralline.Art.SpriteLibrary.Render(SpriteNames.Pearl, 64);
+        if (pic == null) return;
+        fixed (byte* p = pic.rgba)
+        {
+            var img = new Raylib_cs.Image { Data = p, Width = pic.width, Height = pic.height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            Raylib.SetWindowIcon(img);
+        }
     }
 
     private static void ToggleFullscreen()

@@ -241,7 +241,7 @@ internal sealed class SceneRenderer : IDisposable
         float yaw = MathF.Atan2(sun.X, sun.Z);
         float height = surfaceY - floorY + 6f;
         int added = 0;
-        for (int dz = -3; dz <= 3 && added < _settings.lightShafts * 3; dz++)
+        for (int dz = -3; dz <= 3 && added < _settings.lightShafts; dz++)
             for (int dx = -3; dx <= 3; dx++)
             {
                 uint h = Hash(cx + dx, cz + dz);

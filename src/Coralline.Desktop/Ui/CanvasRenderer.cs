@@ -35,14 +35,17 @@ internal sealed unsafe class CanvasRenderer : IDisposable
             float k = canvas?.scaleFactor ?? 1f;
             var r = g.rectTransform.GetScreenRect();
             if (r.width <= 0.5f || r.height <= 0.5f) continue;
-            var tint = StateTint(g, out bool hidden);
+            var tint = StateTint(g, out bool hidden, out bool focused);
             if (hidden) continue;
             var colour = Multiply(g.color, tint);
             if (colour.a <= 0.003f) continue;
             drawnGraphics++;
             switch (g)
             {
-                case PImage img: DrawImage(img, r, colour, k); break;
+                case PImage img:
+                    DrawImage(img, r, colour, k);
+                    if (focused) FocusRing(img, r, k);
+                    break;
                 case Label l: DrawLabel(l, r, colour, k); break;
                 case RawImage raw: DrawRaw(raw, r, colour, k); break;
                 case Minimap m: DrawMinimap(m, r, colour, k); break;
@@ -52,9 +55,10 @@ internal sealed unsafe class CanvasRenderer : IDisposable
 
     /// <summary>Controls tint their target graphic by state; anything inside a disabled control fades; a toggle's check
     /// mark shows only while on.</summary>
-    private static PColor StateTint(Graphic g, out bool hidden)
+    private static PColor StateTint(Graphic g, out bool hidden, out bool focused)
     {
         hidden = false;
+        focused = false;
         var tint = PColor.white;
         for (var t = g.transform; t != null; t = t.parent)
         {
@@ -64,6 +68,7 @@ internal sealed unsafe class CanvasRenderer : IDisposable
                 if (comps[i] is not Selectable s) continue;
                 if (s is Toggle tg && tg.graphic == g && !tg.isOn) hidden = true;
                 bool target = s.targetGraphic == g;
+                if (target && s.isFocused) focused = true;
                 switch (s.currentState)
                 {
                     case SelectionState.Disabled:
@@ -80,6 +85,15 @@ internal sealed unsafe class CanvasRenderer : IDisposable
             }
         }
         return tint;
+    }
+
+    /// <summary>The keyboard's choice (Tab, arrows) gets a gold outline just outside the control.</summary>
+    private void FocusRing(PImage img, Rect r, float k)
+    {
+        float grow = 4f * k;
+        var ring = new Rect(r.x - grow, r.y - grow, r.width + grow * 2, r.height + grow * 2);
+        float radius = MathF.Min(img.cornerRadius * k + grow, MathF.Min(ring.width, ring.height) * 0.5f);
+        NineSlice(Coralline.Art.SpriteLibrary.PanelBorder, ring, MathF.Max(radius, 6f), Coralline.Art.Palette.Reward);
     }
 
     private static PColor Multiply(PColor a, PColor b) => new(a.r * b.r, a.g * b.g, a.b * b.b, a.a * b.a);
@@ -202,6 +216,15 @@ internal sealed unsafe class CanvasRenderer : IDisposable
         Rlgl.Vertex2f(p.X, p.Y);
     }
 
+    /// <summary>A smooth-edged filled circle from the circle sprite (the plain circle call has jagged edges without MSAA).</summary>
+    private void Disc(Vector2 centre, float radius, PColor colour)
+    {
+        if (!_sprites.TryGet(SpriteNames.Circle, out var tex, out _)) { Raylib.DrawCircleV(centre, radius, C(colour)); return; }
+        // The sprite's circle fills 96 % of its square.
+        float r = radius / 0.96f;
+        Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, tex.Height), new Rectangle(centre.X - r, centre.Y - r, r * 2, r * 2), Vector2.Zero, 0, C(colour));
+    }
+
     // ---- text -------------------------------------------------------------------------------------
 
     private void DrawLabel(Label l, Rect r, PColor colour, float k)
@@ -283,10 +306,14 @@ internal sealed unsafe class CanvasRenderer : IDisposable
         var centre = new Vector2(r.center.X, r.center.Y);
         float radius = MathF.Min(r.width, r.height) * 0.5f;
         float a = colour.a;
-        Raylib.DrawCircleV(centre + new Vector2(0, 4 * k), radius + 3 * k, C(new PColor(0, 0.05f, 0.1f, 0.3f * a)));
-        Raylib.DrawCircleV(centre, radius + 2.5f * k, C(new PColor(0.75f, 0.92f, 0.95f, 0.55f * a)));
-        Raylib.DrawCircleV(centre, radius, C(m.backgroundColor.WithAlpha(m.backgroundColor.a * a)));
-        Raylib.DrawRing(centre, radius * 0.5f - 0.8f * k, radius * 0.5f + 0.8f * k, 0, 360, 40, C(new PColor(1, 1, 1, 0.12f * a)));
+        Disc(centre + new Vector2(0, 4 * k), radius + 3 * k, new PColor(0, 0.05f, 0.1f, 0.3f * a));
+        Disc(centre, radius + 2.5f * k, new PColor(0.75f, 0.92f, 0.95f, 0.55f * a));
+        Disc(centre, radius, m.backgroundColor.WithAlpha(m.backgroundColor.a * a));
+        if (_sprites.TryGet(SpriteNames.Ring, out var ringTex, out _))
+        {
+            float rr = radius * 0.58f;
+            Raylib.DrawTexturePro(ringTex, new Rectangle(0, 0, ringTex.Width, ringTex.Height), new Rectangle(centre.X - rr, centre.Y - rr, rr * 2, rr * 2), Vector2.Zero, 0, C(new PColor(1, 1, 1, 0.12f * a)));
+        }
         foreach (var marker in m.markers)
         {
             if (!m.TryGetMarkerPosition(marker, out var p)) continue;
@@ -296,8 +323,8 @@ internal sealed unsafe class CanvasRenderer : IDisposable
                 Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, tex.Height), new Rectangle(at.X - s * 0.5f, at.Y - s * 0.5f, s, s), Vector2.Zero, 0, C(marker.color.WithAlpha(marker.color.a * a)));
             else
             {
-                Raylib.DrawCircleV(at, s * 0.5f + 1.2f * k, C(new PColor(0, 0.1f, 0.2f, 0.5f * a)));
-                Raylib.DrawCircleV(at, s * 0.5f, C(marker.color.WithAlpha(marker.color.a * a)));
+                Disc(at, s * 0.5f + 1.2f * k, new PColor(0, 0.1f, 0.2f, 0.5f * a));
+                Disc(at, s * 0.5f, marker.color.WithAlpha(marker.color.a * a));
             }
         }
         // The player: an arrow pointing up the map (its heading when the map turns with it).

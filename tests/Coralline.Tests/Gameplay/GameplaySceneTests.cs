@@ -194,4 +194,43 @@ public class GameplaySceneTests
         Assert.False(gsh.ReviveScreen.activeSelf);
         Assert.True(gsh.failedScreen.activeSelf);
     }
+
+    [Theory]
+    [InlineData("RiseButton", 1)]
+    [InlineData("DiveButton", -1)]
+    public void Holding_a_rise_or_dive_button_moves_her_only_while_held(string buttonName, int sign)
+    {
+        var host = Host(level: 0);
+        AcceptObjective(host);
+        var fish = GameplayScript_Handler.gsh!.currentFish!;
+        var button = Find<Button>(host, buttonName);
+        var centre = button.rectTransform.GetScreenRect().center;
+        host.PointerDown(centre);
+        host.Step(2);
+        Assert.Equal(sign, MathF.Sign(fish.movingUpdownSpeed));
+        host.PointerUp();
+        host.Step(2);
+        Assert.Equal(0f, fish.movingUpdownSpeed);
+    }
+
+    [Fact]
+    public void Keys_press_the_HUD_buttons_and_pause_toggles_back()
+    {
+        var host = Host(level: 0);
+        AcceptObjective(host);
+        var gsh = GameplayScript_Handler.gsh!;
+        host.PressKey(Key.LeftShift);
+        host.Step();
+        Assert.True(gsh.currentFish!.toggleRun);
+        host.PressKey(Key.Space);
+        host.Step();
+        Assert.True(gsh.currentFish.attacking);
+        host.PressKey(Key.P);
+        host.Step();
+        Assert.True(gsh.pauseScreen!.activeSelf);
+        host.PressKey(Key.Escape);
+        host.Step();
+        Assert.False(gsh.pauseScreen.activeSelf);
+        Assert.Equal(1f, host.engine.Time.timeScale);
+    }
 }
