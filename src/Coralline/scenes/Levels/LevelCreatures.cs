@@ -59,6 +59,20 @@ public static class LevelCreatures
     public static GameObject Jelly(Transform parent, string name, Vector3 at) =>
         Place(CreatureCatalog.Jellyfish, parent, name, at);
 
+    /// <summary>A stinging jellyfish that drifts up and down on its own pivot while its body pulses.</summary>
+    public static GameObject DriftingJelly(Transform parent, string name, Vector3 at, float drift, float seconds)
+    {
+        var pivot = new GameObject("Drift" + name, parent);
+        pivot.transform.localPosition = at;
+        var bob = pivot.AddComponent<Coralline.Gameplay.moveArrow>();
+        bob.moveY = drift > 0f;
+        bob.yUp = at.Y + drift;
+        bob.yDown = at.Y - drift;
+        bob.time = seconds;
+        bob.ease = Ease.InOutSine;
+        return Jelly(pivot.transform, name, Vector3.Zero);
+    }
+
     /// <summary>A starfish on the sand; <paramref name="onTouch"/> runs the first time the mermaid swims into it.</summary>
     public static GameObject Starfish(Transform parent, string name, Vector3 at, Action onTouch)
     {
