@@ -88,7 +88,17 @@ internal sealed class DesktopGame
         }
         else OpenFirstScene(demoIndex);
 
-        int exit = Loop();
+        // Ctrl+C in the terminal ends the run like closing the window, so saved values are written.
+        Console.CancelKeyPress += (_, e) => { e.Cancel = true; _quitRequested = true; };
+        int exit;
+        try { exit = Loop(); }
+        catch (Exception e)
+        {
+            // Whatever went wrong, the player's progress is still written before the window goes.
+            _log.Error($"The game stopped unexpectedly: {e.GetType().Name}: {e.Message}");
+            Console.Error.WriteLine(e.StackTrace);
+            exit = 1;
+        }
 
         _engine.Quit();
         _renderer.Dispose();
@@ -132,7 +142,7 @@ internal sealed class DesktopGame
         long frame = 0;
         var clock = Stopwatch.StartNew();
         double last = clock.Elapsed.TotalSeconds;
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !_quitRequested)
         {
             double now = clock.Elapsed.TotalSeconds;
             float dt = (float)(now - last);
@@ -175,6 +185,7 @@ internal sealed class DesktopGame
 
     private long _demoEndsAt = -1;
     private bool _wasFocused = true;
+    private volatile bool _quitRequested;
 
     /// <summary>Watches the demo's level; once it ends, prints its line and lets the ending show a moment.</summary>
     private bool DemoFinished(long frame)

@@ -15,7 +15,7 @@ public static class PrimitiveMeshes
         bool near = detail <= 0;
         return kind switch
         {
-            ShapeKind.Sphere => Sphere(near ? 10 : 6, near ? 16 : 8),
+            ShapeKind.Sphere => Sphere(near ? 9 : 6, near ? 14 : 8),
             ShapeKind.HemiSphere => HemiSphere(near ? 5 : 3, near ? 16 : 8),
             ShapeKind.Box => Box(),
             ShapeKind.Cylinder => Cylinder(near ? 14 : 7),
