@@ -20,13 +20,28 @@ public static class LevelCreatures
         return go;
     }
 
-    /// <summary>A small fish that comes up to the mermaid out of curiosity; two bites catch it.</summary>
+    /// <summary>
+    /// A small fish hovering in its spot until the mermaid comes near, then nosing up to her out of
+    /// curiosity (it has no sting); two bites catch it.
+    /// </summary>
     public static EnemyAIHandler Fish(Transform parent, string name, Vector3 at, string body, string fin)
     {
-        var go = GameObject.Instantiate(new Template(name, () => SmallFishTemplate.Build(false, body, fin)), parent);
+        var pivot = new GameObject("Hover" + name, parent);
+        pivot.transform.localPosition = at;
+        var hover = pivot.AddComponent<Coralline.Gameplay.moveArrow>();
+        hover.moveY = true;
+        hover.yUp = at.Y + 0.6f;
+        hover.yDown = at.Y - 0.6f;
+        hover.time = 1.4f + (name.Length % 3) * 0.2f;
+        hover.ease = Ease.InOutSine;
+        var go = GameObject.Instantiate(new Template(name, () => SmallFishTemplate.Build(false, body, fin)), pivot.transform);
         go.name = name;
-        go.transform.localPosition = at;
-        return go.GetComponent<EnemyAIHandler>()!;
+        go.transform.localPosition = Vector3.Zero;
+        var ai = go.GetComponent<EnemyAIHandler>()!;
+        ai.FriendlyAi = false;
+        ai.distanceToPlayer = 6f;
+        ai.maxAllowedDistance = 1.8f;
+        return ai;
     }
 
     /// <summary>A caged turtle; one bite bursts the cage and the turtle circles where it was held.</summary>
