@@ -159,6 +159,7 @@ internal sealed class DesktopGame
             _engine.UI.windowSize = new System.Numerics.Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             double t0 = clock.Elapsed.TotalMilliseconds;
             _engine.Step(Math.Clamp(dt, 0f, GameTime.MaxFrameSeconds));
+            UpdateCursor();
             double t1 = clock.Elapsed.TotalMilliseconds;
 
             bool lastFrame = _o.frames is int n && frame + 1 >= n;
@@ -235,6 +236,18 @@ internal sealed class DesktopGame
         bool ok = Raylib.ExportImage(image, path);
         Raylib.UnloadImage(image);
         if (!ok) _log.Error($"Could not save the screenshot to '{path}'.");
+    }
+
+    private bool _handCursor;
+
+    /// <summary>A pointing hand over anything that can be clicked, the arrow elsewhere.</summary>
+    private void UpdateCursor()
+    {
+        var c = _engine.UI.hoveredControl;
+        bool hand = c != null && c.IsAlive && c.IsInteractable();
+        if (hand == _handCursor) return;
+        _handCursor = hand;
+        Raylib.SetMouseCursor(hand ? MouseCursor.PointingHand : MouseCursor.Default);
     }
 
     private static unsafe void SetWindowIcon()
