@@ -77,7 +77,7 @@ internal sealed class DesktopGame
         _painter = new Painter(_fonts);
         _renderer = new SceneRenderer(settings, _log);
         _canvases = new CanvasRenderer(_fonts);
-        if (_o.fpsReport) _emptyFrameMs = MeasureEmptyFrames(90);
+        if (_o.fpsReport) _emptyFrameMs = MeasureEmptyFrames(180);
 
         Coralline.Scenes.SceneCatalog.Register(_engine);
         int demoIndex = _engine.Scenes.Register(DemoReef.SceneName, DemoReef.Build).buildIndex;
@@ -215,7 +215,7 @@ internal sealed class DesktopGame
 
     private double MeasureEmptyFrames(int count)
     {
-        var times = new FrameStats(skipFirst: 20);
+        var times = new FrameStats(skipFirst: 60);
         var sw = new Stopwatch();
         for (int i = 0; i < count && !Raylib.WindowShouldClose(); i++)
         {
@@ -261,15 +261,24 @@ internal sealed class DesktopGame
         }
     }
 
-    private static void ToggleFullscreen()
+    private int _windowedWidth = 1280, _windowedHeight = 720;
+
+    /// <summary>Fullscreen at the monitor's size; back to the window's last size on the way out.</summary>
+    private void ToggleFullscreen()
     {
         if (!Raylib.IsWindowFullscreen())
         {
+            _windowedWidth = Raylib.GetScreenWidth();
+            _windowedHeight = Raylib.GetScreenHeight();
             int m = Raylib.GetCurrentMonitor();
             Raylib.SetWindowSize(Raylib.GetMonitorWidth(m), Raylib.GetMonitorHeight(m));
+            Raylib.ToggleFullscreen();
         }
-        Raylib.ToggleFullscreen();
-        if (!Raylib.IsWindowFullscreen()) Raylib.SetWindowSize(1280, 720);
+        else
+        {
+            Raylib.ToggleFullscreen();
+            Raylib.SetWindowSize(_windowedWidth, _windowedHeight);
+        }
     }
 
     private void PrintReport()
