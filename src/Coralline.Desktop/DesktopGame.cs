@@ -77,7 +77,7 @@ internal sealed class DesktopGame
         _painter = new Painter(_fonts);
         _renderer = new SceneRenderer(settings, _log);
         _canvases = new CanvasRenderer(_fonts);
-        if (_o.fpsReport) _emptyFrameMs = MeasureEmptyFrames(90);
+        if (_o.fpsReport) _emptyFrameMs = MeasureEmptyFrames(180);
 
         Coralline.Scenes.SceneCatalog.Register(_engine);
         int demoIndex = _engine.Scenes.Register(DemoReef.SceneName, DemoReef.Build).buildIndex;
@@ -88,7 +88,17 @@ internal sealed class DesktopGame
         }
         else OpenFirstScene(demoIndex);
 
-        int exit = Loop();
+        // Ctrl+C in the terminal ends the run like closing the window, so saved values are written.
+        Console.CancelKeyPress += (_, e) => { e.Cancel = true; _quitRequested = true; };
+        int exit;
+        try { exit = Loop(); }
+        catch (Exception e)
+        {
+            // Whatever went wrong, the player's progress is still written before the window goes.
+            _log.Error($"The game stopped unexpectedly: {e.GetType().Name}: {e.Message}");
+            Console.Error.WriteLine(e.StackTrace);
+            exit = 1;
+        }
 
         _engine.Quit();
         _renderer.Dispose();
@@ -132,7 +142,7 @@ internal sealed class DesktopGame
         long frame = 0;
         var clock = Stopwatch.StartNew();
         double last = clock.Elapsed.TotalSeconds;
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !_quitRequested)
         {
             double now = clock.Elapsed.TotalSeconds;
             float dt = (float)(now - last);
@@ -149,6 +159,7 @@ internal sealed class DesktopGame
             _engine.UI.windowSize = new System.Numerics.Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             double t0 = clock.Elapsed.TotalMilliseconds;
             _engine.Step(Math.Clamp(dt, 0f, GameTime.MaxFrameSeconds));
+            UpdateCursor();
             double t1 = clock.Elapsed.TotalMilliseconds;
 
             bool lastFrame = _o.frames is int n && frame + 1 >= n;
@@ -175,6 +186,7 @@ internal sealed class DesktopGame
 
     private long _demoEndsAt = -1;
     private bool _wasFocused = true;
+    private volatile bool _quitRequested;
 
     /// <summary>Watches the demo's level; once it ends, prints its line and lets the ending show a moment.</summary>
     private bool DemoFinished(long frame)
@@ -203,7 +215,7 @@ internal sealed class DesktopGame
 
     private double MeasureEmptyFrames(int count)
     {
-        var times = new FrameStats(skipFirst: 20);
+        var times = new FrameStats(skipFirst: 60);
         var sw = new Stopwatch();
         for (int i = 0; i < count && !Raylib.WindowShouldClose(); i++)
         {
@@ -226,6 +238,18 @@ internal sealed class DesktopGame
         if (!ok) _log.Error($"Could not save the screenshot to '{path}'.");
     }
 
+    private bool _handCursor;
+
+    /// <summary>A pointing hand over anything that can be clicked, the arrow elsewhere.</summary>
+    private void UpdateCursor()
+    {
+        var c = _engine.UI.hoveredControl;
+        bool hand = c != null && c.IsAlive && c.IsInteractable();
+        if (hand == _handCursor) return;
+        _handCursor = hand;
+        Raylib.SetMouseCursor(hand ? MouseCursor.PointingHand : MouseCursor.Default);
+    }
+
     private static unsafe void SetWindowIcon()
     {
         var pic = Coralline.Art.SpriteLibrary.Render(SpriteNames.Pearl, 64);
@@ -237,15 +261,24 @@ internal sealed class DesktopGame
         }
     }
 
-    private static void ToggleFullscreen()
+    private int _windowedWidth = 1280, _windowedHeight = 720;
+
+    /// <summary>Fullscreen at the monitor's size; back to the window's last size on the way out.</summary>
+    private void ToggleFullscreen()
     {
         if (!Raylib.IsWindowFullscreen())
         {
+            _windowedWidth = Raylib.GetScreenWidth();
+            _windowedHeight = Raylib.GetScreenHeight();
             int m = Raylib.GetCurrentMonitor();
             Raylib.SetWindowSize(Raylib.GetMonitorWidth(m), Raylib.GetMonitorHeight(m));
+            Raylib.ToggleFullscreen();
         }
-        Raylib.ToggleFullscreen();
-        if (!Raylib.IsWindowFullscreen()) Raylib.SetWindowSize(1280, 720);
+        else
+        {
+            Raylib.ToggleFullscreen();
+            Raylib.SetWindowSize(_windowedWidth, _windowedHeight);
+        }
     }
 
     private void PrintReport()

@@ -38,7 +38,11 @@ internal static class SeaShaderSource
             mat4 model = modelMatrix();
             vec4 world = model * vec4(bend(vertexPosition), 1.0);
             fragWorld = world.xyz;
-            fragNormal = normalize(transpose(inverse(mat3(model))) * vertexNormal);
+            // For a rotation times a scale, the inverse transpose is the matrix with each column divided by its
+            // squared length: far cheaper per vertex than a full inverse.
+            mat3 m3 = mat3(model);
+            vec3 k = vec3(dot(m3[0], m3[0]), dot(m3[1], m3[1]), dot(m3[2], m3[2]));
+            fragNormal = normalize(m3 * (vertexNormal / max(k, vec3(1e-8))));
             gl_Position = matProjection * matView * world;
         }
         """;
@@ -140,7 +144,8 @@ internal static class SeaShaderSource
         #else
             float depth01 = clamp((surfaceY - fragWorld.y) / max(surfaceY - floorY, 1.0), 0.0, 1.0);
             float wrap = dot(n, -sunDir) * 0.5 + 0.5;
-            vec3 light = (ambient + sunColor * (wrap * wrap) * 0.95) * mix(1.12, 0.62, depth01);
+            // A warm fill under the water's blue keeps skin and coral from turning grey in the shade.
+            vec3 light = (ambient * 0.6 + vec3(0.32, 0.29, 0.25) + sunColor * (wrap * wrap) * 0.9) * mix(1.15, 0.82, depth01);
             float rim = 1.0 - max(dot(n, v), 0.0);
             vec3 lit = base * light + water * (rim * rim * rim * 0.35) + emissive;
         #if CAUSTICS

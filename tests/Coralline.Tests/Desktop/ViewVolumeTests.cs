@@ -14,7 +14,8 @@ public class ViewVolumeTests
     [InlineData(0, 0, -5, 0.5f, -1)]     // behind the eye
     [InlineData(0, 0, 130, 0.5f, -1)]    // beyond the fog
     [InlineData(30, 0, 10, 0.5f, -1)]    // far off to the right
-    [InlineData(10, 0, 10, 0.5f, 0)]     // inside the right edge (16:9 sees ±~45° across)
+    [InlineData(5.5f, 0, 6, 0.5f, 0)]    // inside the right edge (16:9 sees ±~45° across)
+    [InlineData(10, 0, 10, 0.5f, 1)]     // the same way but farther: coarse mesh
     [InlineData(0, 9, 10, 0.5f, -1)]     // above the top edge
     [InlineData(0, 6.5f, 10, 2f, 0)]     // centre outside, sphere reaching in
     [InlineData(0, 0, 99, 0.05f, -1)]    // a speck in the distance is not worth a draw

@@ -388,3 +388,39 @@ public class MenuSoundTests
         Assert.False(ads.unifiedNativeAdLoaded);
     }
 }
+
+public class ButtonPopTests
+{
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_pop_pulses_up_and_down_only_when_told_to_start_by_itself(bool scaleUp)
+    {
+        var engine = new Engine(new EngineOptions { seed = 1 });
+        var go = new GameObject("Button");
+        var pop = go.AddComponent<ButtonPop>();
+        pop.scaleUp = scaleUp;
+        pop.time = 0.5f;
+        engine.Step(0.02f);
+        float peak = 1f, low = 2f;
+        for (int i = 0; i < 100; i++) // two seconds: two full pulses
+        {
+            engine.Step(0.02f);
+            peak = MathF.Max(peak, go.transform.localScale.X);
+            if (i > 50) low = MathF.Min(low, go.transform.localScale.X);
+        }
+        if (scaleUp)
+        {
+            Assert.True(peak > 1.045f);
+            Assert.True(low < 1.005f); // it came back down and went on pulsing
+        }
+        else Assert.Equal(1f, peak);
+
+        if (!scaleUp)
+        {
+            pop.ScaleDown();
+            for (int i = 0; i < 60; i++) engine.Step(0.02f);
+            Assert.True(go.transform.localScale.X > 1.01f); // down, then up again
+        }
+    }
+}

@@ -15,12 +15,12 @@ public static class PrimitiveMeshes
         bool near = detail <= 0;
         return kind switch
         {
-            ShapeKind.Sphere => Sphere(near ? 10 : 6, near ? 16 : 8),
+            ShapeKind.Sphere => Sphere(near ? 9 : 6, near ? 14 : 8),
             ShapeKind.HemiSphere => HemiSphere(near ? 5 : 3, near ? 16 : 8),
             ShapeKind.Box => Box(),
             ShapeKind.Cylinder => Cylinder(near ? 14 : 7),
             ShapeKind.Cone => Cone(near ? 14 : 7),
-            ShapeKind.Capsule => Capsule(near ? 4 : 2, near ? 14 : 7),
+            ShapeKind.Capsule => Capsule(near ? 3 : 2, near ? 10 : 7),
             ShapeKind.Torus => Torus(near ? 18 : 10, near ? 8 : 5, Math.Clamp(tubeRatio, 0.02f, 0.98f)),
             ShapeKind.Plane => Plane(),
             _ => throw new ArgumentOutOfRangeException(nameof(kind)),

@@ -12,7 +12,7 @@ public readonly struct ViewVolume
     private readonly float _tanH, _tanV, _secH, _secV, _near, _far;
 
     /// <summary>Objects smaller on screen than this share of the view height use the far mesh.</summary>
-    public const float FarDetailBelow = 0.06f;
+    public const float FarDetailBelow = 0.08f;
     /// <summary>Objects smaller than this share of the view height are not drawn at all.</summary>
     public const float TooSmallBelow = 0.0015f;
 

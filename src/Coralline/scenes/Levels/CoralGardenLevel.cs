@@ -17,6 +17,8 @@ public static class CoralGardenLevel
         ("Cage3", new Vector3(-4, 14, 20)),
     };
 
+    private static readonly Vector3[] Jellies = { new(0, 18, -6), new(8, 21, -1), new(-12, 17, 6) };
+
     public static readonly Template template = new("CoralGarden", Build);
 
     public static GameObject Build()
@@ -48,7 +50,11 @@ public static class CoralGardenLevel
         }
         model.onLevelCompleteEvent.AddListener(() => model.CompleteLevel(4f));
 
-        var clear = Cages.Select(c => c.at).Append(new Vector3(0, 20, -25)).ToList();
+        // The poachers left stinging jellies drifting between the cages.
+        for (int i = 0; i < Jellies.Length; i++)
+            LevelCreatures.DriftingJelly(root.transform, "Jelly" + (i + 1), Jellies[i], 1.2f, 2f + i * 0.3f);
+
+        var clear = Cages.Select(c => c.at).Concat(Jellies).Append(new Vector3(0, 20, -25)).ToList();
         Color[] corals = { CoralPink, CoralOrange, CoralPurple };
         Scatter(root.transform, 21, 45, 28, 28, (rng, parent, p) =>
             CoralClump(parent, p, corals[rng.Next(corals.Length)], 1.2f + (float)rng.NextDouble() * 2.2f), clear, 4.5f);

@@ -47,18 +47,7 @@ public static class JellyGrottoLevel
         Arena(root.transform, 26, 30, Color.FromHex("C8B6C8"));
 
         for (int i = 0; i < Jellies.Length; i++)
-        {
-            // Each jelly drifts up and down on its own pivot while its body pulses.
-            var pivot = new GameObject("Drift" + (i + 1), root.transform);
-            pivot.transform.localPosition = Jellies[i].at;
-            var drift = pivot.AddComponent<Coralline.Gameplay.moveArrow>();
-            drift.moveY = true;
-            drift.yUp = Jellies[i].at.Y + Jellies[i].bob;
-            drift.yDown = Jellies[i].at.Y - Jellies[i].bob;
-            drift.time = 1.8f + i * 0.15f;
-            drift.ease = Ease.InOutSine;
-            LevelCreatures.Jelly(pivot.transform, "Jelly" + (i + 1), Vector3.Zero);
-        }
+            LevelCreatures.DriftingJelly(root.transform, "Jelly" + (i + 1), Jellies[i].at, Jellies[i].bob, 1.8f + i * 0.15f);
 
         for (int i = 0; i < Starfish.Length; i++)
         {

@@ -20,13 +20,28 @@ public static class LevelCreatures
         return go;
     }
 
-    /// <summary>A small fish that comes up to the mermaid out of curiosity; two bites catch it.</summary>
+    /// <summary>
+    /// A small fish hovering in its spot until the mermaid comes near, then nosing up to her out of
+    /// curiosity (it has no sting); two bites catch it.
+    /// </summary>
     public static EnemyAIHandler Fish(Transform parent, string name, Vector3 at, string body, string fin)
     {
-        var go = GameObject.Instantiate(new Template(name, () => SmallFishTemplate.Build(false, body, fin)), parent);
+        var pivot = new GameObject("Hover" + name, parent);
+        pivot.transform.localPosition = at;
+        var hover = pivot.AddComponent<Coralline.Gameplay.moveArrow>();
+        hover.moveY = true;
+        hover.yUp = at.Y + 0.6f;
+        hover.yDown = at.Y - 0.6f;
+        hover.time = 1.4f + (name.Length % 3) * 0.2f;
+        hover.ease = Ease.InOutSine;
+        var go = GameObject.Instantiate(new Template(name, () => SmallFishTemplate.Build(false, body, fin)), pivot.transform);
         go.name = name;
-        go.transform.localPosition = at;
-        return go.GetComponent<EnemyAIHandler>()!;
+        go.transform.localPosition = Vector3.Zero;
+        var ai = go.GetComponent<EnemyAIHandler>()!;
+        ai.FriendlyAi = false;
+        ai.distanceToPlayer = 6f;
+        ai.maxAllowedDistance = 1.8f;
+        return ai;
     }
 
     /// <summary>A caged turtle; one bite bursts the cage and the turtle circles where it was held.</summary>
@@ -58,6 +73,20 @@ public static class LevelCreatures
     /// <summary>A stinging jellyfish hanging in place.</summary>
     public static GameObject Jelly(Transform parent, string name, Vector3 at) =>
         Place(CreatureCatalog.Jellyfish, parent, name, at);
+
+    /// <summary>A stinging jellyfish that drifts up and down on its own pivot while its body pulses.</summary>
+    public static GameObject DriftingJelly(Transform parent, string name, Vector3 at, float drift, float seconds)
+    {
+        var pivot = new GameObject("Drift" + name, parent);
+        pivot.transform.localPosition = at;
+        var bob = pivot.AddComponent<Coralline.Gameplay.moveArrow>();
+        bob.moveY = drift > 0f;
+        bob.yUp = at.Y + drift;
+        bob.yDown = at.Y - drift;
+        bob.time = seconds;
+        bob.ease = Ease.InOutSine;
+        return Jelly(pivot.transform, name, Vector3.Zero);
+    }
 
     /// <summary>A starfish on the sand; <paramref name="onTouch"/> runs the first time the mermaid swims into it.</summary>
     public static GameObject Starfish(Transform parent, string name, Vector3 at, Action onTouch)

@@ -55,11 +55,11 @@ public static class TutorialPanel
         tut.handImages = new[]
         {
             Ring(root.transform, "HandSwim", anchorBL, new Vector2(44, -44), new Vector2(234, 234)),
-            Slider(root.transform, "HandTurn", centre, new Vector2(250, 0), new Vector2(360, 0), SpriteNames.ArrowRight),
+            SlidingMark(root.transform, "HandTurn", centre, new Vector2(250, 0), new Vector2(360, 0), SpriteNames.ArrowRight),
             Ring(root.transform, "HandRise", anchorBR, new Vector2(-250, -120), new Vector2(164, 80)),
             Ring(root.transform, "HandDive", anchorBR, new Vector2(-250, -50), new Vector2(164, 80)),
             Ring(root.transform, "HandBite", anchorBR, new Vector2(-36, -44), new Vector2(214, 102)),
-            Slider(root.transform, "HandStarfish", centre, new Vector2(0, 150), new Vector2(0, 200), SpriteNames.Star),
+            SlidingMark(root.transform, "HandStarfish", centre, new Vector2(0, 150), new Vector2(0, 200), SpriteNames.Star),
             Ring(root.transform, "HandTreasure", anchorTR, new Vector2(-10, 10), new Vector2(188, 188)),
             Ring(root.transform, "HandRun", anchorBR, new Vector2(-36, -138), new Vector2(194, 84)),
             Ring(root.transform, "HandMap", anchorTR, new Vector2(-10, 10), new Vector2(188, 188)),
@@ -80,7 +80,7 @@ public static class TutorialPanel
         return img.gameObject;
     }
 
-    private static GameObject Slider(Transform parent, string name, Vector2 anchor, Vector2 from, Vector2 to, string sprite)
+    private static GameObject SlidingMark(Transform parent, string name, Vector2 anchor, Vector2 from, Vector2 to, string sprite)
     {
         var img = UIFactory.Image(parent, name, sprite, anchor, from, new Vector2(72, 72), Mark);
         img.raycastTarget = false;

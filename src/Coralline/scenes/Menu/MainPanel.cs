@@ -34,6 +34,7 @@ public static class MainPanel
         var big = new Vector2(320f, 72f);
         var wide = new Vector2(320f, UiKit.ButtonHeight);
         p.play = MenuUi.PillButton("Play", card.transform, "Play", SpriteNames.Play, MenuUi.Top, new Vector2(0f, 172f), big, MenuUi.Style.Primary);
+        p.play.gameObject.AddComponent<ButtonPop>();
         p.mermaids = MenuUi.PillButton("Mermaids", card.transform, "Mermaids", SpriteNames.Star, MenuUi.Top, new Vector2(0f, 262f), wide);
         p.dailyRewards = MenuUi.PillButton("DailyRewards", card.transform, "Daily rewards", SpriteNames.Gift, MenuUi.Top, new Vector2(0f, 332f), wide);
         p.settings = MenuUi.PillButton("Settings", card.transform, "Settings", SpriteNames.MusicOn, MenuUi.Top, new Vector2(0f, 402f), wide);
