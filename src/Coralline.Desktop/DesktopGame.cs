@@ -47,6 +47,8 @@ internal sealed class DesktopGame
             seed = _o.autoplay ? 1 : null,
             // A demo writes the level choice and pays pearls: it plays on a throwaway store, never the player's.
             savedValues = _o.demo.HasValue ? new SavedValues() : SavedValues.Open(_o.dataDir, _log),
+            // The same goes for the services' own state (daily rewards, the rating prompt): a demo keeps it in memory.
+            services = CreateServices(),
         });
         _engine.Input.source = _input;
         _input.pointerOverUI = () => _engine.UI.pointerOverUI;
@@ -101,6 +103,7 @@ internal sealed class DesktopGame
         }
 
         _engine.Quit();
+        _engine.Services.State.Flush();
         _renderer.Dispose();
         _canvases.Dispose();
         _fonts.Dispose();
@@ -108,6 +111,24 @@ internal sealed class DesktopGame
         Raylib.CloseWindow();
         if (_o.fpsReport) PrintReport();
         return exit;
+    }
+
+    /// <summary>The desktop's services; a demo keeps their state in memory, and scripted runs get a fixed seed and
+    /// never open the browser, so a smoke run repeats and leaves nothing behind on the desktop.</summary>
+    private PlatformServices CreateServices()
+    {
+        if (_o.demo.HasValue) return new PlatformServices(new PlatformServicesOptions { offline = _o.offline, log = _log });
+        if (_o.autoplay)
+            return new PlatformServices(new PlatformServicesOptions
+            {
+                dataFolder = DataFolder.Resolve(_o.dataDir),
+                offline = _o.offline,
+                askOperatingSystemForReachability = true,
+                launchBrowser = false,
+                log = _log,
+                seed = 1,
+            });
+        return PlatformServices.ForDesktop(_o.dataDir, _o.offline, _log);
     }
 
     /// <summary>The menu (or the level asked for) when the game's scenes have content; the demo reef otherwise.</summary>
