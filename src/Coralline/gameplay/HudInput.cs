@@ -23,6 +23,11 @@ public sealed class HudInput : Component
     public RectTransform? riseKnob;
     /// <summary>The HUD pearl chip's number.</summary>
     public Label? pearlsLabel;
+    /// <summary>The objective counter chip; the countdown chip sits under it, or in its place when a level has no counter.</summary>
+    public GameObject? counterPanel;
+    public RectTransform? timerPanel;
+    public float timerTopY = 22f;
+    public float timerBelowCounterY = 76f;
     /// <summary>Up/down rate handed to the mermaid while rising (scene).</summary>
     public float riseSpeed = 0.5f;
     public Color runOnColor = Color.FromHex("FFD166");
@@ -70,6 +75,7 @@ public sealed class HudInput : Component
 
         ShowNumbers(gsh);
         MoveKnob();
+        PlaceTimer();
 
         bool running = gsh.currentFish != null && gsh.currentFish.toggleRun;
         if (running != _lastRunning && runButton?.targetGraphic != null)
@@ -86,6 +92,13 @@ public sealed class HudInput : Component
             _shownPearls = gsh.coinsEarned;
             pearlsLabel.text = _shownPearls.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
+    }
+
+    private void PlaceTimer()
+    {
+        if (timerPanel == null || !timerPanel.gameObject.activeSelf) return;
+        float y = counterPanel != null && counterPanel.activeSelf ? timerBelowCounterY : timerTopY;
+        if (timerPanel.anchoredPosition.Y != y) timerPanel.anchoredPosition = timerPanel.anchoredPosition with { Y = y };
     }
 
     private void MoveKnob()

@@ -30,6 +30,8 @@ public static class GameplayScene
         cam.transform.position = new Vector3(0, 24, -24);
         cam.AddComponent<Camera>();
         var follower = cam.AddComponent<CameraFollower>();
+        follower.distance = MermaidTemplate.CameraDistance;
+        follower.height = MermaidTemplate.CameraHeight;
 
         var look = new GameObject("Look").AddComponent<SceneLook>();
         look.floorHeight = ReefDressing.FloorY;

@@ -26,6 +26,8 @@ public static class UiKit
 
     /// <summary>Panel backdrop: translucent deep blue.</summary>
     public static readonly Color PanelFill = DeepWater.WithAlpha(0.86f);
+    /// <summary>A modal dialog's panel: nearly opaque, so the HUD and banners behind it never show through its text.</summary>
+    public static readonly Color DialogFill = DeepWater.WithAlpha(0.96f);
     /// <summary>The 2 px light border around panels.</summary>
     public static readonly Color PanelBorder = Surface.WithAlpha(0.9f);
     public static readonly Color Shadow = Color.black.WithAlpha(0.35f);

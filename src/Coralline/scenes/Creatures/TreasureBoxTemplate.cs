@@ -31,21 +31,25 @@ public static class TreasureBoxTemplate
         relay.onContactEnter.AddListener(Open);
         root.AddComponent<MinimapMarker>().color = Hex("FFD166");
 
-        var wood = Hex("8A5C35");
-        var gold = Hex("FFD166");
         var closed = new GameObject("Box", root.transform);
-        Part(closed.transform, "Chest", ShapeKind.Box, wood, new(0, 0.45f, 0), new(1.6f, 0.9f, 1f));
-        Part(closed.transform, "Lid", ShapeKind.Cylinder, wood, new(0, 0.9f, 0), new(1f, 1.6f, 1f), new(0, 0, 90));
-        Part(closed.transform, "Band", ShapeKind.Box, gold, new(0, 0.6f, 0), new(1.65f, 0.1f, 1.05f));
-        Glow(closed.transform, "Lock", ShapeKind.Box, gold, new(0, 0.75f, 0.52f), new(0.2f, 0.25f, 0.06f));
+        ChestBase(closed.transform);
+        var lid = Pivot(closed.transform, "Lid", new(0, 0.95f, 0)).transform;
+        ChestLid(lid);
+        Glow(closed.transform, "Lock", ShapeKind.Box, Gold, new(0, 0.86f, 0.62f), new(0.24f, 0.3f, 0.08f));
+        Part(closed.transform, "Keyhole", ShapeKind.Sphere, Hex("3A2412"), new(0, 0.84f, 0.67f), new(0.07f, 0.09f, 0.03f));
         chest.Box = closed;
 
         var open = new GameObject("MyParticles", root.transform);
-        Part(open.transform, "Chest", ShapeKind.Box, wood, new(0, 0.45f, 0), new(1.6f, 0.9f, 1f));
-        Part(open.transform, "LidOpen", ShapeKind.Cylinder, wood, new(0, 1.2f, -0.6f), new(1f, 1.6f, 1f), new(-70, 0, 90));
-        for (int i = 0; i < 5; i++)
-            Glow(open.transform, "Pearl" + i, ShapeKind.Sphere, Hex("F4F1EA"), new(-0.5f + i * 0.25f, 0.95f, (i % 2) * 0.2f - 0.1f), new(0.22f));
-        var shine = Effects.Burst(open.transform, "Shine", new(0, 1.1f, 0), gold, 0.2f);
+        ChestBase(open.transform);
+        // The lid swings back on its hinge and the heap of pearls catches the light.
+        var openLid = Pivot(open.transform, "LidOpen", new(0, 0.95f, -0.56f)).transform;
+        openLid.localEulerAngles = new(-105, 0, 0);
+        ChestLid(Pivot(openLid, "Lid", new(0, 0, 0.56f)).transform);
+        Part(open.transform, "Heap", ShapeKind.HemiSphere, Hex("FFE08A"), new(0, 0.9f, 0), new(1.6f, 0.35f, 0.9f));
+        for (int i = 0; i < 7; i++)
+            Glow(open.transform, "Pearl" + i, ShapeKind.Sphere, Hex("F4F1EA"),
+                new(-0.6f + i * 0.2f, 1.02f + (i % 3) * 0.06f, (i % 2) * 0.24f - 0.12f), new(0.2f));
+        var shine = Effects.Burst(open.transform, "Shine", new(0, 1.2f, 0), Gold, 0.2f);
         var e = shine.GetComponent<ParticleEmitter>()!;
         e.loop = true;
         e.rate = 14f;
@@ -53,5 +57,34 @@ public static class TreasureBoxTemplate
         open.SetActive(false);
         chest.MyParticles = open;
         return root;
+    }
+
+    // Warm wood and bright gold, with a little light of their own so the chest still reads as
+    // treasure through the blue water and the fog.
+    private static readonly Color Wood = Hex("B8773E");
+    private static readonly Color DarkWood = Hex("8C5429");
+    private static readonly Color Gold = Hex("FFD166");
+
+    private static void ChestBase(Transform parent)
+    {
+        Warm(Part(parent, "Chest", ShapeKind.Box, Wood, new(0, 0.48f, 0), new(1.8f, 0.95f, 1.2f)));
+        Warm(Part(parent, "Rim", ShapeKind.Box, DarkWood, new(0, 0.93f, 0), new(1.86f, 0.08f, 1.26f)));
+        Warm(Part(parent, "Foot", ShapeKind.Box, DarkWood, new(0, 0.05f, 0), new(1.9f, 0.1f, 1.3f)));
+        for (int side = -1; side <= 1; side += 2)
+            Warm(Part(parent, "Strap", ShapeKind.Box, Gold, new(side * 0.6f, 0.5f, 0), new(0.12f, 0.98f, 1.24f)));
+    }
+
+    private static void ChestLid(Transform lid)
+    {
+        Warm(Part(lid, "Dome", ShapeKind.Cylinder, Wood, new(0, 0, 0), new(0.7f, 1.8f, 1.2f), new(0, 0, 90)));
+        for (int side = -1; side <= 1; side += 2)
+            Warm(Part(lid, "LidStrap", ShapeKind.Cylinder, Gold, new(side * 0.6f, 0, 0), new(0.76f, 0.12f, 1.26f), new(0, 0, 90)));
+    }
+
+    private static void Warm(GameObject part)
+    {
+        var r = part.GetComponent<ShapeRenderer>()!;
+        r.emissive = new Color(r.color.r * 0.25f, r.color.g * 0.18f, r.color.b * 0.1f);
+        r.fogAmount = 0.8f;
     }
 }

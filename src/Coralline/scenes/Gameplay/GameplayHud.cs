@@ -60,6 +60,8 @@ public static class GameplayHud
         gsh.timerText = timer;
         gsh.timerParent = timer.transform.parent!.gameObject;
         gsh.timerParent.SetActive(false);
+        keys.counterPanel = gsh.counterUI;
+        keys.timerPanel = RectTransform.Of(gsh.timerParent);
 
         var minimap = UIFactory.Minimap(canvas, "Minimap", UiKit.TopRight, new Vector2(-22, 22), 164f, 45f);
         minimap.backgroundColor = UiKit.DeepWater.WithAlpha(0.72f);

@@ -25,7 +25,7 @@ public static class OfferDialogs
         var root = UIFactory.Group(canvas, "ReviewDialog", UiKit.Center, Vector2.Zero, new Vector2(1280, 720));
         root.Stretch();
         UiKit.Dimmer(root.transform);
-        var panel = UiKit.Panel(root.transform, "Panel", UiKit.Center, Vector2.Zero, new Vector2(560, 300));
+        var panel = UiKit.Panel(root.transform, "Panel", UiKit.Center, Vector2.Zero, new Vector2(560, 300), UiKit.DialogFill);
         UiKit.Title(panel.transform, "Enjoying the reef?");
         UiKit.Body(panel.transform, "Ask", "Tap a star to rate Coralline.", UiKit.TopCenter, new Vector2(0, 84), new Vector2(480, 40));
         var stars = new Button[5];
@@ -49,7 +49,7 @@ public static class OfferDialogs
         var root = UIFactory.Group(canvas, "ClaimScreen", UiKit.Center, Vector2.Zero, new Vector2(1280, 720));
         root.Stretch();
         UiKit.Dimmer(root.transform);
-        var panel = UiKit.Panel(root.transform, "Panel", UiKit.Center, Vector2.Zero, new Vector2(620, 360));
+        var panel = UiKit.Panel(root.transform, "Panel", UiKit.Center, Vector2.Zero, new Vector2(620, 360), UiKit.DialogFill);
         UiKit.Title(panel.transform, "A new friend!");
         UiKit.Body(panel.transform, "Offer", "A mermaid from the reef wants to swim with you.", UiKit.TopCenter, new Vector2(0, 90), new Vector2(580, 40));
         var claim = UiKit.PillButton(panel.transform, "ClaimButton", "Claim", UiKit.IconPearl, UiKit.TopCenter, new Vector2(-130, 160), null,
@@ -74,7 +74,7 @@ public static class OfferDialogs
         var root = UIFactory.Group(canvas, "NotEnoughBalance", UiKit.Center, Vector2.Zero, new Vector2(1280, 720));
         root.Stretch();
         UiKit.Dimmer(root.transform);
-        var panel = UiKit.Panel(root.transform, "Panel", UiKit.Center, Vector2.Zero, new Vector2(460, 250));
+        var panel = UiKit.Panel(root.transform, "Panel", UiKit.Center, Vector2.Zero, new Vector2(460, 250), UiKit.DialogFill);
         UiKit.Title(panel.transform, "Not enough pearls", color: UiKit.Coral);
         UiKit.Body(panel.transform, "Note", "Gather more pearls on the reef and come back.", UiKit.TopCenter, new Vector2(0, 86), new Vector2(400, 60));
         UiKit.PillButton(panel.transform, "OkButton", "OK", UiKit.IconResume, UiKit.BottomCenter, new Vector2(0, -24),

@@ -52,7 +52,7 @@ public static class OutcomeDialogs
     private static void Complete(Transform canvas, GameplayScript_Handler gsh, List<Label> earned, List<Label> total)
     {
         var root = Modal(canvas, "CompleteDialog");
-        var panel = UiKit.Panel(root.transform, "Panel", UiKit.Center, new Vector2(0, -50), new Vector2(660, 430));
+        var panel = UiKit.Panel(root.transform, "Panel", UiKit.Center, new Vector2(0, -50), new Vector2(660, 460), UiKit.DialogFill);
         UiKit.Title(panel.transform, "Level Complete!");
         for (int i = 0; i < 3; i++)
             UIFactory.Image(panel.transform, "Star" + i, SpriteNames.Star, UiKit.TopCenter, new Vector2((i - 1) * 70, i == 1 ? 84 : 96),
@@ -63,8 +63,8 @@ public static class OutcomeDialogs
         UiKit.PillButton(panel.transform, "RestartButton", "Replay", UiKit.IconRestart, UiKit.BottomCenter, new Vector2(-10, -28), gsh.restartGame, width: 180f);
         UiKit.PillButton(panel.transform, "NextButton", "Next", UiKit.IconNext, UiKit.BottomRight, new Vector2(-28, -28), gsh.next,
             UiKit.ButtonKind.Primary, width: 200f, height: 64f);
-        UiKit.PillButton(panel.transform, "RateButton", "Rate us", UiKit.IconRate, UiKit.TopCenter, new Vector2(0, 290), gsh.CallRateUsReview,
-            UiKit.ButtonKind.Reward, width: 150f, height: 40f);
+        UiKit.PillButton(panel.transform, "RateButton", "Rate us", UiKit.IconRate, UiKit.TopCenter, new Vector2(0, 294), gsh.CallRateUsReview,
+            UiKit.ButtonKind.Reward, width: 180f, height: 44f);
         gsh.Level_Complete_Native_Panel = OfferDialogs.NativeCard(root.transform, new Vector2(0, 226));
         gsh.completeScreen = root.gameObject;
     }
@@ -72,7 +72,7 @@ public static class OutcomeDialogs
     private static void Revive(Transform canvas, GameplayScript_Handler gsh)
     {
         var root = Modal(canvas, "ReviveDialog");
-        var panel = UiKit.Panel(root.transform, "Panel", UiKit.Center, Vector2.Zero, new Vector2(540, 340));
+        var panel = UiKit.Panel(root.transform, "Panel", UiKit.Center, Vector2.Zero, new Vector2(540, 340), UiKit.DialogFill);
         UiKit.Title(panel.transform, "Out of breath!", color: UiKit.Coral);
         UiKit.Body(panel.transform, "Offer", "Watch a short video to keep going from here.", UiKit.TopCenter, new Vector2(0, 96), new Vector2(460, 70));
         UiKit.PillButton(panel.transform, "ReviveButton", "Revive", UiKit.IconVideo, UiKit.TopCenter, new Vector2(0, 150), () =>
@@ -97,7 +97,7 @@ public static class OutcomeDialogs
     private static void Failed(Transform canvas, GameplayScript_Handler gsh, List<Label> earned, List<Label> total)
     {
         var root = Modal(canvas, "FailedDialog");
-        var panel = UiKit.Panel(root.transform, "Panel", UiKit.Center, new Vector2(0, -50), new Vector2(560, 400));
+        var panel = UiKit.Panel(root.transform, "Panel", UiKit.Center, new Vector2(0, -50), new Vector2(560, 400), UiKit.DialogFill);
         UiKit.Title(panel.transform, "Level Failed", color: UiKit.Danger);
         UiKit.Body(panel.transform, "Note", "The pearls you found stay in the sea this time.", UiKit.TopCenter, new Vector2(0, 84), new Vector2(480, 40), UiKit.TextMuted);
         PearlBand(panel.transform, 138, earned, total);
@@ -111,7 +111,7 @@ public static class OutcomeDialogs
     private static void Bonus(Transform canvas, GameplayScript_Handler gsh, List<Label> earned, List<Label> total)
     {
         var root = Modal(canvas, "BonusCompleteDialog");
-        var panel = UiKit.Panel(root.transform, "Panel", UiKit.Center, Vector2.Zero, new Vector2(560, 380));
+        var panel = UiKit.Panel(root.transform, "Panel", UiKit.Center, Vector2.Zero, new Vector2(560, 380), UiKit.DialogFill);
         UiKit.Title(panel.transform, "Bonus Complete!");
         UiKit.Body(panel.transform, "Note", "Time's up! Every pearl you gathered is yours.", UiKit.TopCenter, new Vector2(0, 84), new Vector2(480, 40), UiKit.TextMuted);
         PearlBand(panel.transform, 138, earned, total);

@@ -16,6 +16,12 @@ public static class MermaidTemplate
     public const string PlayerTag = "Player";
     public const float PlayScale = 1.3f;
 
+    /// <summary>Where the gameplay scene's follow camera rests behind and above her camera target:
+    /// close enough that she fills a good part of the frame, high enough to see the reef ahead.</summary>
+    public const float CameraDistance = 8.6f;
+    public const float CameraHeight = 3.6f;
+    private const float CamTargetHeight = 1.5f;
+
     public static Template For(MermaidStyle style) => new(style.name, () => Build(style));
 
     public static GameObject Build(MermaidStyle style)
@@ -45,7 +51,7 @@ public static class MermaidTemplate
         Rod(body.transform.FindDeep("ArmR")!, style);
         root.AddComponent<MermaidMotion>();
 
-        fish.camTarget = Pivot(t, "CamTarget", new(0, 1.5f, 0)).transform;
+        fish.camTarget = Pivot(t, "CamTarget", new(0, CamTargetHeight, 0)).transform;
         fish.head = Pivot(t, "HeadPoint", new(0, 1.1f, 0.4f)).transform;
 
         // The rod's reach in front of her: one volume at the tip, one sweeping below it.
@@ -61,11 +67,12 @@ public static class MermaidTemplate
 
         // The flights hold the camera's heading and only tilt it toward her, so every way-point stays
         // behind her: the tour pulls up and back to show the reef, the eating shot moves in close.
-        // Both end where the follow camera rests (10 back, 5 above her camera target).
+        // Both end where the follow camera rests, so handing back to it does not jump.
+        var rest = new Vector3(0, CamTargetHeight + CameraHeight, -CameraDistance);
         fish.cutscenePath = Points(t, "CutscenePath", new(3, 7, -12), new(0, 11, -17), new(-3, 8, -13));
-        fish.reversePath = Points(t, "ReversePath", new(-1, 7, -11), new(0, 6.5f, -10));
+        fish.reversePath = Points(t, "ReversePath", new(-1, 6, -9.5f), rest);
         fish.eatingCutScenePath = Points(t, "EatingPath", new(1.2f, 2.6f, -4.5f), new(0.5f, 2.2f, -3.2f));
-        fish.reverseEatingPath = Points(t, "ReverseEatingPath", new Vector3(0, 6.5f, -10));
+        fish.reverseEatingPath = Points(t, "ReverseEatingPath", rest);
 
         var hands = body.transform.FindDeep("ArmL")!;
         fish.Fishes = new[] { HeldStarfish(hands), HeldFish(hands) };
