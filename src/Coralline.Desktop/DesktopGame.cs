@@ -27,7 +27,7 @@ internal sealed class DesktopGame
     private double _emptyFrameMs;
     private double _stepMs, _drawMs, _presentMs;
     private int _split;
-    private long _sumTriangles, _sumCalls, _sumInstanced, _sumSingle;
+    private long _sumTriangles, _sumCalls, _sumInstanced, _sumSingle, _allocStart, _allocEnd;
 
     public DesktopGame(DesktopOptions options) { _o = options; }
 
@@ -190,6 +190,7 @@ internal sealed class DesktopGame
             double t2 = clock.Elapsed.TotalMilliseconds;
             Raylib.EndDrawing();
             double t3 = clock.Elapsed.TotalMilliseconds;
+            if (frame == 10) _allocStart = GC.GetAllocatedBytesForCurrentThread();
             if (frame > 10)
             {
                 _stepMs += t1 - t0; _drawMs += t2 - t1; _presentMs += t3 - t2; _split++;
@@ -200,6 +201,7 @@ internal sealed class DesktopGame
             frame++;
             if (lastFrame) break;
         }
+        _allocEnd = GC.GetAllocatedBytesForCurrentThread();
         if (_demo != null && !_demo.finished) Console.WriteLine(_demo.resultLine);
         return _demo != null && _demo.outcome != Coralline.Scenes.Levels.DemoOutcome.Complete
             && _demo.outcome != Coralline.Scenes.Levels.DemoOutcome.BonusComplete ? 1 : 0;
@@ -314,6 +316,8 @@ internal sealed class DesktopGame
         Console.WriteLine(string.Create(inv, $"scene_over_empty: {(_emptyFrameMs > 0 ? scene / _emptyFrameMs : 0):0.00}"));
         int frames = Math.Max(1, _split);
         Console.WriteLine(string.Create(inv, $"scene_triangles: {_sumTriangles / frames}"));
+        if (_split > 0)
+            Console.WriteLine(string.Create(inv, $"alloc_bytes_per_frame: {(_allocEnd - _allocStart) / _split}"));
         if (_split > 0)
             Console.WriteLine(string.Create(inv, $"frame_split_ms: step {_stepMs / _split:0.00}, draw {_drawMs / _split:0.00} (collect {_renderer.collectMs / (_split + 11):0.00}, submit {_renderer.submitMs / (_split + 11):0.00}), present {_presentMs / _split:0.00}"));
         Console.WriteLine(string.Create(inv, $"scene_draw_calls: {_sumCalls / frames} (shapes instanced {_sumInstanced / frames}, one by one {_sumSingle / frames})"));
