@@ -322,7 +322,7 @@ internal sealed class SceneRenderer : IDisposable
                     color = new PColor(look.sunColor.r * strength, look.sunColor.g * strength, look.sunColor.b * strength, 1f),
                     fogAmount = 1f,
                     style = ShapeStyle.Glow,
-                    swayPhase = -1f,
+                    lightShaft = true,
                     distance = dist,
                 });
                 added++;
@@ -400,7 +400,8 @@ internal sealed class SceneRenderer : IDisposable
                     _instances[i] = Matrix4x4.Transpose(m);
                 }
                 var glow = items[0].emissive;
-                Raylib.DrawMeshInstanced(mesh.instanced, _shader.PrepareInstanced(new Vector3(glow.r, glow.g, glow.b)), _instances, items.Length);
+                var material = _shader.PrepareInstanced(items[0].style, new Vector3(glow.r, glow.g, glow.b), items[0].color.a);
+                Raylib.DrawMeshInstanced(mesh.instanced, material, _instances, items.Length);
                 drawCalls++;
                 instancedShapes += items.Length;
             }
@@ -412,13 +413,13 @@ internal sealed class SceneRenderer : IDisposable
                     var tint = new Vector4(it.color.r, it.color.g, it.color.b, it.color.a);
                     int mode = it.style switch
                     {
-                        ShapeStyle.Glow => it.swayPhase < 0 ? SeaShaderSource.ModeShaft : SeaShaderSource.ModeGlow,
+                        ShapeStyle.Glow => it.lightShaft ? SeaShaderSource.ModeShaft : SeaShaderSource.ModeGlow,
                         ShapeStyle.Bubble => SeaShaderSource.ModeBubble,
                         ShapeStyle.WaterSurface => SeaShaderSource.ModeSurface,
                         _ => it.unlit ? SeaShaderSource.ModeUnlit : SeaShaderSource.ModeLit,
                     };
                     var mat = _shader.Prepare(mode, tint, new Vector3(it.emissive.r, it.emissive.g, it.emissive.b), it.fogAmount,
-                        new Vector2(it.sway, it.style == ShapeStyle.Glow ? 0 : it.swayPhase));
+                        new Vector2(it.sway, it.swayPhase));
                     Raylib.DrawMesh(mesh.single, mat, Matrix4x4.Transpose(it.world * Mirror));
                     drawCalls++;
                     singleShapes++;
