@@ -27,7 +27,7 @@ internal sealed class DesktopGame
     private double _emptyFrameMs;
     private double _stepMs, _drawMs, _presentMs;
     private int _split;
-    private long _sumTriangles, _sumCalls, _sumInstanced, _sumSingle;
+    private long _sumTriangles, _sumCalls, _sumInstanced, _sumSingle, _allocStart, _allocEnd;
 
     public DesktopGame(DesktopOptions options) { _o = options; }
 
@@ -47,6 +47,8 @@ internal sealed class DesktopGame
             seed = _o.autoplay ? 1 : null,
             // A demo writes the level choice and pays pearls: it plays on a throwaway store, never the player's.
             savedValues = _o.demo.HasValue ? new SavedValues() : SavedValues.Open(_o.dataDir, _log),
+            // The same goes for the services' own state (daily rewards, the rating prompt): a demo keeps it in memory.
+            services = CreateServices(),
         });
         _engine.Input.source = _input;
         _input.pointerOverUI = () => _engine.UI.pointerOverUI;
@@ -101,6 +103,7 @@ internal sealed class DesktopGame
         }
 
         _engine.Quit();
+        _engine.Services.State.Flush();
         _renderer.Dispose();
         _canvases.Dispose();
         _fonts.Dispose();
@@ -108,6 +111,24 @@ internal sealed class DesktopGame
         Raylib.CloseWindow();
         if (_o.fpsReport) PrintReport();
         return exit;
+    }
+
+    /// <summary>The desktop's services; a demo keeps their state in memory, and scripted runs get a fixed seed and
+    /// never open the browser, so a smoke run repeats and leaves nothing behind on the desktop.</summary>
+    private PlatformServices CreateServices()
+    {
+        if (_o.demo.HasValue) return new PlatformServices(new PlatformServicesOptions { offline = _o.offline, log = _log });
+        if (_o.autoplay)
+            return new PlatformServices(new PlatformServicesOptions
+            {
+                dataFolder = DataFolder.Resolve(_o.dataDir),
+                offline = _o.offline,
+                askOperatingSystemForReachability = true,
+                launchBrowser = false,
+                log = _log,
+                seed = 1,
+            });
+        return PlatformServices.ForDesktop(_o.dataDir, _o.offline, _log);
     }
 
     /// <summary>The menu (or the level asked for) when the game's scenes have content; the demo reef otherwise.</summary>
@@ -169,6 +190,7 @@ internal sealed class DesktopGame
             double t2 = clock.Elapsed.TotalMilliseconds;
             Raylib.EndDrawing();
             double t3 = clock.Elapsed.TotalMilliseconds;
+            if (frame == 10) _allocStart = GC.GetAllocatedBytesForCurrentThread();
             if (frame > 10)
             {
                 _stepMs += t1 - t0; _drawMs += t2 - t1; _presentMs += t3 - t2; _split++;
@@ -179,6 +201,7 @@ internal sealed class DesktopGame
             frame++;
             if (lastFrame) break;
         }
+        _allocEnd = GC.GetAllocatedBytesForCurrentThread();
         if (_demo != null && !_demo.finished) Console.WriteLine(_demo.resultLine);
         return _demo != null && _demo.outcome != Coralline.Scenes.Levels.DemoOutcome.Complete
             && _demo.outcome != Coralline.Scenes.Levels.DemoOutcome.BonusComplete ? 1 : 0;
@@ -293,6 +316,8 @@ internal sealed class DesktopGame
         Console.WriteLine(string.Create(inv, $"scene_over_empty: {(_emptyFrameMs > 0 ? scene / _emptyFrameMs : 0):0.00}"));
         int frames = Math.Max(1, _split);
         Console.WriteLine(string.Create(inv, $"scene_triangles: {_sumTriangles / frames}"));
+        if (_split > 0)
+            Console.WriteLine(string.Create(inv, $"alloc_bytes_per_frame: {(_allocEnd - _allocStart) / _split}"));
         if (_split > 0)
             Console.WriteLine(string.Create(inv, $"frame_split_ms: step {_stepMs / _split:0.00}, draw {_drawMs / _split:0.00} (collect {_renderer.collectMs / (_split + 11):0.00}, submit {_renderer.submitMs / (_split + 11):0.00}), present {_presentMs / _split:0.00}"));
         Console.WriteLine(string.Create(inv, $"scene_draw_calls: {_sumCalls / frames} (shapes instanced {_sumInstanced / frames}, one by one {_sumSingle / frames})"));

@@ -100,6 +100,15 @@ internal static class DemoReef
             Cruise(ModelRecipes.Jellyfish(jellies[i % jellies.Length]), Cruiser.Kind.Jelly, new Vector3(p.X, 0, p.Y), 0, 0, i * 1.3f, 9f + (float)rng.NextDouble() * 10f);
         }
 
+        // A floating sign: the renderer's 3D text.
+        var sign = new GameObject("Sign");
+        sign.transform.position = new Vector3(0, 7.5f, 8f);
+        var text = sign.AddComponent<TextMesh>();
+        text.text = "Welcome to the reef!";
+        text.characterSize = 0.6f;
+        text.bold = true;
+        text.color = Palette.Reward;
+
         var mermaid = ModelRecipes.Mermaid(0).Build();
         mermaid.name = "Mermaid";
         mermaid.tag = "Player";

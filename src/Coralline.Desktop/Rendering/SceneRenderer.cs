@@ -126,6 +126,7 @@ internal sealed class SceneRenderer : IDisposable
     private void Collect(Engine engine, in ViewVolume view)
     {
         _texts.Clear();
+        FindSightLine(engine, view.eye);
         _particlesLeft = _settings.particleBudget;
         var objects = engine.objects;
         for (int o = 0; o < objects.Count; o++)
@@ -155,19 +156,78 @@ internal sealed class SceneRenderer : IDisposable
         float radius = MeshCache.UnitRadius(r.shape) * scale * (r.sway > 0 ? 1.3f : 1f);
         int lod = view.Classify(world.Translation, radius, out float dist);
         if (lod < 0) return;
+        var style = r.style;
+        var colour = r.color;
+        if (style == ShapeStyle.Solid && _sightLength > 0 && dist < _sightLength + radius && BlocksSight(go, r.shape, world, radius))
+        {
+            style = ShapeStyle.Bubble;
+            colour = colour.WithAlpha(0.45f);
+        }
         _queue.Add(new DrawItem
         {
             mesh = MeshKey.For(r.shape, lod, r.tubeRatio),
             world = world,
-            color = r.color,
+            color = colour,
             emissive = r.emissive,
             fogAmount = r.fogAmount,
             unlit = r.unlit,
-            style = r.style,
+            style = style,
             sway = r.sway / 60f,
             swayPhase = float.IsNaN(r.swayPhase) ? (go.id * 0.618f) % MathF.Tau : r.swayPhase,
             distance = dist,
         });
+    }
+
+    private Vector3 _sightFrom, _sightTo;
+    private float _sightLength;
+    private Coralline.Platform.Transform? _player;
+
+    /// <summary>The line from the eye to the player; whatever solid stands on it is drawn as a see-through shell,
+    /// so kelp or rock between the chase camera and the mermaid never hides her.</summary>
+    private void FindSightLine(Engine engine, Vector3 eye)
+    {
+        _sightLength = 0;
+        var p = engine.FindObjectWithTag("Player");
+        _player = p?.transform;
+        if (_player == null) return;
+        _sightFrom = eye;
+        _sightTo = _player.position + Vector3.UnitY * 0.3f;
+        _sightLength = Vector3.Distance(_sightFrom, _sightTo);
+        if (_sightLength > 25f) _sightLength = 0;
+    }
+
+    private bool BlocksSight(GameObject go, ShapeKind shape, in Matrix4x4 world, float radius)
+    {
+        var d = _sightTo - _sightFrom;
+        float t = Math.Clamp(Vector3.Dot(world.Translation - _sightFrom, d) / Math.Max(d.LengthSquared(), 1e-6f), 0f, 1f);
+        if (Vector3.Distance(_sightFrom + d * t, world.Translation) > radius) return false;
+        if (_player != null && go.transform.IsChildOf(_player)) return false;
+        if (!Matrix4x4.Invert(world, out var inv)) return false;
+        var a = Vector3.Transform(_sightFrom, inv);
+        var b = Vector3.Transform(_sightTo, inv);
+        float hy = shape == ShapeKind.Capsule ? 1f : 0.5f;
+        // Stop a little short of the player, so what she touches or holds stays solid.
+        return SegmentHitsBox(a, a + (b - a) * 0.85f, new Vector3(0.5f, hy, 0.5f));
+    }
+
+    /// <summary>Slab test of a segment against an origin-centred box with the given half sizes.</summary>
+    internal static bool SegmentHitsBox(Vector3 a, Vector3 b, Vector3 half)
+    {
+        float t0 = 0f, t1 = 1f;
+        var d = b - a;
+        for (int i = 0; i < 3; i++)
+        {
+            float o = i == 0 ? a.X : i == 1 ? a.Y : a.Z;
+            float v = i == 0 ? d.X : i == 1 ? d.Y : d.Z;
+            float h = i == 0 ? half.X : i == 1 ? half.Y : half.Z;
+            if (MathF.Abs(v) < 1e-8f) { if (o < -h || o > h) return false; continue; }
+            float ta = (-h - o) / v, tb = (h - o) / v;
+            if (ta > tb) (ta, tb) = (tb, ta);
+            t0 = MathF.Max(t0, ta);
+            t1 = MathF.Min(t1, tb);
+            if (t0 > t1) return false;
+        }
+        return true;
     }
 
     /// <summary>Particles are small low-poly spheres: bright ones add light (bubbles, sparkles), dark ones are solid
@@ -262,7 +322,7 @@ internal sealed class SceneRenderer : IDisposable
                     color = new PColor(look.sunColor.r * strength, look.sunColor.g * strength, look.sunColor.b * strength, 1f),
                     fogAmount = 1f,
                     style = ShapeStyle.Glow,
-                    swayPhase = -1f,
+                    lightShaft = true,
                     distance = dist,
                 });
                 added++;
@@ -340,7 +400,8 @@ internal sealed class SceneRenderer : IDisposable
                     _instances[i] = Matrix4x4.Transpose(m);
                 }
                 var glow = items[0].emissive;
-                Raylib.DrawMeshInstanced(mesh.instanced, _shader.PrepareInstanced(new Vector3(glow.r, glow.g, glow.b)), _instances, items.Length);
+                var material = _shader.PrepareInstanced(items[0].style, new Vector3(glow.r, glow.g, glow.b), items[0].color.a);
+                Raylib.DrawMeshInstanced(mesh.instanced, material, _instances, items.Length);
                 drawCalls++;
                 instancedShapes += items.Length;
             }
@@ -352,13 +413,13 @@ internal sealed class SceneRenderer : IDisposable
                     var tint = new Vector4(it.color.r, it.color.g, it.color.b, it.color.a);
                     int mode = it.style switch
                     {
-                        ShapeStyle.Glow => it.swayPhase < 0 ? SeaShaderSource.ModeShaft : SeaShaderSource.ModeGlow,
+                        ShapeStyle.Glow => it.lightShaft ? SeaShaderSource.ModeShaft : SeaShaderSource.ModeGlow,
                         ShapeStyle.Bubble => SeaShaderSource.ModeBubble,
                         ShapeStyle.WaterSurface => SeaShaderSource.ModeSurface,
                         _ => it.unlit ? SeaShaderSource.ModeUnlit : SeaShaderSource.ModeLit,
                     };
                     var mat = _shader.Prepare(mode, tint, new Vector3(it.emissive.r, it.emissive.g, it.emissive.b), it.fogAmount,
-                        new Vector2(it.sway, it.style == ShapeStyle.Glow ? 0 : it.swayPhase));
+                        new Vector2(it.sway, it.swayPhase));
                     Raylib.DrawMesh(mesh.single, mat, Matrix4x4.Transpose(it.world * Mirror));
                     drawCalls++;
                     singleShapes++;

@@ -11,7 +11,7 @@ namespace Coralline.Desktop.Rendering;
 internal sealed unsafe class SeaShader : IDisposable
 {
     private readonly ShaderVariant[] _modes = new ShaderVariant[7];
-    private readonly ShaderVariant _instanced, _litNoCaustics, _instancedNoCaustics;
+    private readonly ShaderVariant _instanced, _litNoCaustics, _instancedNoCaustics, _instancedGlow, _instancedBubble;
     private readonly Texture2D _caustics;
     private Material _fallback;
     public readonly bool valid;
@@ -36,7 +36,10 @@ internal sealed unsafe class SeaShader : IDisposable
         _instanced = new ShaderVariant(SeaShaderSource.VertexInstanced, SeaShaderSource.Fragment(SeaShaderSource.ModeLit, true), true, _caustics);
         _litNoCaustics = new ShaderVariant(SeaShaderSource.Vertex, SeaShaderSource.Fragment(SeaShaderSource.ModeLit, false), false, _caustics);
         _instancedNoCaustics = new ShaderVariant(SeaShaderSource.VertexInstanced, SeaShaderSource.Fragment(SeaShaderSource.ModeLit, false), true, _caustics);
-        valid = _instanced.valid && _litNoCaustics.valid && _instancedNoCaustics.valid && _modes.All(v => v.valid);
+        _instancedGlow = new ShaderVariant(SeaShaderSource.VertexInstanced, SeaShaderSource.Fragment(SeaShaderSource.ModeGlow, false), true, _caustics);
+        _instancedBubble = new ShaderVariant(SeaShaderSource.VertexInstanced, SeaShaderSource.Fragment(SeaShaderSource.ModeBubble, false), true, _caustics);
+        valid = _instanced.valid && _litNoCaustics.valid && _instancedNoCaustics.valid && _instancedGlow.valid && _instancedBubble.valid
+            && _modes.All(v => v.valid);
         _fallback = Raylib.LoadMaterialDefault();
         if (!valid) log.Error("The sea shader did not compile on this machine; drawing with flat colours.");
     }
@@ -48,6 +51,8 @@ internal sealed unsafe class SeaShader : IDisposable
         _instanced.SetFrame(look);
         _litNoCaustics.SetFrame(look);
         _instancedNoCaustics.SetFrame(look);
+        _instancedGlow.SetFrame(look);
+        _instancedBubble.SetFrame(look);
     }
 
     /// <summary>Sets up one draw in a look and returns the material to draw it with.</summary>
@@ -65,10 +70,16 @@ internal sealed unsafe class SeaShader : IDisposable
         return v.material;
     }
 
-    public Material PrepareInstanced(Vector3 emissive)
+    /// <summary>Sets up an instanced draw of solid, glowing or bubble shapes; its members share glow and opacity.</summary>
+    public Material PrepareInstanced(ShapeStyle style, Vector3 emissive, float alpha)
     {
-        var v = caustics ? _instanced : _instancedNoCaustics;
-        v.SetItem(Vector4.One, emissive, 1f, Vector2.Zero);
+        var v = style switch
+        {
+            ShapeStyle.Glow => _instancedGlow,
+            ShapeStyle.Bubble => _instancedBubble,
+            _ => caustics ? _instanced : _instancedNoCaustics,
+        };
+        v.SetItem(new Vector4(1, 1, 1, alpha), emissive, 1f, Vector2.Zero);
         return v.material;
     }
 
@@ -78,6 +89,8 @@ internal sealed unsafe class SeaShader : IDisposable
         _instanced.Unload();
         _litNoCaustics.Unload();
         _instancedNoCaustics.Unload();
+        _instancedGlow.Unload();
+        _instancedBubble.Unload();
         Raylib.UnloadTexture(_caustics);
     }
 }

@@ -17,7 +17,7 @@ internal sealed unsafe class CanvasRenderer : IDisposable
     private readonly FontLibrary _fonts;
     private readonly SpriteTextures _sprites = new();
     private readonly List<Graphic> _graphics = new();
-    private readonly Dictionary<Label, (string text, float size, float width, bool bold, List<string> lines)> _wrapped = new();
+    private readonly Dictionary<Label, (string text, float asked, float width, float height, bool bold, float size, List<string> lines)> _wrapped = new();
     private readonly Dictionary<TextureData, (int version, Texture2D texture)> _raw = new();
 
     public CanvasRenderer(FontLibrary fonts) { _fonts = fonts; }
@@ -250,16 +250,17 @@ internal sealed unsafe class CanvasRenderer : IDisposable
         }
     }
 
+    /// <summary>The label's lines at the size it ends up with; kept until its text, size or box changes, so a steady
+    /// screen measures nothing.</summary>
     private List<string> Lines(Label l, Rect r, ref float size, ref Font font)
     {
-        if (_wrapped.TryGetValue(l, out var cached) && cached.text == l.text && cached.width == r.width && cached.bold == l.bold &&
-            MathF.Abs(cached.size - l.fontSize * (size / l.fontSize)) < 0.01f)
+        float asked = size;
+        if (_wrapped.TryGetValue(l, out var c) && c.text == l.text && c.asked == asked && c.width == r.width && c.height == r.height && c.bold == l.bold)
         {
-            size = cached.size;
+            size = c.size;
             font = _fonts.Get(size, l.bold);
-            return cached.lines;
+            return c.lines;
         }
-        float want = size;
         List<string> lines;
         while (true)
         {
@@ -267,11 +268,11 @@ internal sealed unsafe class CanvasRenderer : IDisposable
             float s = size;
             lines = l.wrap ? TextLayout.Wrap(l.text, r.width, t => Raylib.MeasureTextEx(f, t, s, 0).X) : new List<string> { l.text };
             bool fits = lines.Count * size * 1.15f <= r.height + 1f && lines.All(t => Raylib.MeasureTextEx(f, t, s, 0).X <= r.width + 1f);
-            if (!l.shrinkToFit || fits || size <= want * 0.5f) { font = f; break; }
+            if (!l.shrinkToFit || fits || size <= asked * 0.5f) { font = f; break; }
             size *= 0.9f;
         }
         if (_wrapped.Count > 512) _wrapped.Clear();
-        _wrapped[l] = (l.text, size, r.width, l.bold, lines);
+        _wrapped[l] = (l.text, asked, r.width, r.height, l.bold, size, lines);
         return lines;
     }
 

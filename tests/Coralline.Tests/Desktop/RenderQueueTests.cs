@@ -61,7 +61,6 @@ public class RenderQueueTests
     [Theory]
     [InlineData(true, 1f, ShapeStyle.Solid, 1f)]   // unlit
     [InlineData(false, 0.5f, ShapeStyle.Solid, 1f)] // partly fogged
-    [InlineData(false, 1f, ShapeStyle.Glow, 1f)]    // additive
     [InlineData(false, 1f, ShapeStyle.Solid, 0.6f)] // see-through
     public void Shapes_with_their_own_look_are_never_instanced(bool unlit, float fog, ShapeStyle style, float alpha)
     {
@@ -79,7 +78,7 @@ public class RenderQueueTests
     }
 
     [Fact]
-    public void See_through_shapes_come_after_the_opaque_ones_surface_first_then_far_to_near()
+    public void See_through_shapes_come_after_the_opaque_ones_surface_then_additive_then_blended_far_to_near()
     {
         var q = new RenderQueue();
         q.Add(Item(ShapeKind.Sphere, 3f, style: ShapeStyle.Bubble));
@@ -87,13 +86,28 @@ public class RenderQueueTests
         q.Add(Item(ShapeKind.Box, 4f));
         q.Add(Item(ShapeKind.Plane, 1f, style: ShapeStyle.WaterSurface));
         q.Add(Item(ShapeKind.Cone, 4f, alpha: 0.5f));
+        q.Add(Item(ShapeKind.Cylinder, 7f, alpha: 0.5f));
         q.Plan();
-        var kinds = q.batches.Select(b => (b.translucent, q.Item(b, 0).style, q.Item(b, 0).distance)).ToList();
-        Assert.False(kinds[0].translucent);
-        Assert.Equal(ShapeStyle.WaterSurface, kinds[1].style);
-        var rest = kinds.Skip(2).Select(k => k.distance).ToList();
-        Assert.Equal(rest.OrderByDescending(d => d), rest);
-        Assert.All(kinds.Skip(1), k => Assert.True(k.translucent));
+        var order = q.batches.Select(b => (b.translucent, q.Item(b, 0).style, q.Item(b, 0).distance, additive: q.Item(b, 0).additive)).ToList();
+        Assert.False(order[0].translucent);
+        Assert.Equal(ShapeStyle.WaterSurface, order[1].style);
+        Assert.True(order[2].additive && order[3].additive);
+        Assert.Equal(new[] { 7f, 4f }, order.Skip(4).Select(o => o.distance));
+        Assert.All(order.Skip(1), o => Assert.True(o.translucent));
+    }
+
+    [Fact]
+    public void Bubbles_are_batched_by_opacity_but_light_shafts_and_blended_shapes_are_not()
+    {
+        var q = new RenderQueue { instancingThreshold = 3 };
+        for (int i = 0; i < 6; i++) q.Add(Item(ShapeKind.Sphere, i, style: ShapeStyle.Bubble, alpha: i % 2 == 0 ? 0.9f : 0.45f));
+        for (int i = 0; i < 4; i++) { var s = Item(ShapeKind.Cylinder, 20 + i, style: ShapeStyle.Glow); s.lightShaft = true; q.Add(s); }
+        for (int i = 0; i < 4; i++) q.Add(Item(ShapeKind.Cone, 30 + i, alpha: 0.5f));
+        q.Plan();
+        var bubbles = q.batches.Where(b => q.Item(b, 0).style == ShapeStyle.Bubble).ToList();
+        Assert.Equal(2, bubbles.Count);
+        Assert.All(bubbles, b => { Assert.True(b.instanced); Assert.Equal(3, b.count); });
+        Assert.All(q.batches.Where(b => q.Item(b, 0).lightShaft || q.Item(b, 0).style == ShapeStyle.Solid), b => Assert.False(b.instanced));
     }
 
     [Fact]

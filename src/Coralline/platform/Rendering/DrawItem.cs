@@ -17,9 +17,15 @@ public struct DrawItem
     public float swayPhase;
     /// <summary>Distance from the eye, for ordering see-through shapes.</summary>
     public float distance;
+    /// <summary>A shaft of light from the surface: a glow that fades toward the floor.</summary>
+    public bool lightShaft;
+
+    /// <summary>Adds light to what lies behind it (glows and bubble shells), so its drawing order does not matter.</summary>
+    public readonly bool additive => style is ShapeStyle.Glow or ShapeStyle.Bubble;
 
     /// <summary>True when only the transform, colour and sway need differ from its neighbours, so one instanced draw
-    /// can carry it (neighbours in one instanced draw share their glow).</summary>
+    /// can carry it (neighbours in one instanced draw share their glow, and additive ones their opacity).</summary>
     public readonly bool instanceable =>
-        style == ShapeStyle.Solid && !unlit && fogAmount == 1f && color.a >= 1f;
+        (style == ShapeStyle.Solid && !unlit && fogAmount == 1f && color.a >= 1f) ||
+        (additive && !lightShaft && sway == 0f && fogAmount == 1f);
 }

@@ -3,7 +3,8 @@ namespace Coralline.Platform;
 /// <summary>
 /// This frame's shapes, sorted into batches. Opaque shapes are grouped by mesh; a group of the same mesh whose
 /// members differ only in transform and colour becomes one instanced draw once it is large enough to pay for
-/// the instance buffer; the members of one instanced draw also share their glow. See-through shapes (glows, bubbles, the water surface) come after, far to near.
+/// the instance buffer; the members of one instanced draw also share their glow. See-through shapes come after: the
+/// water surface, then glows and bubbles (additive, so batched like the opaque ones), then blended shapes far to near.
 /// The lists are kept between frames so a steady scene allocates nothing.
 /// </summary>
 public sealed class RenderQueue
@@ -70,14 +71,19 @@ public sealed class RenderQueue
         i = 0;
         while (i < _translucentCount)
         {
-            var key = _translucent[i].mesh;
-            var style = _translucent[i].style;
+            ref readonly var first = ref _translucent[i];
             int j = i + 1;
-            while (j < _translucentCount && _translucent[j].mesh == key && _translucent[j].style == style) j++;
-            _batches.Add(new DrawBatch(key, i, j - i, false, true));
+            while (j < _translucentCount && SameTranslucentBatch(first, _translucent[j])) j++;
+            int n = j - i;
+            bool inst = first.additive && first.instanceable && instancingEnabled && n >= instancingThreshold;
+            _batches.Add(new DrawBatch(first.mesh, i, n, inst, true));
             i = j;
         }
     }
+
+    private static bool SameTranslucentBatch(in DrawItem a, in DrawItem b) =>
+        a.mesh == b.mesh && a.style == b.style && a.lightShaft == b.lightShaft && a.instanceable == b.instanceable &&
+        (!a.additive || !a.instanceable || (a.color.a == b.color.a && a.emissive == b.emissive));
 
     private sealed class OpaqueOrder : IComparer<DrawItem>
     {
@@ -105,9 +111,22 @@ public sealed class RenderQueue
         public static readonly TranslucentOrder instance = new();
         public int Compare(DrawItem a, DrawItem b)
         {
-            // The water surface first (it is the farthest thing up), then additive shapes far to near.
+            // The water surface first (it is the farthest thing up); then the additive shapes, whose order does not
+            // matter, grouped so they batch; then the blended ones, far to near.
             int c = (b.style == ShapeStyle.WaterSurface).CompareTo(a.style == ShapeStyle.WaterSurface);
-            return c != 0 ? c : b.distance.CompareTo(a.distance);
+            if (c != 0) return c;
+            c = b.additive.CompareTo(a.additive);
+            if (c != 0) return c;
+            if (a.additive)
+            {
+                c = a.style.CompareTo(b.style);
+                if (c == 0) c = a.lightShaft.CompareTo(b.lightShaft);
+                if (c == 0) c = a.mesh.sortKey.CompareTo(b.mesh.sortKey);
+                if (c == 0) c = b.instanceable.CompareTo(a.instanceable);
+                if (c == 0) c = a.color.a.CompareTo(b.color.a);
+                if (c != 0) return c;
+            }
+            return b.distance.CompareTo(a.distance);
         }
     }
 }
