@@ -72,4 +72,32 @@ public class GameplayLayoutTests
             Assert.False(host.ui.IsReachable(host.engine.FindObject("AttackButton")!.GetComponent<Button>()!), $"{d.name} lets the HUD through");
         }
     }
+
+    [Fact]
+    public void The_countdown_chip_takes_the_top_row_alone_and_moves_under_the_counter_when_both_show()
+    {
+        var host = Playing(1280, 720);
+        var gsh = GameplayScript_Handler.gsh!;
+        var counter = RectTransform.Of(gsh.counterUI!);
+        var timer = RectTransform.Of(gsh.timerParent!);
+        var pause = host.engine.FindObject("PauseButton")!.GetComponent<Button>()!.rectTransform;
+
+        gsh.counterUI!.SetActive(false);
+        gsh.timerParent!.SetActive(true);
+        host.Step();
+        var alone = timer.GetScreenRect();
+        var corner = pause.GetScreenRect();
+        Assert.Equal((corner.yMin + corner.yMax) * 0.5f, (alone.yMin + alone.yMax) * 0.5f, 1);
+
+        gsh.counterUI.SetActive(true);
+        host.Step();
+        var top = counter.GetScreenRect();
+        var below = timer.GetScreenRect();
+        Assert.Equal(alone.yMin, top.yMin, 1);
+        Assert.True(below.yMin >= top.yMax, $"timer at {below} overlaps the counter at {top}");
+
+        gsh.counterUI.SetActive(false);
+        host.Step();
+        Assert.Equal(alone.yMin, timer.GetScreenRect().yMin, 1);
+    }
 }

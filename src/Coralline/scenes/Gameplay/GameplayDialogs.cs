@@ -10,7 +10,7 @@ public static class GameplayDialogs
 {
     public static readonly string[] LoadingTips =
     [
-        "Tip: hold Shift to toggle a faster swim.",
+        "Tip: press Shift to switch between swimming and a fast dash.",
         "Tip: bite cages with Space to free the creatures inside.",
         "Tip: R and F take you up and down through the water.",
     ];

@@ -10,6 +10,9 @@ namespace Coralline.Scenes.Gameplay;
 /// </summary>
 public static class GameplayHud
 {
+    // The top row's chips sit on the same centre line as the round corner buttons (22 down, 64 tall).
+    private const float TopRowY = 22f + (64f - UiKit.ChipHeight) * 0.5f;
+
     public static HudInput Build(Transform canvas, GameplayScript_Handler gsh)
     {
         var keys = canvas.gameObject.AddComponent<HudInput>();
@@ -26,10 +29,10 @@ public static class GameplayHud
         var run = UiKit.PillButton(canvas, "RunButton", "Run", UiKit.IconRun, UiKit.BottomRight, new Vector2(-48, -150),
             gsh.FishSpeedToggle, width: 170f, height: 60f);
         var rise = UiKit.PillButton(canvas, "RiseButton", "Rise", UiKit.IconUp, UiKit.BottomRight, new Vector2(-262, -132),
-            null, width: 140f, height: 56f);
+            null, width: 160f, height: 56f);
         var dive = UiKit.PillButton(canvas, "DiveButton", "Dive", UiKit.IconDown, UiKit.BottomRight, new Vector2(-262, -62),
-            null, width: 140f, height: 56f);
-        var lever = UIFactory.Slider(canvas, "RiseLever", UiKit.BottomRight, new Vector2(-418, -62), new Vector2(44f, 126f), -1f, 1f, 0f);
+            null, width: 160f, height: 56f);
+        var lever = UIFactory.Slider(canvas, "RiseLever", UiKit.BottomRight, new Vector2(-438, -62), new Vector2(44f, 126f), -1f, 1f, 0f);
         gsh.upDownSlider = lever;
         var knob = UIFactory.Image(lever.transform, "Knob", SpriteNames.Circle, UiKit.Center, Vector2.Zero, new Vector2(36, 36), UiKit.Surface);
         knob.raycastTarget = false;
@@ -51,17 +54,19 @@ public static class GameplayHud
         gsh.healthParent = health.gameObject;
         health.gameObject.SetActive(false);
 
-        var counter = UiKit.Chip(canvas, "CounterPanel", UiKit.IconTarget, "0/0", UiKit.TopCenter, new Vector2(0, 22), 160f);
+        var counter = UiKit.Chip(canvas, "CounterPanel", UiKit.IconTarget, "0/0", UiKit.TopCenter, new Vector2(0, TopRowY), 160f);
         gsh.counterText = counter;
         gsh.counterUI = counter.transform.parent!.gameObject;
         gsh.counterUI.SetActive(false);
 
-        var timer = UiKit.Chip(canvas, "TimerPanel", UiKit.IconClock, "00:00", UiKit.TopCenter, new Vector2(0, 76), 160f, UiKit.Surface);
+        var timer = UiKit.Chip(canvas, "TimerPanel", UiKit.IconClock, "00:00", UiKit.TopCenter, new Vector2(0, TopRowY), 160f, UiKit.Surface);
         gsh.timerText = timer;
         gsh.timerParent = timer.transform.parent!.gameObject;
         gsh.timerParent.SetActive(false);
         keys.counterPanel = gsh.counterUI;
         keys.timerPanel = RectTransform.Of(gsh.timerParent);
+        keys.timerTopY = TopRowY;
+        keys.timerBelowCounterY = TopRowY + UiKit.ChipHeight + 10f;
 
         var minimap = UIFactory.Minimap(canvas, "Minimap", UiKit.TopRight, new Vector2(-22, 22), 164f, 45f);
         minimap.backgroundColor = UiKit.DeepWater.WithAlpha(0.72f);
