@@ -71,7 +71,9 @@ public sealed class MermaidMotion : Component
 
         float rise = fish != null ? Math.Clamp(fish.movingUpdownSpeed, -1f, 1f) : 0f;
         float forward = fish != null ? MathF.Sign(fish.verticalMovement) : 0f;
-        float leanTarget = 12f + _swim * 58f * (forward < 0 ? 0.4f : 1f) - rise * 18f * _swim;
+        // Swimming lays her nearly flat, so the follow camera above and behind sees her back and her
+        // flukes face-on instead of edge-on.
+        float leanTarget = 12f + _swim * 70f * (forward < 0 ? 0.4f : 1f) - rise * 18f * _swim;
         _lean = Approach(_lean, leanTarget, 3f, dt);
         float turn = turning != null ? turning.turnRate / MathF.Max(1f, turning.turnSpeed) : 0f;
         _bank = Approach(_bank, -turn * 22f, 4f, dt);

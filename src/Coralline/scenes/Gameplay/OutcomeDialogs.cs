@@ -74,19 +74,19 @@ public static class OutcomeDialogs
         var root = Modal(canvas, "ReviveDialog");
         var panel = UiKit.Panel(root.transform, "Panel", UiKit.Center, Vector2.Zero, new Vector2(540, 340), UiKit.DialogFill);
         UiKit.Title(panel.transform, "Out of breath!", color: UiKit.Coral);
-        UiKit.Body(panel.transform, "Offer", "Watch a short video to keep going from here.", UiKit.TopCenter, new Vector2(0, 96), new Vector2(460, 70));
-        UiKit.PillButton(panel.transform, "ReviveButton", "Revive", UiKit.IconVideo, UiKit.TopCenter, new Vector2(0, 150), () =>
+        UiKit.Body(panel.transform, "Offer", "Watch a short video to keep going from here.", UiKit.TopCenter, new Vector2(0, 88), new Vector2(460, 40));
+        UiKit.PillButton(panel.transform, "ReviveButton", "Revive", UiKit.IconVideo, UiKit.TopCenter, new Vector2(0, 144), () =>
         {
             gsh.playButtonSound();
             if (AdsManager.adsManager.Exists()) AdsManager.adsManager!.ShowRewardedVideoAd();
         }, UiKit.ButtonKind.Primary, width: 260f, height: 66f);
         // Declining skips the wait: the failed dialog comes at once (the timed swap then finds it done).
-        UiKit.PillButton(panel.transform, "NoThanksButton", "No thanks", UiKit.IconClose, UiKit.TopCenter, new Vector2(0, 230), () =>
+        UiKit.PillButton(panel.transform, "NoThanksButton", "No thanks", UiKit.IconClose, UiKit.TopCenter, new Vector2(0, 228), () =>
         {
             gsh.playButtonSound();
             root.gameObject.SetActive(false);
             gsh.failedScreen?.SetActive(true);
-        }, width: 180f, height: 44f);
+        }, width: 210f, height: 46f);
         var bar = UiKit.ProgressBar(panel.transform, "TimeLeft", UiKit.BottomCenter, new Vector2(0, -26), new Vector2(420, 14), UiKit.Coral);
         var countdown = root.gameObject.AddComponent<CountdownBar>();
         countdown.fill = bar;
@@ -97,7 +97,7 @@ public static class OutcomeDialogs
     private static void Failed(Transform canvas, GameplayScript_Handler gsh, List<Label> earned, List<Label> total)
     {
         var root = Modal(canvas, "FailedDialog");
-        var panel = UiKit.Panel(root.transform, "Panel", UiKit.Center, new Vector2(0, -50), new Vector2(560, 400), UiKit.DialogFill);
+        var panel = UiKit.Panel(root.transform, "Panel", UiKit.Center, new Vector2(0, -50), new Vector2(560, 376), UiKit.DialogFill);
         UiKit.Title(panel.transform, "Level Failed", color: UiKit.Danger);
         UiKit.Body(panel.transform, "Note", "The pearls you found stay in the sea this time.", UiKit.TopCenter, new Vector2(0, 84), new Vector2(480, 40), UiKit.TextMuted);
         PearlBand(panel.transform, 138, earned, total);

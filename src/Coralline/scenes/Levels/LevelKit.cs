@@ -159,11 +159,35 @@ public static class LevelKit
         return go;
     }
 
+    private static readonly Color KelpStem = Color.FromHex("4E9E62");
+    private static readonly Color KelpLeaf = Color.FromHex("6CC06E");
+
+    /// <summary>A swaying stalk with leaf blades up its length, alternating sides, so it reads as kelp and not a pole.</summary>
     public static GameObject KelpStalk(Transform parent, Vector3 floorPoint, float height)
     {
-        var go = Shape(parent, "Kelp", ShapeKind.Capsule, Kelp, floorPoint + new Vector3(0, height * 0.5f, 0), new Vector3(0.35f, height, 0.35f));
-        go.GetComponent<ShapeRenderer>()!.sway = 6f;
-        return go;
+        var kelp = new GameObject("Kelp", parent);
+        kelp.transform.localPosition = floorPoint;
+        kelp.transform.localEulerAngles = new Vector3(0, (floorPoint.X * 53f + floorPoint.Z * 29f) % 360f, 0);
+        float phase = (floorPoint.X * 0.37f + floorPoint.Z * 0.71f) % MathF.Tau;
+        var stem = Shape(kelp.transform, "Stem", ShapeKind.Capsule, KelpStem, new Vector3(0, height * 0.5f, 0), new Vector3(0.3f, height, 0.3f));
+        Sway(stem, 6f, phase);
+        int leaves = height > 8f ? 3 : 2;
+        for (int i = 0; i < leaves; i++)
+        {
+            float y = height * (0.35f + 0.5f * i / Math.Max(1, leaves - 1));
+            float side = i % 2 == 0 ? 1f : -1f;
+            var leaf = Shape(kelp.transform, "Leaf", ShapeKind.Sphere, KelpLeaf, new Vector3(side * 0.55f, y, 0), new Vector3(1.1f, 0.16f, 0.45f));
+            leaf.transform.localEulerAngles = new Vector3(0, 0, side * 28f);
+            Sway(leaf, 10f, phase);
+        }
+        return kelp;
+    }
+
+    private static void Sway(GameObject go, float amount, float phase)
+    {
+        var r = go.GetComponent<ShapeRenderer>()!;
+        r.sway = amount;
+        r.swayPhase = phase;
     }
 
     public static GameObject CoralClump(Transform parent, Vector3 floorPoint, Color color, float size)

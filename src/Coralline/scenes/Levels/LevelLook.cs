@@ -25,6 +25,9 @@ public sealed class LevelLook : Component
         look.sunColor = sunColor;
         look.ambientBubbles = ambientBubbles;
         look.lightShafts = lightShafts;
+        // The endless sand beyond the arena takes the arena floor's colour, so no seam shows where it ends.
+        var floor = transform.Find("Floor")?.gameObject.GetComponent<ShapeRenderer>();
+        if (floor != null) look.floorColor = floor.color;
         look.floorHeight = LevelKit.FloorY;
         look.surfaceHeight = LevelKit.SurfaceY;
     }

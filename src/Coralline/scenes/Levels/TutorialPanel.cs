@@ -36,9 +36,12 @@ public static class TutorialPanel
         var tut = root.AddComponent<TutorialManager>();
         tut.swipeTexts = Texts;
 
-        var strip = UiKit.Panel(root.transform, "Strip", UiKit.TopCenter, new Vector2(0, 128), new Vector2(900, 70));
+        var group = new GameObject("Banner", root.transform);
+        RectTransform.Of(group).Stretch();
+        root.AddComponent<HideDuringOutcome>().group = group;
+        var strip = UiKit.Panel(group.transform, "Strip", UiKit.TopCenter, new Vector2(0, 128), new Vector2(900, 70));
         strip.gameObject.SetActive(false);
-        var banner = UIFactory.Label(root.transform, "Instruction", Texts[0], UiKit.TopCenter, new Vector2(0, 132), new Vector2(860, 62),
+        var banner = UIFactory.Label(group.transform, "Instruction", Texts[0], UiKit.TopCenter, new Vector2(0, 132), new Vector2(860, 62),
             26f, TextAlignment.Center, UiKit.Pearl);
         banner.bold = true;
         banner.shrinkToFit = true;

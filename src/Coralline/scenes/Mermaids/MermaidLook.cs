@@ -166,8 +166,8 @@ public static class MermaidLook
         for (int side = -1; side <= 1; side += 2)
         {
             var fin = glow
-                ? Glow(tip, "Fluke", ShapeKind.Sphere, s.fin, new(side * 0.16f, -0.62f, 0), new(0.22f, 0.46f, 0.05f))
-                : Part(tip, "Fluke", ShapeKind.Sphere, s.fin, new(side * 0.16f, -0.62f, 0), new(0.22f, 0.46f, 0.05f));
+                ? Glow(tip, "Fluke", ShapeKind.Sphere, s.fin, new(side * 0.17f, -0.62f, 0), new(0.24f, 0.48f, 0.08f))
+                : Part(tip, "Fluke", ShapeKind.Sphere, s.fin, new(side * 0.17f, -0.62f, 0), new(0.24f, 0.48f, 0.08f));
             fin.transform.localEulerAngles = new(0, 0, side * 40);
         }
     }
