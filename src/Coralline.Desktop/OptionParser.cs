@@ -55,6 +55,7 @@ public static class OptionParser
                 case "--fullscreen": o.fullscreen = true; break;
                 case "--data-dir":
                     o.dataDir = Text(arg, Value(), ref error);
+                    if (o.dataDir != null && File.Exists(o.dataDir)) error ??= $"--data-dir: '{o.dataDir}' is a file, not a folder";
                     break;
                 case "--screenshot":
                     o.screenshot = Text(arg, Value(), ref error);

@@ -314,7 +314,7 @@ internal sealed class SceneRenderer : IDisposable
                             Matrix4x4.CreateRotationX(-tilt) * Matrix4x4.CreateRotationY(yaw) * Matrix4x4.CreateTranslation(mid);
                 int lod = view.Classify(mid, height * 0.6f, out float dist);
                 if (lod < 0) continue;
-                float strength = 0.07f + ((h >> 8) & 15) / 15f * 0.07f;
+                float strength = 0.09f + ((h >> 8) & 15) / 15f * 0.09f;
                 _queue.Add(new DrawItem
                 {
                     mesh = MeshKey.For(ShapeKind.Cylinder, 1, 0),

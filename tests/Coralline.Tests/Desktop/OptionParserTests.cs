@@ -53,6 +53,14 @@ public class OptionParserTests
         Assert.DoesNotContain("\n", r.error);
     }
 
+    [Fact]
+    public void A_data_folder_that_is_really_a_file_is_refused()
+    {
+        var file = Path.GetTempFileName();
+        try { Assert.Contains("is a file", OptionParser.Parse(new[] { "--data-dir", file }).error); }
+        finally { File.Delete(file); }
+    }
+
     [Theory]
     [InlineData("--frames")]
     [InlineData("--data-dir")]
