@@ -21,6 +21,8 @@ public static class OutcomeDialogs
         gsh.TotalEarningText = total.ToArray();
     }
 
+    private const float CompleteHeight = 460f;
+
     private static RectTransform Modal(Transform canvas, string name)
     {
         var root = UIFactory.Group(canvas, name, UiKit.Center, Vector2.Zero, new Vector2(1280, 720));
@@ -52,11 +54,18 @@ public static class OutcomeDialogs
     private static void Complete(Transform canvas, GameplayScript_Handler gsh, List<Label> earned, List<Label> total)
     {
         var root = Modal(canvas, "CompleteDialog");
-        var panel = UiKit.Panel(root.transform, "Panel", UiKit.Center, new Vector2(0, -50), new Vector2(660, 460), UiKit.DialogFill);
+        var panel = UiKit.Panel(root.transform, "Panel", UiKit.Center, new Vector2(0, -50), new Vector2(660, CompleteHeight), UiKit.DialogFill);
         UiKit.Title(panel.transform, "Level Complete!");
+        // The stars pop in one after another, each from its own centre.
         for (int i = 0; i < 3; i++)
-            UIFactory.Image(panel.transform, "Star" + i, SpriteNames.Star, UiKit.TopCenter, new Vector2((i - 1) * 70, i == 1 ? 84 : 96),
-                new Vector2(i == 1 ? 64 : 52, i == 1 ? 64 : 52), UiKit.Reward).raycastTarget = false;
+        {
+            float size = i == 1 ? 64f : 52f;
+            float top = i == 1 ? 84f : 96f;
+            var star = UIFactory.Image(panel.transform, "Star" + i, SpriteNames.Star, UiKit.Center,
+                new Vector2((i - 1) * 70, top + size * 0.5f - CompleteHeight * 0.5f), new Vector2(size, size), UiKit.Reward);
+            star.raycastTarget = false;
+            star.gameObject.AddComponent<PopIn>().delay = 0.15f + (i == 1 ? 2 : i == 0 ? 0 : 1) * 0.15f;
+        }
         gsh.coinsPanel2 = PearlBand(panel.transform, 168, earned, total);
         gsh.coinsPanel2.SetActive(false);
         UiKit.PillButton(panel.transform, "HomeButton", "Home", UiKit.IconHome, UiKit.BottomLeft, new Vector2(28, -28), gsh.home, width: 170f);
