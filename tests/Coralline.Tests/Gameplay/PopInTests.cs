@@ -31,4 +31,23 @@ public class PopInTests
         host.StepSeconds(1f);
         Assert.Equal(Vector3.One, star.transform.localScale);    // the killed tween does not come back
     }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_dialog_opened_on_a_stopped_game_pops_on_the_real_clock(bool realTime, bool grows)
+    {
+        var host = new HeadlessHost();
+        var panel = new GameObject("Panel");
+        panel.SetActive(false);
+        var pop = panel.AddComponent<PopIn>();
+        pop.fromScale = 0.86f;
+        pop.duration = 0.28f;
+        pop.realTime = realTime;
+        host.engine.Time.timeScale = 0f;
+
+        panel.SetActive(true);
+        host.StepSeconds(0.5f);
+        Assert.Equal(grows, MathF.Abs(panel.transform.localScale.X - 1f) < 1e-3f);
+    }
 }

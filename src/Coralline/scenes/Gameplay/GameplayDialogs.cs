@@ -52,6 +52,7 @@ public static class GameplayDialogs
         root.Stretch();
         UiKit.Dimmer(root.transform);
         var panel = UiKit.Panel(root.transform, "Panel", UiKit.Center, Vector2.Zero, new Vector2(640, 360), UiKit.DialogFill);
+        PopIn.Dialog(panel);
         UiKit.Title(panel.transform, "Your goal");
         UIFactory.Image(panel.transform, "Star", UiKit.IconTarget, UiKit.TopCenter, new Vector2(0, 92), new Vector2(56, 56), UiKit.Reward).raycastTarget = false;
         gsh.objText = UiKit.Body(panel.transform, "ObjectiveText", "", UiKit.Center, new Vector2(0, 10), new Vector2(560, 110));
@@ -74,6 +75,7 @@ public static class GameplayDialogs
         root.Stretch();
         UiKit.Dimmer(root.transform);
         var panel = UiKit.Panel(root.transform, "Panel", UiKit.Center, new Vector2(0, -40), new Vector2(520, 360), UiKit.DialogFill);
+        PopIn.Dialog(panel);
         UiKit.Title(panel.transform, "Paused");
         var resume = UiKit.PillButton(panel.transform, "ResumeButton", "Resume", UiKit.IconResume, UiKit.TopCenter, new Vector2(0, 110),
             gsh.resumeGameplay, UiKit.ButtonKind.Primary, width: 300f, height: 64f);

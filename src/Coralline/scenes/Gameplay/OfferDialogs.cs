@@ -26,6 +26,7 @@ public static class OfferDialogs
         root.Stretch();
         UiKit.Dimmer(root.transform);
         var panel = UiKit.Panel(root.transform, "Panel", UiKit.Center, Vector2.Zero, new Vector2(560, 300), UiKit.DialogFill);
+        PopIn.Dialog(panel);
         UiKit.Title(panel.transform, "Enjoying the reef?");
         UiKit.Body(panel.transform, "Ask", "Tap a star to rate Coralline.", UiKit.TopCenter, new Vector2(0, 84), new Vector2(480, 40));
         var stars = new Button[5];
@@ -36,7 +37,7 @@ public static class OfferDialogs
             if (stars[i].icon != null) stars[i].icon!.color = UiKit.Reward;
         }
         var notNow = UiKit.PillButton(panel.transform, "NotNowButton", "Not now", UiKit.IconClose, UiKit.BottomCenter, new Vector2(0, -22),
-            null, width: 180f, height: 48f);
+            null, width: 204f, height: 48f);
         dialog.panel = root.gameObject;
         dialog.starButtons = stars;
         dialog.notNowButton = notNow;
@@ -50,6 +51,7 @@ public static class OfferDialogs
         root.Stretch();
         UiKit.Dimmer(root.transform);
         var panel = UiKit.Panel(root.transform, "Panel", UiKit.Center, Vector2.Zero, new Vector2(620, 360), UiKit.DialogFill);
+        PopIn.Dialog(panel);
         UiKit.Title(panel.transform, "A new friend!");
         UiKit.Body(panel.transform, "Offer", "A mermaid from the reef wants to swim with you.", UiKit.TopCenter, new Vector2(0, 90), new Vector2(580, 40));
         var claim = UiKit.PillButton(panel.transform, "ClaimButton", "Claim", UiKit.IconPearl, UiKit.TopCenter, new Vector2(-130, 160), null,
@@ -75,6 +77,7 @@ public static class OfferDialogs
         root.Stretch();
         UiKit.Dimmer(root.transform);
         var panel = UiKit.Panel(root.transform, "Panel", UiKit.Center, Vector2.Zero, new Vector2(460, 250), UiKit.DialogFill);
+        PopIn.Dialog(panel);
         UiKit.Title(panel.transform, "Not enough pearls", color: UiKit.Coral);
         UiKit.Body(panel.transform, "Note", "Gather more pearls on the reef and come back.", UiKit.TopCenter, new Vector2(0, 86), new Vector2(400, 60));
         UiKit.PillButton(panel.transform, "OkButton", "OK", UiKit.IconResume, UiKit.BottomCenter, new Vector2(0, -24),

@@ -55,6 +55,7 @@ public static class OutcomeDialogs
     {
         var root = Modal(canvas, "CompleteDialog");
         var panel = UiKit.Panel(root.transform, "Panel", UiKit.Center, new Vector2(0, -50), new Vector2(660, CompleteHeight), UiKit.DialogFill);
+        PopIn.Dialog(panel);
         UiKit.Title(panel.transform, "Level Complete!");
         // The stars pop in one after another, each from its own centre.
         for (int i = 0; i < 3; i++)
@@ -82,6 +83,7 @@ public static class OutcomeDialogs
     {
         var root = Modal(canvas, "ReviveDialog");
         var panel = UiKit.Panel(root.transform, "Panel", UiKit.Center, Vector2.Zero, new Vector2(540, 340), UiKit.DialogFill);
+        PopIn.Dialog(panel);
         UiKit.Title(panel.transform, "Out of breath!", color: UiKit.Coral);
         UiKit.Body(panel.transform, "Offer", "Watch a short video to keep going from here.", UiKit.TopCenter, new Vector2(0, 88), new Vector2(460, 40));
         UiKit.PillButton(panel.transform, "ReviveButton", "Revive", UiKit.IconVideo, UiKit.TopCenter, new Vector2(0, 144), () =>
@@ -107,6 +109,7 @@ public static class OutcomeDialogs
     {
         var root = Modal(canvas, "FailedDialog");
         var panel = UiKit.Panel(root.transform, "Panel", UiKit.Center, new Vector2(0, -50), new Vector2(560, 376), UiKit.DialogFill);
+        PopIn.Dialog(panel);
         UiKit.Title(panel.transform, "Level Failed", color: UiKit.Danger);
         UiKit.Body(panel.transform, "Note", "The pearls you found stay in the sea this time.", UiKit.TopCenter, new Vector2(0, 84), new Vector2(480, 40), UiKit.TextMuted);
         PearlBand(panel.transform, 138, earned, total);
@@ -121,6 +124,7 @@ public static class OutcomeDialogs
     {
         var root = Modal(canvas, "BonusCompleteDialog");
         var panel = UiKit.Panel(root.transform, "Panel", UiKit.Center, Vector2.Zero, new Vector2(560, 380), UiKit.DialogFill);
+        PopIn.Dialog(panel);
         UiKit.Title(panel.transform, "Bonus Complete!");
         UiKit.Body(panel.transform, "Note", "Time's up! Every pearl you gathered is yours.", UiKit.TopCenter, new Vector2(0, 84), new Vector2(480, 40), UiKit.TextMuted);
         PearlBand(panel.transform, 138, earned, total);
