@@ -15,7 +15,8 @@ public static class LevelCutScenes
     /// the follow camera held off meanwhile; built inactive (the controller activates it on placement).
     /// At its end the objective dialog opens, also when the player skipped only the HUD part.
     /// </summary>
-    public static CutScene Build(Transform levelRoot, IReadOnlyList<Vector3> waypoints, Vector3 lookAt, float pause = 1.5f)
+    public static CutScene Build(Transform levelRoot, IReadOnlyList<Vector3> waypoints, Vector3 lookAt, float pause = 1.5f,
+        Vector3? lookAtEnd = null)
     {
         var go = new GameObject("CutScene", levelRoot);
         go.SetActive(false);
@@ -39,11 +40,16 @@ public static class LevelCutScenes
             cut.cameraObj = cam;
             var c = Controller;
             if (c?.cameraController != null) c.cameraController.enabled = false;
+            look.localPosition = lookAt;
             if (cam != null && points.Length > 0)
             {
                 cam.transform.position = points[0].position;
                 cam.transform.LookAt(look.position);
             }
+            // A travelling look point lets one flight show the start and then the goal. The loading cover
+            // hides the flight's first seconds, so the look stays on the start for the first half.
+            if (lookAtEnd is { } end)
+                Tween.MoveLocal(look, end, CutScene.FlightSeconds * 0.5f).SetDelay(CutScene.FlightSeconds * 0.5f).SetEase(Ease.InOutSine);
         });
         cut.eventOnComplete.AddListener(() =>
         {

@@ -56,9 +56,10 @@ public static class TwilightCanyonLevel
         Grotto(root.transform, Home);
         Marker(home, "9AF0FF");
 
+        // The flight starts on the mermaid and the dolphin, passes the shark's water and settles on home.
         var cut = LevelCutScenes.Build(root.transform,
-            new[] { new Vector3(0, 30, -32), new Vector3(20, 32, -6), new Vector3(16, 30, 16), new Vector3(-8, 26, 30), new Vector3(-16, 24, 12) },
-            new Vector3(2, 18, 4));
+            new[] { new Vector3(4, 24, -34), new Vector3(14, 26, -14), new Vector3(12, 26, 6), new Vector3(0, 24, 16), new Vector3(-6, 22, 10) },
+            FriendStart, lookAtEnd: Home);
         model.cutSceneDuration = LevelCutScenes.DurationOf(cut);
         LevelCutScenes.ReviveChild(root.transform, model);
         LevelCutScenes.ObjectiveAtOpeningEnd(model);
