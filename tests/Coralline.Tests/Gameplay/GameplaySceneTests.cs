@@ -61,6 +61,14 @@ public class GameplaySceneTests
         Assert.All(gsh.TotalEarningText, l => Assert.Equal("Total Pearls " + (50 + earned), l.text));
         Assert.Equal(50 + earned, host.saved.GetInt("TotalCoinsEarned"));
 
+        // After the second level the claimable mermaid is offered first; declining brings the dialog back.
+        Assert.True(host.RunUntil(() => gsh.claimScreen!.activeSelf, 120));
+        var decline = gsh.claimScreen!.transform.FindDeep("NoThanksButton")!.gameObject;
+        Assert.True(host.RunUntil(() => decline.activeInHierarchy, 600));
+        Assert.True(host.Click(decline.GetComponent<Button>()!));
+        host.Step();
+        Assert.True(gsh.completeScreen!.activeSelf);
+
         Assert.True(host.Click(Find<Button>(host, "NextButton")));
         host.Step(2);
         Assert.Equal(1, host.engine.Scenes.activeScene.buildIndex);

@@ -1,6 +1,10 @@
+using System.Globalization;
 using System.Numerics;
 using Coralline.Gameplay;
 using Coralline.Platform;
+using Coralline.Scenes.Mermaids;
+using Coralline.Services;
+using Coralline.Progress;
 
 namespace Coralline.Scenes.Gameplay;
 
@@ -49,26 +53,50 @@ public static class OfferDialogs
     {
         var root = UIFactory.Group(canvas, "ClaimScreen", UiKit.Center, Vector2.Zero, new Vector2(1280, 720));
         root.Stretch();
+        root.gameObject.SetActive(false);
         UiKit.Dimmer(root.transform);
-        var panel = UiKit.Panel(root.transform, "Panel", UiKit.Center, Vector2.Zero, new Vector2(620, 360), UiKit.DialogFill);
+        var panel = UiKit.Panel(root.transform, "Panel", UiKit.Center, Vector2.Zero, new Vector2(620, 380), UiKit.DialogFill);
         PopIn.Dialog(panel);
         UiKit.Title(panel.transform, "A new friend!");
-        UiKit.Body(panel.transform, "Offer", "A mermaid from the reef wants to swim with you.", UiKit.TopCenter, new Vector2(0, 90), new Vector2(580, 40));
-        var claim = UiKit.PillButton(panel.transform, "ClaimButton", "Claim", UiKit.IconPearl, UiKit.TopCenter, new Vector2(-130, 160), null,
-            UiKit.ButtonKind.Primary, width: 230f, height: 66f);
+        var script = root.gameObject.AddComponent<ClaimScreenScript>();
+        script.gsh = gsh;
+        script.fish = new GameObject?[]
+        {
+            Offer(panel.transform, MermaidStyles.FinalMermaidNew.name, ClaimScreenScript.FirstLevelPrice),
+            Offer(panel.transform, MermaidStyles.FinalMermaid.name, ClaimScreenScript.LaterLevelPrice),
+        };
+        script.objectsToDeactivate = new[] { gsh.completeScreen, gsh.bonusCompleteScreen }.Where(o => o != null).Select(o => o!).ToArray();
+
+        var claim = UiKit.PillButton(panel.transform, "ClaimButton", "Claim", UiKit.IconPearl, UiKit.TopCenter, new Vector2(-130, 176),
+            () => { gsh.playButtonSound(); script.BuyFish(); }, UiKit.ButtonKind.Primary, width: 230f, height: 66f);
         gsh.claimScreenButton = claim.icon;
-        // Buying and the free video belong to the claim screen's own script; until it is placed here
-        // the two offers show but cannot be pressed, and the decline closes the screen.
-        claim.interactable = false;
         gsh.claimScreenImage500 = Claim500Picture;
         gsh.claimScreenImage1000 = Claim1000Picture;
-        var video = UiKit.PillButton(panel.transform, "VideoButton", "Free", UiKit.IconVideo, UiKit.TopCenter, new Vector2(130, 160), null,
+
+        // The free claim: a watched video grants the same mermaid, then the screen closes.
+        var video = UiKit.PillButton(panel.transform, "VideoButton", "Free", UiKit.IconVideo, UiKit.TopCenter, new Vector2(130, 176), null,
             UiKit.ButtonKind.Reward, width: 230f, height: 66f);
-        video.interactable = false;
+        var rewarded = video.gameObject.AddComponent<RewardedBtn>();
+        rewarded.buttonType = AdType.claimSkin;
+        rewarded.myEvent.AddListener(() => root.gameObject.SetActive(false));
+        video.onClick.AddListener(() => { gsh.playButtonSound(); rewarded.ShowRewardedAd(); });
+
         var noThanks = UiKit.PillButton(panel.transform, "NoThanksButton", "No thanks", UiKit.IconClose, UiKit.BottomCenter, new Vector2(0, -28),
             () => root.gameObject.SetActive(false), width: 200f, height: 48f);
+        noThanks.gameObject.SetActive(false);
+        script.noThanks = noThanks.gameObject;
         gsh.claimScreen = root.gameObject;
-        root.gameObject.SetActive(false);
+    }
+
+    /// <summary>Who is offered and for how much; the claim screen shows the one for this level.</summary>
+    private static GameObject Offer(Transform panel, string mermaid, int price)
+    {
+        var group = UIFactory.Group(panel, "Offer" + price, UiKit.TopCenter, new Vector2(0, 84), new Vector2(580, 76));
+        UiKit.Body(group.transform, "Who", mermaid + " from the reef wants to swim with you.", UiKit.TopCenter, Vector2.Zero, new Vector2(580, 36));
+        UiKit.Body(group.transform, "Price", "Claim her for " + price.ToString(CultureInfo.InvariantCulture) + " pearls, or watch a video for free.",
+            UiKit.TopCenter, new Vector2(0, 38), new Vector2(580, 34), UiKit.TextMuted);
+        group.gameObject.SetActive(false);
+        return group.gameObject;
     }
 
     private static void NotEnough(Transform canvas, GameplayScript_Handler gsh)

@@ -86,11 +86,19 @@ public static class OutcomeDialogs
         PopIn.Dialog(panel);
         UiKit.Title(panel.transform, "Out of breath!", color: UiKit.Coral);
         UiKit.Body(panel.transform, "Offer", "Watch a short video to keep going from here.", UiKit.TopCenter, new Vector2(0, 88), new Vector2(460, 40));
-        UiKit.PillButton(panel.transform, "ReviveButton", "Revive", UiKit.IconVideo, UiKit.TopCenter, new Vector2(0, 144), () =>
+        var revive = UiKit.PillButton(panel.transform, "ReviveButton", "Revive", UiKit.IconVideo, UiKit.TopCenter, new Vector2(0, 144), null,
+            UiKit.ButtonKind.Primary, width: 260f, height: 66f);
+        // A watched video revives her on the spot; the offer (or the failed dialog it gave way to) closes.
+        var rewarded = revive.gameObject.AddComponent<RewardedBtn>();
+        rewarded.buttonType = AdType.RevivePlayer;
+        rewarded.myEvent.AddListener(() =>
         {
-            gsh.playButtonSound();
-            if (AdsManager.adsManager.Exists()) AdsManager.adsManager!.ShowRewardedVideoAd();
-        }, UiKit.ButtonKind.Primary, width: 260f, height: 66f);
+            root.gameObject.SetActive(false);
+            gsh.failedScreen?.SetActive(false);
+            gsh.showAfterDialogue = true;
+            gsh.showButtons();
+        });
+        revive.onClick.AddListener(() => { gsh.playButtonSound(); rewarded.ShowRewardedAd(); });
         // Declining skips the wait: the failed dialog comes at once (the timed swap then finds it done).
         UiKit.PillButton(panel.transform, "NoThanksButton", "No thanks", UiKit.IconClose, UiKit.TopCenter, new Vector2(0, 228), () =>
         {
