@@ -55,7 +55,7 @@ public static class OfferDialogs
         root.Stretch();
         root.gameObject.SetActive(false);
         UiKit.Dimmer(root.transform);
-        var panel = UiKit.Panel(root.transform, "Panel", UiKit.Center, Vector2.Zero, new Vector2(620, 380), UiKit.DialogFill);
+        var panel = UiKit.Panel(root.transform, "Panel", UiKit.Center, Vector2.Zero, new Vector2(620, 336), UiKit.DialogFill);
         PopIn.Dialog(panel);
         UiKit.Title(panel.transform, "A new friend!");
         var script = root.gameObject.AddComponent<ClaimScreenScript>();
