@@ -1,6 +1,7 @@
 using System.Numerics;
 using Coralline.Menus;
 using Coralline.Platform;
+using Coralline.Services;
 
 namespace Coralline.Scenes.Menu;
 
@@ -19,6 +20,8 @@ public static class MainPanel
         public Button privacy = null!;
         public Button rate = null!;
         public Button mute = null!;
+        public Button freePearls = null!;
+        public Button bonusLevel = null!;
     }
 
     public static Parts Build(Transform canvas, MainMenuScriptHandler menu)
@@ -45,10 +48,24 @@ public static class MainPanel
         MenuUi.Prompts("Keys", p.root.transform, MenuUi.BottomLeft, new Vector2(24f, -24f),
             ("Enter", "play"), ("M", "mermaids"), ("D", "rewards"), ("S", "settings"), ("N", "mute"));
 
+        // Video offers: a watched video pays 250 pearls, or opens the bonus reef.
+        var offer = new Vector2(250f, 52f);
+        p.freePearls = VideoOffer("FreePearls", p.root.transform, "+250 pearls", AdType.free250, new Vector2(-24f, 96f), offer);
+        p.bonusLevel = VideoOffer("BonusLevel", p.root.transform, "Bonus reef", AdType.freeBonusLevel, new Vector2(-24f, 160f), offer);
+
         var links = new Vector2(170f, 46f);
         p.moreGames = MenuUi.PillButton("MoreGames", p.root.transform, "More games", null, MenuUi.BottomRight, new Vector2(-392f, -24f), links, MenuUi.Style.Quiet);
         p.privacy = MenuUi.PillButton("Privacy", p.root.transform, "Privacy", null, MenuUi.BottomRight, new Vector2(-208f, -24f), links, MenuUi.Style.Quiet);
         p.rate = MenuUi.PillButton("Rate", p.root.transform, "Rate us", SpriteNames.Star, MenuUi.BottomRight, new Vector2(-24f, -24f), links, MenuUi.Style.Quiet);
         return p;
+    }
+
+    private static Button VideoOffer(string name, Transform parent, string word, AdType type, Vector2 at, Vector2 size)
+    {
+        var b = MenuUi.PillButton(name, parent, word, SpriteNames.Video, MenuUi.TopRight, at, size, MenuUi.Style.Secondary);
+        var rewarded = b.gameObject.AddComponent<RewardedBtn>();
+        rewarded.buttonType = type;
+        b.onClick.AddListener(rewarded.ShowRewardedAd);
+        return b;
     }
 }
