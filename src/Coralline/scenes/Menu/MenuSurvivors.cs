@@ -29,6 +29,10 @@ public static class MenuSurvivors
         var (panel, timer) = AdWaitingPanel(adsGo.transform);
         ads.CallingWaitPenal = panel;
         ads.TimerCallingText = timer;
+        ads.launch_AccountName = launchingAccountName.Account1;
+        ads.privacyLinks = new List<string>(Coralline.Scenes.Services.ServiceObjects.DefaultPrivacyLinks);
+        // The house ads themselves: interstitials, videos with their countdown, the banner strip.
+        Coralline.Scenes.Services.ServiceObjects.AddHouseAdOverlay(adsGo.transform);
 
         new GameObject("GAScript").AddComponent<GAScript>();
     }

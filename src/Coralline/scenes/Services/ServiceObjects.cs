@@ -14,6 +14,9 @@ public static class ServiceObjects
     /// <summary>Above every scene's canvases, so an ad covers everything.</summary>
     public const int OverlaySortOrder = 1000;
 
+    /// <summary>The banner strip in reference pixels: the networks' standard width, slimmer than a phone's.</summary>
+    public const float BannerWidth = 360f, BannerHeight = 30f;
+
     public static AdsManager CreateAdsManager(GameObject? termsPanel, IReadOnlyList<string>? privacyLinks = null,
         launchingAccountName account = launchingAccountName.Account1)
     {
@@ -57,6 +60,14 @@ public static class ServiceObjects
         return go.AddComponent<GAScript>();
     }
 
+    /// <summary>A canvas above every screen that draws the house ads, for an ad manager built elsewhere.</summary>
+    public static HouseAdOverlay AddHouseAdOverlay(Transform adsManager)
+    {
+        var canvas = UIFactory.Canvas("HouseAdCanvas", OverlaySortOrder);
+        canvas.transform.SetParent(adsManager, false);
+        return BuildOverlay(canvas.transform);
+    }
+
     private static HouseAdOverlay BuildOverlay(Transform root)
     {
         var go = new GameObject("HouseAds", root);
@@ -78,12 +89,16 @@ public static class ServiceObjects
         var skip = UIFactory.Button(panel.transform, "Skip", "Skip", null, new Vector2(0.5f, 1f), new Vector2(-110, -26),
             new Vector2(200, UiKit.ButtonHeight), color: UiKit.SecondaryButton);
 
-        var top = UIFactory.Image(go.transform, "TopBanner", SpriteNames.Panel, new Vector2(0.5f, 0f), new Vector2(0, 6), new Vector2(640, 56), UiKit.Lilac.WithAlpha(0.95f));
-        top.cornerRadius = 12f;
-        var topText = UIFactory.Label(top.transform, "Text", "", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(620, 50), 22);
-        var bottom = UIFactory.Image(go.transform, "BottomBanner", SpriteNames.Panel, new Vector2(0.5f, 1f), new Vector2(0, -6), new Vector2(640, 56), UiKit.Lilac.WithAlpha(0.95f));
-        bottom.cornerRadius = 12f;
-        var bottomText = UIFactory.Label(bottom.transform, "Text", "", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(620, 50), 22);
+        // A slim strip against the edge, so the HUD's top row and the menus' title plates stay clear of it.
+        var strip = new Vector2(BannerWidth, BannerHeight);
+        var top = UIFactory.Image(go.transform, "TopBanner", SpriteNames.Panel, new Vector2(0.5f, 0f), Vector2.Zero, strip, UiKit.Lilac.WithAlpha(0.95f));
+        top.cornerRadius = 8f;
+        var topText = UIFactory.Label(top.transform, "Text", "", new Vector2(0.5f, 0.5f), Vector2.Zero, strip - new Vector2(16, 4), 17);
+        topText.shrinkToFit = true;
+        var bottom = UIFactory.Image(go.transform, "BottomBanner", SpriteNames.Panel, new Vector2(0.5f, 1f), Vector2.Zero, strip, UiKit.Lilac.WithAlpha(0.95f));
+        bottom.cornerRadius = 8f;
+        var bottomText = UIFactory.Label(bottom.transform, "Text", "", new Vector2(0.5f, 0.5f), Vector2.Zero, strip - new Vector2(16, 4), 17);
+        bottomText.shrinkToFit = true;
 
         var o = go.AddComponent<HouseAdOverlay>();
         o.card = backdrop.gameObject;
