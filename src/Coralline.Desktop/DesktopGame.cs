@@ -3,7 +3,24 @@ using Coralline.Desktop.Demo;
 using Coralline.Desktop.Input;
 using Coralline.Desktop.Rendering;
 using Coralline.Desktop.Ui;
-using Coralline.Platform;
+using Coralline.Platform.Core;
+using Coralline.Platform.Routines;
+using Coralline.Platform.Tweens;
+using Coralline.Platform.Physics;
+using Coralline.Platform.Animation;
+using Coralline.Platform.Audio;
+using Coralline.Platform.UI;
+using Coralline.Platform.Input;
+using Coralline.Platform.Storage;
+using Coralline.Platform.Device;
+using Coralline.Platform.Hosting;
+using Coralline.Platform.Rendering;
+using Coralline.Platform.Services;
+using Coralline.Platform.Services.Ads;
+using Coralline.Platform.Services.Analytics;
+using Coralline.Platform.Services.Net;
+using Coralline.Platform.Services.Review;
+using Coralline.Platform.Services.Rewards;
 using Raylib_cs;
 
 namespace Coralline.Desktop;
@@ -154,7 +171,7 @@ internal sealed class DesktopGame
     {
         foreach (var o in engine.objects)
             foreach (var c in o.components)
-                if (c is not Coralline.Platform.Camera && c is not SceneLook) return true;
+                if (c is not Coralline.Platform.Rendering.Camera && c is not SceneLook) return true;
         return false;
     }
 

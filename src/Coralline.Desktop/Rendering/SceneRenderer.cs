@@ -1,8 +1,25 @@
 using System.Numerics;
-using Coralline.Platform;
+using Coralline.Platform.Core;
+using Coralline.Platform.Routines;
+using Coralline.Platform.Tweens;
+using Coralline.Platform.Physics;
+using Coralline.Platform.Animation;
+using Coralline.Platform.Audio;
+using Coralline.Platform.UI;
+using Coralline.Platform.Input;
+using Coralline.Platform.Storage;
+using Coralline.Platform.Device;
+using Coralline.Platform.Hosting;
+using Coralline.Platform.Rendering;
+using Coralline.Platform.Services;
+using Coralline.Platform.Services.Ads;
+using Coralline.Platform.Services.Analytics;
+using Coralline.Platform.Services.Net;
+using Coralline.Platform.Services.Review;
+using Coralline.Platform.Services.Rewards;
 using Raylib_cs;
-using Camera = Coralline.Platform.Camera;
-using PColor = Coralline.Platform.Color;
+using Camera = Coralline.Platform.Rendering.Camera;
+using PColor = Coralline.Platform.Core.Color;
 
 namespace Coralline.Desktop.Rendering;
 
@@ -180,7 +197,7 @@ internal sealed class SceneRenderer : IDisposable
 
     private Vector3 _sightFrom, _sightTo;
     private float _sightLength;
-    private Coralline.Platform.Transform? _player;
+    private Coralline.Platform.Core.Transform? _player;
 
     /// <summary>The line from the eye to the player; whatever solid stands on it is drawn as a see-through shell,
     /// so kelp or rock between the chase camera and the mermaid never hides her.</summary>

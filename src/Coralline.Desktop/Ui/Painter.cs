@@ -1,6 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
-using PColor = Coralline.Platform.Color;
+using PColor = Coralline.Platform.Core.Color;
 using RColor = Raylib_cs.Color;
 
 namespace Coralline.Desktop.Ui;

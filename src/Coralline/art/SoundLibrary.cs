@@ -1,4 +1,3 @@
-using Coralline.Platform;
 using static Coralline.Art.ToneSynth;
 
 namespace Coralline.Art;

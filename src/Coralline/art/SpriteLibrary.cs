@@ -1,5 +1,4 @@
 using System.Numerics;
-using Coralline.Platform;
 using static Coralline.Art.SpriteCanvas;
 
 namespace Coralline.Art;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Coralline.Platform;
 using Coralline.Menus;
 using Coralline.Progress;
 using Coralline.Services;

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using Coralline.Platform;
 using Coralline.Progress;
 using Coralline.Services;
 

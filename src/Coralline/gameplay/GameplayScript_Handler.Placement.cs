@@ -1,5 +1,4 @@
 using System.Collections;
-using Coralline.Platform;
 using Coralline.Progress;
 using Coralline.Services;
 using Coralline.World;

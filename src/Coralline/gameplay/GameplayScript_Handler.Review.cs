@@ -1,5 +1,4 @@
 using System.Collections;
-using Coralline.Platform;
 
 namespace Coralline.Gameplay;
 

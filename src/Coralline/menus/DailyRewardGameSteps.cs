@@ -1,5 +1,4 @@
 using System.Globalization;
-using Coralline.Platform;
 using Coralline.Progress;
 
 namespace Coralline.Menus;

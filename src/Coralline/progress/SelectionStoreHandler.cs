@@ -1,6 +1,5 @@
 using System.Globalization;
 using Coralline.Menus;
-using Coralline.Platform;
 using Coralline.Services;
 
 namespace Coralline.Progress;

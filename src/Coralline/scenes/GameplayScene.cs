@@ -1,6 +1,5 @@
 using System.Numerics;
 using Coralline.Gameplay;
-using Coralline.Platform;
 using Coralline.Scenes.Gameplay;
 using Coralline.Scenes.Levels;
 using Coralline.Scenes.Mermaids;

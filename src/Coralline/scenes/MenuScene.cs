@@ -1,5 +1,4 @@
 using Coralline.Menus;
-using Coralline.Platform;
 using Coralline.Progress;
 using Coralline.Scenes.Menu;
 using Coralline.Scenes.Mermaids;

@@ -1,4 +1,3 @@
-using Coralline.Platform;
 using Coralline.Progress;
 using Coralline.Scenes.Levels;
 

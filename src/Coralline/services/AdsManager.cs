@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using Coralline.Platform;
 using Coralline.Progress;
 
 namespace Coralline.Services;

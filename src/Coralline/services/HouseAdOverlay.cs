@@ -1,5 +1,4 @@
 using System.Globalization;
-using Coralline.Platform;
 
 namespace Coralline.Services;
 

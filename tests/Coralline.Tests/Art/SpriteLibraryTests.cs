@@ -1,5 +1,4 @@
 using Coralline.Art;
-using Coralline.Platform;
 
 namespace Coralline.Tests.Art;
 

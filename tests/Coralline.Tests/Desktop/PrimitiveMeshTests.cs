@@ -1,5 +1,4 @@
 using System.Numerics;
-using Coralline.Platform;
 
 namespace Coralline.Tests.Desktop;
 

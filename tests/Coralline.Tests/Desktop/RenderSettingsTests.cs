@@ -1,5 +1,4 @@
 using Coralline.Desktop.Rendering;
-using Coralline.Platform;
 
 namespace Coralline.Tests.Desktop;
 

@@ -1,5 +1,4 @@
 using Coralline.Desktop;
-using Coralline.Platform;
 
 namespace Coralline.Tests.Desktop;
 

@@ -1,5 +1,4 @@
 using Coralline.Gameplay;
-using Coralline.Platform;
 using Coralline.Services;
 
 namespace Coralline.Tests.Gameplay;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Coralline.Gameplay;
-using Coralline.Platform;
 using Coralline.Progress;
 using Coralline.Services;
 using Coralline.World;

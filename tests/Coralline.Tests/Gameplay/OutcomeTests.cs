@@ -1,4 +1,3 @@
-using Coralline.Platform;
 using Coralline.Services;
 
 namespace Coralline.Tests.Gameplay;

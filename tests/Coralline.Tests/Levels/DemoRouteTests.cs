@@ -1,4 +1,3 @@
-using Coralline.Platform;
 using Coralline.Scenes;
 using Coralline.Scenes.Levels;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Coralline.Gameplay;
-using Coralline.Platform;
 
 namespace Coralline.Tests.Levels;
 

@@ -1,5 +1,4 @@
 using Coralline.Gameplay;
-using Coralline.Platform;
 
 namespace Coralline.Tests.Levels;
 

@@ -1,6 +1,5 @@
 using Coralline.Gameplay;
 using Coralline.Menus;
-using Coralline.Platform;
 using Coralline.Progress;
 using Coralline.Scenes;
 using Coralline.Scenes.Levels;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Coralline.Menus;
-using Coralline.Platform;
 using Coralline.Progress;
 using Coralline.Scenes;
 

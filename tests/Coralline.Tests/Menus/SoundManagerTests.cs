@@ -1,5 +1,4 @@
 using Coralline.Menus;
-using Coralline.Platform;
 using Coralline.Progress;
 
 namespace Coralline.Tests.Menus;

@@ -1,5 +1,4 @@
 using Coralline.Gameplay;
-using Coralline.Platform;
 using Coralline.Progress;
 using Coralline.Scenes;
 using Coralline.Services;

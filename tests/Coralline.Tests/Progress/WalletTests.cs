@@ -1,4 +1,3 @@
-using Coralline.Platform;
 using Coralline.Progress;
 
 namespace Coralline.Tests.Progress;

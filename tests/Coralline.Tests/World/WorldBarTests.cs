@@ -1,5 +1,4 @@
 using System.Numerics;
-using Coralline.Platform;
 using Coralline.Scenes.Creatures;
 using Coralline.World;
 

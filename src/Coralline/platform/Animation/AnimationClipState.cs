@@ -1,4 +1,4 @@
-namespace Coralline.Platform;
+namespace Coralline.Platform.Animation;
 
 /// <summary>One named clip of a clip animation: its length, speed, loop flag and where it is now.</summary>
 public sealed class AnimationClipState

@@ -1,4 +1,4 @@
-namespace Coralline.Platform;
+namespace Coralline.Platform.Animation;
 
 /// <summary>
 /// A state machine of named motions with float, int, bool and trigger parameters; the renderer reads

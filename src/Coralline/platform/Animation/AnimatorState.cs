@@ -1,4 +1,4 @@
-namespace Coralline.Platform;
+namespace Coralline.Platform.Animation;
 
 /// <summary>One state of an animator: a motion of a given length that loops or not.</summary>
 public sealed class AnimatorState

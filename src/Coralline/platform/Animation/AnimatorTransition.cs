@@ -1,4 +1,4 @@
-namespace Coralline.Platform;
+namespace Coralline.Platform.Animation;
 
 /// <summary>A move from one state (or any state) to another when a condition on the parameters holds.</summary>
 public sealed class AnimatorTransition

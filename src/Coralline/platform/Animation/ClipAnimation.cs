@@ -1,4 +1,4 @@
-namespace Coralline.Platform;
+namespace Coralline.Platform.Animation;
 
 /// <summary>
 /// Named clips played one at a time: <see cref="Play(string)"/> stops the others and starts that

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Coralline.Platform;
+namespace Coralline.Platform.Animation;
 
 /// <summary>One live particle of an emitter. Positions are world space unless the emitter simulates locally.</summary>
 public struct Particle

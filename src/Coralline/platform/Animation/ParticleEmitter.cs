@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Coralline.Platform;
+namespace Coralline.Platform.Animation;
 
 /// <summary>
 /// A particle effect (bubbles, blood, sparkles, a burst when a cage breaks). It simulates its own

@@ -1,4 +1,4 @@
-namespace Coralline.Platform;
+namespace Coralline.Platform.Audio;
 
 /// <summary>A named sound: mono 16-bit samples at a sample rate.</summary>
 public sealed class AudioClip(string name, short[] samples, int sampleRate)

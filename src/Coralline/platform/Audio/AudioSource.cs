@@ -1,4 +1,4 @@
-namespace Coralline.Platform;
+namespace Coralline.Platform.Audio;
 
 /// <summary>
 /// Plays a clip on its object: volume, loop, one-shots. With <see cref="playOnAwake"/> it starts

@@ -1,4 +1,4 @@
-namespace Coralline.Platform;
+namespace Coralline.Platform.Audio;
 
 /// <summary>The global listener volume and the backend that plays sound.</summary>
 public sealed class AudioSystem

@@ -1,4 +1,4 @@
-namespace Coralline.Platform;
+namespace Coralline.Platform.Audio;
 
 /// <summary>What plays sound: the desktop's audio device, or a recorder in tests.</summary>
 public interface IAudioBackend

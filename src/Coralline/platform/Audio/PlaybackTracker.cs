@@ -1,4 +1,4 @@
-namespace Coralline.Platform;
+namespace Coralline.Platform.Audio;
 
 /// <summary>
 /// Works out which sources would still be sounding from when they started, their clips' lengths and

@@ -1,4 +1,4 @@
-namespace Coralline.Platform;
+namespace Coralline.Platform.Audio;
 
 /// <summary>
 /// Remembers every request in order and simulates playback on the engine's real-time clock, so tests

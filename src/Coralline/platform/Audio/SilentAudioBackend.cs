@@ -1,4 +1,4 @@
-namespace Coralline.Platform;
+namespace Coralline.Platform.Audio;
 
 /// <summary>Plays nothing; a source counts as playing until its clip would have ended, or for as long as it loops.</summary>
 public sealed class SilentAudioBackend : IAudioBackend

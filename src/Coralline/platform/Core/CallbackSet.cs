@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 
-namespace Coralline.Platform;
+namespace Coralline.Platform.Core;
 
 /// <summary>Which lifecycle callbacks a component type overrides, found once per type.</summary>
 [Flags]

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Coralline.Platform;
+namespace Coralline.Platform.Core;
 
 /// <summary>An sRGB colour with straight alpha, each channel in [0, 1].</summary>
 public readonly record struct Color(float r, float g, float b, float a = 1f)

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Coralline.Platform;
+namespace Coralline.Platform.Core;
 
 /// <summary>
 /// Behaviour attached to a game object. Override only the callbacks you need: the engine looks at

@@ -1,4 +1,4 @@
-namespace Coralline.Platform;
+namespace Coralline.Platform.Core;
 
 /// <summary>Plain normal and error lines, to standard error and to an in-memory list that tests read.</summary>
 public sealed class DebugLog

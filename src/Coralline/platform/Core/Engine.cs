@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Coralline.Platform;
+namespace Coralline.Platform.Core;
 
 /// <summary>
 /// The running game: objects, scenes, clock, routines, tweens, physics, input, UI, audio and saved values.

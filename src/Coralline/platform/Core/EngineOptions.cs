@@ -1,4 +1,4 @@
-namespace Coralline.Platform;
+namespace Coralline.Platform.Core;
 
 /// <summary>What a host supplies when it creates an engine; anything left null gets a local default.</summary>
 public sealed class EngineOptions

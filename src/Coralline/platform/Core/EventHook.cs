@@ -1,4 +1,4 @@
-namespace Coralline.Platform;
+namespace Coralline.Platform.Core;
 
 /// <summary>A list of callbacks set up by scene data and invoked together; the invoker does not know what they do.</summary>
 public sealed class EventHook

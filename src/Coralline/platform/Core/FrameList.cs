@@ -1,4 +1,4 @@
-namespace Coralline.Platform;
+namespace Coralline.Platform.Core;
 
 /// <summary>Components that receive one per-frame callback, in start order; dead entries are swept lazily.</summary>
 internal sealed class FrameList

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Coralline.Platform;
+namespace Coralline.Platform.Core;
 
 /// <summary>
 /// A named, tagged node of a scene with a transform and components. Created objects belong to the

@@ -1,4 +1,4 @@
-namespace Coralline.Platform;
+namespace Coralline.Platform.Core;
 
 /// <summary>The game clock. The host passes real frame time in; nothing here reads the wall clock.</summary>
 public sealed class GameTime

@@ -1,4 +1,4 @@
-namespace Coralline.Platform;
+namespace Coralline.Platform.Core;
 
 /// <summary>What the player or a test asked for on the command line, for the game to read at start.</summary>
 public sealed class LaunchOptions

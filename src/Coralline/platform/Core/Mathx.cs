@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Coralline.Platform;
+namespace Coralline.Platform.Core;
 
 /// <summary>Small maths helpers in degrees, with the engine's axes: +X right, +Y up, +Z forward.</summary>
 public static class Mathx

@@ -1,4 +1,4 @@
-namespace Coralline.Platform;
+namespace Coralline.Platform.Core;
 
 /// <summary>One entry of the build list: an index, a name and the code that fills a fresh scene.</summary>
 public sealed class Scene

@@ -1,4 +1,4 @@
-namespace Coralline.Platform;
+namespace Coralline.Platform.Core;
 
 /// <summary>
 /// The build list and the active scene. A load asked for during a frame happens at the end of that frame:

@@ -1,4 +1,4 @@
-namespace Coralline.Platform;
+namespace Coralline.Platform.Core;
 
 /// <summary>A named recipe that builds a fresh object hierarchy each time a copy is placed.</summary>
 public sealed class Template

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Coralline.Platform;
+namespace Coralline.Platform.Core;
 
 /// <summary>
 /// Placement of a game object: local position, rotation and scale relative to its parent.

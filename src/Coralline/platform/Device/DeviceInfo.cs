@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Coralline.Platform;
+namespace Coralline.Platform.Device;
 
 /// <summary>
 /// Facts about the machine the game runs on, and its quality settings. Every fact can be overridden

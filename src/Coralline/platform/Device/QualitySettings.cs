@@ -1,4 +1,4 @@
-namespace Coralline.Platform;
+namespace Coralline.Platform.Device;
 
 /// <summary>
 /// The quality levels (names and the one in force) and the active render profile. Changing the

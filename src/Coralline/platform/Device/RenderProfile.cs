@@ -1,4 +1,4 @@
-namespace Coralline.Platform;
+namespace Coralline.Platform.Device;
 
 /// <summary>
 /// One render-pipeline configuration: the knobs that change what a frame costs. The desktop renderer

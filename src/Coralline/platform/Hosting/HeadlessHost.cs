@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Coralline.Platform;
+namespace Coralline.Platform.Hosting;
 
 /// <summary>
 /// Runs the engine without a window for tests and smoke runs: fixed frame time, scripted input,

@@ -1,4 +1,4 @@
-namespace Coralline.Platform;
+namespace Coralline.Platform.Hosting;
 
 /// <summary>What a headless run starts with; everything defaults to local, in-memory and repeatable.</summary>
 public sealed class HeadlessHostOptions

@@ -1,4 +1,4 @@
-namespace Coralline.Platform;
+namespace Coralline.Platform.Input;
 
 /// <summary>The named axes the game reads, each in [-1, 1].</summary>
 public static class AxisNames

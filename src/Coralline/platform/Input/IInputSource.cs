@@ -1,4 +1,4 @@
-namespace Coralline.Platform;
+namespace Coralline.Platform.Input;
 
 /// <summary>
 /// What fills the input state each frame: the desktop's keyboard, mouse and gamepad, or a script.

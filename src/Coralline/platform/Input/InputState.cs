@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Coralline.Platform;
+namespace Coralline.Platform.Input;
 
 /// <summary>
 /// This frame's keys, pointer and named axes. At the start of each frame the engine asks its

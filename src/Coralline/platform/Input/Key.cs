@@ -1,4 +1,4 @@
-namespace Coralline.Platform;
+namespace Coralline.Platform.Input;
 
 public enum Key
 {

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 
-namespace Coralline.Platform;
+namespace Coralline.Platform.Input;
 
 /// <summary>
 /// Input that tests and smoke runs write ahead of time: keys held or tapped, axes, pointer moves and

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Coralline.Platform;
+namespace Coralline.Platform.Physics;
 
 /// <summary>An axis-aligned box by its corners.</summary>
 public readonly record struct Bounds(Vector3 min, Vector3 max)

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Coralline.Platform;
+namespace Coralline.Platform.Physics;
 
 /// <summary>A box in the object's own axes (so it turns and scales with the object).</summary>
 public sealed class BoxCollider : Collider

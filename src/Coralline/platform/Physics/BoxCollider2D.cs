@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Coralline.Platform;
+namespace Coralline.Platform.Physics;
 
 /// <summary>A rectangle in the X/Y plane that turns (about Z) and scales with its object.</summary>
 public sealed class BoxCollider2D : Collider2D

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Coralline.Platform;
+namespace Coralline.Platform.Physics;
 
 /// <summary>A capsule along one of the object's axes (0 = X, 1 = Y, 2 = Z); height includes the end caps.</summary>
 public sealed class CapsuleCollider : Collider

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Coralline.Platform;
+namespace Coralline.Platform.Physics;
 
 /// <summary>
 /// A character mover: an upright capsule that <see cref="Move"/> slides along solid colliders. It is

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Coralline.Platform;
+namespace Coralline.Platform.Physics;
 
 /// <summary>A disc in the X/Y plane; under uneven scale it takes the larger of X and Y.</summary>
 public sealed class CircleCollider2D : Collider2D

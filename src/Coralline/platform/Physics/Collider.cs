@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Coralline.Platform;
+namespace Coralline.Platform.Physics;
 
 /// <summary>
 /// A volume on an object: solid (blocks character movers) or a trigger (reports entry, stay and exit).

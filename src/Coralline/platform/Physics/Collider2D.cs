@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Coralline.Platform;
+namespace Coralline.Platform.Physics;
 
 /// <summary>
 /// A flat shape in the world's X/Y plane for point queries on screen-space objects (backgrounds,

@@ -1,4 +1,4 @@
-namespace Coralline.Platform;
+namespace Coralline.Platform.Physics;
 
 /// <summary>Which sides of a character mover touched something during one move.</summary>
 [Flags]

@@ -1,4 +1,4 @@
-namespace Coralline.Platform;
+namespace Coralline.Platform.Physics;
 
 /// <summary>How <see cref="Rigidbody.AddForce"/> reads its vector.</summary>
 public enum ForceMode

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Coralline.Platform;
+namespace Coralline.Platform.Physics;
 
 /// <summary>Exact overlap, distance and penetration tests between world shapes.</summary>
 internal static class Geometry

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Coralline.Platform;
+namespace Coralline.Platform.Physics;
 
 /// <summary>
 /// Steers its object toward a destination each physics step. The game is set in open water, so the

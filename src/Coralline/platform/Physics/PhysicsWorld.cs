@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Coralline.Platform;
+namespace Coralline.Platform.Physics;
 
 /// <summary>
 /// Colliders, bodies, agents and trigger contacts, stepped at the fixed rate. One step: bodies and

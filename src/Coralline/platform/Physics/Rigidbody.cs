@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Coralline.Platform;
+namespace Coralline.Platform.Physics;
 
 /// <summary>
 /// A body the physics step moves: each step, unless kinematic, gravity (when used) and drag change its

@@ -1,4 +1,4 @@
-namespace Coralline.Platform;
+namespace Coralline.Platform.Physics;
 
 /// <summary>A ball; under uneven scale it takes the largest axis.</summary>
 public sealed class SphereCollider : Collider

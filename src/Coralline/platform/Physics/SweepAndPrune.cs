@@ -1,4 +1,4 @@
-namespace Coralline.Platform;
+namespace Coralline.Platform.Physics;
 
 /// <summary>
 /// Broad phase: colliders kept sorted by the low edge of their bounds along one horizontal axis (the

@@ -1,4 +1,4 @@
-namespace Coralline.Platform;
+namespace Coralline.Platform.Physics;
 
 /// <summary>
 /// The set of touching pairs of the last step. Each step the pairs found are compared with it:

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Coralline.Platform;
+namespace Coralline.Platform.Physics;
 
 /// <summary>
 /// A collider's shape in world space for one physics step. Spheres and capsules are both "round"

@@ -1,4 +1,4 @@
-namespace Coralline.Platform;
+namespace Coralline.Platform.Rendering;
 
 /// <summary>A view into the scene. The renderer draws through <see cref="main"/>, the enabled camera tagged "MainCamera" or the first one.</summary>
 public sealed class Camera : Component

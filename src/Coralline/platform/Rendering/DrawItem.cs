@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Coralline.Platform;
+namespace Coralline.Platform.Rendering;
 
 /// <summary>One shape to draw this frame, with everything the renderer needs and nothing it must look up again.</summary>
 public struct DrawItem

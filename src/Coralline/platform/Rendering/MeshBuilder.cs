@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Coralline.Platform;
+namespace Coralline.Platform.Rendering;
 
 /// <summary>Collects vertices and triangles; triangles are given counter-clockwise seen from outside and
 /// flipped on <see cref="Build"/> to the engine's clockwise front faces.</summary>

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Coralline.Platform;
+namespace Coralline.Platform.Rendering;
 
 /// <summary>
 /// An indexed triangle mesh in the engine's frame (+X right, +Y up, +Z forward). Front faces wind

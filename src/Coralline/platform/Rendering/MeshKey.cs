@@ -1,4 +1,4 @@
-namespace Coralline.Platform;
+namespace Coralline.Platform.Rendering;
 
 /// <summary>Names one cached mesh: a shape at a level of detail (and, for the torus, a tube thickness).</summary>
 public readonly record struct MeshKey(ShapeKind kind, int detail, int tube)

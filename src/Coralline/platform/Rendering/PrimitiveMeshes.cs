@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Coralline.Platform;
+namespace Coralline.Platform.Rendering;
 
 /// <summary>
 /// Low-poly unit meshes for each <see cref="ShapeKind"/>, in two levels of detail: 0 for near, 1 for far

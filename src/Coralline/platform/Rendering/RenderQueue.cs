@@ -1,4 +1,4 @@
-namespace Coralline.Platform;
+namespace Coralline.Platform.Rendering;
 
 /// <summary>
 /// This frame's shapes, sorted into batches. Opaque shapes are grouped by mesh; a group of the same mesh whose

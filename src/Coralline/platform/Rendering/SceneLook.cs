@@ -1,4 +1,4 @@
-namespace Coralline.Platform;
+namespace Coralline.Platform.Rendering;
 
 /// <summary>The scene-wide look the renderer reads: water colour, fog, light from above and the sea floor's caustics.</summary>
 public sealed class SceneLook : Component

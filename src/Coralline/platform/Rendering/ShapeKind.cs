@@ -1,4 +1,4 @@
-namespace Coralline.Platform;
+namespace Coralline.Platform.Rendering;
 
 /// <summary>The primitive meshes the renderer knows. Each is a unit shape scaled by the object's transform:
 /// Sphere and Capsule have diameter 1 (the capsule is 2 tall, along Y), Box, Cylinder and Cone are 1 tall and

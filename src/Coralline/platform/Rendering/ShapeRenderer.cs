@@ -1,4 +1,4 @@
-namespace Coralline.Platform;
+namespace Coralline.Platform.Rendering;
 
 /// <summary>Draws one primitive shape at its object's transform, lit and fogged, with a colour and a glow.</summary>
 public sealed class ShapeRenderer : Component

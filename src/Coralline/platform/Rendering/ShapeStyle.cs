@@ -1,4 +1,4 @@
-namespace Coralline.Platform;
+namespace Coralline.Platform.Rendering;
 
 /// <summary>How a shape meets the water around it.</summary>
 public enum ShapeStyle

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Coralline.Platform;
+namespace Coralline.Platform.Rendering;
 
 /// <summary>
 /// What a camera can see, in the engine's frame: a symmetric frustum cut off where the fog has swallowed

@@ -1,4 +1,4 @@
-namespace Coralline.Platform;
+namespace Coralline.Platform.Routines;
 
 /// <summary>One operation of a component run after a delay of game time, optionally repeating.</summary>
 public sealed class DelayedCall

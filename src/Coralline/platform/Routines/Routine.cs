@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Coralline.Platform;
+namespace Coralline.Platform.Routines;
 
 /// <summary>
 /// A running timed routine. Yield null for the next frame, a <see cref="Wait"/>, another <see cref="Routine"/>

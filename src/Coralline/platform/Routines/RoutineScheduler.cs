@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Coralline.Platform;
+namespace Coralline.Platform.Routines;
 
 /// <summary>Runs timed routines and delayed calls at their place in the frame.</summary>
 public sealed class RoutineScheduler

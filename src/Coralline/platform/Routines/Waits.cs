@@ -1,4 +1,4 @@
-namespace Coralline.Platform;
+namespace Coralline.Platform.Routines;
 
 /// <summary>Something a routine can yield. Waits are plain descriptions: one instance may be reused by any number of routines.</summary>
 public abstract class Wait { }

@@ -1,4 +1,4 @@
-namespace Coralline.Platform;
+namespace Coralline.Platform.Services;
 
 /// <summary>
 /// The outside services as the game sees them, each a local implementation by default.

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Coralline.Platform;
+namespace Coralline.Platform.Services;
 
 /// <summary>How a <see cref="PlatformServices"/> is put together; the defaults suit tests.</summary>
 public sealed class PlatformServicesOptions

@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 
-namespace Coralline.Platform;
+namespace Coralline.Platform.Services;
 
 /// <summary>
 /// Runs the services' notifications on the game loop: work posted here, from the loop or from a

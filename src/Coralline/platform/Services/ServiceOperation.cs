@@ -1,4 +1,4 @@
-namespace Coralline.Platform;
+namespace Coralline.Platform.Services;
 
 /// <summary>
 /// A request to a service that finishes later, with or without an error. A timed routine waits for

@@ -1,4 +1,4 @@
-namespace Coralline.Platform;
+namespace Coralline.Platform.Services;
 
 /// <summary>A <see cref="ServiceOperation"/> that hands back a result when it succeeds.</summary>
 public sealed class ServiceOperation<T> : ServiceOperation where T : class

@@ -1,4 +1,4 @@
-namespace Coralline.Platform;
+namespace Coralline.Platform.Storage;
 
 /// <summary>Where the game keeps what it remembers: one folder per user, chosen once at start-up.</summary>
 public static class DataFolder

@@ -1,4 +1,4 @@
-namespace Coralline.Platform;
+namespace Coralline.Platform.Storage;
 
 /// <summary>
 /// The persistent store of named 32-bit ints and floats (ints and floats kept apart).

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text;
 using System.Text.Json;
 
-namespace Coralline.Platform;
+namespace Coralline.Platform.Storage;
 
 /// <summary>
 /// The file behind a <see cref="SavedValues"/> store: JSON with ints and floats in separate sections,

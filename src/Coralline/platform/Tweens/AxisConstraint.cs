@@ -1,4 +1,4 @@
-namespace Coralline.Platform;
+namespace Coralline.Platform.Tweens;
 
 /// <summary>Rotation axes, combined as flags. Look-at tweens read it as "only turn about this axis";
 /// path tweens as "hold this axis at its starting angle".</summary>

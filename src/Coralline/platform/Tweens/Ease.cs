@@ -1,4 +1,4 @@
-namespace Coralline.Platform;
+namespace Coralline.Platform.Tweens;
 
 /// <summary>The standard easing curves. <see cref="Unset"/> means "the default", which is <see cref="OutQuad"/>.</summary>
 public enum Ease

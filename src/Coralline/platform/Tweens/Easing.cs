@@ -1,4 +1,4 @@
-namespace Coralline.Platform;
+namespace Coralline.Platform.Tweens;
 
 /// <summary>Evaluates easing curves: t in [0, 1] to progress (may overshoot for Back and Elastic).</summary>
 public static class Easing

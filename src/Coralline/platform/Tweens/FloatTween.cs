@@ -1,4 +1,4 @@
-namespace Coralline.Platform;
+namespace Coralline.Platform.Tweens;
 
 /// <summary>Tweens a number and hands every step to a setter (a counter label, a fill, a volume).</summary>
 public sealed class FloatTween : Tween

@@ -1,4 +1,4 @@
-namespace Coralline.Platform;
+namespace Coralline.Platform.Tweens;
 
 /// <summary>Fades the opacity of an image, label or any other graphic.</summary>
 public sealed class GraphicFadeTween : Tween

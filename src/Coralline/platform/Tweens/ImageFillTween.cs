@@ -1,4 +1,4 @@
-namespace Coralline.Platform;
+namespace Coralline.Platform.Tweens;
 
 /// <summary>Tweens an image's fill amount (loading bars, timers, health).</summary>
 public sealed class ImageFillTween : Tween

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Coralline.Platform;
+namespace Coralline.Platform.Tweens;
 
 /// <summary>Turns a transform to face a world point; a constraint limits the turn to one axis.</summary>
 public sealed class LookAtTween : Tween

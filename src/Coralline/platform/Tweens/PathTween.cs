@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Coralline.Platform;
+namespace Coralline.Platform.Tweens;
 
 /// <summary>
 /// Moves a transform through points on a Catmull-Rom curve that starts where the object stands,

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Coralline.Platform;
+namespace Coralline.Platform.Tweens;
 
 /// <summary>Moves a transform to a world or local position.</summary>
 public sealed class PositionTween : Tween

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Coralline.Platform;
+namespace Coralline.Platform.Tweens;
 
 /// <summary>Turns a transform to a world or local rotation along the shortest arc.</summary>
 public sealed class RotationTween : Tween

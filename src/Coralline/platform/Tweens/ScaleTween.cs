@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Coralline.Platform;
+namespace Coralline.Platform.Tweens;
 
 /// <summary>Scales a transform (its local scale) to a target.</summary>
 public sealed class ScaleTween : Tween

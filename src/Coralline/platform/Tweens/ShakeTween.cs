@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Coralline.Platform;
+namespace Coralline.Platform.Tweens;
 
 /// <summary>
 /// Shakes a transform's local position around where it stood: <c>vibrato</c> jolts per second, each

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Coralline.Platform;
+namespace Coralline.Platform.Tweens;
 
 /// <summary>
 /// An animation of a value from where it stands when the tween begins (after its delay) to a target,

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Coralline.Platform;
+namespace Coralline.Platform.Tweens;
 
 /// <summary>Where tweens are made. Each starts playing at once; chain setters to configure it.</summary>
 public abstract partial class Tween

@@ -1,4 +1,4 @@
-namespace Coralline.Platform;
+namespace Coralline.Platform.Tweens;
 
 /// <summary>Advances every live tween once per frame, on game or real time as each asks.</summary>
 public sealed class TweenManager

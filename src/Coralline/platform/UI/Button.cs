@@ -1,4 +1,4 @@
-namespace Coralline.Platform;
+namespace Coralline.Platform.UI;
 
 /// <summary>A pressable control: a click (press and release on it) invokes <see cref="onClick"/> when interactable.</summary>
 public sealed class Button : Selectable

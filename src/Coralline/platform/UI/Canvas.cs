@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Coralline.Platform;
+namespace Coralline.Platform.UI;
 
 /// <summary>
 /// A screen-space layer of UI. Its elements are laid out in reference units: the canvas is scaled so

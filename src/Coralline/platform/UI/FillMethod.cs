@@ -1,4 +1,4 @@
-namespace Coralline.Platform;
+namespace Coralline.Platform.UI;
 
 /// <summary>How an image shows a fill amount below 1.</summary>
 public enum FillMethod

@@ -1,4 +1,4 @@
-namespace Coralline.Platform;
+namespace Coralline.Platform.UI;
 
 /// <summary>
 /// Anything drawn on a canvas: a colour whose alpha is its opacity, and whether it catches the

@@ -1,4 +1,4 @@
-namespace Coralline.Platform;
+namespace Coralline.Platform.UI;
 
 /// <summary>
 /// A picture from the sprite library by name (see <see cref="SpriteNames"/>), tinted by its colour.

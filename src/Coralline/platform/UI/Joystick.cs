@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Coralline.Platform;
+namespace Coralline.Platform.UI;
 
 /// <summary>
 /// The on-screen stick: a knob in a ring. Dragging from the ring moves the knob; its offset from the

@@ -1,4 +1,4 @@
-namespace Coralline.Platform;
+namespace Coralline.Platform.UI;
 
 /// <summary>Text on a canvas. Font size is in reference units (the canvas scale applies).</summary>
 public sealed class Label : Graphic

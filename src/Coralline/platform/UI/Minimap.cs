@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Coralline.Platform;
+namespace Coralline.Platform.UI;
 
 /// <summary>
 /// A round top-down map around <see cref="target"/> drawn in its rectangle. Map points are in

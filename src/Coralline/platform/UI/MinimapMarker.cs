@@ -1,4 +1,4 @@
-namespace Coralline.Platform;
+namespace Coralline.Platform.UI;
 
 /// <summary>
 /// Puts its object on the minimap as a coloured icon while it is enabled on an active object.

@@ -1,4 +1,4 @@
-namespace Coralline.Platform;
+namespace Coralline.Platform.UI;
 
 /// <summary>A picture that is not in the sprite library (one fetched from the network), tinted by its colour.</summary>
 public sealed class RawImage : Graphic

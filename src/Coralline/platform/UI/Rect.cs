@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Coralline.Platform;
+namespace Coralline.Platform.UI;
 
 /// <summary>An axis-aligned screen rectangle; y grows downward, (x, y) is the top-left corner.</summary>
 public readonly record struct Rect(float x, float y, float width, float height)

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Coralline.Platform;
+namespace Coralline.Platform.UI;
 
 /// <summary>
 /// Where a UI element sits inside its parent's rectangle. Coordinates are canvas reference units

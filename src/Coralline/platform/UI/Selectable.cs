@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Coralline.Platform;
+namespace Coralline.Platform.UI;
 
 /// <summary>
 /// A control that takes the pointer: buttons, sliders, toggles, the joystick. The UI system finds the

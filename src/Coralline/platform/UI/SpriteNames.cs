@@ -1,4 +1,4 @@
-namespace Coralline.Platform;
+namespace Coralline.Platform.UI;
 
 /// <summary>The names the desktop's sprite library draws; any other name draws a plain panel.</summary>
 public static class SpriteNames

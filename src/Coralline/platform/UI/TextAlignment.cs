@@ -1,4 +1,4 @@
-namespace Coralline.Platform;
+namespace Coralline.Platform.UI;
 
 /// <summary>Where text sits inside its rectangle.</summary>
 public enum TextAlignment

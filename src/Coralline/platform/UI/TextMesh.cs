@@ -1,4 +1,4 @@
-namespace Coralline.Platform;
+namespace Coralline.Platform.UI;
 
 /// <summary>Text placed in the 3D world on its object (floating numbers, signs); it faces the camera.</summary>
 public sealed class TextMesh : Component

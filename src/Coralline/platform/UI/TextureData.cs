@@ -1,4 +1,4 @@
-namespace Coralline.Platform;
+namespace Coralline.Platform.UI;
 
 /// <summary>
 /// An encoded picture (PNG or JPEG bytes) fetched from outside, for raw images. The renderer decodes

@@ -1,4 +1,4 @@
-namespace Coralline.Platform;
+namespace Coralline.Platform.UI;
 
 /// <summary>An on/off control: each click flips <see cref="isOn"/> and invokes <see cref="onValueChanged"/>.</summary>
 public sealed class Toggle : Selectable

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Coralline.Platform;
+namespace Coralline.Platform.UI;
 
 /// <summary>
 /// Short ways to build common UI pieces in scene code. Positions and sizes are reference units;

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Coralline.Platform;
+namespace Coralline.Platform.UI;
 
 /// <summary>
 /// Canvases, pointer routing and the registries the renderer reads (joysticks, minimap markers).

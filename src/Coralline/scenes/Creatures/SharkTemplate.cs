@@ -1,5 +1,4 @@
 using System.Numerics;
-using Coralline.Platform;
 using Coralline.World;
 
 namespace Coralline.Scenes.Creatures;

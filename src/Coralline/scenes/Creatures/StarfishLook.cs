@@ -1,5 +1,4 @@
 using System.Numerics;
-using Coralline.Platform;
 using static Coralline.Scenes.Creatures.ShapeKit;
 
 namespace Coralline.Scenes.Creatures;

@@ -1,4 +1,3 @@
-using Coralline.Platform;
 using Coralline.World;
 
 namespace Coralline.Scenes.Creatures;

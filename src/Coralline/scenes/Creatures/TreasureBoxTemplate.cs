@@ -1,5 +1,4 @@
 using System.Numerics;
-using Coralline.Platform;
 using Coralline.World;
 using static Coralline.Scenes.Creatures.ShapeKit;
 

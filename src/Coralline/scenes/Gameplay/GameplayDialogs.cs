@@ -1,7 +1,6 @@
 using System.Numerics;
 using Coralline.Gameplay;
 using Coralline.Menus;
-using Coralline.Platform;
 
 namespace Coralline.Scenes.Gameplay;
 

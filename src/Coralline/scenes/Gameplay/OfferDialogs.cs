@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Coralline.Gameplay;
-using Coralline.Platform;
 using Coralline.Scenes.Mermaids;
 using Coralline.Services;
 using Coralline.Progress;

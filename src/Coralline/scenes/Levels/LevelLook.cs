@@ -1,4 +1,3 @@
-using Coralline.Platform;
 
 namespace Coralline.Scenes.Levels;
 

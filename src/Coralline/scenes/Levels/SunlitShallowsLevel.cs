@@ -1,6 +1,5 @@
 using System.Numerics;
 using Coralline.Gameplay;
-using Coralline.Platform;
 using Coralline.World;
 using static Coralline.Scenes.Levels.LevelKit;
 

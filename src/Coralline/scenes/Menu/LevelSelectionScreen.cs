@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Coralline.Platform;
 
 namespace Coralline.Scenes.Menu;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Coralline.Platform;
 using Coralline.Scenes.Mermaids;
 
 namespace Coralline.Scenes.Menu;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Coralline.Platform;
 using Coralline.Services;
 
 namespace Coralline.Scenes.Services;

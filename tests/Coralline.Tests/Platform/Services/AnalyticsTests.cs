@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Coralline.Platform;
 
 namespace Coralline.Tests.Platform.Services;
 

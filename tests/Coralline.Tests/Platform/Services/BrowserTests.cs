@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Coralline.Platform;
 
 namespace Coralline.Tests.Platform.Services;
 

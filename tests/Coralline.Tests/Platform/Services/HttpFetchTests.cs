@@ -1,5 +1,4 @@
 using System.Text;
-using Coralline.Platform;
 
 namespace Coralline.Tests.Platform.Services;
 

@@ -1,4 +1,3 @@
-using Coralline.Platform;
 
 namespace Coralline.Tests.Platform.Services;
 

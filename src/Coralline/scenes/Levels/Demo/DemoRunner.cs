@@ -1,5 +1,4 @@
 using Coralline.Gameplay;
-using Coralline.Platform;
 using Coralline.Progress;
 
 namespace Coralline.Scenes.Levels;

@@ -1,7 +1,0 @@
-namespace Coralline.Platform;
-
-/// <summary>Why an ad did not load or show.</summary>
-public sealed record AdError(AdErrorCode code, string message)
-{
-    public override string ToString() => $"{code}: {message}";
-}

@@ -1,8 +1,0 @@
-namespace Coralline.Platform;
-
-public enum AdFormat
-{
-    Interstitial,
-    Rewarded,
-    Banner,
-}

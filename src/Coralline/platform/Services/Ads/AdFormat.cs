@@ -1,0 +1,8 @@
+namespace Coralline.Platform.Services.Ads;
+
+public enum AdFormat
+{
+    Interstitial,
+    Rewarded,
+    Banner,
+}

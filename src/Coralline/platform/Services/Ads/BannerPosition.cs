@@ -1,0 +1,7 @@
+namespace Coralline.Platform.Services.Ads;
+
+public enum BannerPosition
+{
+    Top,
+    Bottom,
+}

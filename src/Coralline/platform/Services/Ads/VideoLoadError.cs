@@ -1,0 +1,10 @@
+namespace Coralline.Platform.Services.Ads;
+
+public enum VideoLoadError
+{
+    Initialization,
+    InternalError,
+    InvalidArgument,
+    NoFill,
+    NoConnection,
+}

@@ -1,7 +1,0 @@
-namespace Coralline.Platform;
-
-public enum BannerPosition
-{
-    Top,
-    Bottom,
-}

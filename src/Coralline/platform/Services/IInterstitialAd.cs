@@ -1,6 +1,0 @@
-namespace Coralline.Platform;
-
-/// <summary>A full-screen ad with a close control.</summary>
-public interface IInterstitialAd : IFullScreenAd
-{
-}

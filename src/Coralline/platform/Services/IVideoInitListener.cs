@@ -1,7 +1,0 @@
-namespace Coralline.Platform;
-
-public interface IVideoInitListener
-{
-    void OnInitializationComplete();
-    void OnInitializationFailed(VideoInitError error, string message);
-}

@@ -1,6 +1,0 @@
-namespace Coralline.Platform;
-
-public sealed class LocalInterstitialAd : LocalFullScreenAd, IInterstitialAd
-{
-    internal LocalInterstitialAd(LocalAdNetworkCore core, string adUnitId) : base(core, adUnitId, AdFormat.Interstitial) { }
-}
