@@ -29,7 +29,15 @@ public sealed class SimpleTriggerHandler : Component
     internal static Component? FirstScript(GameObject go)
     {
         foreach (var c in go.components)
-            if (c.GetType().Namespace != typeof(Component).Namespace) return c;
+            if (!IsEngineType(c.GetType())) return c;
         return null;
+    }
+
+    private static readonly string EngineNamespace = typeof(Engine).Namespace![..typeof(Engine).Namespace!.LastIndexOf('.')];
+
+    private static bool IsEngineType(Type t)
+    {
+        var ns = t.Namespace ?? "";
+        return ns == EngineNamespace || ns.StartsWith(EngineNamespace + ".", StringComparison.Ordinal);
     }
 }
