@@ -44,6 +44,7 @@ internal sealed class DesktopGame
     private double _emptyFrameMs;
     private double _stepMs, _drawMs, _presentMs;
     private int _split;
+    private readonly OverdrawMeter _overdraw = new();
     private long _sumTriangles, _sumCalls, _sumInstanced, _sumSingle, _allocStart, _allocEnd;
 
     public DesktopGame(DesktopOptions options) { _o = options; }
@@ -96,7 +97,12 @@ internal sealed class DesktopGame
         _painter = new Painter(_fonts);
         _renderer = new SceneRenderer(settings, _log);
         _canvases = new CanvasRenderer(_fonts);
-        if (_o.fpsReport) _emptyFrameMs = MeasureEmptyFrames(180);
+        if (_o.fpsReport)
+        {
+            _emptyFrameMs = MeasureEmptyFrames(180);
+            _renderer.meter = _overdraw;
+            _canvases.meter = _overdraw;
+        }
 
         Coralline.Scenes.SceneCatalog.Register(_engine);
         int demoIndex = _engine.Scenes.Register(DemoReef.SceneName, DemoReef.Build).buildIndex;
@@ -207,7 +213,8 @@ internal sealed class DesktopGame
             double t2 = clock.Elapsed.TotalMilliseconds;
             Raylib.EndDrawing();
             double t3 = clock.Elapsed.TotalMilliseconds;
-            if (frame == 10) _allocStart = GC.GetAllocatedBytesForCurrentThread();
+            _overdraw.EndFrame();
+            if (frame == 10) { _allocStart = GC.GetAllocatedBytesForCurrentThread(); _overdraw.ResetAverage(); }
             if (frame > 10)
             {
                 _stepMs += t1 - t0; _drawMs += t2 - t1; _presentMs += t3 - t2; _split++;
@@ -246,6 +253,7 @@ internal sealed class DesktopGame
     {
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         Raylib.BeginDrawing();
+        _overdraw.BeginFrame(w, h);
         Raylib.ClearBackground(Painter.C(SceneRenderer.BackgroundFor(SceneLook.current)));
         _renderer.Draw(_engine, w, h, Math.Min(dt, 0.1f));
         _renderer.DrawTexts(_fonts, w, h);
@@ -333,6 +341,7 @@ internal sealed class DesktopGame
         Console.WriteLine(string.Create(inv, $"scene_over_empty: {(_emptyFrameMs > 0 ? scene / _emptyFrameMs : 0):0.00}"));
         int frames = Math.Max(1, _split);
         Console.WriteLine(string.Create(inv, $"scene_triangles: {_sumTriangles / frames}"));
+        Console.WriteLine(string.Create(inv, $"overdraw: {_overdraw.averageOverdraw:0.00}"));
         if (_split > 0)
             Console.WriteLine(string.Create(inv, $"alloc_bytes_per_frame: {(_allocEnd - _allocStart) / _split}"));
         if (_split > 0)
