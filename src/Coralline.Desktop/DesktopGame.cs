@@ -71,6 +71,18 @@ internal sealed class DesktopGame
         _input.pointerOverUI = () => _engine.UI.pointerOverUI;
         if (audio is Coralline.Desktop.Audio.RaylibAudioBackend device) _engine.frameEnded += _ => device.Update();
 
+        // The first scene is built before the window opens: its quality evaluator decides whether the
+        // window asks for multisampling.
+        _engine.UI.windowSize = new System.Numerics.Vector2(_o.width, _o.height);
+        Coralline.Scenes.SceneCatalog.Register(_engine);
+        int demoIndex = _engine.Scenes.Register(DemoReef.SceneName, DemoReef.Build).buildIndex;
+        if (_o.demo is int demoLevel)
+        {
+            _demo = new Coralline.Scenes.Levels.DemoRunner(_engine, demoLevel, passThrough: _input);
+            _demo.Begin();
+        }
+        else OpenFirstScene(demoIndex);
+
         var settings = new RenderSettings();
         settings.Apply(_engine.Device.quality.renderProfile);
         settings.msaa = RenderSettings.UseMsaa(_engine.Device.quality.renderProfile);
@@ -97,15 +109,6 @@ internal sealed class DesktopGame
         _renderer = new SceneRenderer(settings, _log);
         _canvases = new CanvasRenderer(_fonts);
         if (_o.fpsReport) _emptyFrameMs = MeasureEmptyFrames(180);
-
-        Coralline.Scenes.SceneCatalog.Register(_engine);
-        int demoIndex = _engine.Scenes.Register(DemoReef.SceneName, DemoReef.Build).buildIndex;
-        if (_o.demo is int demoLevel)
-        {
-            _demo = new Coralline.Scenes.Levels.DemoRunner(_engine, demoLevel, passThrough: _input);
-            _demo.Begin();
-        }
-        else OpenFirstScene(demoIndex);
 
         // Ctrl+C in the terminal ends the run like closing the window, so saved values are written.
         Console.CancelKeyPress += (_, e) => { e.Cancel = true; _quitRequested = true; };
@@ -159,7 +162,8 @@ internal sealed class DesktopGame
             Coralline.Progress.SavedKeys.BonusLevel.Set(saved, 0);
             Coralline.Progress.SavedKeys.isRevive.Set(saved, 0);
         }
-        _engine.Scenes.LoadSceneImmediately(_o.level.HasValue ? 1 : 0);
+        _engine.Scenes.LoadSceneImmediately(_o.level.HasValue
+            ? Coralline.Scenes.SceneCatalog.GameplaySceneIndex : Coralline.Scenes.SceneCatalog.SplashSceneIndex);
         if (HasContent(_engine)) return;
         _engine.Scenes.LoadSceneImmediately(demoIndex);
         _hud = new DemoHud();
