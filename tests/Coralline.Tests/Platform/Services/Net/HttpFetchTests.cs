@@ -29,7 +29,7 @@ public class HttpFetchTests : IDisposable
     {
         var path = _dir.File("list.json");
         File.WriteAllText(path, "\uFEFF{\"refreshRate\":4}");
-        var r = _s.Http.GetText(new Uri(path).AbsoluteUri);
+        var r = _s.Http.GetText(new Uri(path).AbsoluteUri, allowFile: true);
         await r.worker.WaitAsync(TimeSpan.FromSeconds(30));
         Assert.False(r.isDone);
         _s.Tick(0);
@@ -46,7 +46,7 @@ public class HttpFetchTests : IDisposable
     [InlineData("not an address")]
     public async Task Other_kinds_of_address_are_refused(string url)
     {
-        var r = await Finish(_s.Http.GetText(url));
+        var r = await Finish(_s.Http.GetText(url, allowFile: true));
         Assert.NotNull(r.error);
         Assert.Null(r.text);
     }
@@ -64,13 +64,13 @@ public class HttpFetchTests : IDisposable
 
         foreach (var url in new[] { new Uri(path).AbsoluteUri, server.url + "/declared", server.url + "/undeclared" })
         {
-            var r = await Finish(_s.Http.GetText(url));
+            var r = await Finish(_s.Http.GetText(url, allowFile: true));
             Assert.Contains("larger than 100 bytes", r.error);
             Assert.Null(r.text);
         }
 
         File.WriteAllText(path, new string('x', 100));
-        Assert.True((await Finish(_s.Http.GetText(new Uri(path).AbsoluteUri))).isSuccessful);
+        Assert.True((await Finish(_s.Http.GetText(new Uri(path).AbsoluteUri, allowFile: true))).isSuccessful);
     }
 
     [Fact]
@@ -94,19 +94,71 @@ public class HttpFetchTests : IDisposable
     {
         var png = _dir.File("a.png");
         File.WriteAllBytes(png, Png);
-        var r = await Finish(_s.Http.GetImage(new Uri(png).AbsoluteUri));
+        var r = await Finish(_s.Http.GetImage(new Uri(png).AbsoluteUri, allowFile: true));
         Assert.True(r.isSuccessful, r.error);
         Assert.Equal(("png", 64, 32), (r.image!.format, r.image.width, r.image.height));
         Assert.Equal((64, 32), (r.texture!.width, r.texture.height));
 
-        var outside = await Finish(_s.Http.GetImage(new Uri(png).AbsoluteUri, allowFile: false));
-        Assert.Equal("file addresses are not allowed here", outside.error);
+        var byDefault = await Finish(_s.Http.GetImage(new Uri(png).AbsoluteUri));
+        Assert.Equal("file addresses are not allowed here", byDefault.error);
 
         var text = _dir.File("not-a-picture.png");
         File.WriteAllText(text, "<html>hello</html>");
-        var bad = await Finish(_s.Http.GetImage(new Uri(text).AbsoluteUri));
+        var bad = await Finish(_s.Http.GetImage(new Uri(text).AbsoluteUri, allowFile: true));
         Assert.Contains("not a picture", bad.error);
         Assert.Null(bad.image);
+    }
+
+    [Fact]
+    public async Task File_addresses_are_refused_unless_the_caller_asks_for_them()
+    {
+        var path = _dir.File("secret.txt");
+        File.WriteAllText(path, "local");
+        var url = new Uri(path).AbsoluteUri;
+        foreach (var r in new[] { await Finish(_s.Http.GetText(url)), await Finish(_s.Http.GetImage(url)) })
+        {
+            Assert.Equal("file addresses are not allowed here", r.error);
+            Assert.Null(r.text);
+            Assert.Null(r.bytes);
+        }
+    }
+
+    /// <summary>Picture headers by format, claiming the given size; the body after the header is irrelevant.</summary>
+    private static byte[] Header(string format, int width, int height)
+    {
+        static byte[] Be(int v) => new[] { (byte)(v >> 24), (byte)(v >> 16), (byte)(v >> 8), (byte)v };
+        return format switch
+        {
+            "png" => Png[..16].Concat(Be(width)).Concat(Be(height)).Concat(new byte[] { 8, 6, 0, 0, 0 }).ToArray(),
+            "gif" => "GIF89a"u8.ToArray().Concat(new[] { (byte)width, (byte)(width >> 8), (byte)height, (byte)(height >> 8), (byte)0, (byte)0 }).ToArray(),
+            "bmp" => new byte[] { (byte)'B', (byte)'M' }.Concat(new byte[16]).Concat(BitConverter.GetBytes(width)).Concat(BitConverter.GetBytes(height)).Concat(new byte[8]).ToArray(),
+            _ => new byte[] { 0xFF, 0xD8, 0xFF, 0xC0, 0, 17, 8, (byte)(height >> 8), (byte)height, (byte)(width >> 8), (byte)width, 3, 0, 0, 0, 0 },
+        };
+    }
+
+    [Theory]
+    [InlineData("png", 4096, 4096, true)]
+    [InlineData("png", 4097, 16, false)]
+    [InlineData("png", 16, 65535, false)]
+    [InlineData("png", -1, 16, false)]
+    [InlineData("gif", 5000, 10, false)]
+    [InlineData("gif", 300, 200, true)]
+    [InlineData("bmp", 100000, 100000, false)]
+    [InlineData("bmp", 0, 10, false)]
+    [InlineData("jpeg", 65000, 65000, false)]
+    [InlineData("jpeg", 640, 480, true)]
+    public async Task A_picture_whose_header_claims_too_many_pixels_is_refused_before_decoding(string format, int width, int height, bool accepted)
+    {
+        using var server = new OneShotHttpServer(_ => OneShotHttpServer.Response("200 OK", Header(format, width, height)));
+        var r = await Finish(_s.Http.GetImage(server.url + "/picture"));
+        Assert.Equal(accepted, r.isSuccessful);
+        if (accepted) Assert.Equal((format, width, height), (r.image!.format, r.image.width, r.image.height));
+        else
+        {
+            Assert.Contains("at most 4096x4096", r.error);
+            Assert.Null(r.image);
+            Assert.Null(r.texture);
+        }
     }
 
     [Fact]
@@ -117,7 +169,7 @@ public class HttpFetchTests : IDisposable
         File.WriteAllText(path, "here");
         var web = await Finish(_s.Http.GetText("https://example.com/list.json"));
         Assert.Equal("no internet connection", web.error);
-        Assert.Equal("here", (await Finish(_s.Http.GetText(new Uri(path).AbsoluteUri))).text);
+        Assert.Equal("here", (await Finish(_s.Http.GetText(new Uri(path).AbsoluteUri, allowFile: true))).text);
     }
 
     [Fact]

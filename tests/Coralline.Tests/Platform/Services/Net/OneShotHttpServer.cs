@@ -21,8 +21,10 @@ public sealed class OneShotHttpServer : IDisposable
     public string url => $"http://127.0.0.1:{((IPEndPoint)_listener.LocalEndpoint).Port}";
 
     public static byte[] Response(string status, string body, string? headers = null)
+        => Response(status, Encoding.UTF8.GetBytes(body), headers);
+
+    public static byte[] Response(string status, byte[] bytes, string? headers = null)
     {
-        var bytes = Encoding.UTF8.GetBytes(body);
         var head = $"HTTP/1.1 {status}\r\nContent-Length: {bytes.Length}\r\nConnection: close\r\n{headers}\r\n";
         return Encoding.ASCII.GetBytes(head).Concat(bytes).ToArray();
     }
