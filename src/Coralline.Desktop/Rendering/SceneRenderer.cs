@@ -512,7 +512,7 @@ internal sealed class SceneRenderer : IDisposable
             float a = t.color.a * (1f - fog);
             meter?.AddRect(at.X, at.Y, m.X, m.Y, 2f);
             Raylib.DrawTextEx(font, t.text, at + new Vector2(0, MathF.Max(1, size * 0.06f)), size, 0, new Raylib_cs.Color((byte)0, (byte)20, (byte)38, (byte)(120 * a)));
-            Raylib.DrawTextEx(font, t.text, at, size, 0, Ui.Painter.C(t.color, 1f - fog));
+            Raylib.DrawTextEx(font, t.text, at, size, 0, ColorConvert.ToRaylib(t.color, 1f - fog));
         }
     }
 

@@ -40,6 +40,7 @@ public static class GameplayScene
         // A level started straight from the desktop's level option still has its wallet; after the
         // menu, the wallet that came from there stays and this copy removes itself.
         GameObject.Instantiate(WalletTemplate.Template);
+        DeviceQuality.Place();
 
         var controllerObject = new GameObject("GameplayController");
         var gsh = controllerObject.AddComponent<GameplayScript_Handler>();
