@@ -16,13 +16,8 @@ public readonly record struct IntKey(string name, int absent = 0, bool progress 
         if (progress) saved.RequestCommit();
     }
 
-    /// <summary>Reads through the running engine's store.</summary>
-    public int Get() => Get(Engine.Require.Saved);
-    public void Set(int value) => Set(Engine.Require.Saved, value);
-
     /// <summary>Flags are only ever 0 or 1; anything else written by an older build reads as set.</summary>
     public bool IsSet(SavedValues saved) => Get(saved) != 0;
-    public bool IsSet() => Get() != 0;
 
     public override string ToString() => name;
 }
