@@ -27,6 +27,7 @@ public sealed partial class GameplayScript_Handler
 
     public IEnumerator levelFail_CompleteStatus(bool temp)
     {
+        if (!TryDecide(temp ? LevelOutcome.Complete : LevelOutcome.Failed)) yield break;
         yield return null;
         if (temp)
         {
