@@ -63,7 +63,7 @@ public static class AbyssLevel
         var clear = Jellies.Append(Spawn).Append(FriendStart).Append(Pod).ToList();
         Scatter(root.transform, 91, 18, 26, 28, (rng, parent, p) =>
             Rock(parent, p + new Vector3(0, 2f, 0), 2f + (float)rng.NextDouble() * 3.5f, Color.FromHex("22263A")), clear, 6f);
-        Scatter(root.transform, 92, 16, 26, 28, (rng, parent, p) => TubeWorms(parent, p, rng), clear, 5f);
+        Scatter(root.transform, 92, 12, 26, 28, (rng, parent, p) => TubeWorms(parent, p, rng), clear, 5f);
         return root;
     }
 
@@ -109,8 +109,7 @@ public static class AbyssLevel
             var x = new Vector3((float)(rng.NextDouble() - 0.5) * 1.4f, 0, (float)(rng.NextDouble() - 0.5) * 1.4f);
             Shape(tuft.transform, "Tube", ShapeKind.Cylinder, Color.FromHex("D8D0C0"), x + new Vector3(0, h * 0.5f, 0), new Vector3(0.18f, h, 0.18f));
             var plume = Shape(tuft.transform, "Plume", ShapeKind.Sphere, Color.FromHex("FF5A7A"), x + new Vector3(0, h, 0), new Vector3(0.45f, 0.3f, 0.45f));
-            Glow(plume, 0.3f);
-            plume.GetComponent<ShapeRenderer>()!.sway = 10f;
+            Glow(plume, 1f);
         }
         return tuft;
     }

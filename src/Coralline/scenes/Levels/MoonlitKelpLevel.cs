@@ -84,7 +84,7 @@ public static class MoonlitKelpLevel
         });
 
         var clear = Cages.Select(c => c.at).Append(Spawn).Append(SharkStart).ToList();
-        Scatter(root.transform, 81, 46, 27, 28, (rng, parent, p) =>
+        Scatter(root.transform, 81, 34, 27, 28, (rng, parent, p) =>
         {
             var kelp = KelpStalk(parent, p, 7f + (float)rng.NextDouble() * 12f);
             // Night kelp glows faintly along its leaves.
@@ -94,7 +94,7 @@ public static class MoonlitKelpLevel
         }, clear, 4f);
         Scatter(root.transform, 82, 14, 27, 28, (rng, parent, p) =>
             Rock(parent, p, 1.3f + (float)rng.NextDouble() * 2f, Color.FromHex("3A3E5A")), clear, 4f);
-        Plankton(root.transform, 83, 28);
+        Plankton(root.transform, 83, 24);
         return root;
     }
 
@@ -103,15 +103,12 @@ public static class MoonlitKelpLevel
     {
         var rng = new Random(seed);
         var holder = new GameObject("Plankton", root);
-        Color[] tones = { Color.FromHex("7FF0E0"), Color.FromHex("A8B8FF"), Color.FromHex("4AE0C0") };
+        // One tone, so the renderer draws every speck in a single batch.
+        var tone = Color.FromHex("7FF0E0");
         for (int i = 0; i < count; i++)
         {
             var at = new Vector3((float)(rng.NextDouble() * 2 - 1) * 26f, 13f + (float)rng.NextDouble() * 18f, (float)(rng.NextDouble() * 2 - 1) * 26f);
-            var speck = Shape(holder.transform, "Speck", ShapeKind.Sphere, tones[i % tones.Length], at, new Vector3(0.25f));
-            var r = speck.GetComponent<ShapeRenderer>()!;
-            r.unlit = true;
-            r.emissive = r.color;
-            r.fogAmount = 0.3f;
+            Glow(Shape(holder.transform, "Speck", ShapeKind.Sphere, tone, at, new Vector3(0.3f)), 1f);
         }
     }
 
