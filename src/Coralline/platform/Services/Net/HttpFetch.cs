@@ -4,8 +4,9 @@ using System.Text;
 namespace Coralline.Platform.Services.Net;
 
 /// <summary>
-/// Fetches text and pictures from http, https and file addresses, with a timeout and a size cap;
-/// every other kind of address is refused. Requests finish on the game loop.
+/// Fetches text and pictures from http and https addresses (and local files where a caller asks for
+/// them), with a timeout, a size cap and, for pictures, a width and height cap read from the header
+/// before anything is decoded; every other kind of address is refused. Requests finish on the game loop.
 /// </summary>
 public sealed class HttpFetch
 {
@@ -32,11 +33,14 @@ public sealed class HttpFetch
     public TimeSpan timeout { get; set; } = TimeSpan.FromSeconds(15);
     public long maxTextBytes { get; set; } = 1024 * 1024;
     public long maxImageBytes { get; set; } = 8 * 1024 * 1024;
+    /// <summary>The widest and tallest picture accepted; a header that claims more is refused undecoded,
+    /// since a few kilobytes of compressed picture can unpack to gigabytes of pixels.</summary>
+    public int maxImageSide { get; set; } = 4096;
 
-    /// <param name="allowFile">False for addresses that came from outside (a downloaded document), so that
-    /// they cannot make the game read local files.</param>
-    public FetchRequest GetText(string url, bool allowFile = true) => Start(url, wantsImage: false, allowFile);
-    public FetchRequest GetImage(string url, bool allowFile = true) => Start(url, wantsImage: true, allowFile);
+    /// <param name="allowFile">True only for addresses the game itself wrote (a bundled list, a test); an address
+    /// that came from outside must never make the game read local files, so the default refuses them.</param>
+    public FetchRequest GetText(string url, bool allowFile = false) => Start(url, wantsImage: false, allowFile);
+    public FetchRequest GetImage(string url, bool allowFile = false) => Start(url, wantsImage: true, allowFile);
 
     /// <summary>The address as a URI when it may be fetched, else why not.</summary>
     public static bool TryCheckAddress(string? url, out Uri? uri, out string reason)
@@ -87,7 +91,7 @@ public sealed class HttpFetch
         return request;
     }
 
-    private static void Complete(FetchRequest request, (byte[]? body, string? error, int status, Encoding? encoding) r)
+    private void Complete(FetchRequest request, (byte[]? body, string? error, int status, Encoding? encoding) r)
     {
         request.statusCode = r.status;
         if (r.error != null || r.body == null) { request.Finish(null, null, null, r.error ?? "no body"); return; }
@@ -95,6 +99,9 @@ public sealed class HttpFetch
         {
             var image = FetchedImage.TryRead(r.body);
             if (image == null) request.Finish(null, r.body, null, "the answer is not a picture (PNG, JPEG, GIF or BMP)");
+            else if (image.width <= 0 || image.height <= 0 || image.width > maxImageSide || image.height > maxImageSide)
+                request.Finish(null, null, null,
+                    $"the picture claims {image.width}x{image.height} pixels (at most {maxImageSide}x{maxImageSide} are accepted)");
             else request.Finish(null, r.body, image, null);
             return;
         }
