@@ -107,8 +107,9 @@ internal sealed class DesktopGame
             _canvases.meter = _overdraw;
         }
 
-        // Ctrl+C in the terminal ends the run like closing the window, so saved values are written.
-        Console.CancelKeyPress += (_, e) => { e.Cancel = true; _quitRequested = true; };
+        // Ctrl+C, SIGTERM and SIGHUP end the run like closing the window, so saved values are written.
+        using var signals = new QuitSignals();
+        _quitSignals = signals;
         int exit;
         try { exit = Loop(); }
         catch (Exception e)
@@ -168,7 +169,7 @@ internal sealed class DesktopGame
         long frame = 0;
         var clock = Stopwatch.StartNew();
         double last = clock.Elapsed.TotalSeconds;
-        while (!Raylib.WindowShouldClose() && !_quitRequested)
+        while (!Raylib.WindowShouldClose() && !(_quitSignals?.requested ?? false))
         {
             double now = clock.Elapsed.TotalSeconds;
             float dt = (float)(now - last);
@@ -214,7 +215,7 @@ internal sealed class DesktopGame
 
     private long _demoEndsAt = -1;
     private bool _wasFocused = true;
-    private volatile bool _quitRequested;
+    private QuitSignals? _quitSignals;
 
     /// <summary>Watches the demo's level; once it ends, prints its line and lets the ending show a moment.</summary>
     private bool DemoFinished(long frame)
