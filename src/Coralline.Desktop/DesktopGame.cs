@@ -33,7 +33,7 @@ internal sealed class DesktopGame
     private SceneRenderer _renderer = null!;
     private FontLibrary _fonts = null!;
     private readonly DesktopInput _input = new();
-    private Coralline.Scenes.Levels.DemoRunner? _demo;
+    private Coralline.Demo.DemoRunner? _demo;
     /// <summary>Frames the ending of a demo stays on screen before the window closes.</summary>
     private const int DemoLingerFrames = 180;
     private CanvasRenderer _canvases = null!;
@@ -93,7 +93,7 @@ internal sealed class DesktopGame
         Coralline.Scenes.SceneCatalog.Register(_engine);
         if (_o.demo is int demoLevel)
         {
-            _demo = new Coralline.Scenes.Levels.DemoRunner(_engine, demoLevel, passThrough: _input);
+            _demo = new Coralline.Demo.DemoRunner(_engine, demoLevel, passThrough: _input);
             _demo.Begin();
         }
         else OpenFirstScene();
@@ -197,8 +197,8 @@ internal sealed class DesktopGame
         }
         _allocEnd = GC.GetAllocatedBytesForCurrentThread();
         if (_demo != null && !_demo.finished) Console.WriteLine(_demo.resultLine);
-        return _demo != null && _demo.outcome != Coralline.Scenes.Levels.DemoOutcome.Complete
-            && _demo.outcome != Coralline.Scenes.Levels.DemoOutcome.BonusComplete ? 1 : 0;
+        return _demo != null && _demo.outcome != Coralline.Demo.DemoOutcome.Complete
+            && _demo.outcome != Coralline.Demo.DemoOutcome.BonusComplete ? 1 : 0;
     }
 
     private long _demoEndsAt = -1;

@@ -1,8 +1,9 @@
 using System.Numerics;
+using Coralline.Demo;
 using Coralline.Gameplay;
 using Coralline.Progress;
-using Coralline.Scenes;
 using Coralline.Scenes.Levels;
+using Coralline.Scenes;
 using Coralline.World;
 
 namespace Coralline.Tests.Scenes.Levels;

@@ -1,7 +1,8 @@
-using Coralline.Scenes;
+using Coralline.Demo;
 using Coralline.Scenes.Levels;
+using Coralline.Scenes;
 
-namespace Coralline.Tests.Scenes.Levels.Demo;
+namespace Coralline.Tests.Demo;
 
 public class DemoRouteTests
 {
