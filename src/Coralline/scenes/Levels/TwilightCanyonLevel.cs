@@ -3,6 +3,7 @@ using Coralline.Demo;
 using Coralline.Gameplay;
 using Coralline.World;
 using static Coralline.Scenes.Levels.LevelKit;
+using static Coralline.Scenes.SeaHeights;
 
 namespace Coralline.Scenes.Levels;
 
