@@ -41,6 +41,7 @@ internal sealed class DesktopGame
     private double _emptyFrameMs;
     private double _stepMs, _drawMs, _presentMs;
     private int _split;
+    private readonly OverdrawMeter _overdraw = new();
     private long _sumTriangles, _sumCalls, _sumInstanced, _sumSingle, _allocStart, _allocEnd;
 
     public DesktopGame(DesktopOptions options) { _o = options; }
@@ -63,6 +64,17 @@ internal sealed class DesktopGame
         _engine.Input.source = _input;
         _input.pointerOverUI = () => _engine.UI.pointerOverUI;
         if (audio is Coralline.Desktop.Audio.RaylibAudioBackend device) _engine.frameEnded += _ => device.Update();
+
+        // The first scene is built before the window opens: its quality evaluator decides whether the
+        // window asks for multisampling.
+        _engine.UI.windowSize = new System.Numerics.Vector2(_o.width, _o.height);
+        Coralline.Scenes.SceneCatalog.Register(_engine);
+        if (_o.demo is int demoLevel)
+        {
+            _demo = new Coralline.Demo.DemoRunner(_engine, demoLevel, passThrough: _input);
+            _demo.Begin();
+        }
+        else OpenFirstScene();
 
         var settings = new RenderSettings();
         settings.Apply(_engine.Device.quality.renderProfile);
@@ -88,15 +100,12 @@ internal sealed class DesktopGame
         _fonts = new FontLibrary();
         _renderer = new SceneRenderer(settings, _log);
         _canvases = new CanvasRenderer(_fonts);
-        if (_o.fpsReport) _emptyFrameMs = MeasureEmptyFrames(180);
-
-        Coralline.Scenes.SceneCatalog.Register(_engine);
-        if (_o.demo is int demoLevel)
+        if (_o.fpsReport)
         {
-            _demo = new Coralline.Demo.DemoRunner(_engine, demoLevel, passThrough: _input);
-            _demo.Begin();
+            _emptyFrameMs = MeasureEmptyFrames(180);
+            _renderer.meter = _overdraw;
+            _canvases.meter = _overdraw;
         }
-        else OpenFirstScene();
 
         // Ctrl+C in the terminal ends the run like closing the window, so saved values are written.
         Console.CancelKeyPress += (_, e) => { e.Cancel = true; _quitRequested = true; };
@@ -139,7 +148,7 @@ internal sealed class DesktopGame
         return PlatformServices.ForDesktop(_o.dataDir, _o.offline, _log);
     }
 
-    /// <summary>The menu, or the level asked for.</summary>
+    /// <summary>The start-up splash (which opens the menu), or the level asked for.</summary>
     private void OpenFirstScene()
     {
         if (_o.level is int level)
@@ -150,7 +159,8 @@ internal sealed class DesktopGame
             Coralline.Progress.SavedKeys.BonusLevel.Set(saved, 0);
             Coralline.Progress.SavedKeys.isRevive.Set(saved, 0);
         }
-        _engine.Scenes.LoadSceneImmediately(_o.level.HasValue ? 1 : 0);
+        _engine.Scenes.LoadSceneImmediately(_o.level.HasValue
+            ? Coralline.Scenes.SceneCatalog.GameplaySceneIndex : Coralline.Scenes.SceneCatalog.SplashSceneIndex);
     }
 
     private int Loop()
@@ -184,7 +194,8 @@ internal sealed class DesktopGame
             double t2 = clock.Elapsed.TotalMilliseconds;
             Raylib.EndDrawing();
             double t3 = clock.Elapsed.TotalMilliseconds;
-            if (frame == 10) _allocStart = GC.GetAllocatedBytesForCurrentThread();
+            _overdraw.EndFrame();
+            if (frame == 10) { _allocStart = GC.GetAllocatedBytesForCurrentThread(); _overdraw.ResetAverage(); }
             if (frame > 10)
             {
                 _stepMs += t1 - t0; _drawMs += t2 - t1; _presentMs += t3 - t2; _split++;
@@ -223,6 +234,7 @@ internal sealed class DesktopGame
     {
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         Raylib.BeginDrawing();
+        _overdraw.BeginFrame(w, h);
         Raylib.ClearBackground(ColorConvert.ToRaylib(SceneRenderer.BackgroundFor(SceneLook.current)));
         _renderer.Draw(_engine, w, h, Math.Min(dt, 0.1f));
         _renderer.DrawTexts(_fonts, w, h);
@@ -309,6 +321,7 @@ internal sealed class DesktopGame
         Console.WriteLine(string.Create(inv, $"scene_over_empty: {(_emptyFrameMs > 0 ? scene / _emptyFrameMs : 0):0.00}"));
         int frames = Math.Max(1, _split);
         Console.WriteLine(string.Create(inv, $"scene_triangles: {_sumTriangles / frames}"));
+        Console.WriteLine(string.Create(inv, $"overdraw: {_overdraw.averageOverdraw:0.00}"));
         if (_split > 0)
             Console.WriteLine(string.Create(inv, $"alloc_bytes_per_frame: {(_allocEnd - _allocStart) / _split}"));
         if (_split > 0)
