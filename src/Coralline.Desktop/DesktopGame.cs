@@ -223,7 +223,7 @@ internal sealed class DesktopGame
     {
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(ColorConvert.ToRaylib(SceneRenderer.BackgroundFor(SceneLook.current)));
+        Raylib.ClearBackground(ColorConvert.ToRaylib(SceneRenderer.BackgroundFor(_engine.Views.look)));
         _renderer.Draw(_engine, w, h, Math.Min(dt, 0.1f));
         _renderer.DrawTexts(_fonts, w, h);
         _canvases.Draw(_engine);

@@ -72,9 +72,9 @@ internal sealed class SceneRenderer : IDisposable
         singleShapes = 0;
         _queue.Clear();
         _settings.Apply(engine.Device.quality.renderProfile);
-        var look = SceneLook.current;
+        var look = engine.Views.look;
         _shader.caustics = _settings.caustics && (look?.caustics ?? true);
-        var cam = Camera.main;
+        var cam = engine.Views.mainCamera;
         if (cam == null) return;
 
         var t = cam.transform;
