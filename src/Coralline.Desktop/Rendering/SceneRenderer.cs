@@ -57,6 +57,8 @@ internal sealed class SceneRenderer : IDisposable
     public int instancedShapes { get; private set; }
     public int singleShapes { get; private set; }
     public int shapes => _queue.count;
+    /// <summary>This frame's figures, for the frame report.</summary>
+    public RenderFigures figures => new(triangles, drawCalls, instancedShapes, singleShapes);
 
     private static Vector3 M(Vector3 v) => new(-v.X, v.Y, v.Z);
     private static Vector3 V(PColor c) => new(c.r, c.g, c.b);

@@ -1,3 +1,4 @@
+using Coralline.Progress;
 
 namespace Coralline.Scenes;
 
@@ -6,10 +7,31 @@ public static class SceneCatalog
 {
     public const string MenuSceneName = "MainMenu";
     public const string GameplaySceneName = "Gameplay";
+    public const int MenuSceneIndex = 0;
+    public const int GameplaySceneIndex = 1;
 
+    /// <summary>Adds the two scenes in build-list order, so they get the indices above.</summary>
     public static void Register(Engine engine)
     {
         engine.Scenes.Register(MenuSceneName, MenuScene.Build);
         engine.Scenes.Register(GameplaySceneName, GameplayScene.Build);
     }
+
+    /// <summary>Picks a level as the menu's level button would: fresh, no bonus round, no revive.</summary>
+    public static void ChooseLevel(SavedValues saved, int level)
+    {
+        SavedKeys.SelectedLevel.Set(saved, level);
+        SavedKeys.BonusLevel.Set(saved, 0);
+        SavedKeys.isRevive.Set(saved, 0);
+    }
+
+    /// <summary>Starts a run straight in a level, skipping the menu (the command line's level choice).</summary>
+    public static void OpenLevel(Engine engine, int level)
+    {
+        ChooseLevel(engine.Saved, level);
+        engine.Scenes.LoadSceneImmediately(GameplaySceneIndex);
+    }
+
+    /// <summary>Starts a run the normal way, at the main menu.</summary>
+    public static void OpenMenu(Engine engine) => engine.Scenes.LoadSceneImmediately(MenuSceneIndex);
 }
