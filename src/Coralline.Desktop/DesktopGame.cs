@@ -51,6 +51,18 @@ internal sealed class DesktopGame
         _input.pointerOverUI = () => _engine.UI.pointerOverUI;
         if (audio is RaylibAudioBackend device) _engine.frameEnded += _ => device.Update();
 
+        // The first scene is built before the window opens: its quality evaluator decides whether the
+        // window asks for multisampling.
+        _engine.UI.windowSize = new System.Numerics.Vector2(_o.width, _o.height);
+        SceneCatalog.Register(_engine);
+        if (_o.demo is int demoLevel)
+        {
+            _demo = new DemoRunner(_engine, demoLevel, passThrough: _input);
+            _demo.Begin();
+        }
+        else if (_o.level is int level) SceneCatalog.OpenLevel(_engine, level);
+        else SceneCatalog.OpenStart(_engine);
+
         var settings = new RenderSettings();
         settings.Apply(_engine.Device.quality.renderProfile);
         settings.msaa = RenderSettings.UseMsaa(_engine.Device.quality.renderProfile);
@@ -61,16 +73,13 @@ internal sealed class DesktopGame
         _fonts = new FontLibrary();
         _renderer = new SceneRenderer(settings, _log);
         _canvases = new CanvasRenderer(_fonts);
-        if (_o.fpsReport) _report.emptyFrameMs = _window.MeasureEmptyFrames(180, ColorConvert.ToRaylib(SceneRenderer.BackgroundFor(null)));
-
-        SceneCatalog.Register(_engine);
-        if (_o.demo is int demoLevel)
+        if (_o.fpsReport)
         {
-            _demo = new DemoRunner(_engine, demoLevel, passThrough: _input);
-            _demo.Begin();
+            _report.emptyFrameMs = _window.MeasureEmptyFrames(180, ColorConvert.ToRaylib(SceneRenderer.BackgroundFor(null)));
+            _renderer.meter = _report.overdraw;
+            _canvases.meter = _report.overdraw;
         }
-        else if (_o.level is int level) SceneCatalog.OpenLevel(_engine, level);
-        else SceneCatalog.OpenMenu(_engine);
+
 
         // Ctrl+C in the terminal ends the run like closing the window, so saved values are written.
         Console.CancelKeyPress += (_, e) => { e.Cancel = true; _quitRequested = true; };
@@ -171,6 +180,7 @@ internal sealed class DesktopGame
     {
         int w = _window.width, h = _window.height;
         Raylib.BeginDrawing();
+        _report.overdraw.BeginFrame(w, h);
         Raylib.ClearBackground(ColorConvert.ToRaylib(SceneRenderer.BackgroundFor(_engine.Views.look)));
         _renderer.Draw(_engine, w, h, Math.Min(dt, 0.1f));
         _renderer.DrawTexts(_fonts, w, h);

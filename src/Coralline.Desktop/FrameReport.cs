@@ -1,10 +1,11 @@
 using System.Globalization;
+using Coralline.Desktop.Rendering;
 
 namespace Coralline.Desktop;
 
 /// <summary>
 /// The figures `--fps-report` prints at exit: frame times, what a bare frame costs on this display,
-/// where a frame's time goes, triangles, draw calls and allocation per steady frame. The first frames
+/// where a frame's time goes, triangles, overdraw, draw calls and allocation per steady frame. The first frames
 /// (shader compiles, first uploads) are left out so the figures describe the steady state.
 /// </summary>
 internal sealed class FrameReport
@@ -13,6 +14,8 @@ internal sealed class FrameReport
     public const int WarmUpFrames = 10;
 
     private readonly FrameStats _frames = new();
+    /// <summary>Counts the pixels each frame shades; the renderers add to it while it is attached to them.</summary>
+    public OverdrawMeter overdraw { get; } = new();
     private double _emptyFrameMs;
     private double _stepMs, _drawMs, _presentMs;
     private int _split;
@@ -24,7 +27,8 @@ internal sealed class FrameReport
     /// <summary>One frame's figures: its real time, the engine step, the drawing and the present.</summary>
     public void AddFrame(long frame, float dt, double stepMs, double drawMs, double presentMs, in RenderFigures drawn)
     {
-        if (frame == WarmUpFrames) _allocStart = GC.GetAllocatedBytesForCurrentThread();
+        overdraw.EndFrame();
+        if (frame == WarmUpFrames) { _allocStart = GC.GetAllocatedBytesForCurrentThread(); overdraw.ResetAverage(); }
         if (frame > WarmUpFrames)
         {
             _stepMs += stepMs; _drawMs += drawMs; _presentMs += presentMs; _split++;
@@ -52,6 +56,7 @@ internal sealed class FrameReport
         lines.Add(string.Create(inv, $"scene_over_empty: {(_emptyFrameMs > 0 ? scene / _emptyFrameMs : 0):0.00}"));
         int frames = Math.Max(1, _split);
         lines.Add(string.Create(inv, $"scene_triangles: {_sumTriangles / frames}"));
+        lines.Add(string.Create(inv, $"overdraw: {overdraw.averageOverdraw:0.00}"));
         if (_split > 0)
         {
             lines.Add(string.Create(inv, $"alloc_bytes_per_frame: {(_allocEnd - _allocStart) / _split}"));

@@ -23,7 +23,7 @@ public sealed class MainMenuScriptHandler : Component
     /// <summary>Full-screen overlay carrying the loading bar.</summary>
     public GameObject? loadingImage;
     /// <summary>Seconds of game time the overlay stays up when the menu opens.</summary>
-    public float loadingDelayTime = 2f;
+    public float loadingDelayTime = 1f;
 
     public GameObject? mainMenu;
     public GameObject? settingsDialoug;

@@ -4,7 +4,7 @@ using Coralline.Scenes;
 
 namespace Coralline.Tests.Scenes;
 
-/// <summary>How a run starts: at the menu, or straight in a level as the menu's level button would open it.</summary>
+/// <summary>How a run starts: through the splash to the menu, or straight in a level as the menu's level button would open it.</summary>
 public class SceneCatalogTests
 {
     [Fact]
@@ -25,13 +25,13 @@ public class SceneCatalogTests
     }
 
     [Fact]
-    public void Opening_the_menu_touches_no_level_choice()
+    public void The_normal_start_opens_the_splash_and_touches_no_level_choice()
     {
         var host = new HeadlessHost(new HeadlessHostOptions { registerScenes = SceneCatalog.Register });
         SavedKeys.SelectedLevel.Set(host.saved, 4);
-        SceneCatalog.OpenMenu(host.engine);
+        SceneCatalog.OpenStart(host.engine);
         host.Step();
-        Assert.Equal(SceneCatalog.MenuSceneName, host.engine.Scenes.activeScene.name);
+        Assert.Equal(SceneCatalog.SplashSceneName, host.engine.Scenes.activeScene.name);
         Assert.Equal(4, SavedKeys.SelectedLevel.Get(host.saved));
     }
 }

@@ -104,6 +104,16 @@ public sealed class Engine
         frameEnded?.Invoke(Time.unscaledDeltaTime);
         Saved.Tick(Time.unscaledDeltaTime);
         EndOfFrame();
+        CommitProgress();
+    }
+
+    /// <summary>
+    /// What this frame changed that must not be lost reaches the disk before the frame is drawn: the
+    /// game's values first, then the services' own (a daily claim is recorded only once its pearls are).
+    /// </summary>
+    private void CommitProgress()
+    {
+        if (Saved.Commit()) Services.State.Commit();
     }
 
     private void RunStarts()

@@ -111,5 +111,7 @@ public sealed class PlatformServices
         TimedRewards.Tick(realSeconds);
         Loop.Tick(realSeconds);
         State.Tick(realSeconds);
+        // Joined to an engine, the engine commits after the game's own values; alone, at once.
+        if (_engine == null) State.Commit();
     }
 }
