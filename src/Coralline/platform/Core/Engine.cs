@@ -93,6 +93,7 @@ public sealed class Engine
     {
         _current = this;
         Input.Poll();
+        Time.suspended = Services.AdScreen.isShowingFullScreen;
         Time.Advance(realSeconds);
         UI.ProcessInput();
         RunStarts();

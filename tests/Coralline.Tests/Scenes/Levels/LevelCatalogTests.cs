@@ -80,7 +80,9 @@ public class LevelCatalogTests
         Assert.Equal(0, SavedKeys.isRevive.Get(host.saved));
         // Straight back to the objective (the loading screen only), then the clock and the shark start.
         Assert.True(host.RunUntil(() => gsh.objDialoug!.activeSelf, 60 * 4));
+        // As its button does: OK, and the dialog closes (the countdown holds while it is up).
         gsh.OkB();
+        gsh.objDialoug!.SetActive(false);
         host.Step(90);
         Assert.True(level.timerScript!.gameObject.activeSelf);
         Assert.True(level.timerScript.time < PearlReefLevel.TimeAllowed);

@@ -15,6 +15,10 @@ public class DemoRouteTests
     [InlineData(3, DemoOutcome.Complete)]
     [InlineData(4, DemoOutcome.Complete)]
     [InlineData(5, DemoOutcome.BonusComplete)]
+    [InlineData(6, DemoOutcome.Complete)]
+    [InlineData(7, DemoOutcome.Complete)]
+    [InlineData(8, DemoOutcome.BonusComplete)]
+    [InlineData(9, DemoOutcome.Complete)]
     public void Each_level_is_beaten_by_its_demo_route(int level, DemoOutcome expected)
     {
         var host = new HeadlessHost(new HeadlessHostOptions { registerScenes = SceneCatalog.Register });
