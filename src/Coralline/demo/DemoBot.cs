@@ -1,6 +1,5 @@
 using System.Numerics;
 
-
 namespace Coralline.Demo;
 
 /// <summary>

@@ -1,6 +1,6 @@
 using Coralline.Demo;
-using Coralline.Scenes.Levels;
 using Coralline.Scenes;
+using Coralline.Scenes.Levels;
 
 namespace Coralline.Tests.Demo;
 

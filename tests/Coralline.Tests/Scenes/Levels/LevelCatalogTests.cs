@@ -2,8 +2,8 @@ using System.Numerics;
 using Coralline.Demo;
 using Coralline.Gameplay;
 using Coralline.Progress;
-using Coralline.Scenes.Levels;
 using Coralline.Scenes;
+using Coralline.Scenes.Levels;
 using Coralline.World;
 
 namespace Coralline.Tests.Scenes.Levels;
