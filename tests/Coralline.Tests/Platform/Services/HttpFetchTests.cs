@@ -9,11 +9,7 @@ public class HttpFetchTests : IDisposable
 
     public void Dispose() => _dir.Dispose();
 
-    private static readonly byte[] Png =
-    {
-        0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13, 0x49, 0x48, 0x44, 0x52,
-        0, 0, 0, 64, 0, 0, 0, 32, 8, 6, 0, 0, 0,
-    };
+    private static readonly byte[] Png = TestPictures.Png(64, 32);
 
     /// <summary>Waits for the background work, then lets the loop deliver it.</summary>
     private async Task<FetchRequest> Finish(FetchRequest r)
