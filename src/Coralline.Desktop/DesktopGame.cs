@@ -55,6 +55,9 @@ internal sealed class DesktopGame
         LaunchOptions.current = new LaunchOptions
         {
             level = _o.level, demo = _o.demo, offline = _o.offline, dataDir = _o.dataDir, autoplay = _o.autoplay,
+            promotionFeed = _o.promoFeed,
+            // A demo plays on throwaway state and reads none of the player's settings either.
+            settingsFile = _o.demo.HasValue ? null : ConfigFolder.SettingsFile(),
         };
         var audio = Coralline.Desktop.Audio.RaylibAudioBackend.Open(_log);
         _engine = new Engine(new EngineOptions

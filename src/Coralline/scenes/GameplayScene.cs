@@ -39,6 +39,8 @@ public static class GameplayScene
         // A level started straight from the desktop's level option still has its wallet; after the
         // menu, the wallet that came from there stays and this copy removes itself.
         GameObject.Instantiate(WalletTemplate.Template);
+        // The same for the cross-promotion list the outcome dialogs show.
+        Coralline.Scenes.Services.ServiceObjects.CreateCrossPromotionManager(engine);
 
         var controllerObject = new GameObject("GameplayController");
         var gsh = controllerObject.AddComponent<GameplayScript_Handler>();

@@ -136,8 +136,7 @@ public class CrossPromotionTests : IDisposable
         {
             File.WriteAllText(shipped.File("list.json"), PromotionRig.List(6, ("Local Reef", "https://games.test/local", "reef.png")));
             File.WriteAllBytes(shipped.File("reef.png"), TestPictures.Png(12, 12));
-            _rig.Start(_rig.url + "/slow.json", fallback: new Uri(shipped.File("list.json")).AbsoluteUri);
-            _rig.host.engine.Services.Http.timeout = TimeSpan.FromMilliseconds(300);
+            _rig.Start(_rig.url + "/slow.json", fallback: new Uri(shipped.File("list.json")).AbsoluteUri, timeoutSeconds: 0.3);
             Assert.True(_rig.StepUntil(() => _rig.manager.current?.graphic != null), string.Join("\n", _rig.PromotionLines()));
             release.Set();
             Assert.Equal("Local Reef", _rig.manager.current!.gameTitle);

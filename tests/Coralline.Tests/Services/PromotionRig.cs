@@ -39,7 +39,7 @@ public sealed class PromotionRig : IDisposable
         routes.TryGetValue(path, out var a) ? a() : OneShotHttpServer.Response("404 Not Found", "no such page");
 
     /// <summary>Builds the scene: a manager for <paramref name="listUrl"/> (or none) and a panel.</summary>
-    public void Start(string? listUrl, string fallback = "", bool withManager = true, float frameSeconds = 1f / 60f)
+    public void Start(string? listUrl, string fallback = "", bool withManager = true, float frameSeconds = 1f / 60f, double timeoutSeconds = 5)
     {
         host = new HeadlessHost(new HeadlessHostOptions
         {
@@ -47,7 +47,7 @@ public sealed class PromotionRig : IDisposable
             services = new PlatformServices(),
             registerScenes = e => e.Scenes.Register("Promo", _ => Build(listUrl ?? "", fallback, withManager)),
         });
-        host.engine.Services.Http.timeout = TimeSpan.FromSeconds(5);
+        host.engine.Services.Http.timeout = TimeSpan.FromSeconds(timeoutSeconds);
         host.LoadScene(0);
         host.Step(1);
     }

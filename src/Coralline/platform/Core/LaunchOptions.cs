@@ -16,4 +16,8 @@ public sealed class LaunchOptions
     public string? dataDir { get; set; }
     /// <summary>Scripted input is driving the game (smoke runs).</summary>
     public bool autoplay { get; set; }
+    /// <summary>The address of the cross-promotion list asked for on the command line; null for the usual one.</summary>
+    public string? promotionFeed { get; set; }
+    /// <summary>The player's settings file to read; null reads none (tests, demos).</summary>
+    public string? settingsFile { get; set; }
 }
