@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Coralline.Desktop.Demo;
 using Coralline.Desktop.Input;
 using Coralline.Desktop.Rendering;
 using Coralline.Desktop.Ui;
@@ -33,9 +32,7 @@ internal sealed class DesktopGame
     private Engine _engine = null!;
     private SceneRenderer _renderer = null!;
     private FontLibrary _fonts = null!;
-    private Painter _painter = null!;
     private readonly DesktopInput _input = new();
-    private DemoHud? _hud;
     private Coralline.Scenes.Levels.DemoRunner? _demo;
     /// <summary>Frames the ending of a demo stays on screen before the window closes.</summary>
     private const int DemoLingerFrames = 180;
@@ -44,6 +41,7 @@ internal sealed class DesktopGame
     private double _emptyFrameMs;
     private double _stepMs, _drawMs, _presentMs;
     private int _split;
+    private readonly OverdrawMeter _overdraw = new();
     private long _sumTriangles, _sumCalls, _sumInstanced, _sumSingle, _allocStart, _allocEnd;
 
     public DesktopGame(DesktopOptions options) { _o = options; }
@@ -52,13 +50,9 @@ internal sealed class DesktopGame
     {
         NativeMemory.FixAllocatorThresholds();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        LaunchOptions.current = new LaunchOptions
-        {
-            level = _o.level, demo = _o.demo, offline = _o.offline, dataDir = _o.dataDir, autoplay = _o.autoplay,
-            promotionFeed = _o.promoFeed,
-            // A demo plays on throwaway state and reads none of the player's settings either.
-            settingsFile = _o.demo.HasValue ? null : ConfigFolder.SettingsFile(),
-        };
+        // Where the "More games" list comes from; a demo plays on throwaway state and reads none of the player's settings.
+        Coralline.Services.PromotionFeedSetting.commandLineFeed = _o.promoFeed;
+        Coralline.Services.PromotionFeedSetting.settingsFile = _o.demo.HasValue ? null : ConfigFolder.SettingsFile();
         var audio = Coralline.Desktop.Audio.RaylibAudioBackend.Open(_log);
         _engine = new Engine(new EngineOptions
         {
@@ -73,6 +67,17 @@ internal sealed class DesktopGame
         _engine.Input.source = _input;
         _input.pointerOverUI = () => _engine.UI.pointerOverUI;
         if (audio is Coralline.Desktop.Audio.RaylibAudioBackend device) _engine.frameEnded += _ => device.Update();
+
+        // The first scene is built before the window opens: its quality evaluator decides whether the
+        // window asks for multisampling.
+        _engine.UI.windowSize = new System.Numerics.Vector2(_o.width, _o.height);
+        Coralline.Scenes.SceneCatalog.Register(_engine);
+        if (_o.demo is int demoLevel)
+        {
+            _demo = new Coralline.Scenes.Levels.DemoRunner(_engine, demoLevel, passThrough: _input);
+            _demo.Begin();
+        }
+        else OpenFirstScene();
 
         var settings = new RenderSettings();
         settings.Apply(_engine.Device.quality.renderProfile);
@@ -96,19 +101,14 @@ internal sealed class DesktopGame
         if (_o.fullscreen) ToggleFullscreen();
 
         _fonts = new FontLibrary();
-        _painter = new Painter(_fonts);
         _renderer = new SceneRenderer(settings, _log);
         _canvases = new CanvasRenderer(_fonts);
-        if (_o.fpsReport) _emptyFrameMs = MeasureEmptyFrames(180);
-
-        Coralline.Scenes.SceneCatalog.Register(_engine);
-        int demoIndex = _engine.Scenes.Register(DemoReef.SceneName, DemoReef.Build).buildIndex;
-        if (_o.demo is int demoLevel)
+        if (_o.fpsReport)
         {
-            _demo = new Coralline.Scenes.Levels.DemoRunner(_engine, demoLevel, passThrough: _input);
-            _demo.Begin();
+            _emptyFrameMs = MeasureEmptyFrames(180);
+            _renderer.meter = _overdraw;
+            _canvases.meter = _overdraw;
         }
-        else OpenFirstScene(demoIndex);
 
         // Ctrl+C in the terminal ends the run like closing the window, so saved values are written.
         Console.CancelKeyPress += (_, e) => { e.Cancel = true; _quitRequested = true; };
@@ -151,8 +151,8 @@ internal sealed class DesktopGame
         return PlatformServices.ForDesktop(_o.dataDir, _o.offline, _log);
     }
 
-    /// <summary>The menu (or the level asked for) when the game's scenes have content; the demo reef otherwise.</summary>
-    private void OpenFirstScene(int demoIndex)
+    /// <summary>The start-up splash (which opens the menu), or the level asked for.</summary>
+    private void OpenFirstScene()
     {
         if (_o.level is int level)
         {
@@ -162,20 +162,8 @@ internal sealed class DesktopGame
             Coralline.Progress.SavedKeys.BonusLevel.Set(saved, 0);
             Coralline.Progress.SavedKeys.isRevive.Set(saved, 0);
         }
-        _engine.Scenes.LoadSceneImmediately(_o.level.HasValue ? 1 : 0);
-        if (HasContent(_engine)) return;
-        _engine.Scenes.LoadSceneImmediately(demoIndex);
-        _hud = new DemoHud();
-        _hud.Bind(_engine);
-    }
-
-    /// <summary>True when the scene holds more than a camera and the water's look.</summary>
-    public static bool HasContent(Engine engine)
-    {
-        foreach (var o in engine.objects)
-            foreach (var c in o.components)
-                if (c is not Coralline.Platform.Rendering.Camera && c is not SceneLook) return true;
-        return false;
+        _engine.Scenes.LoadSceneImmediately(_o.level.HasValue
+            ? Coralline.Scenes.SceneCatalog.GameplaySceneIndex : Coralline.Scenes.SceneCatalog.SplashSceneIndex);
     }
 
     private int Loop()
@@ -195,7 +183,6 @@ internal sealed class DesktopGame
             bool focused = Raylib.IsWindowFocused();
             if (_wasFocused && !focused && !_o.autoplay) _engine.Input.ReleaseAll();
             _wasFocused = focused;
-            _painter.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             _input.script = _o.autoplay ? AutoplayScript.At(frame) : null;
             _engine.UI.windowSize = new System.Numerics.Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             double t0 = clock.Elapsed.TotalMilliseconds;
@@ -210,7 +197,8 @@ internal sealed class DesktopGame
             double t2 = clock.Elapsed.TotalMilliseconds;
             Raylib.EndDrawing();
             double t3 = clock.Elapsed.TotalMilliseconds;
-            if (frame == 10) _allocStart = GC.GetAllocatedBytesForCurrentThread();
+            _overdraw.EndFrame();
+            if (frame == 10) { _allocStart = GC.GetAllocatedBytesForCurrentThread(); _overdraw.ResetAverage(); }
             if (frame > 10)
             {
                 _stepMs += t1 - t0; _drawMs += t2 - t1; _presentMs += t3 - t2; _split++;
@@ -249,10 +237,10 @@ internal sealed class DesktopGame
     {
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Painter.C(SceneRenderer.BackgroundFor(SceneLook.current)));
+        _overdraw.BeginFrame(w, h);
+        Raylib.ClearBackground(ColorConvert.ToRaylib(SceneRenderer.BackgroundFor(SceneLook.current)));
         _renderer.Draw(_engine, w, h, Math.Min(dt, 0.1f));
         _renderer.DrawTexts(_fonts, w, h);
-        _hud?.Draw(_painter, _engine, dt);
         _canvases.Draw(_engine);
     }
 
@@ -336,6 +324,7 @@ internal sealed class DesktopGame
         Console.WriteLine(string.Create(inv, $"scene_over_empty: {(_emptyFrameMs > 0 ? scene / _emptyFrameMs : 0):0.00}"));
         int frames = Math.Max(1, _split);
         Console.WriteLine(string.Create(inv, $"scene_triangles: {_sumTriangles / frames}"));
+        Console.WriteLine(string.Create(inv, $"overdraw: {_overdraw.averageOverdraw:0.00}"));
         if (_split > 0)
             Console.WriteLine(string.Create(inv, $"alloc_bytes_per_frame: {(_allocEnd - _allocStart) / _split}"));
         if (_split > 0)

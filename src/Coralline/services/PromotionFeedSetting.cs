@@ -14,6 +14,11 @@ public static class PromotionFeedSetting
     /// <summary>Far above any real settings file; a bigger one is not read.</summary>
     public const long MaxSettingsBytes = 256 * 1024;
 
+    /// <summary>The --promo-feed option of this run; the host sets it before the first scene is built.</summary>
+    public static string? commandLineFeed;
+    /// <summary>The player's settings file; null reads none (tests, demos).</summary>
+    public static string? settingsFile;
+
     /// <summary>The list shipped beside the game's files.</summary>
     public static string ShippedListAddress => new Uri(Path.Combine(AppContext.BaseDirectory, "promo", "list.json")).AbsoluteUri;
 

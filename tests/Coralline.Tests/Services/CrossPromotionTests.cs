@@ -1,6 +1,6 @@
 using Coralline.Services;
-using Coralline.Tests.Platform;
-using Coralline.Tests.Platform.Services;
+using Coralline.Tests.Harness;
+using Coralline.Tests.Platform.Services.Net;
 
 namespace Coralline.Tests.Services;
 

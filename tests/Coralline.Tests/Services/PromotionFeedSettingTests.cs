@@ -1,5 +1,5 @@
 using Coralline.Services;
-using Coralline.Tests.Platform;
+using Coralline.Tests.Harness;
 
 namespace Coralline.Tests.Services;
 

@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using System.Text;
 using Coralline.Services;
-using Coralline.Tests.Platform.Services;
+using Coralline.Tests.Platform.Services.Net;
 
 namespace Coralline.Tests.Services;
 

@@ -6,7 +6,7 @@ namespace Coralline.Platform.Core;
 /// The running game: objects, scenes, clock, routines, tweens, physics, input, UI, audio and saved values.
 /// One engine is current at a time; hosts (the desktop window, the test host) create it and call <see cref="Step"/>.
 /// </summary>
-public sealed partial class Engine
+public sealed class Engine
 {
     [ThreadStatic] private static Engine? _current;
 
@@ -83,6 +83,7 @@ public sealed partial class Engine
     {
         _current = this;
         Input.Poll();
+        Time.suspended = Services.AdScreen.isShowingFullScreen;
         Time.Advance(realSeconds);
         UI.ProcessInput();
         RunStarts();
@@ -91,10 +92,19 @@ public sealed partial class Engine
         Routines.Tick();
         Tweens.Tick();
         _lateList.Run(CallbackSet.LateUpdate, Log);
-        UI.EndFrame();
         frameEnded?.Invoke(Time.unscaledDeltaTime);
         Saved.Tick(Time.unscaledDeltaTime);
         EndOfFrame();
+        CommitProgress();
+    }
+
+    /// <summary>
+    /// What this frame changed that must not be lost reaches the disk before the frame is drawn: the
+    /// game's values first, then the services' own (a daily claim is recorded only once its pearls are).
+    /// </summary>
+    private void CommitProgress()
+    {
+        if (Saved.Commit()) Services.State.Commit();
     }
 
     private void RunStarts()

@@ -44,9 +44,17 @@ public static class LevelSelectionScreen
 
         p.back = MenuUi.PillButton("Back", t, "Back", SpriteNames.ArrowLeft, MenuUi.TopLeft, new Vector2(24f, 20f), new Vector2(150f, 52f));
         p.pearls = MenuUi.Chip("Pearls", t, SpriteNames.Pearl, UiKit.Pearl, MenuUi.TopRight, new Vector2(-24f, 24f));
-        MenuUi.Prompts("Keys", t, MenuUi.BottomLeft, new Vector2(24f, -24f), ("1-9", "pick a level"), ("Esc", "back"));
+        MenuUi.Prompts("Keys", t, MenuUi.BottomLeft, new Vector2(24f, -24f), (DigitHint(levelCount), "pick a level"), ("Esc", "back"));
         return p;
     }
+
+    /// <summary>The digit keys that pick a level: 1 to 9, and 0 for the tenth.</summary>
+    public static string DigitHint(int levelCount) => levelCount switch
+    {
+        <= 1 => "1",
+        <= 9 => "1-" + levelCount.ToString(CultureInfo.InvariantCulture),
+        _ => "1-9, 0",
+    };
 
     private static Button Tile(Transform grid, int index, string name, Vector2 at)
     {

@@ -62,9 +62,8 @@ public static class ServiceObjects
     {
         if (CrossPromotionManager.instance.Exists()) return CrossPromotionManager.instance!;
         var manager = new GameObject("CrossPromotionManager").AddComponent<CrossPromotionManager>();
-        var options = LaunchOptions.current;
         manager.fallbackUrl = PromotionFeedSetting.ShippedListAddress;
-        manager.url = PromotionFeedSetting.Resolve(options.promotionFeed, options.settingsFile, engine.Log);
+        manager.url = PromotionFeedSetting.Resolve(PromotionFeedSetting.commandLineFeed, PromotionFeedSetting.settingsFile, engine.Log);
         return manager;
     }
 
@@ -98,9 +97,10 @@ public static class ServiceObjects
         var fill = UIFactory.Image(track.transform, "Fill", SpriteNames.Panel, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(560, 16), UiKit.Reward);
         fill.cornerRadius = 8f;
         fill.fillMethod = FillMethod.Horizontal;
-        var close = UIFactory.Button(panel.transform, "Close", "Close", SpriteNames.Close, new Vector2(0.5f, 1f), new Vector2(110, -26),
+        // Close and Skip never show together (a video can be closed only once watched), so both sit centred.
+        var close = UIFactory.Button(panel.transform, "Close", "Close", SpriteNames.Close, new Vector2(0.5f, 1f), new Vector2(0, -26),
             new Vector2(200, UiKit.ButtonHeight), color: UiKit.PrimaryButton);
-        var skip = UIFactory.Button(panel.transform, "Skip", "Skip", null, new Vector2(0.5f, 1f), new Vector2(-110, -26),
+        var skip = UIFactory.Button(panel.transform, "Skip", "Skip", null, new Vector2(0.5f, 1f), new Vector2(0, -26),
             new Vector2(200, UiKit.ButtonHeight), color: UiKit.SecondaryButton);
 
         // A slim strip against the edge, so the HUD's top row and the menus' title plates stay clear of it.

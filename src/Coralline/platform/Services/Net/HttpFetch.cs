@@ -4,10 +4,10 @@ using System.Text;
 namespace Coralline.Platform.Services.Net;
 
 /// <summary>
-/// Fetches text and pictures from http, https and file addresses, with a timeout and a size cap;
-/// every other kind of address is refused. Pictures are checked against a width and height cap and
-/// decoded in managed code on the worker, so the loop only receives finished pixels. Requests finish
-/// on the game loop.
+/// Fetches text and pictures from http and https addresses (and local files where a caller asks for
+/// them), with a timeout and a size cap; every other kind of address is refused. Pictures are checked
+/// against a width and height cap read from the header before anything is decoded, then decoded in
+/// managed code on the worker, so the loop only receives finished pixels. Requests finish on the game loop.
 /// </summary>
 public sealed class HttpFetch
 {
@@ -38,10 +38,10 @@ public sealed class HttpFetch
     /// since a few kilobytes of compressed picture can unpack to gigabytes of pixels.</summary>
     public int maxImageSide { get; set; } = PictureDecoder.DefaultMaxSide;
 
-    /// <param name="allowFile">False for addresses that came from outside (a downloaded document), so that
-    /// they cannot make the game read local files.</param>
-    public FetchRequest GetText(string url, bool allowFile = true) => Start(url, wantsImage: false, allowFile);
-    public FetchRequest GetImage(string url, bool allowFile = true) => Start(url, wantsImage: true, allowFile);
+    /// <param name="allowFile">True only for addresses the game itself wrote (a bundled list, a test); an address
+    /// that came from outside must never make the game read local files, so the default refuses them.</param>
+    public FetchRequest GetText(string url, bool allowFile = false) => Start(url, wantsImage: false, allowFile);
+    public FetchRequest GetImage(string url, bool allowFile = false) => Start(url, wantsImage: true, allowFile);
 
     /// <summary>The address as a URI when it may be fetched, else why not.</summary>
     public static bool TryCheckAddress(string? url, out Uri? uri, out string reason)

@@ -3,7 +3,8 @@ namespace Coralline.Platform.Services.Rewards;
 /// <summary>
 /// The timed-reward service: a calendar of daily rewards, one claim per calendar day (the player's
 /// local date), going through the days in order and starting over after the last. A missed day
-/// does not reset the round. Its state lives in its own store, written at once on every claim.
+/// does not reset the round. Its state lives in its own store; a claim is committed at the end of its
+/// frame, after the game's own values, so the pearls it pays are on disk no later than the claim.
 /// </summary>
 public sealed class DailyRewardCalendar
 {
@@ -94,7 +95,7 @@ public sealed class DailyRewardCalendar
         var reward = _days[day - 1];
         _state.SetInt(ClaimedKey, day);
         _state.SetInt(LastDayKey, today);
-        _state.Flush();
+        _state.RequestCommit();
         _lastClaimable = false;
         var claim = new DailyRewardClaim(day, reward.amount, reward.unitText, reward.image);
         claimed?.Invoke(claim);
