@@ -37,6 +37,9 @@ internal sealed class DesktopGame
     {
         NativeMemory.FixAllocatorThresholds();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // Where the "More games" list comes from; a demo plays on throwaway state and reads none of the player's settings.
+        Coralline.Services.PromotionFeedSetting.commandLineFeed = _o.promoFeed;
+        Coralline.Services.PromotionFeedSetting.settingsFile = _o.demo.HasValue ? null : ConfigFolder.SettingsFile();
         var audio = RaylibAudioBackend.Open(_log);
         _engine = new Engine(new EngineOptions
         {
