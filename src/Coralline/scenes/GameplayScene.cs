@@ -41,6 +41,8 @@ public static class GameplayScene
         // menu, the wallet that came from there stays and this copy removes itself.
         GameObject.Instantiate(WalletTemplate.Template);
         DeviceQuality.Place();
+        // The same for the cross-promotion list the outcome dialogs show.
+        Coralline.Scenes.Services.ServiceObjects.CreateCrossPromotionManager(engine);
 
         var controllerObject = new GameObject("GameplayController");
         var gsh = controllerObject.AddComponent<GameplayScript_Handler>();

@@ -23,7 +23,32 @@ public sealed class DailyRewardCalendar
         _localClock = localClock ?? (() => DateTime.Now);
         _loop = loop;
         _days = DefaultDays();
+        RepairLoadedState();
         _lastClaimable = isClaimable;
+    }
+
+    /// <summary>
+    /// The stored place in the round comes from a file that may have been damaged or edited: a value
+    /// out of range would break every later claim, so it is brought back into range and logged.
+    /// </summary>
+    private void RepairLoadedState()
+    {
+        int claimedCount = _state.GetInt(ClaimedKey);
+        if (claimedCount < 0) Repair(ClaimedKey, claimedCount, 0);
+        if (_state.HasKey(LastDayKey))
+        {
+            int last = _state.GetInt(LastDayKey);
+            if (last < DateOnly.MinValue.DayNumber) Repair(LastDayKey, last, DateOnly.MinValue.DayNumber);
+            // A date past the calendar's end is the clock-went-back case, which the next tick mends.
+            else if (last > DateOnly.MaxValue.DayNumber) Repair(LastDayKey, last, DateOnly.MaxValue.DayNumber);
+        }
+    }
+
+    private void Repair(string key, int found, int replacement)
+    {
+        _loop.log.Error($"Daily rewards: the saved {key} was {found}, out of range; set it to {replacement}.");
+        _state.SetInt(key, replacement);
+        _state.RequestCommit();
     }
 
     public static List<DailyReward> DefaultDays() => new()
@@ -57,7 +82,7 @@ public sealed class DailyRewardCalendar
     {
         get
         {
-            var n = Math.Min(_state.GetInt(ClaimedKey), _days.Count);
+            var n = Math.Clamp(_state.GetInt(ClaimedKey), 0, _days.Count);
             return n >= _days.Count && isClaimable ? 0 : n;
         }
     }
