@@ -9,10 +9,13 @@ namespace Coralline.Desktop;
 internal sealed class QuitSignals : IDisposable
 {
     private readonly List<PosixSignalRegistration> _registrations = new();
+    private readonly Action? _onRequest;
     private volatile bool _requested;
 
-    public QuitSignals()
+    /// <param name="onRequest">Run on the signal's thread; it should only set a flag the game loop reads.</param>
+    public QuitSignals(Action? onRequest = null)
     {
+        _onRequest = onRequest;
         foreach (var signal in new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP })
         {
             try { _registrations.Add(PosixSignalRegistration.Create(signal, Handle)); }
@@ -26,6 +29,7 @@ internal sealed class QuitSignals : IDisposable
     {
         context.Cancel = true;
         _requested = true;
+        _onRequest?.Invoke();
     }
 
     public void Dispose()

@@ -34,13 +34,15 @@ public static class GameplayScene
         follower.height = MermaidTemplate.CameraHeight;
 
         var look = new GameObject("Look").AddComponent<SceneLook>();
-        look.floorHeight = ReefDressing.FloorY;
-        look.surfaceHeight = ReefDressing.SurfaceY;
+        look.floorHeight = SeaHeights.FloorY;
+        look.surfaceHeight = SeaHeights.SurfaceY;
 
         // A level started straight from the desktop's level option still has its wallet; after the
         // menu, the wallet that came from there stays and this copy removes itself.
         GameObject.Instantiate(WalletTemplate.Template);
         DeviceQuality.Place();
+        // The same for the cross-promotion list the outcome dialogs show.
+        Coralline.Scenes.Services.ServiceObjects.CreateCrossPromotionManager(engine);
 
         var controllerObject = new GameObject("GameplayController");
         var gsh = controllerObject.AddComponent<GameplayScript_Handler>();

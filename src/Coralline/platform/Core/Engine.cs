@@ -25,6 +25,7 @@ public sealed class Engine
     private int _componentOrder;
     private double _physicsAccumulator;
     private bool _quitting;
+    private readonly Dictionary<Type, object> _registries = new();
 
     public Engine(EngineOptions? options = null)
     {
@@ -62,11 +63,20 @@ public sealed class Engine
     public AudioSystem Audio { get; }
     public UISystem UI { get; }
     public PlatformServices Services { get; }
+    /// <summary>This engine's cameras and scene looks, for the renderer and the game.</summary>
+    public ViewRegistry Views { get; } = new();
     /// <summary>The game's one source of chance; seeded by the host so tests repeat exactly.</summary>
     public Random random { get; }
 
     /// <summary>Hooks that run once per frame after the late callbacks (services, house ads, batched saves).</summary>
     public event Action<float>? frameEnded;
+
+    /// <summary>This engine's list of components of one kind that register themselves (see <see cref="ComponentRegistry{T}"/>).</summary>
+    public ComponentRegistry<T> Registry<T>() where T : Component
+    {
+        if (!_registries.TryGetValue(typeof(T), out var registry)) _registries[typeof(T)] = registry = new ComponentRegistry<T>();
+        return (ComponentRegistry<T>)registry;
+    }
 
     /// <summary>Every live object, in creation order.</summary>
     public IReadOnlyList<GameObject> objects => _objects;
@@ -162,6 +172,7 @@ public sealed class Engine
         c.order = ++_componentOrder;
         c.callbacks = CallbackTable.For(c.GetType());
         if (c is Collider col) Physics.Add(col);
+        else if (c is Camera or SceneLook) Views.Add(c);
         if (_buildDepth > 0) { _pendingAwake.Add(c); return; }
         if (c.gameObject.activeInHierarchy) Activate(c);
     }
@@ -297,6 +308,7 @@ public sealed class Engine
         Routines.StopAll(c);
         Routines.CancelDelayed(c, null);
         if (c is Collider col) Physics.Remove(col);
+        else Views.Remove(c);
         c.gameObject.RemoveComponent(c);
     }
 
@@ -314,6 +326,7 @@ public sealed class Engine
             Routines.StopAll(c);
             Routines.CancelDelayed(c, null);
             if (c is Collider col) Physics.Remove(col);
+            else Views.Remove(c);
         }
         go.isDestroyed = true;
         go.transform.parent?.DetachChildForDestroy(go.transform);

@@ -53,6 +53,20 @@ public static class ServiceObjects
         "https://coralline.example/privacy/6",
     };
 
+    /// <summary>
+    /// The cross-promotion manager, reading the list from where the player pointed the game (the
+    /// --promo-feed option or the settings file) or else the list shipped with it. The one from an
+    /// earlier load carries on, so a later load adds none; the first one reads the list when it starts.
+    /// </summary>
+    public static CrossPromotionManager CreateCrossPromotionManager(Engine engine)
+    {
+        if (CrossPromotionManager.instance.Exists()) return CrossPromotionManager.instance!;
+        var manager = new GameObject("CrossPromotionManager").AddComponent<CrossPromotionManager>();
+        manager.fallbackUrl = PromotionFeedSetting.ShippedListAddress;
+        manager.url = PromotionFeedSetting.Resolve(PromotionFeedSetting.commandLineFeed, PromotionFeedSetting.settingsFile, engine.Log);
+        return manager;
+    }
+
     public static GAScript CreateLevelAnalytics()
     {
         var go = new GameObject("GAScript");

@@ -1,7 +1,9 @@
 using Coralline.Gameplay;
 using Coralline.Progress;
+using Coralline.Scenes;
+using Coralline.Scenes.Levels;
 
-namespace Coralline.Scenes.Levels;
+namespace Coralline.Demo;
 
 /// <summary>
 /// Runs one level with the demo bot at the controls and reports how it ended. The host creates the
@@ -51,9 +53,7 @@ public sealed class DemoRunner
             return;
         }
         var saved = _engine.Saved;
-        SavedKeys.SelectedLevel.Set(saved, level);
-        SavedKeys.BonusLevel.Set(saved, 0);
-        SavedKeys.isRevive.Set(saved, 0);
+        SceneCatalog.ChooseLevel(saved, level);
         if (SavedKeys.TotalLevelsUnlocked.Get(saved) < level) SavedKeys.TotalLevelsUnlocked.Set(saved, level);
         bot = new DemoBot(_engine, route, _passThrough);
         _engine.Input.source = bot;
