@@ -1,4 +1,5 @@
 using System.Numerics;
+using Palette = Coralline.Art.Palette;
 using Coralline.Scenes;
 
 namespace Coralline.Scenes.Levels;
@@ -28,9 +29,9 @@ public static class ReefDressing
         var rng = new Random(seed);
         float R(float a, float b) => a + (float)rng.NextDouble() * (b - a);
 
-        Shape(root.transform, "Sand", ShapeKind.Box, new Vector3(0, FloorY - 0.5f, 0), new Vector3(halfSize * 2, 1f, halfSize * 2), UiKit.Sand);
+        Shape(root.transform, "Sand", ShapeKind.Box, new Vector3(0, FloorY - 0.5f, 0), new Vector3(halfSize * 2, 1f, halfSize * 2), Palette.Sand);
         var rock = Color.FromHex("7A6F8E");
-        Color[] coral = [UiKit.Coral, UiKit.Amber, UiKit.Lilac];
+        Color[] coral = [Palette.CoralPink, Palette.CoralOrange, Palette.CoralPurple];
         for (int i = 0; i < 14; i++)
         {
             var at = new Vector3(R(-halfSize, halfSize) * 0.9f, FloorY, R(-halfSize, halfSize) * 0.9f);
@@ -49,7 +50,7 @@ public static class ReefDressing
         {
             var at = new Vector3(R(-halfSize, halfSize) * 0.8f, FloorY, R(-halfSize, halfSize) * 0.8f);
             float h = R(4f, 9f);
-            Shape(root.transform, "Kelp", ShapeKind.Capsule, at + new Vector3(0, h * 0.5f, 0), new Vector3(0.35f, h, 0.35f), UiKit.Kelp, sway: 8f);
+            Shape(root.transform, "Kelp", ShapeKind.Capsule, at + new Vector3(0, h * 0.5f, 0), new Vector3(0.35f, h, 0.35f), Palette.Kelp, sway: 8f);
         }
         return root;
     }
