@@ -17,3 +17,5 @@ global using Coralline.Platform.Services.Analytics;
 global using Coralline.Platform.Services.Net;
 global using Coralline.Platform.Services.Review;
 global using Coralline.Platform.Services.Rewards;
+// The shared test harness: the headless host's rigs and fixtures.
+global using Coralline.Tests.Harness;

@@ -7,8 +7,5 @@ public readonly record struct FloatKey(string name, float absent = 0f)
     public float Get(SavedValues saved) => saved.GetFloat(name, absent);
     public void Set(SavedValues saved, float value) => saved.SetFloat(name, value);
 
-    public float Get() => Get(Engine.Require.Saved);
-    public void Set(float value) => Set(Engine.Require.Saved, value);
-
     public override string ToString() => name;
 }

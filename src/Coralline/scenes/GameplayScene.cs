@@ -14,8 +14,9 @@ namespace Coralline.Scenes;
 /// </summary>
 public static class GameplayScene
 {
-    /// <summary>How long the loading cover stays; its bar (eased over five seconds) is nearly full by then.</summary>
-    public const float LoadingSeconds = 3.5f;
+    /// <summary>The shortest stay of the loading cover: long enough to read its tip. Building a level takes a few
+    /// tenths of a second, so the cover goes as soon as the tip has been up this long.</summary>
+    public const float LoadingSeconds = 1f;
 
     // Canvas layers, back to front.
     private const int HudLayer = 0;
@@ -40,6 +41,9 @@ public static class GameplayScene
         // A level started straight from the desktop's level option still has its wallet; after the
         // menu, the wallet that came from there stays and this copy removes itself.
         GameObject.Instantiate(WalletTemplate.Template);
+        DeviceQuality.Place();
+        // The same for the cross-promotion list the outcome dialogs show.
+        Coralline.Scenes.Services.ServiceObjects.CreateCrossPromotionManager(engine);
 
         var controllerObject = new GameObject("GameplayController");
         var gsh = controllerObject.AddComponent<GameplayScript_Handler>();

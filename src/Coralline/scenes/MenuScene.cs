@@ -60,6 +60,7 @@ public static class MenuScene
         menu.levelSelection = levels.root;
         menu.settingsDialoug = settings.root;
         menu.loadingImage = loading;
+        loading.GetComponent<LoadingBarScript>()!.fillSeconds = menu.loadingDelayTime;
         menu.dailyrewards = main.dailyRewards.gameObject;
         main.dailyRewards.gameObject.SetActive(false);
         menu.soundButton = main.mute.icon;

@@ -268,6 +268,19 @@ public static class UiKit
         return bar;
     }
 
+    /// <summary>The big loading bar: a light rim, a deep track and a golden fill; returns the fill to drive.</summary>
+    public static Image FramedBar(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var bar = Group(parent, name, anchor, position, size);
+        float round = size.Y * 0.5f;
+        Backdrop(bar.transform, "Track", Palette.PanelBorder, SpriteNames.Panel, round + BorderWidth, -BorderWidth);
+        Backdrop(bar.transform, "Back", Palette.DeepWater, SpriteNames.Panel, round);
+        var fill = Backdrop(bar.transform, "Fill", Palette.Reward, SpriteNames.Panel, round - 4f, 4f);
+        fill.fillMethod = FillMethod.Horizontal;
+        fill.fillAmount = 0f;
+        return fill;
+    }
+
     /// <summary>A slider on the game's dark track.</summary>
     public static Slider Slider(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, float min = 0f, float max = 1f, float value = 0f) =>
         UIFactory.Slider(parent, name, anchor, position, size, min, max, value, Palette.SliderTrack);

@@ -56,9 +56,6 @@ public sealed class EnemyAIHandler : Component
 
     public static EnemyAIHandler? EAIH;
 
-    /// <summary>Creatures currently enabled, for onlookers (the mermaid turns her head toward them).</summary>
-    internal static readonly List<EnemyAIHandler> active = new();
-
     // The turn toward the target: restarted every physics step, eased over a tenth of a second.
     private Quaternion _turnFrom, _turnTo;
     private float _turnElapsed = TurnSeconds;
@@ -69,20 +66,17 @@ public sealed class EnemyAIHandler : Component
         health = maxHealth;
     }
 
-    public override void OnEnable()
+    // Enabled creatures are listed with their engine, for onlookers (the mermaid turns her head toward them).
+    public override void OnEnable() => engine.Registry<EnemyAIHandler>().Add(this);
+
+    public override void OnDisable() => engine.Registry<EnemyAIHandler>().Remove(this);
+
+    public override void OnDestroy() => engine.Registry<EnemyAIHandler>().Remove(this);
+
+    /// <summary>The nearest live creature of <paramref name="engine"/> within <paramref name="range"/> of a point, or null.</summary>
+    internal static EnemyAIHandler? Nearest(Engine engine, Vector3 point, float range)
     {
-        // Creatures of an unloaded scene never say goodbye; drop them here.
-        active.RemoveAll(static c => !c.IsAlive);
-        if (!active.Contains(this)) active.Add(this);
-    }
-
-    public override void OnDisable() => active.Remove(this);
-
-    public override void OnDestroy() => active.Remove(this);
-
-    /// <summary>The nearest live creature within <paramref name="range"/> of a point, or null.</summary>
-    internal static EnemyAIHandler? Nearest(Vector3 point, float range)
-    {
+        var active = engine.Registry<EnemyAIHandler>();
         EnemyAIHandler? best = null;
         float bestSq = range * range;
         for (int i = active.Count - 1; i >= 0; i--)

@@ -310,4 +310,26 @@ public class EnemyAIHandlerTests
         Assert.False(fade.gameObject.activeSelf);
         Assert.True(reef.hud.button.activeSelf);
     }
+
+    [Fact]
+    public void Onlookers_see_only_their_own_engines_enabled_live_creatures()
+    {
+        var first = new EngineScope();
+        var near = SharkTemplate.Build().GetComponent<EnemyAIHandler>()!;
+        near.transform.position = new Vector3(1, 0, 0);
+        Assert.Same(near, EnemyAIHandler.Nearest(first.engine, Vector3.Zero, 5f));
+        near.enabled = false;
+        Assert.Null(EnemyAIHandler.Nearest(first.engine, Vector3.Zero, 5f));
+        near.enabled = true;
+        Assert.Same(near, EnemyAIHandler.Nearest(first.engine, Vector3.Zero, 5f));
+        Assert.Null(EnemyAIHandler.Nearest(first.engine, Vector3.Zero, 0.5f));
+
+        var second = new EngineScope();
+        Assert.Null(EnemyAIHandler.Nearest(second.engine, Vector3.Zero, 5f));
+
+        first.engine.MakeCurrent();
+        GameObject.Destroy(near.gameObject);
+        first.Run(0.02f);
+        Assert.Null(EnemyAIHandler.Nearest(first.engine, Vector3.Zero, 5f));
+    }
 }

@@ -392,8 +392,6 @@ public sealed class UISystem
         catch (Exception e) { _engine.Log.Error($"{s} value change: {e.GetType().Name}: {e.Message}\n{e.StackTrace}"); }
     }
 
-    internal void EndFrame() { }
-
     internal void OnSceneUnloaded()
     {
         if (_pressed != null && !_pressed.IsAlive) _pressed = null;

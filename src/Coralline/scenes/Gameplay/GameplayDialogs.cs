@@ -40,6 +40,7 @@ public static class GameplayDialogs
         var loadingBar = cover.gameObject.AddComponent<LoadingBarScript>();
         loadingBar.fillImage = bar;
         loadingBar.loadingText = caption;
+        loadingBar.fillSeconds = gsh.loadingScreenDisplayTime;
         gsh.loadingScreen = cover.gameObject;
         cover.gameObject.SetActive(false);
         return cover.gameObject;

@@ -19,7 +19,7 @@ public static class OfferDialogs
     {
         Claim(canvas, gsh);
         NotEnough(canvas, gsh);
-        Review(canvas);
+        gsh.reviewPanel = Review(canvas).panel;
     }
 
     /// <summary>The rating question the platform's review flow asks.</summary>

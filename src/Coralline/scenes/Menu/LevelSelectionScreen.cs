@@ -45,9 +45,17 @@ public static class LevelSelectionScreen
 
         p.back = UiKit.PillButton(t, "Back", "Back", SpriteNames.ArrowLeft, Anchor.TopLeft, new Vector2(24f, 20f), new Vector2(150f, 52f));
         p.pearls = UiKit.Chip(t, "Pearls", SpriteNames.Pearl, "0", Anchor.TopRight, new Vector2(-24f, 24f), UiKit.WideChipWidth, Palette.Pearl);
-        UiKit.PromptRow(t, "Keys", Anchor.BottomLeft, new Vector2(24f, -24f), ("1-9", "pick a level"), ("Esc", "back"));
+        UiKit.PromptRow(t, "Keys", Anchor.BottomLeft, new Vector2(24f, -24f), (DigitHint(levelCount), "pick a level"), ("Esc", "back"));
         return p;
     }
+
+    /// <summary>The digit keys that pick a level: 1 to 9, and 0 for the tenth.</summary>
+    public static string DigitHint(int levelCount) => levelCount switch
+    {
+        <= 1 => "1",
+        <= 9 => "1-" + levelCount.ToString(CultureInfo.InvariantCulture),
+        _ => "1-9, 0",
+    };
 
     private static Button Tile(Transform grid, int index, string name, Vector2 at)
     {

@@ -17,12 +17,7 @@ public static class MenuOverlays
         UiKit.Text(t, "Title", "Coralline", 96f, Anchor.Center, new Vector2(0f, -70f), new Vector2(800f, 120f), Palette.Reward, bold: true);
         UiKit.Text(t, "Tagline", "Diving in...", UiKit.BodySize, Anchor.Center, new Vector2(0f, 6f), new Vector2(600f, 36f), Palette.MutedText);
 
-        var bar = UiKit.Group(t, "Bar", Anchor.Bottom, new Vector2(0f, -110f), new Vector2(620f, 28f));
-        UiKit.Backdrop(bar.transform, "Track", Palette.PanelBorder, SpriteNames.Panel, 16f, -UiKit.BorderWidth);
-        UiKit.Backdrop(bar.transform, "Back", Palette.DeepWater, SpriteNames.Panel, 14f);
-        var fill = UiKit.Backdrop(bar.transform, "Fill", Palette.Reward, SpriteNames.Panel, 10f, 4f);
-        fill.fillMethod = FillMethod.Horizontal;
-        fill.fillAmount = 0f;
+        var fill = UiKit.FramedBar(t, "Bar", Anchor.Bottom, new Vector2(0f, -110f), new Vector2(620f, 28f));
         var caption = UiKit.Text(t, "Caption", "Loading", UiKit.BodySize, Anchor.Bottom, new Vector2(0f, -58f), new Vector2(600f, 34f));
 
         var script = root.gameObject.AddComponent<LoadingBarScript>();

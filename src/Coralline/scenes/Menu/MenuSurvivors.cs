@@ -7,8 +7,8 @@ using Coralline.Services;
 namespace Coralline.Scenes.Menu;
 
 /// <summary>
-/// The objects that outlive the menu scene: the pearl wallet, the sound manager, the ad manager and the
-/// level analytics. They are placed with every load of the menu; each keeps its first instance and
+/// The objects that outlive the menu scene: the pearl wallet, the device quality evaluator, the sound manager,
+/// the ad manager, the level analytics and the cross-promotion manager. They are placed with every load of the menu; each keeps its first instance and
 /// later copies remove themselves, so the game starts them exactly once.
 /// </summary>
 public static class MenuSurvivors
@@ -19,6 +19,7 @@ public static class MenuSurvivors
     {
         // The same wallet template as the gameplay scene, so both share one set of price tables.
         GameObject.Instantiate(WalletTemplate.Template);
+        DeviceQuality.Place();
 
         BuildSoundManager();
 
@@ -35,6 +36,7 @@ public static class MenuSurvivors
         Coralline.Scenes.Services.ServiceObjects.AddHouseAdOverlay(adsGo.transform);
 
         new GameObject("GAScript").AddComponent<GAScript>();
+        Coralline.Scenes.Services.ServiceObjects.CreateCrossPromotionManager(Engine.Require);
     }
 
     /// <summary>The short countdown shown before an interstitial, above every screen.</summary>

@@ -52,6 +52,20 @@ public static class ServiceObjects
         "https://coralline.example/privacy/6",
     };
 
+    /// <summary>
+    /// The cross-promotion manager, reading the list from where the player pointed the game (the
+    /// --promo-feed option or the settings file) or else the list shipped with it. The one from an
+    /// earlier load carries on, so a later load adds none; the first one reads the list when it starts.
+    /// </summary>
+    public static CrossPromotionManager CreateCrossPromotionManager(Engine engine)
+    {
+        if (CrossPromotionManager.instance.Exists()) return CrossPromotionManager.instance!;
+        var manager = new GameObject("CrossPromotionManager").AddComponent<CrossPromotionManager>();
+        manager.fallbackUrl = PromotionFeedSetting.ShippedListAddress;
+        manager.url = PromotionFeedSetting.Resolve(PromotionFeedSetting.commandLineFeed, PromotionFeedSetting.settingsFile, engine.Log);
+        return manager;
+    }
+
     public static GAScript CreateLevelAnalytics()
     {
         var go = new GameObject("GAScript");
@@ -85,9 +99,10 @@ public static class ServiceObjects
         var fill = UIFactory.Image(track.transform, "Fill", SpriteNames.Panel, Anchor.Left, Vector2.Zero, new Vector2(560, 16), Palette.Reward);
         fill.cornerRadius = 8f;
         fill.fillMethod = FillMethod.Horizontal;
-        var close = UIFactory.Button(panel.transform, "Close", "Close", SpriteNames.Close, Anchor.Bottom, new Vector2(110, -26),
+        // Close and Skip never show together (a video can be closed only once watched), so both sit centred.
+        var close = UIFactory.Button(panel.transform, "Close", "Close", SpriteNames.Close, Anchor.Bottom, new Vector2(0, -26),
             new Vector2(200, UiKit.ButtonHeight), color: Palette.PrimaryButton);
-        var skip = UIFactory.Button(panel.transform, "Skip", "Skip", null, Anchor.Bottom, new Vector2(-110, -26),
+        var skip = UIFactory.Button(panel.transform, "Skip", "Skip", null, Anchor.Bottom, new Vector2(0, -26),
             new Vector2(200, UiKit.ButtonHeight), color: Palette.SecondaryButton);
         close.label!.color = Palette.AdText;
         skip.label!.color = Palette.AdText;

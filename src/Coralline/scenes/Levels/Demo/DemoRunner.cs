@@ -51,9 +51,7 @@ public sealed class DemoRunner
             return;
         }
         var saved = _engine.Saved;
-        SavedKeys.SelectedLevel.Set(saved, level);
-        SavedKeys.BonusLevel.Set(saved, 0);
-        SavedKeys.isRevive.Set(saved, 0);
+        SceneCatalog.ChooseLevel(saved, level);
         if (SavedKeys.TotalLevelsUnlocked.Get(saved) < level) SavedKeys.TotalLevelsUnlocked.Set(saved, level);
         bot = new DemoBot(_engine, route, _passThrough);
         _engine.Input.source = bot;

@@ -1,0 +1,40 @@
+
+namespace Coralline.Tests.Platform.Services.Rewards;
+
+public class DailyRewardPanelTests
+{
+    [Fact]
+    public void Pressing_claim_runs_the_game_hook_first_then_claims_once_and_redraws()
+    {
+        var now = new DateTime(2026, 12, 29, 10, 0, 0);
+        var services = new PlatformServices(new PlatformServicesOptions { localClock = () => now });
+        var engine = new Engine(new EngineOptions { seed = 1, services = services });
+        var canvas = UIFactory.Canvas("Rewards");
+        var panel = new GameObject("Calendar", canvas.transform).AddComponent<DailyRewardPanel>();
+        var order = new List<string>();
+        panel.onClaimPressed.AddListener(() => order.Add("sound"));
+        panel.onClaimed.AddListener(c => order.Add($"claimed {c.day} {c.amount}"));
+        panel.onRedrawn.AddListener(() => order.Add("redrawn"));
+        engine.Step(0.02f);
+
+        Assert.Equal(7, panel.tiles.Count);
+        Assert.Equal(DayTileState.Claimable, panel.tiles[0].state);
+        Assert.True(panel.claimButton!.interactable);
+        order.Clear();
+
+        Assert.True(engine.UI.Click(panel.claimButton));
+        Assert.Equal(new[] { "sound", "redrawn", "claimed 1 50" }, order);
+        Assert.Equal(DayTileState.Claimed, panel.tiles[0].state);
+        Assert.True(panel.tiles[0].claimedMark.gameObject.activeSelf);
+        Assert.False(panel.claimButton.interactable);
+
+        order.Clear();
+        engine.UI.Click(panel.claimButton);
+        Assert.DoesNotContain(order, o => o.StartsWith("claimed", StringComparison.Ordinal));
+
+        now = now.AddDays(1);
+        for (int i = 0; i < 60; i++) engine.Step(0.05f);
+        Assert.Equal(DayTileState.Claimable, panel.tiles[1].state);
+        Assert.True(panel.claimButton.interactable);
+    }
+}

@@ -1,0 +1,102 @@
+using Coralline.Gameplay;
+using Coralline.Progress;
+using Coralline.Scenes;
+
+namespace Coralline.Tests.Scenes.Gameplay;
+
+/// <summary>The screens as laid out: everything on screen, nothing pressable hidden under something else.</summary>
+public class GameplayLayoutTests
+{
+    private static HeadlessHost Playing(int width, int height)
+    {
+        var host = new HeadlessHost(new HeadlessHostOptions { registerScenes = SceneCatalog.Register, windowWidth = width, windowHeight = height });
+        SavedKeys.SelectedLevel.Set(host.saved, 0);
+        host.LoadScene(1);
+        host.Step();
+        host.RunUntil(() => GameplayScript_Handler.gsh!.objDialoug!.activeSelf, 600);
+        host.Click(host.engine.FindObject("ObjectiveOk")!.GetComponent<Button>()!);
+        host.Step();
+        return host;
+    }
+
+    private static bool Inside(Rect r, float w, float h) => r.xMin >= -0.5f && r.yMin >= -0.5f && r.xMax <= w + 0.5f && r.yMax <= h + 0.5f;
+
+    private static bool Overlap(Rect a, Rect b) =>
+        a.xMin < b.xMax - 0.5f && b.xMin < a.xMax - 0.5f && a.yMin < b.yMax - 0.5f && b.yMin < a.yMax - 0.5f;
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    public void HUD_controls_sit_on_screen_apart_and_reachable(int width, int height)
+    {
+        var host = Playing(width, height);
+        var hud = host.engine.FindObject("HUD")!;
+        var controls = hud.GetComponentsInChildren<Selectable>().Where(s => s.gameObject.activeInHierarchy).ToList();
+        Assert.True(controls.Count >= 7);
+        foreach (var c in controls)
+        {
+            var r = c.rectTransform.GetScreenRect();
+            Assert.True(Inside(r, width, height), $"{c.name} at {r} is off screen");
+            Assert.True(host.ui.IsReachable(c), $"{c.name} is covered");
+        }
+        for (int i = 0; i < controls.Count; i++)
+            for (int j = i + 1; j < controls.Count; j++)
+                Assert.False(Overlap(controls[i].rectTransform.GetScreenRect(), controls[j].rectTransform.GetScreenRect()),
+                    $"{controls[i].name} overlaps {controls[j].name}");
+    }
+
+    [Fact]
+    public void Every_dialog_button_is_on_screen_and_reachable_when_its_dialog_is_open()
+    {
+        var host = Playing(1280, 720);
+        var gsh = GameplayScript_Handler.gsh!;
+        var dialogs = new[] { gsh.pauseScreen!, gsh.completeScreen!, gsh.failedScreen!, gsh.ReviveScreen!, gsh.bonusCompleteScreen!, gsh.claimScreen!, gsh.notEnoughBalance! };
+        foreach (var d in dialogs)
+        {
+            foreach (var other in dialogs) other.SetActive(false);
+            d.SetActive(true);
+            host.Step();
+            var buttons = d.GetComponentsInChildren<Button>().Where(b => b.gameObject.activeInHierarchy && b.interactable).ToList();
+            Assert.NotEmpty(buttons);
+            foreach (var b in buttons)
+            {
+                Assert.True(Inside(b.rectTransform.GetScreenRect(), 1280, 720), $"{d.name}/{b.name} off screen");
+                Assert.True(host.ui.IsReachable(b), $"{d.name}/{b.name} is covered");
+            }
+            for (int i = 0; i < buttons.Count; i++)
+                for (int j = i + 1; j < buttons.Count; j++)
+                    Assert.False(Overlap(buttons[i].rectTransform.GetScreenRect(), buttons[j].rectTransform.GetScreenRect()),
+                        $"{d.name}: {buttons[i].name} overlaps {buttons[j].name}");
+            Assert.False(host.ui.IsReachable(host.engine.FindObject("AttackButton")!.GetComponent<Button>()!), $"{d.name} lets the HUD through");
+        }
+    }
+
+    [Fact]
+    public void The_countdown_chip_takes_the_top_row_alone_and_moves_under_the_counter_when_both_show()
+    {
+        var host = Playing(1280, 720);
+        var gsh = GameplayScript_Handler.gsh!;
+        var counter = RectTransform.Of(gsh.counterUI!);
+        var timer = RectTransform.Of(gsh.timerParent!);
+        var pause = host.engine.FindObject("PauseButton")!.GetComponent<Button>()!.rectTransform;
+
+        gsh.counterUI!.SetActive(false);
+        gsh.timerParent!.SetActive(true);
+        host.Step();
+        var alone = timer.GetScreenRect();
+        var corner = pause.GetScreenRect();
+        Assert.Equal((corner.yMin + corner.yMax) * 0.5f, (alone.yMin + alone.yMax) * 0.5f, 1);
+
+        gsh.counterUI.SetActive(true);
+        host.Step();
+        var top = counter.GetScreenRect();
+        var below = timer.GetScreenRect();
+        Assert.Equal(alone.yMin, top.yMin, 1);
+        Assert.True(below.yMin >= top.yMax, $"timer at {below} overlaps the counter at {top}");
+
+        gsh.counterUI.SetActive(false);
+        host.Step();
+        Assert.Equal(alone.yMin, timer.GetScreenRect().yMin, 1);
+    }
+}

@@ -1,0 +1,64 @@
+using Coralline.Gameplay;
+using Coralline.Progress;
+using Coralline.Scenes;
+using Coralline.Services;
+
+namespace Coralline.Tests.Scenes;
+
+/// <summary>From the menu into a level and back, with the objects that live across loads.</summary>
+public class MenuToLevelTests
+{
+    [Fact]
+    public void A_level_played_from_the_menu_pays_into_the_menus_wallet_and_returns_home()
+    {
+        var host = new HeadlessHost(new HeadlessHostOptions { registerScenes = SceneCatalog.Register });
+        host.LoadScene(0);
+        host.StepSeconds(4f);
+        var wallet = StoreScriptHandler.storeScript;
+        Assert.True(wallet.Exists());
+        Assert.True(AdsManager.adsManager.Exists());
+
+        SavedKeys.SelectedLevel.Set(host.saved, 0);
+        host.engine.Scenes.LoadScene(1);
+        host.Step(2);
+        var gsh = GameplayScript_Handler.gsh!;
+        Assert.Equal(1, host.engine.Scenes.activeScene.buildIndex);
+        Assert.Same(wallet, StoreScriptHandler.storeScript);
+        Assert.Single(host.engine.FindObjectsOfType<StoreScriptHandler>());
+        Assert.Equal(1, host.saved.GetInt("ComingFromGP"));
+
+        Assert.True(host.RunUntil(() => gsh.objDialoug!.activeSelf, 600));
+        host.Click(host.engine.FindObject("ObjectiveOk")!.GetComponent<Button>()!);
+        int before = wallet!.getTotalEarnedCoins();
+        gsh.levelFail_CompleteStatusEvent(true);
+        host.StepSeconds(1.5f);
+        Assert.Equal(before + WalletTemplate.RewardPerLevels[0], host.saved.GetInt("TotalCoinsEarned"));
+
+        Assert.True(host.Click(gsh.completeScreen!.transform.FindDeep("HomeButton")!.gameObject.GetComponent<Button>()!));
+        host.Step(2);
+        Assert.Equal(0, host.engine.Scenes.activeScene.buildIndex);
+        Assert.False(gsh.Exists());
+        Assert.Same(wallet, StoreScriptHandler.storeScript);
+        Assert.Equal(1f, host.engine.Time.timeScale);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void A_level_button_leads_to_play_once_the_tip_could_be_read(int level)
+    {
+        var host = new HeadlessHost(new HeadlessHostOptions { registerScenes = SceneCatalog.Register });
+        host.LoadScene(0);
+        host.StepSeconds(3f);
+        SavedKeys.TotalLevelsUnlocked.Set(host.saved, level);
+        Coralline.Menus.MainMenuScriptHandler.mmsh!.initLevelSelection();
+        Coralline.Menus.MainMenuScriptHandler.mmsh!.selectLevel(level);
+        double pressedAt = host.engine.Time.unscaledTime;
+        host.Step(2);
+        var gsh = GameplayScript_Handler.gsh!;
+        Assert.True(gsh.loadingScreen!.activeSelf);
+        Assert.True(host.RunUntil(() => !gsh.loadingScreen.activeSelf, 600));
+        double shown = host.engine.Time.unscaledTime - pressedAt;
+        Assert.InRange(shown, GameplayScene.LoadingSeconds, 1.5);
+    }
+}
