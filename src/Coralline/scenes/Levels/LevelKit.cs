@@ -151,10 +151,16 @@ public static class LevelKit
         r.fogAmount = fog;
     }
 
+    /// <summary>From this size on a rock is solid.</summary>
+    public const float BoulderSize = 1.5f;
+
     public static GameObject Rock(Transform parent, Vector3 at, float size, Color? color = null)
     {
         var go = Shape(parent, "Rock", ShapeKind.Sphere, color ?? RockGrey, at, new Vector3(size * 1.3f, size * 0.8f, size));
         go.transform.localEulerAngles = new Vector3(0, (at.X * 37f + at.Z * 11f) % 360f, 0);
+        // Boulders are solid: she swims around them and the camera pulls in before them. The ball sits
+        // inside the stone's shape (its flattest half-axis), so nothing bumps on thin air.
+        if (size >= BoulderSize) go.AddComponent<SphereCollider>().radius = 0.4f / 1.3f;
         return go;
     }
 
