@@ -35,8 +35,8 @@ public static class GameplayScene
         follower.height = MermaidTemplate.CameraHeight;
 
         var look = new GameObject("Look").AddComponent<SceneLook>();
-        look.floorHeight = ReefDressing.FloorY;
-        look.surfaceHeight = ReefDressing.SurfaceY;
+        look.floorHeight = SeaHeights.FloorY;
+        look.surfaceHeight = SeaHeights.SurfaceY;
 
         // A level started straight from the desktop's level option still has its wallet; after the
         // menu, the wallet that came from there stays and this copy removes itself.
