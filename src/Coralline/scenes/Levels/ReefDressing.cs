@@ -1,6 +1,7 @@
 using System.Numerics;
 using static Coralline.Scenes.SeaHeights;
 using static Coralline.Scenes.ShapeKit;
+using Palette = Coralline.Art.Palette;
 
 namespace Coralline.Scenes.Levels;
 
@@ -14,9 +15,9 @@ public static class ReefDressing
         var rng = new Random(seed);
         float R(float a, float b) => a + (float)rng.NextDouble() * (b - a);
 
-        Part(root.transform, "Sand", ShapeKind.Box, UiKit.Sand, new Vector3(0, FloorY - 0.5f, 0), new Vector3(halfSize * 2, 1f, halfSize * 2));
+        Part(root.transform, "Sand", ShapeKind.Box, Palette.Sand, new Vector3(0, FloorY - 0.5f, 0), new Vector3(halfSize * 2, 1f, halfSize * 2));
         var rock = Color.FromHex("7A6F8E");
-        Color[] coral = [UiKit.Coral, UiKit.Amber, UiKit.Lilac];
+        Color[] coral = [Palette.CoralPink, Palette.CoralOrange, Palette.CoralPurple];
         for (int i = 0; i < 14; i++)
         {
             var at = new Vector3(R(-halfSize, halfSize) * 0.9f, FloorY, R(-halfSize, halfSize) * 0.9f);
@@ -36,7 +37,7 @@ public static class ReefDressing
             var at = new Vector3(R(-halfSize, halfSize) * 0.8f, FloorY, R(-halfSize, halfSize) * 0.8f);
             float h = R(4f, 9f);
             // Twice h long and centred at h / 2, so a quarter of the stalk is under the sand.
-            Sway(Part(root.transform, "Kelp", ShapeKind.Capsule, UiKit.Kelp, at + new Vector3(0, h * 0.5f, 0), new Vector3(0.35f, h * 2f, 0.35f)), 8f);
+            Sway(Part(root.transform, "Kelp", ShapeKind.Capsule, Palette.Kelp, at + new Vector3(0, h * 0.5f, 0), new Vector3(0.35f, h * 2f, 0.35f)), 8f);
         }
         return root;
     }

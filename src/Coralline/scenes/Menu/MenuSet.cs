@@ -2,6 +2,7 @@ using System.Numerics;
 using Coralline.Scenes.Mermaids;
 using static Coralline.Scenes.SeaHeights;
 using static Coralline.Scenes.ShapeKit;
+using Palette = Coralline.Art.Palette;
 
 namespace Coralline.Scenes.Menu;
 
@@ -42,7 +43,7 @@ public static class MenuSet
         look.ambientBubbles = 10f;
 
         float width = (StationCount - 1) * Spacing;
-        Part(root.transform, "Sand", ShapeKind.Plane, UiKit.Sand, new Vector3(width / 2, FloorY, 8f), new Vector3(width + 80f, 1f, 70f));
+        Part(root.transform, "Sand", ShapeKind.Plane, Palette.Sand, new Vector3(width / 2, FloorY, 8f), new Vector3(width + 80f, 1f, 70f));
 
         for (int i = 0; i < StationCount; i++) Pedestal(root.transform, i);
         Decorate(root.transform, width);
@@ -54,18 +55,18 @@ public static class MenuSet
         var spot = Spot(index);
         Part(parent, "Pedestal" + index, ShapeKind.Cylinder, Color.FromHex("8E86A8"),
             new Vector3(spot.X, FloorY + 0.3f, spot.Z), new Vector3(1.7f, 0.6f, 1.7f));
-        Part(parent, "PedestalTop" + index, ShapeKind.Cylinder, UiKit.Pearl,
+        Part(parent, "PedestalTop" + index, ShapeKind.Cylinder, Palette.Pearl,
             new Vector3(spot.X, FloorY + 0.62f, spot.Z), new Vector3(1.5f, 0.08f, 1.5f));
-        var glow = Part(parent, "PedestalGlow" + index, ShapeKind.Torus, UiKit.Surface,
+        var glow = Part(parent, "PedestalGlow" + index, ShapeKind.Torus, Palette.SurfaceWater,
             new Vector3(spot.X, FloorY + 0.68f, spot.Z), new Vector3(1.4f, 0.4f, 1.4f));
         var r = glow.GetComponent<ShapeRenderer>()!;
-        r.emissive = UiKit.Surface.WithAlpha(0.6f);
+        r.emissive = Palette.SurfaceWater.WithAlpha(0.6f);
         r.tubeRatio = 0.08f;
     }
 
     private static void Decorate(Transform parent, float width)
     {
-        var coralColors = new[] { UiKit.Coral, UiKit.Amber, UiKit.Lilac };
+        var coralColors = new[] { Palette.CoralPink, Palette.CoralOrange, Palette.CoralPurple };
         for (int i = -1; i <= StationCount; i++)
         {
             float x = i * Spacing + Spacing / 2;
@@ -81,13 +82,13 @@ public static class MenuSet
             Part(parent, "Shell" + i, ShapeKind.HemiSphere, Color.FromHex("F6C9C0"),
                 new Vector3(x, FloorY + 0.05f, 1.2f), new Vector3(0.5f, 0.25f, 0.45f));
             if ((i & 1) == 0)
-                Part(parent, "Starfish" + i, ShapeKind.Cone, UiKit.Amber,
+                Part(parent, "Starfish" + i, ShapeKind.Cone, Palette.CoralOrange,
                     new Vector3(x - 0.8f, FloorY + 0.05f, 2.2f), new Vector3(0.5f, 0.08f, 0.5f));
         }
-        School(parent, new Vector3(width * 0.3f, FloorY + 5.5f, 6f), 7, UiKit.Amber, UiKit.Coral, 7f, 10f);
-        School(parent, new Vector3(width * 0.75f, FloorY + 7f, 9f), 6, UiKit.Surface, UiKit.Lilac, 9f, -8f);
+        School(parent, new Vector3(width * 0.3f, FloorY + 5.5f, 6f), 7, Palette.CoralOrange, Palette.CoralPink, 7f, 10f);
+        School(parent, new Vector3(width * 0.75f, FloorY + 7f, 9f), 6, Palette.SurfaceWater, Palette.CoralPurple, 9f, -8f);
         // Light shafts and the glow of the surface are the renderer's; a soft lamp keeps the faces lit.
-        var lamp = Part(parent, "SurfaceGlow", ShapeKind.Plane, UiKit.Surface,
+        var lamp = Part(parent, "SurfaceGlow", ShapeKind.Plane, Palette.SurfaceWater,
             new Vector3(width / 2, SurfaceY, 8f), new Vector3(width + 120f, 1f, 120f));
         var lr = lamp.GetComponent<ShapeRenderer>()!;
         lr.unlit = true;
@@ -115,7 +116,7 @@ public static class MenuSet
         {
             float y = seg * (i + 0.5f);
             float lean = (i & 1) == 0 ? 0.12f : -0.12f;
-            var part = Part(stalk.transform, "Stem" + i, ShapeKind.Capsule, UiKit.Kelp, new Vector3(lean, y, 0f), new Vector3(0.18f, seg * 2.3f, 0.12f),
+            var part = Part(stalk.transform, "Stem" + i, ShapeKind.Capsule, Palette.Kelp, new Vector3(lean, y, 0f), new Vector3(0.18f, seg * 2.3f, 0.12f),
                 new Vector3(0f, 0f, lean * 40f));
             Sway(part, 6f + i * 3f);
             var leaf = Part(stalk.transform, "Leaf" + i, ShapeKind.Sphere, Color.FromHex("4FA86A"),
