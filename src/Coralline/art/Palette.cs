@@ -29,6 +29,7 @@ public static class Palette
     public static readonly Color Sunlight = Color.FromHex("FFF4D6");
     /// <summary>Eyes and pupils: the darkest ink of a face.</summary>
     public static readonly Color EyeDark = Color.FromHex("1E1A2E");
+    public static readonly Color EyeWhite = Pearl;
     /// <summary>Glowing water: springs, homes to reach, grotto lights.</summary>
     public static readonly Color GlowWater = Color.FromHex("9AF0FF");
     /// <summary>Spray, foam and the break of a cage.</summary>

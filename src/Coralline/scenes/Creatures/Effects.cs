@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coralline.Art;
 
 namespace Coralline.Scenes.Creatures;
 
@@ -19,7 +20,7 @@ public static class Effects
     {
         var e = Emitter(parent, "UnderWaterBubbles", at, false);
         e.rate = 18f; e.lifetime = 1.6f; e.speed = 0.8f; e.size = 0.09f; e.endSizeFactor = 1.8f;
-        e.color = ShapeKit.Hex("DFF7FF").WithAlpha(0.8f); e.endColor = ShapeKit.Hex("DFF7FF").WithAlpha(0f);
+        e.color = Palette.Effects.Bubble; e.endColor = Palette.Effects.BubbleGone;
         e.direction = Vector3.UnitY; e.spreadDegrees = 35f; e.shapeRadius = 0.25f; e.gravity = -0.6f;
         return e.gameObject;
     }
@@ -29,7 +30,7 @@ public static class Effects
     {
         var e = Emitter(parent, "SurfaceSplash", at, false);
         e.rate = 30f; e.lifetime = 0.7f; e.speed = 2.2f; e.size = 0.14f; e.endSizeFactor = 0.4f;
-        e.color = Color.white.WithAlpha(0.9f); e.endColor = ShapeKit.Hex("7FD4E0").WithAlpha(0f);
+        e.color = Palette.Effects.Splash; e.endColor = Palette.Effects.SplashGone;
         e.direction = Vector3.UnitY; e.spreadDegrees = 50f; e.shapeRadius = 0.4f; e.gravity = 4f;
         return e.gameObject;
     }
@@ -39,13 +40,13 @@ public static class Effects
     {
         var e = Emitter(parent, "HitParticles", at, true);
         e.playOnAwake = false; e.rate = 40f; e.burstCount = 14; e.lifetime = 0.4f; e.speed = 2.5f;
-        e.size = 0.1f; e.endSizeFactor = 0.2f; e.color = ShapeKit.Hex("FFD166"); e.endColor = ShapeKit.Hex("FF7F6A").WithAlpha(0f);
+        e.size = 0.1f; e.endSizeFactor = 0.2f; e.color = Palette.Effects.Sparkle; e.endColor = Palette.Effects.SparkleGone;
         e.direction = Vector3.UnitZ; e.spreadDegrees = 70f;
         return e;
     }
 
     /// <summary>A cloud that blooms when a creature is struck; the creature shows and hides the object.</summary>
-    public static GameObject Blood(Transform parent, Vector3 at) => Cloud(parent, "Blood", at, ShapeKit.Hex("F0506E"), 0.22f);
+    public static GameObject Blood(Transform parent, Vector3 at) => Cloud(parent, "Blood", at, Palette.Effects.Blood, 0.22f);
 
     /// <summary>A one-shot burst shown by activation (cage release, box opening).</summary>
     public static GameObject Burst(Transform parent, string name, Vector3 at, Color color, float size = 0.18f) =>
