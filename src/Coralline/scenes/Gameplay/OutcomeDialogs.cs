@@ -32,14 +32,15 @@ public static class OutcomeDialogs
     }
 
     /// <summary>The two count-up lines, earned above total, in a pearl-coloured band.</summary>
-    private static GameObject PearlBand(Transform panel, float y, List<Label> earned, List<Label> total)
+    private static GameObject PearlBand(Transform panel, float y, List<Label> earned, List<Label> total, bool pays = true)
     {
         var band = UIFactory.Group(panel, "PearlBand", UiKit.TopCenter, new Vector2(0, y), new Vector2(460, 110));
         var bg = UIFactory.FullScreen(band.transform, "Back", UiKit.DeepWater.WithAlpha(0.7f));
         bg.sprite = SpriteNames.Panel;
         bg.cornerRadius = 16f;
         bg.raycastTarget = false;
-        UIFactory.Image(band.transform, "PearlIcon", UiKit.IconPearl, new Vector2(0f, 0.5f), new Vector2(18, 0), new Vector2(60, 60), UiKit.Pearl).raycastTarget = false;
+        var icon = UIFactory.Image(band.transform, "PearlIcon", UiKit.IconPearl, new Vector2(0f, 0.5f), new Vector2(18, 0), new Vector2(60, 60), UiKit.Pearl);
+        icon.raycastTarget = false;
         var e = UIFactory.Label(band.transform, "EarnedText", GameplayScript_Handler.EarnedPrefix + "0", new Vector2(0f, 0f), new Vector2(96, 14),
             new Vector2(350, 40), 30f, TextAlignment.Left, UiKit.Reward);
         e.bold = true;
@@ -47,6 +48,8 @@ public static class OutcomeDialogs
             new Vector2(350, 36), 24f, TextAlignment.Left, UiKit.Pearl);
         earned.Add(e);
         total.Add(t);
+        // A paid level's pearls pour out of the earned line into the pearl each time the band shows.
+        if (pays) PearlFlyIn.Build(band.transform, "PearlFlyIn", new Vector2(40, -20), 54f, icon.transform).gameObject.SetActive(true);
         return band.gameObject;
     }
 
@@ -119,7 +122,7 @@ public static class OutcomeDialogs
         PopIn.Dialog(panel);
         UiKit.Title(panel.transform, "Level Failed", color: UiKit.Danger);
         UiKit.Body(panel.transform, "Note", "The pearls you found stay in the sea this time.", UiKit.TopCenter, new Vector2(0, 84), new Vector2(480, 40), UiKit.TextMuted);
-        PearlBand(panel.transform, 138, earned, total);
+        PearlBand(panel.transform, 138, earned, total, pays: false);
         UiKit.PillButton(panel.transform, "HomeButton", "Home", UiKit.IconHome, UiKit.BottomLeft, new Vector2(36, -30), gsh.home, width: 200f);
         UiKit.PillButton(panel.transform, "RestartButton", "Try again", UiKit.IconRestart, UiKit.BottomRight, new Vector2(-36, -30), gsh.restartGame,
             UiKit.ButtonKind.Primary, width: 240f, height: 64f);
