@@ -113,11 +113,11 @@ public static class MenuOverlays
         d.message = MenuUi.Fill("RewardMessage", t);
         MenuUi.Dimmer(d.message.transform);
         var msg = MenuUi.Panel("Box", d.message.transform, MenuUi.Middle, Vector2.Zero, new Vector2(460f, 240f));
-        var icon = MenuUi.Element("Icon", msg.transform, MenuUi.Top, new Vector2(0f, 20f), new Vector2(64f, 64f));
-        var iconImage = MenuUi.AddImage(icon, UiKit.Pearl, SpriteNames.Pearl);
+        var icon = MenuUi.Element("Icon", msg.transform, MenuUi.Top, new Vector2(0f, 16f), new Vector2(84f, 84f));
+        var iconImage = MenuUi.AddImage(icon, Coralline.Art.DayRewardPictures.AsPainted, SpriteNames.Pearl);
         iconImage.raycastTarget = false;
         iconImage.preserveAspect = true;
-        MenuUi.Text("Text", msg.transform, "", UiKit.TitleSize - 10, MenuUi.Top, new Vector2(0f, 96f), new Vector2(420f, 48f), UiKit.Reward, bold: true);
+        MenuUi.Text("Text", msg.transform, "", UiKit.TitleSize - 10, MenuUi.Top, new Vector2(0f, 108f), new Vector2(420f, 48f), UiKit.Reward, bold: true);
         d.messageOk = MenuUi.PillButton("RewardOk", msg.transform, "Great!", null, MenuUi.Bottom, new Vector2(0f, -22f), new Vector2(180f, 54f), MenuUi.Style.Primary);
         d.message.SetActive(false);
 
@@ -125,8 +125,9 @@ public static class MenuOverlays
         steps.panel = d.calendar;
         steps.messagePanel = d.message;
         steps.messageText = msg.transform.Find("Text")!.gameObject.GetComponent<Label>();
-        // A claimed day keeps its rounded tile shape; the message keeps its pearl.
-        steps.ClaimedImages = new string?[] { SpriteNames.Panel, SpriteNames.Panel, SpriteNames.Panel, SpriteNames.Panel, SpriteNames.Panel, SpriteNames.Panel, SpriteNames.Panel };
+        steps.messageImage = iconImage;
+        // Each claimed day wears its own card (one pearl more a day, a gift on the last); the message shows the day's card.
+        steps.ClaimedImages = Coralline.Art.DayRewardPictures.Names.ToArray<string?>();
         d.root.SetActive(false);
         return d;
     }
