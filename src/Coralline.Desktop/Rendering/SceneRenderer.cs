@@ -57,6 +57,17 @@ internal sealed class SceneRenderer : IDisposable
     public int instancedShapes { get; private set; }
     public int singleShapes { get; private set; }
     public int shapes => _queue.count;
+    /// <summary>This frame's figures, for the frame report.</summary>
+    public RenderFigures figures => new(triangles, drawCalls, instancedShapes, singleShapes);
+    /// <summary>Counts the pixels the 3D layers shade, when the frame report asks for it.</summary>
+    public OverdrawMeter? meter { get; set; }
+    /// <summary>The 3D view's share of the window's size on each axis (1 draws it at full size).</summary>
+    public float pixelScale { get; set; } = 1f;
+    private SilhouetteProjector _projector;
+    private ViewRays _rays;
+    private Vector3 _viewEye;
+    private Quaternion _viewRotation;
+    private float _viewFov, _viewAspect;
 
     private static Vector3 M(Vector3 v) => new(-v.X, v.Y, v.Z);
     private static Vector3 V(PColor c) => new(c.r, c.g, c.b);
@@ -72,9 +83,9 @@ internal sealed class SceneRenderer : IDisposable
         singleShapes = 0;
         _queue.Clear();
         _settings.Apply(engine.Device.quality.renderProfile);
-        var look = SceneLook.current;
+        var look = engine.Views.look;
         _shader.caustics = _settings.caustics && (look?.caustics ?? true);
-        var cam = Camera.main;
+        var cam = engine.Views.mainCamera;
         if (cam == null) return;
 
         var t = cam.transform;
@@ -129,6 +140,12 @@ internal sealed class SceneRenderer : IDisposable
             Projection = CameraProjection.Perspective,
         };
         _camera = c3;
+        if (meter != null)
+        {
+            _projector.Set(eye, rot, cam.fieldOfView, width, height);
+            (_viewEye, _viewRotation, _viewFov, _viewAspect) = (eye, rot, cam.fieldOfView, aspect);
+            _rays = ViewRays.Cast(eye, rot, cam.fieldOfView, aspect, far, floorY, look?.seaFloor == true, surfaceY, !float.IsNaN(surfaceY));
+        }
         _lastFar = far;
         _lastFogDensity = fogDensity;
         _lastFov = cam.fieldOfView;
@@ -304,6 +321,7 @@ internal sealed class SceneRenderer : IDisposable
             color = colour,
             fogAmount = 1f,
             distance = far,
+            backdrop = true,
         });
     }
 
@@ -373,7 +391,7 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
-    private void DrawSky(Vector3 eye, float far)
+    private void DrawSky(Vector3 eye, float far, bool surfaceDrawn)
     {
         var mesh = _meshes.Get(MeshKey.For(ShapeKind.Sphere, 1, 0));
         Rlgl.DisableBackfaceCulling();
@@ -386,6 +404,21 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
         triangles += mesh.triangles;
         drawCalls++;
+        // The sky is shaded where neither the floor nor (when it went first) the surface claimed the pixel.
+        meter?.AddPixels(meter.ScreenPixels(pixelScale) * (_rays.open + (surfaceDrawn ? 0f : _rays.surface)));
+    }
+
+    /// <summary>Adds what one queued shape shades: the floor and the surface by where the view's rays land, the rest
+    /// by their silhouettes.</summary>
+    private void Count(in DrawItem it)
+    {
+        if (meter == null) return;
+        float share = pixelScale * pixelScale;
+        if (it.backdrop) meter.AddPixels(meter.ScreenPixels(pixelScale) * _rays.floor);
+        else if (it.style == ShapeStyle.WaterSurface) meter.AddPixels(meter.ScreenPixels(pixelScale) * _rays.surface);
+        else if (it.mesh.kind == ShapeKind.Plane)
+            meter.AddPixels(meter.ScreenPixels(pixelScale) * ViewRays.PlaneShare(it.world, _viewEye, _viewRotation, _viewFov, _viewAspect, _lastFar + 5f));
+        else meter.AddPixels(_projector.Pixels(it.world, it.mesh.kind) * share);
     }
 
     private void DrawBatches(Vector3 eye, float far)
@@ -398,7 +431,7 @@ internal sealed class SceneRenderer : IDisposable
             var mesh = _meshes.Get(batch.mesh);
             var items = _queue.Items(batch);
             // The sky goes after the opaque shapes, so the depth test spares every pixel they already cover.
-            if (batch.translucent && !skyDrawn) { DrawSky(eye, far); skyDrawn = true; }
+            if (batch.translucent && !skyDrawn) { DrawSky(eye, far, false); skyDrawn = true; }
             if (batch.translucent && !blending && items[0].style != ShapeStyle.WaterSurface)
             {
                 Rlgl.DrawRenderBatchActive();
@@ -415,6 +448,7 @@ internal sealed class SceneRenderer : IDisposable
                     var c = items[i].color;
                     m.M14 = c.r; m.M24 = c.g; m.M34 = c.b; m.M44 = items[i].sway;
                     _instances[i] = Matrix4x4.Transpose(m);
+                    Count(items[i]);
                 }
                 var glow = items[0].emissive;
                 var material = _shader.PrepareInstanced(items[0].style, new Vector3(glow.r, glow.g, glow.b), items[0].color.a);
@@ -427,6 +461,7 @@ internal sealed class SceneRenderer : IDisposable
                 for (int i = 0; i < items.Length; i++)
                 {
                     ref readonly var it = ref items[i];
+                    Count(it);
                     var tint = new Vector4(it.color.r, it.color.g, it.color.b, it.color.a);
                     int mode = it.style switch
                     {
@@ -444,7 +479,7 @@ internal sealed class SceneRenderer : IDisposable
             }
             triangles += mesh.triangles * items.Length;
         }
-        if (!skyDrawn) DrawSky(eye, far);
+        if (!skyDrawn) DrawSky(eye, far, false);
         if (blending)
         {
             Raylib.EndBlendMode();
@@ -477,6 +512,7 @@ internal sealed class SceneRenderer : IDisposable
             int col = (int)t.anchor % 3, row = (int)t.anchor / 3;
             var at = new Vector2(screen.X - m.X * col * 0.5f, screen.Y - m.Y * row * 0.5f);
             float a = t.color.a * (1f - fog);
+            meter?.AddRect(at.X, at.Y, m.X, m.Y, 2f);
             Raylib.DrawTextEx(font, t.text, at + new Vector2(0, MathF.Max(1, size * 0.06f)), size, 0, new Raylib_cs.Color((byte)0, (byte)20, (byte)38, (byte)(120 * a)));
             Raylib.DrawTextEx(font, t.text, at, size, 0, ColorConvert.ToRaylib(t.color, 1f - fog));
         }

@@ -40,6 +40,10 @@ internal sealed unsafe class CanvasRenderer : IDisposable
     public CanvasRenderer(FontLibrary fonts) { _fonts = fonts; }
 
     public int drawnGraphics { get; private set; }
+    /// <summary>Counts the pixels the UI blends, when the frame report asks for it.</summary>
+    public Rendering.OverdrawMeter? meter { get; set; }
+    private void Count(Rect r) => meter?.AddRect(r.x, r.y, r.width, r.height);
+    private void Count(Rectangle r) => meter?.AddRect(r.X, r.Y, r.Width, r.Height);
 
     public void Draw(Engine engine)
     {
@@ -136,6 +140,7 @@ internal sealed unsafe class CanvasRenderer : IDisposable
                 img.RadialFill(out float start, out float sweep);
                 float rad = MathF.Min(r.width, r.height) * 0.5f;
                 Raylib.DrawCircleSector(new Vector2(r.center.X, r.center.Y), rad, start, start + sweep, 48, C(colour));
+                meter?.AddPixels(MathF.PI * rad * rad * MathF.Abs(sweep) / 360f);
                 return;
             }
             var shown = fill ? img.FilledRect(r) : r;
@@ -146,17 +151,19 @@ internal sealed unsafe class CanvasRenderer : IDisposable
             return;
         }
         var dest = img.preserveAspect ? Fit(r, tex.Width, tex.Height) : r;
-        if (!fill) { Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, tex.Height), R(dest), Vector2.Zero, 0, C(colour)); return; }
+        if (!fill) { Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, tex.Height), R(dest), Vector2.Zero, 0, C(colour)); Count(dest); return; }
         if (img.fillMethod == FillMethod.Radial360)
         {
             img.RadialFill(out float start, out float sweep);
             TexturedPie(tex, dest, start, sweep, colour);
+            meter?.AddPixels(dest.width * dest.height * MathF.Abs(sweep) / 360f);
             return;
         }
         var part = img.FilledRect(dest);
         var src = new Rectangle((part.x - dest.x) / dest.width * tex.Width, (part.y - dest.y) / dest.height * tex.Height,
             part.width / dest.width * tex.Width, part.height / dest.height * tex.Height);
         Raylib.DrawTexturePro(tex, src, R(part), Vector2.Zero, 0, C(colour));
+        Count(part);
     }
 
     private static Rect Fit(Rect r, int w, int h)
@@ -181,6 +188,7 @@ internal sealed unsafe class CanvasRenderer : IDisposable
 
     private void NineSlice(string sprite, Rect r, float radius, PColor colour)
     {
+        Count(r);
         if (!_sprites.TryGet(sprite, out var tex, out int border) || radius < 1f)
         {
             Raylib.DrawRectangleRec(R(r), C(colour));
@@ -239,6 +247,7 @@ internal sealed unsafe class CanvasRenderer : IDisposable
         if (!_sprites.TryGet(SpriteNames.Circle, out var tex, out _)) { Raylib.DrawCircleV(centre, radius, C(colour)); return; }
         // The sprite's circle fills 96 % of its square.
         float r = radius / 0.96f;
+        meter?.AddRect(centre.X - r, centre.Y - r, r * 2, r * 2);
         Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, tex.Height), new Rectangle(centre.X - r, centre.Y - r, r * 2, r * 2), Vector2.Zero, 0, C(colour));
     }
 
@@ -261,8 +270,10 @@ internal sealed unsafe class CanvasRenderer : IDisposable
             float w = Raylib.MeasureTextEx(font, line, size, 0).X;
             float x = col switch { 0 => r.x, 1 => r.x + (r.width - w) * 0.5f, _ => r.xMax - w };
             var p = new Vector2(MathF.Round(x), MathF.Round(y + (lineH - size) * 0.5f));
-            if (colour.r + colour.g + colour.b > 1.6f) Raylib.DrawTextEx(font, line, p + new Vector2(0, MathF.Max(1f, size * 0.06f)), size, 0, shadow);
+            bool shadowed = colour.r + colour.g + colour.b > 1.6f;
+            if (shadowed) Raylib.DrawTextEx(font, line, p + new Vector2(0, MathF.Max(1f, size * 0.06f)), size, 0, shadow);
             Raylib.DrawTextEx(font, line, p, size, 0, c);
+            meter?.AddRect(p.X, p.Y, w, size, shadowed ? 2f : 1f);
             y += lineH;
         }
     }
@@ -306,17 +317,36 @@ internal sealed unsafe class CanvasRenderer : IDisposable
         if (!_raw.TryGetValue(data, out var entry) || entry.version != data.version)
         {
             if (entry.texture.Id != 0) Raylib.UnloadTexture(entry.texture);
-            bool png = data.encoded.Length > 3 && data.encoded[1] == (byte)'P';
-            var img = Raylib.LoadImageFromMemory(png ? ".png" : ".jpg", data.encoded);
-            var tex = Raylib.IsImageValid(img) ? Raylib.LoadTextureFromImage(img) : default;
-            if (Raylib.IsImageValid(img)) Raylib.UnloadImage(img);
-            if (tex.Id != 0) Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
-            entry = (data.version, tex);
+            // Pictures that came and went (a replaced list) would pile up on the GPU: start over past a bound.
+            if (entry.texture.Id == 0 && _raw.Count >= MaxRawTextures) UnloadRaw();
+            entry = (data.version, Upload(data));
             _raw[data] = entry;
         }
         if (entry.texture.Id == 0) return;
         var dest = raw.preserveAspect ? Fit(r, entry.texture.Width, entry.texture.Height) : r;
+        Count(dest);
         Raylib.DrawTexturePro(entry.texture, new Rectangle(0, 0, entry.texture.Width, entry.texture.Height), R(dest), Vector2.Zero, 0, C(colour));
+    }
+
+    private const int MaxRawTextures = 48;
+
+    /// <summary>The picture's pixels were decoded in managed code already; the GPU gets a plain copy of them.</summary>
+    private static Texture2D Upload(TextureData data)
+    {
+        Texture2D tex;
+        fixed (byte* p = data.pixels)
+        {
+            var img = new Raylib_cs.Image { Data = p, Width = data.width, Height = data.height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            tex = Raylib.LoadTextureFromImage(img);
+        }
+        if (tex.Id != 0) Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+        return tex;
+    }
+
+    private void UnloadRaw()
+    {
+        foreach (var e in _raw.Values) if (e.texture.Id != 0) Raylib.UnloadTexture(e.texture);
+        _raw.Clear();
     }
 
     private void DrawMinimap(Minimap m, Rect r, PColor colour, float k)
@@ -330,6 +360,7 @@ internal sealed unsafe class CanvasRenderer : IDisposable
         if (_sprites.TryGet(SpriteNames.Ring, out var ringTex, out _))
         {
             float rr = radius * 0.58f;
+            meter?.AddRect(centre.X - rr, centre.Y - rr, rr * 2, rr * 2);
             Raylib.DrawTexturePro(ringTex, new Rectangle(0, 0, ringTex.Width, ringTex.Height), new Rectangle(centre.X - rr, centre.Y - rr, rr * 2, rr * 2), Vector2.Zero, 0, C(new PColor(1, 1, 1, 0.12f * a)));
         }
         foreach (var marker in m.markers)
@@ -338,7 +369,10 @@ internal sealed unsafe class CanvasRenderer : IDisposable
             var at = centre + new Vector2(p.X, -p.Y) * (radius - marker.size * 0.5f * k);
             float s = marker.size * k;
             if (_sprites.TryGet(marker.icon, out var tex, out int border) && border == 0 && marker.icon != SpriteNames.Circle)
+            {
                 Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, tex.Height), new Rectangle(at.X - s * 0.5f, at.Y - s * 0.5f, s, s), Vector2.Zero, 0, C(marker.color.WithAlpha(marker.color.a * a)));
+                meter?.AddRect(at.X - s * 0.5f, at.Y - s * 0.5f, s, s);
+            }
             else
             {
                 Disc(at, s * 0.5f + 1.2f * k, new PColor(0, 0.1f, 0.2f, 0.5f * a));
@@ -355,7 +389,6 @@ internal sealed unsafe class CanvasRenderer : IDisposable
     public void Dispose()
     {
         _sprites.Dispose();
-        foreach (var e in _raw.Values) if (e.texture.Id != 0) Raylib.UnloadTexture(e.texture);
-        _raw.Clear();
+        UnloadRaw();
     }
 }

@@ -84,8 +84,13 @@ public sealed partial class GameplayScript_Handler
 
     private IEnumerator loadingScreenHandler()
     {
+        // The level is already built when this starts; the cover stays just long enough to read its tip, and at
+        // least until the first frames (where the renderer uploads the level's meshes) have gone by under it.
         loadingScreen?.SetActive(true);
-        yield return new WaitForSeconds(loadingScreenDisplayTime);
+        double shownAt = Time.unscaledTime;
+        yield return null;
+        yield return null;
+        while (Time.unscaledTime - shownAt < loadingScreenDisplayTime - GameTime.DueTolerance) yield return null;
         loadingScreen?.SetActive(false);
         var level = currentLevelModel;
         if (level != null && level.containsCutScene)

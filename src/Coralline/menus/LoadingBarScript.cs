@@ -4,20 +4,19 @@ namespace Coralline.Menus;
 
 /// <summary>
 /// Animates a loading overlay's bar each time the overlay comes up: the fill runs from empty to full
-/// over five seconds, and the caption changes once the environment starts loading.
+/// over <see cref="fillSeconds"/> (the cover's shortest stay), and the caption changes a third of the way in.
 /// </summary>
 public sealed class LoadingBarScript : Component
 {
-    public const float FillSeconds = 5f;
-    public const float CaptionDelaySeconds = 1.5f;
+    public const float FillSeconds = 1f;
     public const string EnvironmentCaption = "Loading   Environment";
 
     public Image? fillImage;
     public Label? loadingText;
     public string[] textToMention = Array.Empty<string>();
     public int counter;
-
-    private static readonly WaitForSeconds CaptionWait = new(CaptionDelaySeconds);
+    /// <summary>How long the bar takes to fill: the scene sets it to how long its cover stays at least.</summary>
+    public float fillSeconds = FillSeconds;
     private Tween? _fill;
     private string? _firstCaption;
 
@@ -29,7 +28,7 @@ public sealed class LoadingBarScript : Component
         if (loadingText != null && _firstCaption != null) loadingText.text = _firstCaption;
         if (fillImage != null) fillImage.fillAmount = 0f;
         _fill?.Kill();
-        _fill = Tween.Value(0f, 1f, FillSeconds, SetFill, gameObject);
+        _fill = Tween.Value(0f, 1f, Math.Max(0.05f, fillSeconds), SetFill, gameObject);
         StartCoroutine(Caption());
     }
 
@@ -40,7 +39,7 @@ public sealed class LoadingBarScript : Component
 
     private IEnumerator Caption()
     {
-        yield return CaptionWait;
+        yield return new WaitForSeconds(Math.Max(0.05f, fillSeconds) / 3f);
         if (loadingText != null) loadingText.text = EnvironmentCaption;
     }
 }

@@ -23,7 +23,7 @@ public sealed class MainMenuScriptHandler : Component
     /// <summary>Full-screen overlay carrying the loading bar.</summary>
     public GameObject? loadingImage;
     /// <summary>Seconds of game time the overlay stays up when the menu opens.</summary>
-    public float loadingDelayTime = 2f;
+    public float loadingDelayTime = 1f;
 
     public GameObject? mainMenu;
     public GameObject? settingsDialoug;
@@ -86,6 +86,7 @@ public sealed class MainMenuScriptHandler : Component
             sound!.CheckUnderWaterSource(SavedKeys.Sound.Get(engine.Saved) != 0 ? 0f : 0.7f);
         }
         else engine.Log.Error("Main menu: no sound manager, the menu opens silent.");
+        if (AdsManager.adsManager.Exists()) AdsManager.adsManager!.NoteProgress();
         StartCoroutine(LoadingRoutine());
     }
 

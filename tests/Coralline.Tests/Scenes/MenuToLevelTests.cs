@@ -41,4 +41,24 @@ public class MenuToLevelTests
         Assert.Same(wallet, StoreScriptHandler.storeScript);
         Assert.Equal(1f, host.engine.Time.timeScale);
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void A_level_button_leads_to_play_once_the_tip_could_be_read(int level)
+    {
+        var host = new HeadlessHost(new HeadlessHostOptions { registerScenes = SceneCatalog.Register });
+        host.LoadScene(0);
+        host.StepSeconds(3f);
+        SavedKeys.TotalLevelsUnlocked.Set(host.saved, level);
+        Coralline.Menus.MainMenuScriptHandler.mmsh!.initLevelSelection();
+        Coralline.Menus.MainMenuScriptHandler.mmsh!.selectLevel(level);
+        double pressedAt = host.engine.Time.unscaledTime;
+        host.Step(2);
+        var gsh = GameplayScript_Handler.gsh!;
+        Assert.True(gsh.loadingScreen!.activeSelf);
+        Assert.True(host.RunUntil(() => !gsh.loadingScreen.activeSelf, 600));
+        double shown = host.engine.Time.unscaledTime - pressedAt;
+        Assert.InRange(shown, GameplayScene.LoadingSeconds, 1.5);
+    }
 }

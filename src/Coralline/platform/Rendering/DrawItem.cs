@@ -19,6 +19,9 @@ public struct DrawItem
     public float distance;
     /// <summary>A shaft of light from the surface: a glow that fades toward the floor.</summary>
     public bool lightShaft;
+    /// <summary>A layer that spans the view (the sea floor): drawn after the other opaque shapes, so the depth test
+    /// spares every pixel they already cover, and never instanced.</summary>
+    public bool backdrop;
 
     /// <summary>Adds light to what lies behind it (glows and bubble shells), so its drawing order does not matter.</summary>
     public readonly bool additive => style is ShapeStyle.Glow or ShapeStyle.Bubble;
@@ -26,6 +29,6 @@ public struct DrawItem
     /// <summary>True when only the transform, colour and sway need differ from its neighbours, so one instanced draw
     /// can carry it (neighbours in one instanced draw share their glow, and additive ones their opacity).</summary>
     public readonly bool instanceable =>
-        (style == ShapeStyle.Solid && !unlit && fogAmount == 1f && color.a >= 1f) ||
+        (style == ShapeStyle.Solid && !backdrop && !unlit && fogAmount == 1f && color.a >= 1f) ||
         (additive && !lightShaft && sway == 0f && fogAmount == 1f);
 }

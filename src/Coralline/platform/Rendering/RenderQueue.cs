@@ -60,7 +60,7 @@ public sealed class RenderQueue
             bool inst = _opaque[i].instanceable;
             var glow = _opaque[i].emissive;
             int j = i + 1;
-            while (j < _opaqueCount && _opaque[j].mesh == key && _opaque[j].instanceable == inst && (!inst || _opaque[j].emissive == glow)) j++;
+            while (j < _opaqueCount && _opaque[j].mesh == key && _opaque[j].backdrop == _opaque[i].backdrop && _opaque[j].instanceable == inst && (!inst || _opaque[j].emissive == glow)) j++;
             int n = j - i;
             if (inst && instancingEnabled && n >= instancingThreshold) _batches.Add(new DrawBatch(key, i, n, true, false));
             else _batches.Add(new DrawBatch(key, i, n, false, false));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coralline.Art;
 using Coralline.World;
 
 namespace Coralline.Scenes.Gameplay;
@@ -15,7 +16,7 @@ public static class PearlFlyIn
 
     public static CoinMovement Build(Transform layer, string name, Vector2 from, float spread, Transform destination, int count = PearlCount)
     {
-        var root = UIFactory.Group(layer, name, UiKit.Center, Vector2.Zero, Vector2.One);
+        var root = UiKit.Group(layer, name, Anchor.Center, Vector2.Zero, Vector2.One);
         root.Stretch();
         var pearls = new List<CoinsMove>();
         for (int i = 0; i < count; i++)
@@ -24,7 +25,7 @@ public static class PearlFlyIn
             float angle = i * MathF.Tau / count + 0.4f;
             float reach = spread * (i % 2 == 0 ? 1f : 0.6f);
             var at = from + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * reach;
-            var pearl = UIFactory.Image(root.transform, "Pearl" + i, UiKit.IconPearl, UiKit.Center, at, new Vector2(PearlSize, PearlSize), UiKit.Pearl);
+            var pearl = UiKit.Image(root.transform, "Pearl" + i, UiKit.IconPearl, Anchor.Center, at, new Vector2(PearlSize, PearlSize), Palette.Pearl);
             pearl.raycastTarget = false;
             pearl.preserveAspect = true;
             var move = pearl.gameObject.AddComponent<CoinsMove>();

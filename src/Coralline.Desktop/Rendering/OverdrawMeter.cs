@@ -1,0 +1,188 @@
+using System.Numerics;
+
+namespace Coralline.Desktop.Rendering;
+
+/// <summary>
+/// Counts the pixels a frame asks the renderer to shade or blend, from what is drawn: every UI quad, every
+/// mesh's silhouette (its bounding sphere on screen), the full-screen layers where their rays land, and
+/// render-texture copies. Divided by the window's pixels it is the frame's overdraw: 1.0 means each pixel
+/// was painted once. On a software renderer this is what a frame costs, so it is the figure to bring down.
+/// </summary>
+internal sealed class OverdrawMeter
+{
+    private int _width = 1, _height = 1;
+    private double _frame;
+    private double _sum;
+    private int _frames;
+
+    /// <summary>Pixels counted so far this frame.</summary>
+    public double framePixels => _frame;
+    public double frameOverdraw => _frame / ((double)_width * _height);
+    /// <summary>Mean overdraw of the frames finished since the last <see cref="ResetAverage"/>.</summary>
+    public double averageOverdraw => _frames == 0 ? 0 : _sum / _frames;
+
+    public void BeginFrame(int width, int height)
+    {
+        _width = Math.Max(1, width);
+        _height = Math.Max(1, height);
+        _frame = 0;
+    }
+
+    public void EndFrame()
+    {
+        _sum += frameOverdraw;
+        _frames++;
+    }
+
+    public void ResetAverage()
+    {
+        _sum = 0;
+        _frames = 0;
+    }
+
+    /// <summary>A quad on screen, clipped to the window.</summary>
+    public void AddRect(float x, float y, float w, float h, float scale = 1f)
+    {
+        float x0 = MathF.Max(0, x), y0 = MathF.Max(0, y);
+        float x1 = MathF.Min(_width, x + w), y1 = MathF.Min(_height, y + h);
+        if (x1 <= x0 || y1 <= y0) return;
+        _frame += (x1 - x0) * (y1 - y0) * scale;
+    }
+
+    /// <summary>A disc on screen: its clipped bounding square times the disc's share of a square.</summary>
+    public void AddDisc(float cx, float cy, float radius) => AddRect(cx - radius, cy - radius, radius * 2, radius * 2, MathF.PI / 4f);
+
+    public void AddPixels(double pixels) => _frame += Math.Max(0, pixels);
+
+    /// <summary>Pixels of a whole screen at a render scale (a 3D layer drawn into a smaller texture shades fewer).</summary>
+    public double ScreenPixels(float renderScale = 1f) => (double)_width * _height * renderScale * renderScale;
+}
+
+/// <summary>
+/// Where the view's rays land: a coarse grid of rays through the screen, each tested against the floor and
+/// the water surface. It tells how much of the screen a full-screen layer really covers, so the counted
+/// overdraw of the sky, the floor and the surface follows what the camera sees.
+/// </summary>
+internal struct ViewRays
+{
+    public const int Columns = 32, Rows = 18;
+
+    /// <summary>Shares of the screen (0..1) whose rays meet the floor, the surface, or neither (the sky shows).</summary>
+    public float floor, surface, open;
+
+    /// <summary>The share of the screen (0..1) whose rays meet a placed unit plane (1×1 in XZ) before the far cut.</summary>
+    public static float PlaneShare(in Matrix4x4 world, Vector3 eye, Quaternion rotation, float fovDegrees, float aspect, float far)
+    {
+        if (!Matrix4x4.Invert(world, out var inv)) return 0f;
+        var right = Vector3.Transform(Vector3.UnitX, rotation);
+        var up = Vector3.Transform(Vector3.UnitY, rotation);
+        var forward = Vector3.Transform(Vector3.UnitZ, rotation);
+        float tanV = MathF.Tan(fovDegrees * MathF.PI / 360f), tanH = tanV * aspect;
+        var o = Vector3.Transform(eye, inv);
+        int hits = 0;
+        for (int r = 0; r < Rows; r++)
+            for (int c = 0; c < Columns; c++)
+            {
+                float sx = ((c + 0.5f) / Columns * 2f - 1f) * tanH;
+                float sy = (1f - (r + 0.5f) / Rows * 2f) * tanV;
+                var d = Vector3.TransformNormal(forward + right * sx + up * sy, inv);
+                if (MathF.Abs(d.Y) < 1e-7f) continue;
+                float t = -o.Y / d.Y;
+                if (t <= 0 || t > far) continue;
+                var p = o + d * t;
+                if (MathF.Abs(p.X) <= 0.5f && MathF.Abs(p.Z) <= 0.5f) hits++;
+            }
+        return hits / (float)(Columns * Rows);
+    }
+
+    public static ViewRays Cast(Vector3 eye, Quaternion rotation, float fovDegrees, float aspect, float far,
+        float floorY, bool hasFloor, float surfaceY, bool hasSurface)
+    {
+        var right = Vector3.Transform(Vector3.UnitX, rotation);
+        var up = Vector3.Transform(Vector3.UnitY, rotation);
+        var forward = Vector3.Transform(Vector3.UnitZ, rotation);
+        float tanV = MathF.Tan(fovDegrees * MathF.PI / 360f), tanH = tanV * aspect;
+        int floorHits = 0, surfaceHits = 0;
+        for (int r = 0; r < Rows; r++)
+            for (int c = 0; c < Columns; c++)
+            {
+                float sx = ((c + 0.5f) / Columns * 2f - 1f) * tanH;
+                float sy = (1f - (r + 0.5f) / Rows * 2f) * tanV;
+                // View depth is 1 along this direction, so the hit's t is its depth against the far cut.
+                var d = forward + right * sx + up * sy;
+                if (hasFloor && d.Y < 0 && eye.Y > floorY && (eye.Y - floorY) / -d.Y <= far) { floorHits++; continue; }
+                if (hasSurface && d.Y > 0 && eye.Y < surfaceY && (surfaceY - eye.Y) / d.Y <= far) surfaceHits++;
+            }
+        float n = Columns * Rows;
+        return new ViewRays { floor = floorHits / n, surface = surfaceHits / n, open = (n - floorHits - surfaceHits) / n };
+    }
+}
+
+/// <summary>Projects a unit shape's box, scaled and placed by its world matrix, to the screen: the pixels its
+/// silhouette covers, clipped to the window.</summary>
+internal struct SilhouetteProjector
+{
+    private Vector3 _eye, _right, _up, _forward;
+    private float _focal, _width, _height;
+
+    public void Set(Vector3 eye, Quaternion rotation, float fovDegrees, int width, int height)
+    {
+        _eye = eye;
+        _right = Vector3.Transform(Vector3.UnitX, rotation);
+        _up = Vector3.Transform(Vector3.UnitY, rotation);
+        _forward = Vector3.Transform(Vector3.UnitZ, rotation);
+        _width = width;
+        _height = height;
+        _focal = height * 0.5f / MathF.Tan(fovDegrees * MathF.PI / 360f);
+    }
+
+    /// <summary>Window pixels the shape covers; a shape around or beside the eye counts as the whole window.</summary>
+    public readonly float Pixels(in Matrix4x4 world, Platform.Rendering.ShapeKind kind)
+    {
+        float hy = kind == Platform.Rendering.ShapeKind.Capsule ? 1f : 0.5f;
+        var a = new Vector3(world.M11, world.M12, world.M13) * 0.5f;
+        var b = new Vector3(world.M21, world.M22, world.M23) * hy;
+        var c = new Vector3(world.M31, world.M32, world.M33) * 0.5f;
+        var d = world.Translation - _eye;
+        float z = Vector3.Dot(d, _forward);
+        float reach = MathF.Abs(Vector3.Dot(a, _forward)) + MathF.Abs(Vector3.Dot(b, _forward)) + MathF.Abs(Vector3.Dot(c, _forward));
+        if (z - reach < 0.05f) return z + reach < 0 ? 0f : NearPixels(world, hy, kind);
+        float k = _focal / z;
+        var pa = new Vector2(Vector3.Dot(a, _right), Vector3.Dot(a, _up)) * k;
+        var pb = new Vector2(Vector3.Dot(b, _right), Vector3.Dot(b, _up)) * k;
+        var pc = new Vector2(Vector3.Dot(c, _right), Vector3.Dot(c, _up)) * k;
+        float area = 4f * (MathF.Abs(Cross(pa, pb)) + MathF.Abs(Cross(pb, pc)) + MathF.Abs(Cross(pc, pa)));
+        // Round shapes fill about three quarters of their box's outline.
+        if (kind != Platform.Rendering.ShapeKind.Box) area *= 0.75f;
+        float cx = _width * 0.5f + Vector3.Dot(d, _right) * k, cy = _height * 0.5f - Vector3.Dot(d, _up) * k;
+        float ex = MathF.Abs(pa.X) + MathF.Abs(pb.X) + MathF.Abs(pc.X), ey = MathF.Abs(pa.Y) + MathF.Abs(pb.Y) + MathF.Abs(pc.Y);
+        float boxW = 2 * ex, boxH = 2 * ey;
+        if (boxW <= 0 || boxH <= 0) return 0f;
+        float visW = MathF.Min(_width, cx + ex) - MathF.Max(0, cx - ex), visH = MathF.Min(_height, cy + ey) - MathF.Max(0, cy - ey);
+        if (visW <= 0 || visH <= 0) return 0f;
+        return MathF.Min(area * (visW / boxW) * (visH / boxH), _width * _height);
+    }
+
+    /// <summary>A shape reaching past the eye's plane does not project as a whole: cast the view's rays at its box
+    /// instead (a slab test per ray).</summary>
+    private readonly float NearPixels(in Matrix4x4 world, float hy, Platform.Rendering.ShapeKind kind)
+    {
+        if (!Matrix4x4.Invert(world, out var inv)) return 0f;
+        var o = Vector3.Transform(_eye, inv);
+        var half = new Vector3(0.5f, hy, 0.5f);
+        float tanV = _height * 0.5f / _focal, tanH = tanV * _width / _height;
+        int hits = 0;
+        for (int r = 0; r < ViewRays.Rows; r++)
+            for (int c = 0; c < ViewRays.Columns; c++)
+            {
+                float sx = ((c + 0.5f) / ViewRays.Columns * 2f - 1f) * tanH;
+                float sy = (1f - (r + 0.5f) / ViewRays.Rows * 2f) * tanV;
+                var d = Vector3.TransformNormal(_forward + _right * sx + _up * sy, inv);
+                if (SceneRenderer.SegmentHitsBox(o, o + d * 1000f, half)) hits++;
+            }
+        float share = hits / (float)(ViewRays.Rows * ViewRays.Columns);
+        return share * _width * _height * (kind == Platform.Rendering.ShapeKind.Box ? 1f : 0.85f);
+    }
+
+    private static float Cross(Vector2 p, Vector2 q) => p.X * q.Y - p.Y * q.X;
+}
