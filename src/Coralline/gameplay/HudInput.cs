@@ -1,4 +1,6 @@
 
+using Coralline.Art;
+
 namespace Coralline.Gameplay;
 
 /// <summary>
@@ -22,6 +24,8 @@ public sealed class HudInput : Component
     public RectTransform? riseKnob;
     /// <summary>The HUD pearl chip's number.</summary>
     public Label? pearlsLabel;
+    /// <summary>Pearls that stream into the chip whenever its number goes up.</summary>
+    public GameObject? pearlFlyIn;
     /// <summary>The objective counter chip; the countdown chip sits under it, or in its place when a level has no counter.</summary>
     public GameObject? counterPanel;
     public RectTransform? timerPanel;
@@ -29,8 +33,8 @@ public sealed class HudInput : Component
     public float timerBelowCounterY = 76f;
     /// <summary>Up/down rate handed to the mermaid while rising (scene).</summary>
     public float riseSpeed = 0.5f;
-    public Color runOnColor = Color.FromHex("FFD166");
-    public Color runOffColor = Color.FromHex("1B6F8F");
+    public Color runOnColor = Palette.Reward;
+    public Color runOffColor = Palette.MidWater;
 
     private float _lastRise;
     private bool _lastRunning;
@@ -94,6 +98,11 @@ public sealed class HudInput : Component
     {
         if (pearlsLabel != null && gsh.coinsEarned != _shownPearls)
         {
+            if (_shownPearls >= 0 && gsh.coinsEarned > _shownPearls && pearlFlyIn != null && pearlsLabel.gameObject.activeInHierarchy)
+            {
+                pearlFlyIn.SetActive(false);
+                pearlFlyIn.SetActive(true);
+            }
             _shownPearls = gsh.coinsEarned;
             pearlsLabel.text = _shownPearls.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }

@@ -22,10 +22,10 @@ public static class MenuScene
     public static void Build(Engine engine)
     {
         // Screens first, so the survivors can be handed the terms panel they answer for.
-        var screens = MenuUi.Canvas("MenuCanvas", null, ScreenLayer);
-        var dialogs = MenuUi.Canvas("DialogCanvas", null, DialogLayer);
-        var termsCanvas = MenuUi.Canvas("TermsCanvas", null, TermsLayer);
-        var loadingCanvas = MenuUi.Canvas("LoadingCanvas", null, LoadingLayer);
+        var screens = UiKit.Canvas("MenuCanvas", ScreenLayer);
+        var dialogs = UiKit.Canvas("DialogCanvas", DialogLayer);
+        var termsCanvas = UiKit.Canvas("TermsCanvas", TermsLayer);
+        var loadingCanvas = UiKit.Canvas("LoadingCanvas", LoadingLayer);
 
         var terms = MenuOverlays.TermsPanel(termsCanvas.transform);
         MenuSurvivors.Build(terms.root);
@@ -152,9 +152,18 @@ public static class MenuScene
         bool second = SavedKeys.FinalMermaidNew.Get(saved) == 1;
         var a = MenuSet.BuildDisplayModel(parent, MermaidStyles.FinalMermaid, first ? next++ : MenuSet.StationCount);
         var b = MenuSet.BuildDisplayModel(parent, MermaidStyles.FinalMermaidNew, second ? next : MenuSet.StationCount + 1);
+        SlowIdle(a);
+        SlowIdle(b);
         a.SetActive(first);
         b.SetActive(second);
         store.finalMermaid = new GameObject?[] { a, b };
+    }
+
+    /// <summary>The special mermaids drift through their idle at half the others' pace.</summary>
+    private static void SlowIdle(GameObject model)
+    {
+        model.AddComponent<ClipAnimation>().AddClip(Coralline.World.mermaidAnimationRandomizer.ClipName, 4f, loop: true);
+        model.AddComponent<Coralline.World.mermaidAnimationRandomizer>();
     }
 
     private static void WireMainPanel(MainPanel.Parts main, MainMenuScriptHandler menu)
