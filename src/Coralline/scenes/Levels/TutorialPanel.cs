@@ -74,8 +74,8 @@ public static class TutorialPanel
         var group = new GameObject("HandTurn", parent);
         RectTransform.Of(group).Stretch();
         var chevron = group.AddComponent<TurnChevron>();
-        chevron.right = SlidingMark(group.transform, "Right", UiKit.Center, new Vector2(250, 0), new Vector2(360, 0), SpriteNames.ArrowRight);
-        chevron.left = SlidingMark(group.transform, "Left", UiKit.Center, new Vector2(-250, 0), new Vector2(-360, 0), SpriteNames.ArrowLeft);
+        chevron.right = SlidingMark(group.transform, "Right", Anchor.Center, new Vector2(250, 0), new Vector2(360, 0), SpriteNames.ArrowRight);
+        chevron.left = SlidingMark(group.transform, "Left", Anchor.Center, new Vector2(-250, 0), new Vector2(-360, 0), SpriteNames.ArrowLeft);
         chevron.right.SetActive(false);
         chevron.left.SetActive(false);
         return group;
