@@ -173,7 +173,8 @@ internal sealed class DesktopGame
             double now = clock.Elapsed.TotalSeconds;
             float dt = (float)(now - last);
             last = now;
-            if (frame == 0) dt = 1f / 60f;
+            float realDt = frame == 0 ? 1f / 60f : dt;
+            if (frame == 0 || _o.fixedStep) dt = 1f / 60f;
 
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
             // Keys held while the window loses focus never report their release: let go of everything instead.
@@ -202,7 +203,7 @@ internal sealed class DesktopGame
                 _sumTriangles += _renderer.triangles; _sumCalls += _renderer.drawCalls;
                 _sumInstanced += _renderer.instancedShapes; _sumSingle += _renderer.singleShapes;
             }
-            if (frame > 0) _stats.Add(dt * 1000.0);
+            if (frame > 0) _stats.Add(realDt * 1000.0);
             frame++;
             if (lastFrame) break;
         }

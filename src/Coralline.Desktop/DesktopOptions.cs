@@ -15,5 +15,7 @@ public sealed class DesktopOptions
     public int width { get; set; } = 1280;
     public int height { get; set; } = 720;
     public bool fullscreen { get; set; }
+    /// <summary>Every frame advances the game by 1/60 s, so two runs show the same picture at the same frame.</summary>
+    public bool fixedStep { get; set; }
     public bool help { get; set; }
 }
