@@ -42,6 +42,7 @@ internal sealed class DesktopGame
     private double _stepMs, _drawMs, _presentMs;
     private int _split;
     private readonly OverdrawMeter _overdraw = new();
+    private long _sumUiDrawn, _sumUiCached;
     private long _sumTriangles, _sumCalls, _sumInstanced, _sumSingle, _allocStart, _allocEnd;
 
     public DesktopGame(DesktopOptions options) { _o = options; }
@@ -192,6 +193,7 @@ internal sealed class DesktopGame
             if (_demo != null && DemoFinished(frame)) lastFrame = true;
             Draw(dt);
             if (lastFrame && _o.screenshot != null) SaveScreenshot(_o.screenshot);
+
             double t2 = clock.Elapsed.TotalMilliseconds;
             Raylib.EndDrawing();
             double t3 = clock.Elapsed.TotalMilliseconds;
@@ -202,6 +204,7 @@ internal sealed class DesktopGame
                 _stepMs += t1 - t0; _drawMs += t2 - t1; _presentMs += t3 - t2; _split++;
                 _sumTriangles += _renderer.triangles; _sumCalls += _renderer.drawCalls;
                 _sumInstanced += _renderer.instancedShapes; _sumSingle += _renderer.singleShapes;
+                _sumUiDrawn += _canvases.drawnGraphics; _sumUiCached += _canvases.cachedGraphics;
             }
             if (frame > 0) _stats.Add(realDt * 1000.0);
             frame++;
@@ -239,7 +242,7 @@ internal sealed class DesktopGame
         Raylib.ClearBackground(ColorConvert.ToRaylib(SceneRenderer.BackgroundFor(SceneLook.current)));
         _renderer.Draw(_engine, w, h, Math.Min(dt, 0.1f));
         _renderer.DrawTexts(_fonts, w, h);
-        _canvases.Draw(_engine);
+        _canvases.Draw(_engine, w, h);
     }
 
     private double MeasureEmptyFrames(int count)
@@ -323,6 +326,7 @@ internal sealed class DesktopGame
         int frames = Math.Max(1, _split);
         Console.WriteLine(string.Create(inv, $"scene_triangles: {_sumTriangles / frames}"));
         Console.WriteLine(string.Create(inv, $"overdraw: {_overdraw.averageOverdraw:0.00}"));
+        Console.WriteLine(string.Create(inv, $"ui_cached_ratio: {(_sumUiDrawn > 0 ? (double)_sumUiCached / _sumUiDrawn : 0):0.00}"));
         if (_split > 0)
             Console.WriteLine(string.Create(inv, $"alloc_bytes_per_frame: {(_allocEnd - _allocStart) / _split}"));
         if (_split > 0)
