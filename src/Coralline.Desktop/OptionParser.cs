@@ -20,6 +20,7 @@ public static class OptionParser
           --width N          window width in pixels (default 1280)
           --height N         window height in pixels (default 720)
           --fullscreen       start in fullscreen (F11 toggles)
+          --promo-feed URL   read the "More games" list from URL (http, https or a file)
           --help             show this text
         """;
 
@@ -63,6 +64,10 @@ public static class OptionParser
                     o.screenshot = Text(arg, Value(), ref error);
                     if (o.screenshot != null) error ??= CheckScreenshotPath(o.screenshot);
                     break;
+                case "--promo-feed":
+                    o.promoFeed = Text(arg, Value(), ref error);
+                    if (o.promoFeed != null) error ??= CheckFeed(o);
+                    break;
                 case "--level": o.level = Number(arg, Value(), 0, 9999, ref error); break;
                 case "--demo": o.demo = Number(arg, Value(), 0, 9999, ref error); break;
                 case "--frames": o.frames = Number(arg, Value(), 1, int.MaxValue, ref error); break;
@@ -99,6 +104,17 @@ public static class OptionParser
             return null;
         }
         return n;
+    }
+
+    /// <summary>A file name is read as a local file; the list's address is checked here so a mistake stops the start.</summary>
+    private static string? CheckFeed(DesktopOptions o)
+    {
+        string value = o.promoFeed!.Trim();
+        if (!value.Contains("://", StringComparison.Ordinal)) value = Path.GetFullPath(value);
+        if (!Coralline.Services.PromotionFeedSetting.TryNormalise(value, out var address, out var why))
+            return $"--promo-feed: '{o.promoFeed}' cannot be used ({why})";
+        o.promoFeed = address;
+        return null;
     }
 
     private static string? CheckScreenshotPath(string path)

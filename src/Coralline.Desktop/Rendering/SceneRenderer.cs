@@ -57,6 +57,8 @@ internal sealed class SceneRenderer : IDisposable
     public int instancedShapes { get; private set; }
     public int singleShapes { get; private set; }
     public int shapes => _queue.count;
+    /// <summary>This frame's figures, for the frame report.</summary>
+    public RenderFigures figures => new(triangles, drawCalls, instancedShapes, singleShapes);
     /// <summary>Counts the pixels the 3D layers shade, when the frame report asks for it.</summary>
     public OverdrawMeter? meter { get; set; }
     /// <summary>The 3D view's share of the window's size on each axis (1 draws it at full size).</summary>
@@ -81,9 +83,9 @@ internal sealed class SceneRenderer : IDisposable
         singleShapes = 0;
         _queue.Clear();
         _settings.Apply(engine.Device.quality.renderProfile);
-        var look = SceneLook.current;
+        var look = engine.Views.look;
         _shader.caustics = _settings.caustics && (look?.caustics ?? true);
-        var cam = Camera.main;
+        var cam = engine.Views.mainCamera;
         if (cam == null) return;
 
         var t = cam.transform;

@@ -75,10 +75,12 @@ public sealed partial class GameplayScript_Handler
     }
 
     /// <summary>Asks for an interstitial. The ad manager comes with the menu; a level started on its own has none.</summary>
-    public void ShowAds()
+    public void ShowAds() => ShowAdsOn("");
+
+    private void ShowAdsOn(string screen)
     {
         interstitialRequests++;
-        if (AdsManager.adsManager.Exists()) AdsManager.adsManager!.ShowAd();
+        if (AdsManager.adsManager.Exists()) AdsManager.adsManager!.ShowAdOn(screen);
     }
 
     /// <summary>How many interstitials this scene has asked for (each loaded scene starts at 0).</summary>
@@ -94,7 +96,7 @@ public sealed partial class GameplayScript_Handler
         var ads = AdsManager.adsManager;
         if (ads.Exists())
         {
-            ShowAds();
+            ShowAdsOn(InterstitialCap.PauseScreen);
             ads!.recordAnalyticsLogs("Level Paused: " + LevelNumber);
         }
     }

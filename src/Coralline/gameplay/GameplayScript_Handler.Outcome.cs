@@ -27,6 +27,7 @@ public sealed partial class GameplayScript_Handler
 
     public IEnumerator levelFail_CompleteStatus(bool temp)
     {
+        if (!TryDecide(temp ? LevelOutcome.Complete : LevelOutcome.Failed)) yield break;
         yield return null;
         if (temp)
         {
@@ -42,10 +43,7 @@ public sealed partial class GameplayScript_Handler
         if (GAScript.Instance.Exists()) GAScript.Instance!.LogLevelCompleted(LevelAnalyticsMode, selectedLevel + 1);
         coinsPanel2?.SetActive(true);
 
-        var saved = engine.Saved;
-        int unlocked = SavedKeys.TotalLevelsUnlocked.Get(saved);
-        if (SavedKeys.SelectedLevel.Get(saved) == unlocked && unlocked < levelCount - 1)
-            SavedKeys.TotalLevelsUnlocked.Set(saved, unlocked + 1);
+        UnlockNextLevel();
 
         if (rewardOneTime) return;
         rewardOneTime = true;
@@ -103,8 +101,20 @@ public sealed partial class GameplayScript_Handler
         ShowTotalCoins();
     }
 
+    /// <summary>Opens the level after the one just won, when it was the furthest open.</summary>
+    private void UnlockNextLevel()
+    {
+        var saved = engine.Saved;
+        int unlocked = SavedKeys.TotalLevelsUnlocked.Get(saved);
+        if (SavedKeys.SelectedLevel.Get(saved) == unlocked && unlocked < levelCount - 1)
+            SavedKeys.TotalLevelsUnlocked.Set(saved, unlocked + 1);
+    }
+
     public void SetCoinsBonus()
     {
+        // A countdown level's end is its success: it opens the next level as a completion does, or
+        // the levels after it could never be reached. The bonus reef is outside the level list.
+        if (SavedKeys.BonusLevel.Get(engine.Saved) != 1) UnlockNextLevel();
         var wallet = StoreScriptHandler.storeScript;
         if (!wallet.Exists()) return;
         wallet!.setTotalEarnedCoins(StoreScriptHandler.Sum(coinsEarned, wallet.getTotalEarnedCoins()));

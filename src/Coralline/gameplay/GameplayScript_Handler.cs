@@ -110,6 +110,7 @@ public sealed partial class GameplayScript_Handler : Component
             if (selectedLevel == 0) StartTutorial();
         }
         AnalyticsForStart?.LogLevelStarted(LevelAnalyticsMode, selectedLevel + 1);
+        if (AdsManager.adsManager.Exists()) AdsManager.adsManager!.NoteLevelStart();
         StartCoroutine(loadingScreenHandler());
     }
 

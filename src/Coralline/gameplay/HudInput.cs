@@ -1,4 +1,6 @@
 
+using Coralline.Art;
+
 namespace Coralline.Gameplay;
 
 /// <summary>
@@ -29,8 +31,8 @@ public sealed class HudInput : Component
     public float timerBelowCounterY = 76f;
     /// <summary>Up/down rate handed to the mermaid while rising (scene).</summary>
     public float riseSpeed = 0.5f;
-    public Color runOnColor = Color.FromHex("FFD166");
-    public Color runOffColor = Color.FromHex("1B6F8F");
+    public Color runOnColor = Palette.Reward;
+    public Color runOffColor = Palette.MidWater;
 
     private float _lastRise;
     private bool _lastRunning;
@@ -42,6 +44,12 @@ public sealed class HudInput : Component
         if (!GameplayScript_Handler.gsh.Exists()) return;
         var gsh = GameplayScript_Handler.gsh!;
         var input = engine.Input;
+        if (AdIsUp())
+        {
+            // The ad card has the keys; the mermaid gets nothing meanwhile.
+            if (_lastRise != 0f) { _lastRise = 0f; gsh.FishMoveUp(0f); }
+            return;
+        }
 
         float rise = 0f;
         if (Shown(riseButton) || Shown(diveButton))
@@ -107,6 +115,13 @@ public sealed class HudInput : Component
         float travel = MathF.Max(0f, riseLever.rectTransform.sizeDelta.Y - riseKnob.sizeDelta.Y) * 0.5f;
         // Up is a smaller y on the canvas.
         riseKnob.anchoredPosition = new System.Numerics.Vector2(0f, -_knobValue * travel);
+    }
+
+    private bool AdIsUp()
+    {
+        if (engine.Services.AdScreen.isShowingFullScreen) return true;
+        var ads = Services.AdsManager.adsManager;
+        return ads.Exists() && ads!.CallingWaitPenal != null && ads.CallingWaitPenal.activeInHierarchy;
     }
 
     private static bool Shown(Button? b) => b != null && b.IsInteractable();

@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Globalization;
 
+using Coralline.Art;
+
 namespace Coralline.Gameplay;
 
 /// <summary>
@@ -27,7 +29,8 @@ public sealed class TimerScript : Component
     public IEnumerator StartCoundownTimer()
     {
         if (stopTimer) yield break;
-        time -= Time.deltaTime;
+        // Behind the pause screen, a dialog or an ad the countdown holds.
+        if (GameplayScript_Handler.PlayIsLive) time -= Time.deltaTime;
         yield return CycleWait;
         WriteLabel();
         StartCoroutine(StartCoundownTimer());
@@ -43,8 +46,9 @@ public sealed class TimerScript : Component
     private static void OnCountdownEnded()
     {
         var c = GameplayScript_Handler.gsh;
-        if (!c.Exists()) return;
-        c!.bonusCompleteScreen?.SetActive(true);
+        if (!c.Exists() || !c!.TryDecide(LevelOutcome.BonusComplete)) return;
+        c.hideButtons();
+        c.bonusCompleteScreen?.SetActive(true);
         c.SetCoinsBonus();
     }
 
@@ -59,7 +63,7 @@ public sealed class TimerScript : Component
             _shownSeconds = seconds;
             timerText.text = Format(time);
         }
-        timerText.color = Color.white;
+        timerText.color = Palette.CountdownText;
     }
 
     /// <summary>

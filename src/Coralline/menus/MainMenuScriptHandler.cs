@@ -86,6 +86,7 @@ public sealed class MainMenuScriptHandler : Component
             sound!.CheckUnderWaterSource(SavedKeys.Sound.Get(engine.Saved) != 0 ? 0f : 0.7f);
         }
         else engine.Log.Error("Main menu: no sound manager, the menu opens silent.");
+        if (AdsManager.adsManager.Exists()) AdsManager.adsManager!.NoteProgress();
         StartCoroutine(LoadingRoutine());
     }
 

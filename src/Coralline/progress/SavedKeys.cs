@@ -5,17 +5,20 @@ namespace Coralline.Progress;
 /// <summary>
 /// Every value the game remembers between runs. Nothing else in the game spells a saved name:
 /// read and write through these keys so a typo cannot silently start a second, empty value.
+/// Keys marked progress (pearls, unlocks, purchases, the mermaid and accessories chosen, the
+/// tutorial's end) are on disk before the screen shows their change; settings and the values
+/// that only cross from one scene to the next are written in batches.
 /// </summary>
 public static class SavedKeys
 {
     /// <summary>The pearl balance. Go through the wallet for credits and debits.</summary>
-    public static readonly IntKey TotalCoinsEarned = new("TotalCoinsEarned");
+    public static readonly IntKey TotalCoinsEarned = new("TotalCoinsEarned", progress: true);
     /// <summary>1 once the wallet's first-run set-up has run.</summary>
-    public static readonly IntKey FirstTimeComing_1 = new("FirstTimeComing_1");
+    public static readonly IntKey FirstTimeComing_1 = new("FirstTimeComing_1", progress: true);
     /// <summary>Zero-based index of the level the gameplay scene plays.</summary>
     public static readonly IntKey SelectedLevel = new("SelectedLevel");
     /// <summary>Zero-based index of the highest unlocked level (0: only the first is open).</summary>
-    public static readonly IntKey TotalLevelsUnlocked = new("TotalLevelsUnlocked");
+    public static readonly IntKey TotalLevelsUnlocked = new("TotalLevelsUnlocked", progress: true);
     /// <summary>1: the next gameplay start plays the bonus level.</summary>
     public static readonly IntKey BonusLevel = new("BonusLevel");
     /// <summary>1: the gameplay scene is reloading to revive the player, so the opening is skipped.</summary>
@@ -23,15 +26,15 @@ public static class SavedKeys
     /// <summary>1: the player has been in play since the menu last loaded; the menu then shows an ad.</summary>
     public static readonly IntKey ComingFromGP = new("ComingFromGP");
     /// <summary>Selection-store index of the mermaid being played.</summary>
-    public static readonly IntKey currentSelectedPlayer = new("currentSelectedPlayer");
+    public static readonly IntKey currentSelectedPlayer = new("currentSelectedPlayer", progress: true);
     /// <summary>1: the mermaid offered after the second level has been claimed.</summary>
-    public static readonly IntKey FinalMermaid = new("FinalMermaid");
+    public static readonly IntKey FinalMermaid = new("FinalMermaid", progress: true);
     /// <summary>1: the mermaid offered after the first level has been claimed.</summary>
-    public static readonly IntKey FinalMermaidNew = new("FinalMermaidNew");
+    public static readonly IntKey FinalMermaidNew = new("FinalMermaidNew", progress: true);
     /// <summary>Store index where the "FinalMermaid" mermaid stood when the store last started with it owned.</summary>
-    public static readonly IntKey newSkin = new("newSkin");
+    public static readonly IntKey newSkin = new("newSkin", progress: true);
     /// <summary>Store index where the "FinalMermaidNew" mermaid stood when the store last started with it owned.</summary>
-    public static readonly IntKey newSkin2 = new("newSkin2");
+    public static readonly IntKey newSkin2 = new("newSkin2", progress: true);
     /// <summary>Sound effects: 0 on, 1 off.</summary>
     public static readonly IntKey Sound = new("Sound");
     /// <summary>Music: 0 on, 1 off.</summary>
@@ -49,9 +52,9 @@ public static class SavedKeys
     /// <summary>1: the terms and conditions have been accepted.</summary>
     public static readonly IntKey TC_Consent = new("TC_Consent");
     /// <summary>1: the first-level tutorial is done or no longer offered.</summary>
-    public static readonly IntKey Tutorial = new("Tutorial");
+    public static readonly IntKey Tutorial = new("Tutorial", progress: true);
     /// <summary>0: the tutorial has never run; 2 once it has finished.</summary>
-    public static readonly IntKey SessionNo = new("SessionNo");
+    public static readonly IntKey SessionNo = new("SessionNo", progress: true);
 
     /// <summary>The four accessory kinds, as they appear inside accessory keys.</summary>
     public const string Crown = "Crown";
@@ -64,7 +67,7 @@ public static class SavedKeys
 
     /// <summary>1: the player owns the mermaid at this selection-store index ("UnlockedPlayer0" is the first).</summary>
     public static IntKey UnlockedPlayer(int storeIndex) =>
-        new("UnlockedPlayer" + storeIndex.ToString(CultureInfo.InvariantCulture));
+        new("UnlockedPlayer" + storeIndex.ToString(CultureInfo.InvariantCulture), progress: true);
 
     /// <summary>
     /// 1: this accessory of this mermaid has been bought. The name joins, with no separator, the
@@ -74,11 +77,11 @@ public static class SavedKeys
     {
         if (!AccessoryKinds.Contains(kind))
             throw new ArgumentException($"'{kind}' is not an accessory kind.", nameof(kind));
-        return new(accessoryId + itemIndex.ToString(CultureInfo.InvariantCulture) + kind);
+        return new(accessoryId + itemIndex.ToString(CultureInfo.InvariantCulture) + kind, progress: true);
     }
 
     /// <summary>1: the accessory is worn. Its name is the purchase key's name followed by "IsSelected".</summary>
-    public static IntKey ItemSelectedPrefKey(IntKey itemPrefKey) => new(itemPrefKey.name + SelectedSuffix);
+    public static IntKey ItemSelectedPrefKey(IntKey itemPrefKey) => new(itemPrefKey.name + SelectedSuffix, progress: true);
 
     public static IntKey ItemSelectedPrefKey(string accessoryId, int itemIndex, string kind) =>
         ItemSelectedPrefKey(ItemPrefKey(accessoryId, itemIndex, kind));

@@ -1,3 +1,4 @@
+using Coralline.Progress;
 
 namespace Coralline.Scenes;
 
@@ -16,10 +17,29 @@ public static class SceneCatalog
     public const int GameplaySceneIndex = 1;
     public const int SplashSceneIndex = 2;
 
+    /// <summary>Adds the scenes in build-list order, so they get the indices above.</summary>
     public static void Register(Engine engine)
     {
         engine.Scenes.Register(MenuSceneName, MenuScene.Build);
         engine.Scenes.Register(GameplaySceneName, GameplayScene.Build);
         engine.Scenes.Register(SplashSceneName, SplashScene.Build);
     }
+
+    /// <summary>Picks a level as the menu's level button would: fresh, no bonus round, no revive.</summary>
+    public static void ChooseLevel(SavedValues saved, int level)
+    {
+        SavedKeys.SelectedLevel.Set(saved, level);
+        SavedKeys.BonusLevel.Set(saved, 0);
+        SavedKeys.isRevive.Set(saved, 0);
+    }
+
+    /// <summary>Starts a run straight in a level, skipping the menu (the command line's level choice).</summary>
+    public static void OpenLevel(Engine engine, int level)
+    {
+        ChooseLevel(engine.Saved, level);
+        engine.Scenes.LoadSceneImmediately(GameplaySceneIndex);
+    }
+
+    /// <summary>Starts a run the normal way: the start-up splash, which opens the main menu.</summary>
+    public static void OpenStart(Engine engine) => engine.Scenes.LoadSceneImmediately(SplashSceneIndex);
 }

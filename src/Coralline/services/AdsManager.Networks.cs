@@ -23,6 +23,7 @@ public sealed partial class AdsManager : IVideoInitListener, IVideoLoadListener,
     public override void Start()
     {
         if (!_isFirst) return;
+        NoteProgress();
         if (!Reachable) return;
         Services.VideoAds.Initialize(Video_ID, false, this);
         Services.PrimaryAds.Initialize();
@@ -78,25 +79,60 @@ public sealed partial class AdsManager : IVideoInitListener, IVideoLoadListener,
     }
 
     /// <summary>Interstitial request: after a countdown on the waiting panel when the primary network has one.</summary>
-    public void ShowAd()
+    public void ShowAd() => ShowAdOn("");
+
+    /// <summary>
+    /// The same request made from a named screen (the pause screen), so the networks' frequency cap can
+    /// hold that screen to one interstitial per level.
+    /// </summary>
+    public void ShowAdOn(string screen)
     {
         if (!Reachable) return;
-        if (_interstitial != null && _interstitial.IsLoaded())
+        var pacing = Services.AdScreen.pacing;
+        pacing.screen = screen;
+        try
         {
-            buffer_timescale = engine.Time.timeScale;
-            engine.Time.timeScale = 0f;
-            CallingWaitPenal?.SetActive(true);
-            StartCoroutine(ShowAdWithDelay(adstimer));
+            if (_interstitial != null && _interstitial.IsLoaded())
+            {
+                _countdownScreen = screen;
+                buffer_timescale = engine.Time.timeScale;
+                engine.Time.timeScale = 0f;
+                CallingWaitPenal?.SetActive(true);
+                StartCoroutine(ShowAdWithDelay(adstimer));
+            }
+            else if (Services.VideoAds.isInitialized)
+            {
+                Services.VideoAds.Show(Video_InterstitialId);
+            }
         }
-        else if (Services.VideoAds.isInitialized)
-        {
-            Services.VideoAds.Show(Video_InterstitialId);
-        }
+        finally { pacing.screen = ""; }
     }
+
+    private string _countdownScreen = "";
 
     private void ShowPrimaryInterstitial()
     {
-        if (_interstitial != null && _interstitial.IsLoaded()) _interstitial.Show();
+        var pacing = Services.AdScreen.pacing;
+        pacing.screen = _countdownScreen;
+        try
+        {
+            if (_interstitial != null && _interstitial.IsLoaded()) _interstitial.Show();
+        }
+        finally { pacing.screen = ""; }
+    }
+
+    /// <summary>
+    /// Tells the networks' cap what it may know of the player: whether she has finished the first level.
+    /// Taken when a scene starts, so the first level's own ending shows no ad.
+    /// </summary>
+    public void NoteProgress() =>
+        Services.AdScreen.pacing.firstMilestoneReached = SavedKeys.TotalLevelsUnlocked.Get(engine.Saved) >= 1;
+
+    /// <summary>A level starts: a new visit for the cap's once-per-level screens.</summary>
+    public void NoteLevelStart()
+    {
+        Services.AdScreen.pacing.BeginVisit();
+        NoteProgress();
     }
 
     /// <summary>Rewarded request: the video network first, then the primary network's rewarded ad.</summary>

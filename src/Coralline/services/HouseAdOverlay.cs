@@ -38,7 +38,21 @@ public sealed class HouseAdOverlay : Component
         var screen = engine.Services.AdScreen;
         SyncCard(screen.current);
         SyncBanners(screen.banners);
+        if (_shown != null) TakeKeys(_shown);
     }
+
+    /// <summary>
+    /// The card's keys (the gamepad's A and B arrive as Space and Esc): they close it once closing is
+    /// allowed, and nothing behind the card hears them meanwhile.
+    /// </summary>
+    private void TakeKeys(AdPresentation p)
+    {
+        var input = engine.Input;
+        bool pressed = input.ConsumeKeyDown(Key.Escape) | input.ConsumeKeyDown(Key.Enter) | input.ConsumeKeyDown(Key.Space);
+        if (pressed && p.canClose) p.Close();
+    }
+
+    public const string ClosePrompt = "Enter, Space or Esc closes this";
 
     private void SyncCard(AdPresentation? p)
     {
@@ -61,11 +75,13 @@ public sealed class HouseAdOverlay : Component
         {
             _lastSeconds = seconds;
             countdown.text = rewarded
-                ? (seconds > 0 ? "Reward in " + seconds.ToString(CultureInfo.InvariantCulture) + " s" : "Reward earned!")
-                : (seconds > 0 ? "You can close this in " + seconds.ToString(CultureInfo.InvariantCulture) + " s" : "");
+                ? (seconds > 0 ? "Reward in " + seconds.ToString(CultureInfo.InvariantCulture) + " s" : "Reward earned! " + ClosePrompt)
+                : (seconds > 0 ? "You can close this in " + seconds.ToString(CultureInfo.InvariantCulture) + " s" : ClosePrompt);
         }
         progress.fillAmount = rewarded && p.durationSeconds > 0 ? p.elapsedSeconds / p.durationSeconds : 1f;
-        progress.gameObject.SetActive(rewarded);
+        // An interstitial has nothing to watch to the end: no track at all.
+        var track = progress.transform.parent?.gameObject ?? progress.gameObject;
+        if (track.activeSelf != rewarded) track.SetActive(rewarded);
         closeButton.gameObject.SetActive(p.canClose);
         skipButton.gameObject.SetActive(rewarded && !p.watchedToEnd);
     }

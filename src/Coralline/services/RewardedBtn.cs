@@ -85,6 +85,6 @@ public sealed class RewardedBtn : Component
             fish.characterAnimator?.Play("Movement");
         }
         if (gsh.healthImage != null) gsh.healthImage.fillAmount = 1f;
-        gsh.once = false;
+        gsh.ReopenAfterRevive();
     }
 }

@@ -56,9 +56,6 @@ public sealed class EnemyAIHandler : Component
 
     public static EnemyAIHandler? EAIH;
 
-    /// <summary>Creatures currently enabled, for onlookers (the mermaid turns her head toward them).</summary>
-    internal static readonly List<EnemyAIHandler> active = new();
-
     // The turn toward the target: restarted every physics step, eased over a tenth of a second.
     private Quaternion _turnFrom, _turnTo;
     private float _turnElapsed = TurnSeconds;
@@ -69,20 +66,17 @@ public sealed class EnemyAIHandler : Component
         health = maxHealth;
     }
 
-    public override void OnEnable()
+    // Enabled creatures are listed with their engine, for onlookers (the mermaid turns her head toward them).
+    public override void OnEnable() => engine.Registry<EnemyAIHandler>().Add(this);
+
+    public override void OnDisable() => engine.Registry<EnemyAIHandler>().Remove(this);
+
+    public override void OnDestroy() => engine.Registry<EnemyAIHandler>().Remove(this);
+
+    /// <summary>The nearest live creature of <paramref name="engine"/> within <paramref name="range"/> of a point, or null.</summary>
+    internal static EnemyAIHandler? Nearest(Engine engine, Vector3 point, float range)
     {
-        // Creatures of an unloaded scene never say goodbye; drop them here.
-        active.RemoveAll(static c => !c.IsAlive);
-        if (!active.Contains(this)) active.Add(this);
-    }
-
-    public override void OnDisable() => active.Remove(this);
-
-    public override void OnDestroy() => active.Remove(this);
-
-    /// <summary>The nearest live creature within <paramref name="range"/> of a point, or null.</summary>
-    internal static EnemyAIHandler? Nearest(Vector3 point, float range)
-    {
+        var active = engine.Registry<EnemyAIHandler>();
         EnemyAIHandler? best = null;
         float bestSq = range * range;
         for (int i = active.Count - 1; i >= 0; i--)
@@ -146,6 +140,7 @@ public sealed class EnemyAIHandler : Component
             Hud.gsh?.levelFail_CompleteStatusEvent(false);
         }
 
+        if (FriendlyAi && fish.Exists()) KeepPersonalSpace(fish!, head, dt);
         if (TurtleCage || boards) return;
 
         if (distance > maxAllowedDistance && !isDead)
@@ -162,6 +157,29 @@ public sealed class EnemyAIHandler : Component
         }
 
         BeginTurn(target);
+    }
+
+    /// <summary>How near a friend comes to her body (from her tail's root to her head); closer, it drifts away.</summary>
+    public const float PersonalSpace = 1.8f;
+    private const float DriftAwaySpeed = 4f;
+
+    /// <summary>
+    /// A friend following her keeps a little room, so it never swims through her body or fills the
+    /// camera's view with the two of them overlapped. It drifts out rather than jumping.
+    /// </summary>
+    private void KeepPersonalSpace(FishController fish, Transform? head, float dt)
+    {
+        var a = fish.transform.position;
+        var b = head != null ? head.position : a;
+        var pos = transform.position;
+        var ab = b - a;
+        float t = ab.LengthSquared() > 1e-8f ? Math.Clamp(Vector3.Dot(pos - a, ab) / ab.LengthSquared(), 0f, 1f) : 0f;
+        var nearest = a + ab * t;
+        var away = pos - nearest;
+        float d = away.Length();
+        if (d >= PersonalSpace) return;
+        var dir = d > 1e-4f ? away / d : Vector3.Transform(-Vector3.UnitZ, fish.transform.rotation);
+        transform.position = nearest + dir * MathF.Min(PersonalSpace, d + DriftAwaySpeed * dt);
     }
 
     public override void Update()

@@ -75,8 +75,10 @@ public sealed class FishController : Component
         if (attacking || disableInputs) return;
         var pos = transform.position;
         underWater = pos.Y < maxYLimit - 0.1f;
-        horizontalMovement = ReadAxis("Horizontal");
-        verticalMovement = ReadAxis("Vertical");
+        // Behind a dialog, the pause screen or an ad the player's hands do not reach her.
+        bool live = Hud.playIsLive;
+        horizontalMovement = live ? ReadAxis("Horizontal") : 0f;
+        verticalMovement = live ? ReadAxis("Vertical") : 0f;
         Move(horizontalMovement, verticalMovement);
 
         float v = verticalMovement;
@@ -94,7 +96,7 @@ public sealed class FishController : Component
         // Rising and sinking scale with her height on purpose: the levels sit well above zero.
         var local = new Vector3(
             horizontalMovement * MovementSpeed * dt,
-            pos.Y * movingUpdownSpeed * dt,
+            live ? pos.Y * movingUpdownSpeed * dt : 0f,
             verticalMovement * MovementSpeed * dt);
         moveForward = Vector3.Transform(local, transform.rotation);
         if (characterController != null) characterController.Move(moveForward);

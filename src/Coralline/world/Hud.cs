@@ -14,6 +14,9 @@ internal static class Hud
         }
     }
 
+    /// <summary>False while a dialog, an ad or the level's ending covers the level (see <see cref="GameplayScript_Handler.gameplayCovered"/>).</summary>
+    public static bool playIsLive => GameplayScript_Handler.PlayIsLive;
+
     public static void hideButtons() => gsh?.hideButtons();
     public static void showButtons() => gsh?.showButtons();
 }

@@ -94,7 +94,7 @@ public sealed class MermaidMotion : Component
             if (_watchTimer <= 0f)
             {
                 _watchTimer = 0.25f;
-                _watched = EnemyAIHandler.Nearest(transform.position, watchRange)?.transform;
+                _watched = EnemyAIHandler.Nearest(engine, transform.position, watchRange)?.transform;
             }
             if (_watched != null && _watched.gameObject.IsAlive)
             {

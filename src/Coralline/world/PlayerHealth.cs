@@ -39,6 +39,8 @@ public sealed class PlayerHealth : Component
     public override void OnTriggerStay(Collider other)
     {
         if (IsOnce || damageable || !other.CompareTag(AttackTag)) return;
+        // Nothing bites her behind a dialog, an ad or once the level has ended.
+        if (!Hud.playIsLive) return;
         health -= damageToTake;
         var bar = Hud.gsh?.healthImage;
         if (bar != null) bar.fillAmount -= damageToTake / maxHealth;

@@ -27,7 +27,7 @@ public sealed class TouchRotation : Component
     {
         float dt = Time.deltaTime;
         if (dt <= 0f) return;
-        bool free = fish == null || (fish.enabled && !fish.disableInputs);
+        bool free = (fish == null || (fish.enabled && !fish.disableInputs)) && Hud.playIsLive;
         float wanted = free ? Math.Clamp(engine.Input.GetAxis(Axis), -1f, 1f) * turnSpeed : 0f;
         float k = smoothing <= 0f ? 1f : 1f - MathF.Exp(-dt / smoothing);
         turnRate += (wanted - turnRate) * k;

@@ -28,6 +28,22 @@ public class FrameStatsTests
     }
 
     [Fact]
+    public void A_long_run_keeps_a_fixed_memory_yet_its_mean_and_max_cover_every_frame()
+    {
+        var s = new FrameStats(skipFirst: 0, capacity: 100);
+        s.Add(250); // one slow frame early on, long gone from the recent window
+        for (int i = 0; i < 100_000; i++) s.Add(i % 2 == 0 ? 10 : 20);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10_000; i++) s.Add(15);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        Assert.Equal(110_001, s.count);
+        Assert.Equal(250, s.max);
+        Assert.Equal((250 + 50_000 * 30 + 10_000 * 15) / 110_001.0, s.mean, 9);
+        Assert.Equal(15, s.Percentile(95)); // the window holds only the last hundred frames
+    }
+
+    [Fact]
     public void No_frames_give_zeros_not_errors()
     {
         var s = new FrameStats();

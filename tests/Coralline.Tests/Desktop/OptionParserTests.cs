@@ -45,6 +45,9 @@ public class OptionParserTests
     [InlineData("--level", "1.5", "whole number")]
     [InlineData("--screenshot", "shot.jpg", ".png")]
     [InlineData("--screenshot", "/no/such/folder/shot.png", "does not exist")]
+    [InlineData("--promo-feed", "ftp://feed.test/list.json", "not allowed")]
+    [InlineData("--promo-feed", "https://", "cannot be used")]
+    [InlineData("--promo-feed", "file://otherhost/list.json", "must be local")]
     public void A_bad_value_is_one_readable_sentence(string option, string value, string expected)
     {
         var r = OptionParser.Parse(new[] { option, value });
@@ -80,10 +83,24 @@ public class OptionParserTests
         Assert.Contains(expected, OptionParser.Parse(new[] { arg }).error);
     }
 
+    [Theory]
+    [InlineData("https://feed.test/list.json", "https://feed.test/list.json")]
+    [InlineData("http://127.0.0.1:8080/promo.json", "http://127.0.0.1:8080/promo.json")]
+    [InlineData("/srv/promo/list.json", "file:///srv/promo/list.json")]
+    public void The_promotion_feed_is_an_address_or_a_local_file(string value, string expected)
+    {
+        var r = OptionParser.Parse(new[] { "--promo-feed", value });
+        Assert.Null(r.error);
+        Assert.Equal(expected, r.options!.promoFeed);
+        // A plain file name is a file in the folder the game was started from.
+        Assert.Equal(new Uri(Path.GetFullPath("mine.json")).AbsoluteUri, OptionParser.Parse(new[] { "--promo-feed=mine.json" }).options!.promoFeed);
+    }
+
     [Fact]
     public void Help_is_recognised()
     {
         Assert.True(OptionParser.Parse(new[] { "--help" }).options!.help);
         Assert.Contains("--fps-report", OptionParser.Usage);
+        Assert.Contains("--promo-feed", OptionParser.Usage);
     }
 }

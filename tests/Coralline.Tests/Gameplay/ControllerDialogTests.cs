@@ -124,12 +124,13 @@ public class ControllerDialogTests
     [Fact]
     public void Next_on_the_last_level_goes_home_and_leaves_the_selection()
     {
-        var rig = new GameplayRig().WithSurvivors().Start(5);
+        int last = GameplayRig.DefaultLevelCount - 1;
+        var rig = new GameplayRig().WithSurvivors().Start(last);
         rig.IntoPlay();
         rig.gsh.next();
         rig.Steps(1);
         Assert.Equal(0, rig.engine.Scenes.activeScene.buildIndex);
-        Assert.Equal(5, rig.saved.GetInt("SelectedLevel"));
+        Assert.Equal(last, rig.saved.GetInt("SelectedLevel"));
     }
 
     [Fact]

@@ -58,8 +58,9 @@ public class OutcomeTests
     [Theory]
     [InlineData(2, 2, 3)] // the highest unlocked level: one more opens
     [InlineData(1, 2, 2)] // an earlier level unlocks nothing
-    [InlineData(5, 5, 5)] // the last level: nothing beyond it
-    [InlineData(4, 5, 5)]
+    [InlineData(5, 5, 6)]
+    [InlineData(9, 9, 9)] // the last level: nothing beyond it
+    [InlineData(8, 9, 9)]
     public void The_unlock_rule(int played, int unlockedBefore, int unlockedAfter)
     {
         var rig = new GameplayRig().WithSurvivors();
@@ -206,6 +207,22 @@ public class OutcomeTests
         Assert.True(rig.gsh.claimScreen!.activeSelf);
         Assert.DoesNotContain(rig.designEvents, e => e.EndsWith(":cleared"));
         Assert.False(rig.gsh.displayAdOnce);
+    }
+
+    [Theory]
+    [InlineData(5, false, 5, 6)] // a countdown level won by its countdown opens the next one
+    [InlineData(8, false, 8, 9)]
+    [InlineData(5, false, 7, 7)] // an earlier level opens nothing
+    [InlineData(0, true, 0, 0)]  // the bonus reef is outside the level list
+    public void A_countdown_ending_opens_the_next_level_like_a_completion(int played, bool bonus, int unlockedBefore, int unlockedAfter)
+    {
+        var rig = new GameplayRig().WithSurvivors();
+        rig.saved.SetInt("TotalLevelsUnlocked", unlockedBefore);
+        rig.Start(played, bonus: bonus);
+        rig.IntoPlay();
+        rig.gsh.bonusCompleteScreen!.SetActive(true);
+        rig.gsh.SetCoinsBonus();
+        Assert.Equal(unlockedAfter, rig.saved.GetInt("TotalLevelsUnlocked"));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Coralline.Gameplay;
 
 namespace Coralline.Tests.Gameplay;
 
@@ -30,7 +31,11 @@ public class ReviewTests
         var (rig, flow) = Playing(level);
         int before = rig.gsh.interstitialRequests;
         Complete(rig);
+        // The result stands alone for a moment, then the question takes its place.
+        rig.RunGameSeconds(GameplayScript_Handler.ReviewAfterResultSeconds - 0.1f);
+        Assert.Null(flow.currentPrompt);
         Assert.True(RunUntil(rig, () => flow.currentPrompt != null, 100));
+        Assert.False(rig.gsh.completeScreen!.activeSelf);
         Assert.Equal(before, rig.gsh.interstitialRequests);
         Assert.False(rig.gsh.displayAdOnce);
 
@@ -41,6 +46,7 @@ public class ReviewTests
         Assert.Equal(before + 1, rig.gsh.interstitialRequests);
         Assert.False(rig.gsh.displayAdOnce);
         Assert.Equal(4, flow.lastStars);
+        Assert.True(rig.gsh.completeScreen.activeSelf);
     }
 
     [Theory]

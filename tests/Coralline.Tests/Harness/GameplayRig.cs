@@ -26,6 +26,8 @@ internal sealed record LevelSetup(
 internal sealed class GameplayRig
 {
     public const float Frame = 0.02f;
+    /// <summary>As many stand-in levels as the game has, so level-count rules read as in play.</summary>
+    public static readonly int DefaultLevelCount = Coralline.Scenes.Levels.LevelCatalog.Count;
 
     public readonly Engine engine;
     public readonly List<string> designEvents = new();
@@ -37,7 +39,7 @@ internal sealed class GameplayRig
 
     public GameplayRig(params LevelSetup[] levelSetups)
     {
-        levels = levelSetups.Length > 0 ? levelSetups.ToList() : [new(), new(), new(), new(), new(), new()];
+        levels = levelSetups.Length > 0 ? levelSetups.ToList() : Enumerable.Range(0, DefaultLevelCount).Select(_ => new LevelSetup()).ToList();
         engine = new Engine(new EngineOptions { seed = 1 });
         engine.Scenes.Register("Menu", _ => new GameObject("MenuRoot"));
         engine.Scenes.Register("Gameplay", BuildScene);
@@ -54,7 +56,7 @@ internal sealed class GameplayRig
         SavedKeys.TotalCoinsEarned.Set(saved, balance);
         var w = new GameObject("Wallet");
         wallet = w.AddComponent<StoreScriptHandler>();
-        wallet.rewardPerLevels = rewards ?? [100, 100, 100, 100, 100, 100];
+        wallet.rewardPerLevels = rewards ?? Enumerable.Repeat(100, DefaultLevelCount).ToArray();
         wallet.costOfProduct = [0, 500, 500, 500, 500, 500, 1000, 500];
         var ga = new GameObject("GA").AddComponent<GAScript>();
         ga.designEventSink = designEvents.Add;

@@ -9,9 +9,9 @@ internal sealed class MenuRig
 {
     public readonly HeadlessHost host;
 
-    public MenuRig(Action<SavedValues>? before = null, SavedValues? saved = null)
+    public MenuRig(Action<SavedValues>? before = null, SavedValues? saved = null, PlatformServices? services = null)
     {
-        host = new HeadlessHost(new HeadlessHostOptions { registerScenes = SceneCatalog.Register, savedValues = saved });
+        host = new HeadlessHost(new HeadlessHostOptions { registerScenes = SceneCatalog.Register, savedValues = saved, services = services });
         before?.Invoke(host.saved);
         host.LoadScene(0);
     }

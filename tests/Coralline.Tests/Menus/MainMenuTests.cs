@@ -313,7 +313,7 @@ public class MenuInterstitialTests
     [InlineData(0, false)]
     public void An_interstitial_follows_only_a_return_from_play_one_second_after_the_overlay(int comingFromPlay, bool shown)
     {
-        var rig = new MenuRig(s => { SavedKeys.TC_Consent.Set(s, 1); SavedKeys.ComingFromGP.Set(s, comingFromPlay); });
+        var rig = new MenuRig(s => { SavedKeys.TC_Consent.Set(s, 1); SavedKeys.ComingFromGP.Set(s, comingFromPlay); SavedKeys.TotalLevelsUnlocked.Set(s, 1); });
         rig.host.Step(2);
         var ads = Coralline.Services.AdsManager.adsManager!;
         Assert.True(rig.host.RunUntil(() => !rig.menu.loadingImage!.activeSelf, 600));

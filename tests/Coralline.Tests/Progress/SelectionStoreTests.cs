@@ -40,7 +40,7 @@ public class SelectionStoreTests
     {
         int price = WalletTemplate.CostOfProduct[1];
         int balance = price + overPrice, left = bought ? balance - price : balance;
-        var rig = Open(s => { SavedKeys.FirstTimeComing_1.Set(s, 1); SavedKeys.TotalCoinsEarned.Set(s, balance); });
+        var rig = Open(s => { SavedKeys.FirstTimeComing_1.Set(s, 1); SavedKeys.TotalCoinsEarned.Set(s, balance); SavedKeys.TotalLevelsUnlocked.Set(s, 2); });
         ShowStore(rig);
         rig.Click(rig.store.rightButton!.GetComponent<Button>()!);
         var s = rig.store;

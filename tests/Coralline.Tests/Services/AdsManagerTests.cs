@@ -17,6 +17,7 @@ public class AdsManagerTests
         public Fixture(Action<PlatformServices>? configure = null, int consent = 0)
         {
             services = new PlatformServices();
+            services.interstitialCap.enabled = false;
             configure?.Invoke(services);
             var saved = new SavedValues();
             saved.SetInt(SavedKeys.TC_Consent.name, consent);

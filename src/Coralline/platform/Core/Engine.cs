@@ -25,6 +25,7 @@ public sealed class Engine
     private int _componentOrder;
     private double _physicsAccumulator;
     private bool _quitting;
+    private readonly Dictionary<Type, object> _registries = new();
 
     public Engine(EngineOptions? options = null)
     {
@@ -62,11 +63,20 @@ public sealed class Engine
     public AudioSystem Audio { get; }
     public UISystem UI { get; }
     public PlatformServices Services { get; }
+    /// <summary>This engine's cameras and scene looks, for the renderer and the game.</summary>
+    public ViewRegistry Views { get; } = new();
     /// <summary>The game's one source of chance; seeded by the host so tests repeat exactly.</summary>
     public Random random { get; }
 
     /// <summary>Hooks that run once per frame after the late callbacks (services, house ads, batched saves).</summary>
     public event Action<float>? frameEnded;
+
+    /// <summary>This engine's list of components of one kind that register themselves (see <see cref="ComponentRegistry{T}"/>).</summary>
+    public ComponentRegistry<T> Registry<T>() where T : Component
+    {
+        if (!_registries.TryGetValue(typeof(T), out var registry)) _registries[typeof(T)] = registry = new ComponentRegistry<T>();
+        return (ComponentRegistry<T>)registry;
+    }
 
     /// <summary>Every live object, in creation order.</summary>
     public IReadOnlyList<GameObject> objects => _objects;
@@ -83,6 +93,7 @@ public sealed class Engine
     {
         _current = this;
         Input.Poll();
+        Time.suspended = Services.AdScreen.isShowingFullScreen;
         Time.Advance(realSeconds);
         UI.ProcessInput();
         RunStarts();
@@ -94,6 +105,16 @@ public sealed class Engine
         frameEnded?.Invoke(Time.unscaledDeltaTime);
         Saved.Tick(Time.unscaledDeltaTime);
         EndOfFrame();
+        CommitProgress();
+    }
+
+    /// <summary>
+    /// What this frame changed that must not be lost reaches the disk before the frame is drawn: the
+    /// game's values first, then the services' own (a daily claim is recorded only once its pearls are).
+    /// </summary>
+    private void CommitProgress()
+    {
+        if (Saved.Commit()) Services.State.Commit();
     }
 
     private void RunStarts()
@@ -151,6 +172,7 @@ public sealed class Engine
         c.order = ++_componentOrder;
         c.callbacks = CallbackTable.For(c.GetType());
         if (c is Collider col) Physics.Add(col);
+        else if (c is Camera or SceneLook) Views.Add(c);
         if (_buildDepth > 0) { _pendingAwake.Add(c); return; }
         if (c.gameObject.activeInHierarchy) Activate(c);
     }
@@ -286,6 +308,7 @@ public sealed class Engine
         Routines.StopAll(c);
         Routines.CancelDelayed(c, null);
         if (c is Collider col) Physics.Remove(col);
+        else Views.Remove(c);
         c.gameObject.RemoveComponent(c);
     }
 
@@ -303,6 +326,7 @@ public sealed class Engine
             Routines.StopAll(c);
             Routines.CancelDelayed(c, null);
             if (c is Collider col) Physics.Remove(col);
+            else Views.Remove(c);
         }
         go.isDestroyed = true;
         go.transform.parent?.DetachChildForDestroy(go.transform);

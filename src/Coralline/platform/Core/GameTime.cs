@@ -12,6 +12,12 @@ public sealed class GameTime
     public const double DueTolerance = 1e-5;
     private float _timeScale = 1f;
 
+    /// <summary>
+    /// The app is covered by something outside the game (a full-screen ad): game time stands still
+    /// whatever the time scale says, as a phone pauses an app behind such an ad. Real time goes on.
+    /// </summary>
+    public bool suspended { get; set; }
+
     /// <summary>Global time scale: 0 stops game time, 1 is normal.</summary>
     public float timeScale { get => _timeScale; set => _timeScale = value < 0 ? 0 : value; }
 
@@ -34,7 +40,7 @@ public sealed class GameTime
         if (realSeconds < 0 || float.IsNaN(realSeconds)) realSeconds = 0;
         if (realSeconds > MaxFrameSeconds) realSeconds = MaxFrameSeconds;
         unscaledDeltaTime = realSeconds;
-        frameDeltaTime = realSeconds * _timeScale;
+        frameDeltaTime = suspended ? 0f : realSeconds * _timeScale;
         time += frameDeltaTime;
         unscaledTime += realSeconds;
         frameCount++;

@@ -42,6 +42,9 @@ public sealed class InputState
 
     public bool GetKey(Key k) => _held.Contains(k);
     public bool GetKeyDown(Key k) => _down.Contains(k);
+
+    /// <summary>Takes a key press for one reader: later readers this frame no longer see it go down.</summary>
+    public bool ConsumeKeyDown(Key k) => _down.Remove(k);
     public bool GetKeyUp(Key k) => _up.Contains(k);
     public bool anyKeyDown => _down.Count > 0;
 

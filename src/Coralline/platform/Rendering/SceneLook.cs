@@ -21,5 +21,6 @@ public sealed class SceneLook : Component
     public bool seaFloor { get; set; } = true;
     public Color floorColor { get; set; } = Color.FromHex("E8D3A2");
 
-    public static SceneLook? current => Engine.Current?.FindObjectOfType<SceneLook>();
+    /// <summary>The current engine's look (<see cref="ViewRegistry.look"/>), or null.</summary>
+    public static SceneLook? current => Engine.Current?.Views.look;
 }

@@ -24,7 +24,8 @@ public sealed class PlatformServices
             : new Reachability { overrideValue = InternetReachability.ViaLocalAreaNetwork };
         Reachability.offline = options.offline;
 
-        AdScreen = new AdScreen();
+        interstitialCap = new InterstitialCap();
+        AdScreen = new AdScreen(interstitialCap);
         primaryAdSettings = new AdNetworkSettings { brandName = "Coral House Ads", seed = options.seed };
         videoAdSettings = new AdNetworkSettings { brandName = "Coral Video", seed = options.seed + 1 };
         videoPlacements = new VideoNetworkSettings();
@@ -74,6 +75,8 @@ public sealed class PlatformServices
 
     /// <summary>What the ads put on screen, for the presenter that draws them.</summary>
     public AdScreen AdScreen { get; }
+    /// <summary>How often the local networks let an interstitial through (both share it).</summary>
+    public InterstitialCap interstitialCap { get; }
     public AdNetworkSettings primaryAdSettings { get; }
     public AdNetworkSettings videoAdSettings { get; }
     public VideoNetworkSettings videoPlacements { get; }
@@ -111,5 +114,7 @@ public sealed class PlatformServices
         TimedRewards.Tick(realSeconds);
         Loop.Tick(realSeconds);
         State.Tick(realSeconds);
+        // Joined to an engine, the engine commits after the game's own values; alone, at once.
+        if (_engine == null) State.Commit();
     }
 }

@@ -3,8 +3,10 @@ namespace Coralline.Platform.Storage;
 /// <summary>
 /// The persistent store of named 32-bit ints and floats (ints and floats kept apart).
 /// <c>new SavedValues()</c> keeps everything in memory; <see cref="Open"/> backs it with a file in
-/// the data folder, written in batches: a short delay of real time after a change, and on every
-/// <see cref="Flush"/> (scene loads and quit).
+/// the data folder. Ordinary changes are written in batches: a short delay of real time after a
+/// change, and on every <see cref="Flush"/> (scene loads and quit). A change the player must never
+/// lose (pearls, unlocks, purchases) asks for <see cref="RequestCommit"/>: the engine writes it at
+/// the end of the frame, before that frame is drawn, together with everything else changed in it.
 /// </summary>
 public class SavedValues
 {
@@ -15,6 +17,7 @@ public class SavedValues
     private readonly SavedValuesFile? _file;
     private readonly DebugLog? _log;
     private bool _dirty;
+    private bool _commitRequested;
     private bool _writeFailing;
     private float _secondsSinceChange;
 
@@ -42,18 +45,30 @@ public class SavedValues
     /// <see cref="DataFolder.Resolve"/> picks when it is null). Never throws for a damaged file.
     /// </summary>
     public static SavedValues Open(string? dataDir = null, DebugLog? log = null, string fileName = DefaultFileName)
-        => new(new SavedValuesFile(DataFolder.Resolve(dataDir), fileName), log ?? new DebugLog());
+    {
+        log ??= new DebugLog();
+        return new(new SavedValuesFile(DataFolder.Resolve(dataDir), fileName, log), log);
+    }
+
+    /// <summary>A store over a file set up by the caller (tests make its reads fail).</summary>
+    internal static SavedValues OpenFile(SavedValuesFile file, DebugLog log) => new(file, log);
 
     internal SavedValuesFile? file => _file;
 
     /// <summary>The file behind the store, or null for an in-memory store.</summary>
     public string? filePath => _file?.path;
 
+    /// <summary>True when the file could not be read at start: the run plays on but writes nothing.</summary>
+    public bool savingDisabled => _file != null && _file.writesBlocked;
+
     /// <summary>Real seconds between the first unsaved change and its write.</summary>
     public float writeDelaySeconds { get; set; } = 1f;
 
     /// <summary>True while changes wait to be written.</summary>
     public bool hasUnsavedChanges => _file != null && _dirty;
+
+    /// <summary>True while a change waits for the end-of-frame commit.</summary>
+    public bool commitRequested => _file != null && _commitRequested && _dirty;
 
     public int GetInt(string key, int defaultValue = 0) => ints.TryGetValue(key, out var v) ? v : defaultValue;
     public float GetFloat(string key, float defaultValue = 0f) => floats.TryGetValue(key, out var v) ? v : defaultValue;
@@ -77,6 +92,22 @@ public class SavedValues
         MarkChanged();
     }
 
+    /// <summary>The unsaved changes must reach the disk before this frame is shown (see <see cref="Commit"/>).</summary>
+    public void RequestCommit()
+    {
+        if (_file != null && _dirty) _commitRequested = true;
+    }
+
+    /// <summary>Writes the changes a commit was asked for; true when nothing asked for is left unwritten.</summary>
+    public bool Commit()
+    {
+        if (!commitRequested) return true;
+        // While the disk refuses, retry at the batch's pace rather than every frame.
+        if (_writeFailing && _secondsSinceChange < writeDelaySeconds) return false;
+        Flush();
+        return !_dirty;
+    }
+
     protected virtual void MarkChanged()
     {
         if (_file == null) return;
@@ -87,12 +118,13 @@ public class SavedValues
     /// <summary>Writes pending changes to permanent storage (scene loads and quit call this).</summary>
     public virtual void Flush()
     {
-        if (_file == null || !_dirty) return;
+        if (_file == null || !_dirty || _file.writesBlocked) return;
         _secondsSinceChange = 0;
         try
         {
             _file.Write(SavedValuesFile.Serialize(ints, floats));
             _dirty = false;
+            _commitRequested = false;
             if (_writeFailing) _log?.Log("Saved values: writing works again.");
             _writeFailing = false;
         }
@@ -109,6 +141,8 @@ public class SavedValues
     {
         if (_file == null || !_dirty) return;
         _secondsSinceChange += realSeconds;
+        // A change waiting for its commit is written by the commit, in its turn, not by the batch.
+        if (_commitRequested) return;
         if (_secondsSinceChange >= writeDelaySeconds) Flush();
     }
 }

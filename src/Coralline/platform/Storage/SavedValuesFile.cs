@@ -6,17 +6,25 @@ namespace Coralline.Platform.Storage;
 
 /// <summary>
 /// The file behind a <see cref="SavedValues"/> store: JSON with ints and floats in separate sections,
-/// written atomically next to a last-good copy, and read back with recovery from damage.
+/// written atomically next to a last-good copy, and read back with recovery from damage. A file that
+/// is damaged (bad content, too big, a folder in its place) is kept aside under another name; a file
+/// that merely cannot be read is left where it is and nothing is written for the rest of the run, so
+/// a permissions slip never costs the player the progress inside it.
 /// </summary>
 public sealed class SavedValuesFile
 {
     public const int FormatVersion = 1;
+    /// <summary>The largest file accepted: a real save is a few kilobytes, so anything near this is not one of ours.</summary>
+    public const int MaxFileBytes = 1024 * 1024;
     private const string TempSuffix = ".tmp";
     private string? _lastGoodText;
+    private readonly DebugLog? _log;
+    private bool _backupFailing;
 
-    public SavedValuesFile(string folder, string fileName = "saved.json")
+    public SavedValuesFile(string folder, string fileName = "saved.json", DebugLog? log = null)
     {
         this.folder = folder;
+        _log = log;
         path = Path.Combine(folder, fileName);
         extension = Path.GetExtension(fileName);
         lastGoodPath = Path.Combine(folder, Path.GetFileNameWithoutExtension(fileName) + ".last-good" + extension);
@@ -27,14 +35,22 @@ public sealed class SavedValuesFile
     public string path { get; }
     public string lastGoodPath { get; }
 
+    /// <summary>True after a load found a file it could not read: nothing may be written this run.</summary>
+    public bool writesBlocked { get; private set; }
+
+    private enum Found { Missing, Good, Damaged, Unreadable }
+
     /// <summary>
     /// Fills the two tables from disk. A damaged main file is moved aside and the last good copy
-    /// (or nothing) is used instead; returns the one line worth logging, or null when all was well.
+    /// (or nothing) is used instead; a missing main file is recovered from the last good copy; an
+    /// unreadable one blocks writing. Returns the one line worth logging, or null when all was well.
     /// Returns true in <paramref name="needsRewrite"/> when the main file should be written again soon.
     /// </summary>
     public string? Load(Dictionary<string, int> ints, Dictionary<string, float> floats, out bool needsRewrite)
     {
         needsRewrite = false;
+        writesBlocked = false;
+        _lastGoodText = null;
         ints.Clear();
         floats.Clear();
         // A temporary file left behind is a write that never finished; the file it was meant to
@@ -42,53 +58,99 @@ public sealed class SavedValuesFile
         TryDelete(path + TempSuffix);
         TryDelete(lastGoodPath + TempSuffix);
 
-        if (!File.Exists(path)) return null;
-        if (TryReadFile(path, ints, floats, out var text, out var reason))
+        string name = Path.GetFileName(path), backupName = Path.GetFileName(lastGoodPath);
+        var main = Read(path, ints, floats, out var text, out var reason);
+        if (main == Found.Good)
         {
             _lastGoodText = text;
             return null;
         }
+        if (main == Found.Unreadable)
+        {
+            writesBlocked = true;
+            var played = Read(lastGoodPath, ints, floats, out _, out _) == Found.Good
+                ? "playing from the last good copy" : "playing from the defaults";
+            return $"Saved values: could not read {name} ({reason}); left it where it is, {played} and saving nothing this run.";
+        }
 
-        var keptAs = KeepAside(path);
-        var where = keptAs != null ? $"kept it as {Path.GetFileName(keptAs)}" : "could not move it aside";
-        needsRewrite = true;
-        if (File.Exists(lastGoodPath) && TryReadFile(lastGoodPath, ints, floats, out var goodText, out var goodReason))
+        string what;
+        if (main == Found.Missing) what = $"{name} was missing";
+        else
         {
-            _lastGoodText = goodText;
-            return $"Saved values: {Path.GetFileName(path)} was unreadable ({reason}); {where} and started from the last good copy.";
+            var keptAs = KeepAside(path);
+            what = $"{name} was damaged ({reason}); " + (keptAs != null ? $"kept it as {Path.GetFileName(keptAs)}" : "could not move it aside");
         }
-        ints.Clear();
-        floats.Clear();
-        string backupNote = "";
-        if (File.Exists(lastGoodPath))
+
+        var backup = Read(lastGoodPath, ints, floats, out var goodText, out var goodReason);
+        switch (backup)
         {
-            var keptBackup = KeepAside(lastGoodPath);
-            backupNote = keptBackup != null
-                ? $" The last good copy was unreadable too and is kept as {Path.GetFileName(keptBackup)}."
-                : " The last good copy was unreadable too.";
+            case Found.Good:
+                _lastGoodText = goodText;
+                needsRewrite = true;
+                return $"Saved values: {what} and started from the last good copy.";
+            case Found.Missing:
+                // Nothing on disk at all is a first run, not a problem.
+                if (main == Found.Missing) return null;
+                needsRewrite = true;
+                return $"Saved values: {what} and started from the defaults.";
+            case Found.Unreadable:
+                writesBlocked = true;
+                return $"Saved values: {what}, and {backupName} could not be read ({goodReason}); left it where it is, "
+                    + "playing from the defaults and saving nothing this run.";
+            default:
+                var keptBackup = KeepAside(lastGoodPath);
+                needsRewrite = main != Found.Missing;
+                return $"Saved values: {what} and started from the defaults. The last good copy was damaged too ({goodReason})"
+                    + (keptBackup != null ? $" and is kept as {Path.GetFileName(keptBackup)}." : ".");
         }
-        return $"Saved values: {Path.GetFileName(path)} was unreadable ({reason}); {where} and started from the defaults.{backupNote}";
     }
 
     /// <summary>
     /// Replaces the file with <paramref name="text"/> so that a crash at any moment leaves the old or
-    /// the new state; the state it replaces becomes the last good copy. Throws on I/O failure.
+    /// the new state; the state it replaces becomes the last good copy. The main file is written even
+    /// when the last good copy cannot be. Throws on I/O failure of the main file.
     /// </summary>
     public void Write(string text)
     {
+        if (writesBlocked) throw new IOException($"{Path.GetFileName(path)} could not be read at start, so it is not written");
+        var bytes = Encoding.UTF8.GetBytes(text);
+        // Never write what the next start would refuse: the file on disk stays the last state that fits.
+        if (bytes.Length > MaxFileBytes) throw new IOException($"the state is {bytes.Length} bytes, over the {MaxFileBytes}-byte cap");
         Directory.CreateDirectory(folder);
-        if (_lastGoodText != null && _lastGoodText != text) WriteAtomic(lastGoodPath, _lastGoodText);
-        WriteAtomic(path, text);
+        if (_lastGoodText != null && _lastGoodText != text) WriteBackup(_lastGoodText);
+        WriteAtomic(path, bytes);
         _lastGoodText = text;
+    }
+
+    private void WriteBackup(string text)
+    {
+        try
+        {
+            WriteAtomic(lastGoodPath, Encoding.UTF8.GetBytes(text));
+            if (_backupFailing) _log?.Log($"Saved values: {Path.GetFileName(lastGoodPath)} is written again.");
+            _backupFailing = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(lastGoodPath + TempSuffix);
+            if (!_backupFailing)
+                _log?.Error($"Saved values: could not write the last good copy {Path.GetFileName(lastGoodPath)} ({e.Message}); saving {Path.GetFileName(path)} without it.");
+            _backupFailing = true;
+        }
     }
 
     /// <summary>Called with the file just written at each step of a write (tests stop the write there).</summary>
     internal Action<string>? afterStep;
 
-    private void WriteAtomic(string target, string text)
+    /// <summary>Flushes the folder after a rename; tests watch it.</summary>
+    internal Func<string, bool> syncFolder = FolderSync.Flush;
+
+    /// <summary>Reads a file's bytes, at most the cap and one more; tests make it fail.</summary>
+    internal Func<string, byte[]> readBytes = ReadCapped;
+
+    private void WriteAtomic(string target, byte[] bytes)
     {
         var temp = target + TempSuffix;
-        var bytes = Encoding.UTF8.GetBytes(text);
         using (var fs = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
         {
             fs.Write(bytes, 0, bytes.Length);
@@ -97,20 +159,23 @@ public sealed class SavedValuesFile
         afterStep?.Invoke(temp);
         File.Move(temp, target, overwrite: true);
         afterStep?.Invoke(target);
+        syncFolder(folder);
     }
 
     private string? KeepAside(string file)
     {
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         var baseName = Path.GetFileNameWithoutExtension(file);
+        bool isFolder = Directory.Exists(file);
         for (int n = 0; n < 100; n++)
         {
             var suffix = n == 0 ? "" : "-" + n.ToString(CultureInfo.InvariantCulture);
             var aside = Path.Combine(folder, $"{baseName}.damaged-{stamp}{suffix}{extension}");
-            if (File.Exists(aside)) continue;
+            if (File.Exists(aside) || Directory.Exists(aside)) continue;
             try
             {
-                File.Move(file, aside);
+                if (isFolder) Directory.Move(file, aside);
+                else File.Move(file, aside);
                 return aside;
             }
             catch (IOException) { return null; }
@@ -126,17 +191,37 @@ public sealed class SavedValuesFile
         catch (UnauthorizedAccessException) { }
     }
 
-    private static bool TryReadFile(string file, Dictionary<string, int> ints, Dictionary<string, float> floats,
-        out string text, out string reason)
+    private static byte[] ReadCapped(string file)
+    {
+        using var fs = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read);
+        var buffer = new byte[Math.Min(fs.Length, MaxFileBytes) + 1];
+        int total = 0, n;
+        while (total < buffer.Length && (n = fs.Read(buffer, total, buffer.Length - total)) > 0) total += n;
+        return total == buffer.Length ? buffer : buffer[..total];
+    }
+
+    private Found Read(string file, Dictionary<string, int> ints, Dictionary<string, float> floats, out string text, out string reason)
     {
         text = "";
-        try { text = File.ReadAllText(file, Encoding.UTF8); }
+        ints.Clear();
+        floats.Clear();
+        if (Directory.Exists(file)) { reason = "a folder stands in its place"; return Found.Damaged; }
+        if (!File.Exists(file)) { reason = "missing"; return Found.Missing; }
+        byte[] bytes;
+        try
+        {
+            if (new FileInfo(file).Length > MaxFileBytes) { reason = $"larger than {MaxFileBytes} bytes"; return Found.Damaged; }
+            bytes = readBytes(file);
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             reason = e.Message;
-            return false;
+            return Found.Unreadable;
         }
-        return TryParse(text, ints, floats, out reason);
+        if (bytes.Length > MaxFileBytes) { reason = $"larger than {MaxFileBytes} bytes"; return Found.Damaged; }
+        text = Encoding.UTF8.GetString(bytes);
+        if (text.Length > 0 && text[0] == '\uFEFF') text = text[1..];
+        return TryParse(text, ints, floats, out reason) ? Found.Good : Found.Damaged;
     }
 
     /// <summary>Reads a saved-values document; on failure the tables are left empty.</summary>

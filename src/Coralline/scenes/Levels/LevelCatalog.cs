@@ -1,3 +1,4 @@
+using Coralline.Demo;
 
 namespace Coralline.Scenes.Levels;
 
@@ -22,6 +23,10 @@ public static class LevelCatalog
         new("Twilight Canyon", TwilightCanyonLevel.template, 600, TwilightCanyonLevel.DemoRoute()),
         new("Jelly Grotto", JellyGrottoLevel.template, 700, JellyGrottoLevel.DemoRoute()),
         new("Pearl Reef", PearlReefLevel.template, 0, PearlReefLevel.DemoRoute()),
+        new("Shipwreck Cove", ShipwreckCoveLevel.template, 800, ShipwreckCoveLevel.DemoRoute()),
+        new("Ember Vents", EmberVentsLevel.template, 900, EmberVentsLevel.DemoRoute()),
+        new("Moonlit Kelp", MoonlitKelpLevel.template, 0, MoonlitKelpLevel.DemoRoute()),
+        new("The Abyss", AbyssLevel.template, 1200, AbyssLevel.DemoRoute()),
     ];
 
     private static Template[]? _levels;

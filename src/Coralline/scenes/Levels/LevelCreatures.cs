@@ -47,6 +47,14 @@ public static class LevelCreatures
     public static EnemyAIHandler TurtleCage(Transform parent, string name, Vector3 at) =>
         Place(CreatureCatalog.TurtleCage, parent, name, at).GetComponent<EnemyAIHandler>()!;
 
+    /// <summary>A fishing boat drifting at its spot; one bite bursts its planks (nothing inside swims off).</summary>
+    public static EnemyAIHandler Boat(Transform parent, string name, Vector3 at, float heading) =>
+        Place(CreatureCatalog.Boat, parent, name, at, heading).GetComponent<EnemyAIHandler>()!;
+
+    /// <summary>A barrier of boards standing on the sand; bites break it, and its death is the level's to count.</summary>
+    public static EnemyAIHandler Board(Transform parent, string name, Vector3 floorPoint, float heading) =>
+        Place(CreatureCatalog.Board, parent, name, floorPoint, heading).GetComponent<EnemyAIHandler>()!;
+
     /// <summary>A friendly follower that the mermaid leads; the rod never hurts it.</summary>
     public static EnemyAIHandler Friend(Transform parent, string name, Vector3 at)
     {

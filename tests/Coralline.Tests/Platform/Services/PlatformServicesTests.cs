@@ -16,6 +16,7 @@ public class PlatformServicesTests : IDisposable
         Assert.True(s.Browser.launches);
         Assert.NotNull(s.TimedRewards.Claim());
         s.Analytics.LogEvent("User gave consent to Terms and Conditions");
+        s.Tick(0); // the claim is committed at the end of its frame
 
         Assert.Contains(PlatformServices.StateFileName, _dir.Names());
         Assert.Contains(AnalyticsLog.FileName, _dir.Names());

@@ -8,6 +8,12 @@ public sealed class AdScreen
 {
     private readonly List<AdBanner> _banners = new();
 
+    public AdScreen() : this(new InterstitialCap()) { }
+    public AdScreen(InterstitialCap cap) => pacing = new InterstitialPacing(cap);
+
+    /// <summary>The frequency cap both networks apply to interstitials, and what it remembers.</summary>
+    public InterstitialPacing pacing { get; }
+
     public AdPresentation? current { get; private set; }
     public bool isShowingFullScreen => current != null;
     public IReadOnlyList<AdBanner> banners => _banners;
@@ -16,6 +22,7 @@ public sealed class AdScreen
     {
         if (current != null) return false;
         current = p;
+        if (p.format == AdFormat.Interstitial) pacing.NoteShown();
         var previous = p.ended;
         p.ended = x =>
         {
@@ -28,5 +35,9 @@ public sealed class AdScreen
     internal void AddBanner(AdBanner b) { if (!_banners.Contains(b)) _banners.Add(b); }
     internal void RemoveBanner(AdBanner b) => _banners.Remove(b);
 
-    internal void Advance(float realSeconds) => current?.Advance(realSeconds);
+    internal void Advance(float realSeconds)
+    {
+        pacing.Advance(realSeconds, current != null);
+        current?.Advance(realSeconds);
+    }
 }

@@ -28,7 +28,8 @@ public abstract class LocalFullScreenAd : IFullScreenAd
     public event Action? closed;
     public event Action<AdError>? failedToShow;
 
-    public bool IsLoaded() => state == State.Loaded;
+    /// <summary>A capped interstitial reads as not loaded, as a capped network finds no ad for the app.</summary>
+    public bool IsLoaded() => state == State.Loaded && (_format != AdFormat.Interstitial || _core.screen.pacing.Allows());
 
     public void Load(AdRequest request)
     {
@@ -62,6 +63,8 @@ public abstract class LocalFullScreenAd : IFullScreenAd
             State.Shown => new AdError(AdErrorCode.NotReady, "This ad has been shown already; load a new one."),
             _ => new AdError(AdErrorCode.NotReady, "The ad is not loaded."),
         };
+        if (error == null && _format == AdFormat.Interstitial && !_core.screen.pacing.Allows(out var capped))
+            error = new AdError(AdErrorCode.NoFill, "Capped: " + capped + ".");
         if (error == null && _core.screen.isShowingFullScreen) error = new AdError(AdErrorCode.AlreadyShowing, "Another ad is on screen.");
         if (error == null && _core.settings.failShows) error = new AdError(AdErrorCode.InternalError, "Showing is set to fail.");
         if (error != null)

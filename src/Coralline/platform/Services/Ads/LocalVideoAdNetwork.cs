@@ -23,6 +23,8 @@ public sealed class LocalVideoAdNetwork : IVideoAdNetwork
     public string? gameId { get; private set; }
     public AdBanner? banner => _banner;
     public bool IsLoaded(string placementId) => _loaded.Contains(placementId);
+    private bool IsInterstitial(string placementId) =>
+        placements.placements.TryGetValue(placementId, out var kind) && kind == VideoPlacementKind.Interstitial;
 
     public void Initialize(string gameId, bool testMode, IVideoInitListener? listener)
     {
@@ -75,6 +77,7 @@ public sealed class LocalVideoAdNetwork : IVideoAdNetwork
         if (!isInitialized) (error, message) = (VideoShowError.NotInitialized, "The network is not initialised.");
         else if (!known || kind == VideoPlacementKind.Banner) (error, message) = (VideoShowError.InvalidArgument, $"No full-screen placement \"{placementId}\".");
         else if (!_loaded.Contains(placementId!)) (error, message) = (VideoShowError.NotReady, $"Placement \"{placementId}\" is not loaded.");
+        else if (IsInterstitial(placementId!) && !_core.screen.pacing.Allows(out var capped)) (error, message) = (VideoShowError.NotReady, "Capped: " + capped + ".");
         else if (_core.screen.isShowingFullScreen) (error, message) = (VideoShowError.AlreadyShowing, "Another ad is on screen.");
         else if (_core.settings.failShows) (error, message) = (VideoShowError.InternalError, "Showing is set to fail.");
         if (error != null)

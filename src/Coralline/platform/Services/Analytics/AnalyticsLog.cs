@@ -8,7 +8,8 @@ namespace Coralline.Platform.Services.Analytics;
 /// Where local analytics go: one JSON object a line, appended to analytics.jsonl in the data folder
 /// and rotated when it grows past <see cref="maxFileBytes"/> (analytics.1.jsonl is the newest old
 /// file). Without a folder the lines stay in memory only. The most recent lines are always kept in
-/// memory for whoever wants to look.
+/// memory for whoever wants to look. The file is plain UTF-8 without a byte-order mark (strict
+/// JSON-lines readers reject one), and a link in its place is never followed.
 /// </summary>
 public sealed class AnalyticsLog
 {
@@ -16,6 +17,7 @@ public sealed class AnalyticsLog
     private readonly LinkedList<string> _recent = new();
     private readonly Func<DateTime> _utcClock;
     private readonly ServiceDispatcher _loop;
+    private static readonly UTF8Encoding Utf8NoMark = new(encoderShouldEmitUTF8Identifier: false);
     private long _size = -1;
     private bool _failing;
 
@@ -62,9 +64,11 @@ public sealed class AnalyticsLog
         try
         {
             Directory.CreateDirectory(folder!);
-            if (_size < 0) _size = File.Exists(path) ? new FileInfo(path).Length : 0;
+            // Appending through a link would write wherever it points, outside the data folder.
+            if (new FileInfo(path).LinkTarget != null) throw new IOException("it is a link, which is not followed");
+            if (_size < 0) _size = File.Exists(path) ? DropByteOrderMark(path) : 0;
             if (_size > 0 && _size + bytes > maxFileBytes) Rotate(path);
-            File.AppendAllText(path, line + "\n", Encoding.UTF8);
+            File.AppendAllText(path, line + "\n", Utf8NoMark);
             _size += bytes;
             _failing = false;
         }
@@ -74,6 +78,19 @@ public sealed class AnalyticsLog
             if (!_failing) _loop.log.Error($"Analytics: could not write {path} ({e.Message}); events are kept in memory only.");
             _failing = true;
         }
+    }
+
+    /// <summary>Older builds began the file with a byte-order mark; it goes, the lines stay. Returns the size.</summary>
+    private static long DropByteOrderMark(string path)
+    {
+        var head = new byte[3];
+        using (var fs = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite))
+            if (fs.Read(head, 0, 3) < 3 || head[0] != 0xEF || head[1] != 0xBB || head[2] != 0xBF) return fs.Length;
+        var rest = File.ReadAllBytes(path)[3..];
+        var temp = path + ".tmp";
+        File.WriteAllBytes(temp, rest);
+        File.Move(temp, path, overwrite: true);
+        return rest.Length;
     }
 
     private void Rotate(string path)

@@ -18,6 +18,19 @@ public sealed class LocalReviewFlow : IReviewFlow
         _loop = loop;
         _reachability = reachability;
         _state = state;
+        // A damaged or edited answer must not bring the rating dialog back, nor show an impossible rating.
+        int answered = _state.GetInt(AnsweredKey), stars = _state.GetInt(StarsKey);
+        if (answered is not (0 or 1)) Repair(AnsweredKey, answered, 1);
+        if (stars is < 0 or > MaxStars) Repair(StarsKey, stars, 0);
+    }
+
+    private const int MaxStars = 5;
+
+    private void Repair(string key, int found, int replacement)
+    {
+        _loop.log.Error($"Review: the saved {key} was {found}, out of range; set it to {replacement}.");
+        _state.SetInt(key, replacement);
+        _state.RequestCommit();
     }
 
     public float requestDelaySeconds { get; set; } = 0.2f;

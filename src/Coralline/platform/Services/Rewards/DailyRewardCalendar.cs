@@ -3,7 +3,8 @@ namespace Coralline.Platform.Services.Rewards;
 /// <summary>
 /// The timed-reward service: a calendar of daily rewards, one claim per calendar day (the player's
 /// local date), going through the days in order and starting over after the last. A missed day
-/// does not reset the round. Its state lives in its own store, written at once on every claim.
+/// does not reset the round. Its state lives in its own store; a claim is committed at the end of its
+/// frame, after the game's own values, so the pearls it pays are on disk no later than the claim.
 /// </summary>
 public sealed class DailyRewardCalendar
 {
@@ -22,7 +23,32 @@ public sealed class DailyRewardCalendar
         _localClock = localClock ?? (() => DateTime.Now);
         _loop = loop;
         _days = DefaultDays();
+        RepairLoadedState();
         _lastClaimable = isClaimable;
+    }
+
+    /// <summary>
+    /// The stored place in the round comes from a file that may have been damaged or edited: a value
+    /// out of range would break every later claim, so it is brought back into range and logged.
+    /// </summary>
+    private void RepairLoadedState()
+    {
+        int claimedCount = _state.GetInt(ClaimedKey);
+        if (claimedCount < 0) Repair(ClaimedKey, claimedCount, 0);
+        if (_state.HasKey(LastDayKey))
+        {
+            int last = _state.GetInt(LastDayKey);
+            if (last < DateOnly.MinValue.DayNumber) Repair(LastDayKey, last, DateOnly.MinValue.DayNumber);
+            // A date past the calendar's end is the clock-went-back case, which the next tick mends.
+            else if (last > DateOnly.MaxValue.DayNumber) Repair(LastDayKey, last, DateOnly.MaxValue.DayNumber);
+        }
+    }
+
+    private void Repair(string key, int found, int replacement)
+    {
+        _loop.log.Error($"Daily rewards: the saved {key} was {found}, out of range; set it to {replacement}.");
+        _state.SetInt(key, replacement);
+        _state.RequestCommit();
     }
 
     public static List<DailyReward> DefaultDays() => new()
@@ -56,7 +82,7 @@ public sealed class DailyRewardCalendar
     {
         get
         {
-            var n = Math.Min(_state.GetInt(ClaimedKey), _days.Count);
+            var n = Math.Clamp(_state.GetInt(ClaimedKey), 0, _days.Count);
             return n >= _days.Count && isClaimable ? 0 : n;
         }
     }
@@ -94,7 +120,7 @@ public sealed class DailyRewardCalendar
         var reward = _days[day - 1];
         _state.SetInt(ClaimedKey, day);
         _state.SetInt(LastDayKey, today);
-        _state.Flush();
+        _state.RequestCommit();
         _lastClaimable = false;
         var claim = new DailyRewardClaim(day, reward.amount, reward.unitText, reward.image);
         claimed?.Invoke(claim);

@@ -3,7 +3,8 @@ namespace Coralline.Tests.Platform.Services.Ads;
 
 public class PrimaryAdNetworkTests
 {
-    private readonly PlatformServices _s = new();
+    // These tests are about the networks' own mechanics; the frequency cap has its tests.
+    private readonly PlatformServices _s = new() { interstitialCap = { enabled = false } };
     private readonly List<string> _events = new();
 
     private void Run(float seconds, float step = 0.1f)

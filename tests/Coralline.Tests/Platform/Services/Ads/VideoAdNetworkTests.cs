@@ -18,7 +18,8 @@ public class VideoAdNetworkTests
 
     private const string Rewarded = VideoNetworkSettings.DefaultRewardedPlacement;
     private const string Interstitial = VideoNetworkSettings.DefaultInterstitialPlacement;
-    private readonly PlatformServices _s = new();
+    // These tests are about the networks' own mechanics; the frequency cap has its tests.
+    private readonly PlatformServices _s = new() { interstitialCap = { enabled = false } };
     private readonly Listener _l = new();
 
     private void Run(float seconds)

@@ -37,6 +37,40 @@ public class AnalyticsTests : IDisposable
         Assert.Equal(new[] { "mode_1", "level_3", "started" }, docs[3].GetProperty("parts").EnumerateArray().Select(e => e.GetString()));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // an older build's file, which began with a byte-order mark
+    public void The_file_is_plain_utf8_that_a_strict_line_reader_takes_from_its_first_byte(bool olderFileWithMark)
+    {
+        var path = _dir.File(AnalyticsLog.FileName);
+        if (olderFileWithMark) File.WriteAllBytes(path, [0xEF, 0xBB, 0xBF, .. "{\"kind\":\"old\"}\n"u8.ToArray()]);
+        var s = OnDisk();
+        s.Analytics.LogEvent("Perle für dich");
+        s.Analytics.LogEvent("again");
+
+        var bytes = File.ReadAllBytes(path);
+        Assert.Equal((byte)'{', bytes[0]);
+        var lines = new System.Text.UTF8Encoding(false, throwOnInvalidBytes: true).GetString(bytes).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(olderFileWithMark ? 3 : 2, lines.Length);
+        foreach (var l in lines) JsonDocument.Parse(l);
+        Assert.Empty(_log.lines);
+    }
+
+    [Fact]
+    public void A_link_in_place_of_the_file_is_not_followed()
+    {
+        var elsewhere = _dir.File("elsewhere.txt");
+        File.WriteAllText(elsewhere, "not the game's\n");
+        File.CreateSymbolicLink(_dir.File(AnalyticsLog.FileName), elsewhere);
+        var s = OnDisk();
+        s.Analytics.LogEvent("User left the game");
+        s.Analytics.LogEvent("Level Status", "Level Complete", 3);
+
+        Assert.Equal("not the game's\n", File.ReadAllText(elsewhere));
+        Assert.Contains("link", Assert.Single(_log.lines));
+        Assert.Equal(2, s.AnalyticsLog.recent.Count);
+    }
+
     [Fact]
     public void The_file_rotates_and_stays_bounded()
     {

@@ -1,0 +1,94 @@
+using System.Globalization;
+using Coralline.Desktop.Rendering;
+
+namespace Coralline.Desktop;
+
+/// <summary>
+/// The figures `--fps-report` prints at exit: frame times, what a bare frame costs on this display,
+/// where a frame's time goes, triangles, overdraw, the 3D render scale, the share of UI graphics drawn from kept
+/// drawings, draw calls and allocation per steady frame. The first frames
+/// (shader compiles, first uploads) are left out so the figures describe the steady state.
+/// </summary>
+internal sealed class FrameReport
+{
+    /// <summary>Frames before the split, draw and allocation figures start counting.</summary>
+    public const int WarmUpFrames = 10;
+
+    private readonly FrameStats _frames = new();
+    /// <summary>Counts the pixels each frame shades; the renderers add to it while it is attached to them.</summary>
+    public OverdrawMeter overdraw { get; } = new();
+    private double _emptyFrameMs;
+    private double _stepMs, _drawMs, _presentMs;
+    private int _split;
+    private long _sumUiDrawn, _sumUiCached;
+    private double _sumRenderScale;
+    private int _pictures;
+    private long _sumTriangles, _sumCalls, _sumInstanced, _sumSingle, _allocStart, _allocEnd;
+
+    /// <summary>The median cost of a frame that only clears the window, measured before the game starts.</summary>
+    public double emptyFrameMs { get => _emptyFrameMs; set => _emptyFrameMs = value; }
+
+    /// <summary>One frame's figures: its real time, the engine step, the drawing and the present.</summary>
+    public void AddFrame(long frame, float dt, double stepMs, double drawMs, double presentMs, in RenderFigures drawn)
+    {
+        overdraw.EndFrame();
+        if (frame == WarmUpFrames) { _allocStart = GC.GetAllocatedBytesForCurrentThread(); overdraw.ResetAverage(); }
+        if (frame > WarmUpFrames)
+        {
+            _stepMs += stepMs; _drawMs += drawMs; _presentMs += presentMs; _split++;
+            _sumTriangles += drawn.triangles; _sumCalls += drawn.drawCalls;
+            _sumInstanced += drawn.instancedShapes; _sumSingle += drawn.singleShapes;
+            CountPicture();
+        }
+        if (frame > 0) _frames.Add(dt * 1000.0);
+    }
+
+    /// <summary>What the picture was made of this frame: UI graphics drawn and how many came from kept drawings, and
+    /// the 3D view's render scale. Called before <see cref="AddFrame"/>; counted past the warm-up like the rest.</summary>
+    public void AddPicture(int uiDrawn, int uiCached, float renderScale) => _pending = (uiDrawn, uiCached, renderScale);
+
+    private (int drawn, int cached, float scale) _pending;
+
+    private void CountPicture()
+    {
+        _sumUiDrawn += _pending.drawn;
+        _sumUiCached += _pending.cached;
+        _sumRenderScale += _pending.scale;
+        _pictures++;
+    }
+
+    /// <summary>Closes the allocation count once the last frame is done.</summary>
+    public void EndRun() => _allocEnd = GC.GetAllocatedBytesForCurrentThread();
+
+    /// <summary>The report's lines, "name: value" each; <paramref name="collectMs"/> and <paramref name="submitMs"/>
+    /// are the renderer's totals over every frame of the run.</summary>
+    public List<string> Lines(double collectMs, double submitMs)
+    {
+        var inv = CultureInfo.InvariantCulture;
+        var lines = new List<string>();
+        double scene = _frames.mean;
+        lines.Add(string.Create(inv, $"fps_mean: {_frames.fpsMean:0.0}"));
+        lines.Add(string.Create(inv, $"frame_ms_p95: {_frames.Percentile(95):0.00}"));
+        lines.Add(string.Create(inv, $"frame_ms_max: {_frames.max:0.00}"));
+        lines.Add(string.Create(inv, $"empty_frame_ms: {_emptyFrameMs:0.00}"));
+        lines.Add(string.Create(inv, $"scene_frame_ms: {scene:0.00}"));
+        lines.Add(string.Create(inv, $"scene_over_empty: {(_emptyFrameMs > 0 ? scene / _emptyFrameMs : 0):0.00}"));
+        int frames = Math.Max(1, _split);
+        lines.Add(string.Create(inv, $"scene_triangles: {_sumTriangles / frames}"));
+        lines.Add(string.Create(inv, $"overdraw: {overdraw.averageOverdraw:0.00}"));
+        lines.Add(string.Create(inv, $"render_scale: {(_pictures > 0 ? _sumRenderScale / _pictures : 1):0.00}"));
+        lines.Add(string.Create(inv, $"ui_cached_ratio: {(_sumUiDrawn > 0 ? (double)_sumUiCached / _sumUiDrawn : 0):0.00}"));
+        if (_split > 0)
+        {
+            lines.Add(string.Create(inv, $"alloc_bytes_per_frame: {(_allocEnd - _allocStart) / _split}"));
+            // The renderer's totals include the warm-up frames and the first one.
+            int all = _split + WarmUpFrames + 1;
+            lines.Add(string.Create(inv, $"frame_split_ms: step {_stepMs / _split:0.00}, draw {_drawMs / _split:0.00} (collect {collectMs / all:0.00}, submit {submitMs / all:0.00}), present {_presentMs / _split:0.00}"));
+        }
+        lines.Add(string.Create(inv, $"scene_draw_calls: {_sumCalls / frames} (shapes instanced {_sumInstanced / frames}, one by one {_sumSingle / frames})"));
+        return lines;
+    }
+}
+
+/// <summary>What the renderer drew in one frame.</summary>
+internal readonly record struct RenderFigures(int triangles, int drawCalls, int instancedShapes, int singleShapes);

@@ -1,0 +1,124 @@
+using System.Diagnostics;
+using System.Numerics;
+using Raylib_cs;
+
+namespace Coralline.Desktop;
+
+/// <summary>
+/// The game's one window: how it opens (size, pacing, MSAA, icon), fullscreen on F11, focus, the
+/// pointer's cursor, screenshots and the empty-frame measurement. The loop and the drawing live elsewhere.
+/// </summary>
+internal sealed class GameWindow : IDisposable
+{
+    private int _windowedWidth = 1280, _windowedHeight = 720;
+    private bool _wasFocused = true;
+    private bool _handCursor;
+
+    private GameWindow() { }
+
+    /// <summary>Opens the window, or returns null (with a line on stderr) when the display refuses it.</summary>
+    /// <param name="paced">Waits for the display's refresh (off for the frame report, which measures frame cost).</param>
+    public static GameWindow? Open(int width, int height, bool fullscreen, bool paced, bool msaa)
+    {
+        var flags = ConfigFlags.ResizableWindow;
+        if (paced) flags |= ConfigFlags.VSyncHint;
+        if (msaa) flags |= ConfigFlags.Msaa4xHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(width, height, "Coralline");
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("Coralline could not open a window on this display.");
+            return null;
+        }
+        var window = new GameWindow();
+        Raylib.SetWindowMinSize(640, 360);
+        SetIcon();
+        // Escape is the game's back key, not a way to close the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        // Without pacing the figures measure what a frame costs rather than the display's rate.
+        Raylib.SetTargetFPS(paced ? 60 : 0);
+        if (fullscreen) window.ToggleFullscreen();
+        return window;
+    }
+
+    public bool closeRequested => Raylib.WindowShouldClose();
+    public Vector2 size => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    public int width => Raylib.GetScreenWidth();
+    public int height => Raylib.GetScreenHeight();
+
+    /// <summary>The window's own keys (F11) and focus, once per frame; true when focus was just lost.</summary>
+    public bool PollLostFocus()
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
+        bool focused = Raylib.IsWindowFocused();
+        bool lost = _wasFocused && !focused;
+        _wasFocused = focused;
+        return lost;
+    }
+
+    /// <summary>A pointing hand over anything that can be clicked, the arrow elsewhere.</summary>
+    public void ShowHandCursor(bool hand)
+    {
+        if (hand == _handCursor) return;
+        _handCursor = hand;
+        Raylib.SetMouseCursor(hand ? MouseCursor.PointingHand : MouseCursor.Default);
+    }
+
+    /// <summary>Saves what has been drawn so far this frame, the HUD included; false when the file cannot be written.</summary>
+    public static bool SaveScreenshot(string path)
+    {
+        // Flush the 2D batch first so the picture holds the HUD too.
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        bool ok = Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        return ok;
+    }
+
+    /// <summary>The median cost of frames that only clear the window: the display's floor for the frame report.</summary>
+    public double MeasureEmptyFrames(int count, Raylib_cs.Color clear)
+    {
+        var times = new FrameStats(skipFirst: 60);
+        var sw = new Stopwatch();
+        for (int i = 0; i < count && !Raylib.WindowShouldClose(); i++)
+        {
+            sw.Restart();
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(clear);
+            Raylib.EndDrawing();
+            times.Add(sw.Elapsed.TotalMilliseconds);
+        }
+        return times.median;
+    }
+
+    /// <summary>Fullscreen at the monitor's size; back to the window's last size on the way out.</summary>
+    private void ToggleFullscreen()
+    {
+        if (!Raylib.IsWindowFullscreen())
+        {
+            _windowedWidth = Raylib.GetScreenWidth();
+            _windowedHeight = Raylib.GetScreenHeight();
+            int m = Raylib.GetCurrentMonitor();
+            Raylib.SetWindowSize(Raylib.GetMonitorWidth(m), Raylib.GetMonitorHeight(m));
+            Raylib.ToggleFullscreen();
+        }
+        else
+        {
+            Raylib.ToggleFullscreen();
+            Raylib.SetWindowSize(_windowedWidth, _windowedHeight);
+        }
+    }
+
+    private static unsafe void SetIcon()
+    {
+        var pic = Coralline.Art.SpriteLibrary.Render(Coralline.Platform.UI.SpriteNames.Pearl, 64);
+        if (pic == null) return;
+        fixed (byte* p = pic.rgba)
+        {
+            var img = new Raylib_cs.Image { Data = p, Width = pic.width, Height = pic.height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            Raylib.SetWindowIcon(img);
+        }
+    }
+
+    public void Dispose() => Raylib.CloseWindow();
+}

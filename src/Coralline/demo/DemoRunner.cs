@@ -1,0 +1,105 @@
+using Coralline.Gameplay;
+using Coralline.Progress;
+using Coralline.Scenes;
+using Coralline.Scenes.Levels;
+
+namespace Coralline.Demo;
+
+/// <summary>
+/// Runs one level with the demo bot at the controls and reports how it ended. The host creates the
+/// engine (a window or headless), calls <see cref="Begin"/>, steps frames, and calls
+/// <see cref="AfterFrame"/> after each; when <see cref="finished"/> it prints <see cref="resultLine"/>.
+/// </summary>
+public sealed class DemoRunner
+{
+    /// <summary>About six minutes at 60 frames a second: longer than any level's route.</summary>
+    public const int DefaultFrameCap = 60 * 60 * 6;
+
+    private readonly Engine _engine;
+    private readonly IInputSource? _passThrough;
+    private int _frames;
+
+    public DemoRunner(Engine engine, int level, IInputSource? passThrough = null)
+    {
+        _engine = engine;
+        this.level = level;
+        _passThrough = passThrough;
+    }
+
+    public int level { get; }
+    public int frameCap { get; init; } = DefaultFrameCap;
+    public DemoBot? bot { get; private set; }
+    public DemoOutcome outcome { get; private set; } = DemoOutcome.Running;
+    public bool finished => outcome != DemoOutcome.Running;
+    public int frames => _frames;
+    /// <summary>Why the run failed, when the level itself did not say (no such level, out of time).</summary>
+    public string? problem { get; private set; }
+
+    public string resultLine => $"demo level {level}: " + outcome switch
+    {
+        DemoOutcome.Complete => "complete",
+        DemoOutcome.BonusComplete => "bonus complete",
+        _ => "failed",
+    };
+
+    /// <summary>Chooses the level the way the menu does and opens the gameplay scene with the bot at the controls.</summary>
+    public void Begin()
+    {
+        var route = LevelCatalog.DemoRoute(level);
+        if (route == null)
+        {
+            problem = $"there is no level {level} (levels are 0 to {LevelCatalog.Count - 1})";
+            outcome = DemoOutcome.Failed;
+            return;
+        }
+        var saved = _engine.Saved;
+        SceneCatalog.ChooseLevel(saved, level);
+        if (SavedKeys.TotalLevelsUnlocked.Get(saved) < level) SavedKeys.TotalLevelsUnlocked.Set(saved, level);
+        bot = new DemoBot(_engine, route, _passThrough);
+        _engine.Input.source = bot;
+        // Straight into the level, as the menu's level button would take the player there.
+        var scene = _engine.Scenes.buildList.FirstOrDefault(x => x.name == SceneCatalog.GameplaySceneName);
+        if (scene == null)
+        {
+            problem = "the gameplay scene is not registered";
+            outcome = DemoOutcome.Failed;
+            return;
+        }
+        _engine.MakeCurrent();
+        _engine.Scenes.LoadSceneImmediately(scene.buildIndex);
+    }
+
+    /// <summary>Looks at the screen after a frame: which ending, if any, is showing.</summary>
+    public void AfterFrame()
+    {
+        if (finished) return;
+        _frames++;
+        var c = GameplayScript_Handler.gsh;
+        if (c.Exists())
+        {
+            if (Shown(c!.completeScreen)) { outcome = DemoOutcome.Complete; return; }
+            if (Shown(c.bonusCompleteScreen)) { outcome = DemoOutcome.BonusComplete; return; }
+            if (Shown(c.ReviveScreen) || Shown(c.failedScreen)) { outcome = DemoOutcome.Failed; return; }
+        }
+        if (_frames >= frameCap)
+        {
+            problem = $"out of time after {_frames} frames at step {bot?.stepIndex}: {bot?.currentStep}";
+            outcome = DemoOutcome.Failed;
+        }
+    }
+
+    private static bool Shown(GameObject? go) => go.Exists() && go!.activeInHierarchy;
+
+    /// <summary>Plays the level headless at a fixed frame time until it ends or the cap is reached.</summary>
+    public static DemoRunner RunHeadless(Engine engine, int level, float frameSeconds = 1f / 60f, int frameCap = DefaultFrameCap)
+    {
+        var runner = new DemoRunner(engine, level) { frameCap = frameCap };
+        runner.Begin();
+        while (!runner.finished)
+        {
+            engine.Step(frameSeconds);
+            runner.AfterFrame();
+        }
+        return runner;
+    }
+}

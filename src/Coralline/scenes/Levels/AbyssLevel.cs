@@ -1,0 +1,130 @@
+using System.Numerics;
+using Coralline.Demo;
+using Coralline.Gameplay;
+using Coralline.World;
+using static Coralline.Scenes.Levels.LevelKit;
+using static Coralline.Scenes.SeaHeights;
+using static Coralline.Scenes.ShapeKit;
+
+namespace Coralline.Scenes.Levels;
+
+/// <summary>
+/// The tenth level: the open-water abyss at the reef's edge, near black, where a baby dolphin has
+/// strayed far from its pod. Lead it to the pod's glowing lights while two sharks come out of the
+/// dark one after the other to hunt it: bite each until it flees. Stinging jellies drift on the way,
+/// and the sharks bite her too.
+/// </summary>
+public static class AbyssLevel
+{
+    public static readonly Vector3 Spawn = new(0, 24, -26);
+    public static readonly Vector3 FriendStart = new(3, 23, -21);
+    public static readonly Vector3 FirstHunterStart = new(20, 24, 0);
+    public static readonly Vector3 SecondHunterStart = new(-22, 18, 14);
+    public static readonly Vector3 Pod = new(6, 18, 25);
+
+    private static readonly Vector3[] Jellies = { new(-6, 24, -8), new(8, 20, 2), new(-2, 27, 10), new(12, 24, 14), new(-10, 19, 20) };
+
+    public static readonly Template template = new("Abyss", Build);
+
+    public static GameObject Build()
+    {
+        var model = Root("Abyss", Spawn, 0f, out var root);
+        model.primaryObjective = "A baby dolphin strayed into the abyss. Lead it to its pod's lights! Two sharks hunt it: bite each one until it flees, and mind the jellyfish.";
+        model.IsLevelNotContainCut = true;
+        model.isHealthLevel = true;
+        var look = Look(root, "06122A", 0.036f, "1A2C56", bubbles: 3f);
+        look.sunColor = Color.FromHex("8CA8E8");
+        look.lightShafts = false;
+        Arena(root.transform, 28, 30, Color.FromHex("3A4058"));
+
+        var friend = LevelCreatures.Friend(root.transform, "BabyDolphin", FriendStart);
+        friend.transform.localScale = new Vector3(0.65f);
+        Marker(friend.gameObject, "F4F1EA");
+
+        var first = Hunter(root.transform, "Shark1", FirstHunterStart, friend, new Vector3(30, 34, -10));
+        var second = Hunter(root.transform, "Shark2", SecondHunterStart, friend, new Vector3(-30, 34, 30));
+        // The first shark comes once the objective is read; the second when the first gives up.
+        model.startCutSceneEvent.AddListener(() => first.gameObject.SetActive(true));
+        first.OnRunAway.AddListener(() => second.gameObject.SetActive(true));
+
+        var home = new GameObject("Pod", root.transform);
+        home.transform.localPosition = Pod;
+        var col = home.AddComponent<SphereCollider>();
+        col.isTrigger = true;
+        col.radius = 5f;
+        var relay = home.AddComponent<SimpleTriggerHandler>();
+        relay.withComponent = true;
+        relay.collisionWith = friend;
+        relay.onContactEnter.AddListener(Once(() => model.CompleteLevel(3f)));
+        Marker(home, "9AF0FF");
+        PodLights(root.transform, Pod);
+
+        for (int i = 0; i < Jellies.Length; i++)
+            LevelCreatures.DriftingJelly(root.transform, "Jelly" + (i + 1), Jellies[i], 1.6f, 2.2f + i * 0.2f);
+
+        // The abyss floor: a few dark spires and glowing tube worms, sparse so the dark reads as deep.
+        var clear = Jellies.Append(Spawn).Append(FriendStart).Append(Pod).ToList();
+        Scatter(root.transform, 91, 18, 26, 28, (rng, parent, p) =>
+            Rock(parent, p + new Vector3(0, 2f, 0), 2f + (float)rng.NextDouble() * 3.5f, Color.FromHex("22263A")), clear, 6f);
+        Scatter(root.transform, 92, 12, 26, 28, (rng, parent, p) => TubeWorms(parent, p, rng), clear, 5f);
+        return root;
+    }
+
+    private static EnemyAIHandler Hunter(Transform root, string name, Vector3 at, EnemyAIHandler prey, Vector3 retreat)
+    {
+        var hunter = LevelCreatures.Hunter(root, name, at, speed: 2.0f, health: 100f, damage: 35f);
+        hunter.player = prey.gameObject;
+        hunter.savingModeEnabled = true;
+        var flee = new GameObject(name + "Retreat", root);
+        flee.transform.localPosition = retreat;
+        hunter.RunAwayPoint = flee.transform;
+        hunter.gameObject.SetActive(false);
+        Marker(hunter.gameObject, "F0506E");
+        return hunter;
+    }
+
+    /// <summary>The pod's lights: a ring of glowing orbs over a rock shelf, bright against the dark.</summary>
+    private static void PodLights(Transform root, Vector3 at)
+    {
+        var g = new GameObject("PodLights", root);
+        g.transform.localPosition = at;
+        Rock(g.transform, new Vector3(0, FloorY - at.Y + 2f, 2f), 8f, Color.FromHex("2A3048"));
+        Color[] glow = { Color.FromHex("9AF0FF"), Color.FromHex("7FD4E0"), Color.FromHex("F4F1EA") };
+        for (int i = 0; i < 8; i++)
+        {
+            float a = i * MathF.Tau / 8f;
+            var orb = Part(g.transform, "Light", ShapeKind.Sphere, glow[i % 3], new Vector3(MathF.Cos(a) * 4.5f, MathF.Sin(a * 2f) * 0.8f, MathF.Sin(a) * 4.5f), new Vector3(0.7f));
+            var r = orb.GetComponent<ShapeRenderer>()!;
+            r.unlit = true;
+            r.emissive = r.color;
+            r.fogAmount = 0.15f;
+        }
+    }
+
+    private static GameObject TubeWorms(Transform parent, Vector3 floorPoint, Random rng)
+    {
+        var tuft = new GameObject("TubeWorms", parent);
+        tuft.transform.localPosition = floorPoint;
+        int n = 3 + rng.Next(3);
+        for (int i = 0; i < n; i++)
+        {
+            float h = 1.2f + (float)rng.NextDouble() * 2f;
+            var x = new Vector3((float)(rng.NextDouble() - 0.5) * 1.4f, 0, (float)(rng.NextDouble() - 0.5) * 1.4f);
+            Part(tuft.transform, "Tube", ShapeKind.Cylinder, Color.FromHex("D8D0C0"), x + new Vector3(0, h * 0.5f, 0), new Vector3(0.18f, h, 0.18f));
+            var plume = Part(tuft.transform, "Plume", ShapeKind.Sphere, Color.FromHex("FF5A7A"), x + new Vector3(0, h, 0), new Vector3(0.45f, 0.3f, 0.45f));
+            Glow(plume, 1f);
+        }
+        return tuft;
+    }
+
+    public static IReadOnlyList<DemoStep> DemoRoute() => new[]
+    {
+        DemoStep.SwimTo("BabyDolphin", radius: 3f),
+        DemoStep.Bite("Shark1", c => c.Find("Shark1")?.GetComponent<EnemyAIHandler>()?.RunningAway ?? true),
+        DemoStep.Bite("Shark2", c => c.Find("Shark2")?.GetComponent<EnemyAIHandler>()?.RunningAway ?? true),
+        DemoStep.SwimTo("BabyDolphin", radius: 3f),
+        DemoStep.SwimToPoint(new Vector3(0, 18, 10), radius: 3f, note: "through the jellies, low"),
+        DemoStep.SwimToPoint(Pod + new Vector3(0, 0, 1f), radius: 1.5f, note: "to the pod"),
+        DemoStep.WaitUntil("the little dolphin is with its pod", _ => false),
+    };
+}

@@ -1,0 +1,142 @@
+using System.Numerics;
+using Coralline.Demo;
+using Coralline.Gameplay;
+using Coralline.World;
+using static Coralline.Scenes.Levels.LevelKit;
+using static Coralline.Scenes.SeaHeights;
+using static Coralline.Scenes.ShapeKit;
+
+namespace Coralline.Scenes.Levels;
+
+/// <summary>
+/// The eighth level: dark basalt around glowing volcanic vents. Poachers boarded up the three warm
+/// vents where turtles lay their eggs; the mermaid breaks each barrier, then swims into the hot
+/// spring. A shark hunts her from the start; on this level its bites are gentler (the health rule
+/// of this level), so she can take four of them. Starfish heal her.
+/// </summary>
+public static class EmberVentsLevel
+{
+    public const float StarfishHeal = 25f;
+    public static readonly Vector3 Spawn = new(0, 20, -26);
+    public static readonly Vector3 Spring = new(0, 14, 25);
+    public static readonly Vector3 SharkStart = new(18, 22, 10);
+
+    private static readonly (string name, Vector3 floorPoint, float heading)[] Barriers =
+    {
+        ("Barrier1", new Vector3(-12, FloorY, -10), 20f),
+        ("Barrier2", new Vector3(12, FloorY, 0), -30f),
+        ("Barrier3", new Vector3(-8, FloorY, 12), 10f),
+    };
+
+    private static readonly Vector3[] Starfish = { new(6, 11.2f, -16), new(-2, 11.2f, 4), new(8, 11.2f, 16) };
+
+    public static readonly Template template = new("EmberVents", Build);
+
+    public static GameObject Build()
+    {
+        var model = Root("EmberVents", Spawn, 0f, out var root);
+        model.primaryObjective = "Poachers boarded up the warm vents where turtles nest. Break all 3 barriers, then swim into the hot spring. A shark hunts you: bite back, and eat starfish to heal!";
+        model.IsLevelNotContainCut = true;
+        model.isHealthLevel = true;
+        model.isActivateCounterUI = true;
+        model.maxCounter = Barriers.Length;
+        var look = Look(root, "3A201C", 0.03f, "5A3024", bubbles: 10f);
+        look.sunColor = Color.FromHex("FFB070");
+        look.lightShafts = false;
+        Arena(root.transform, 28, 30, Color.FromHex("4C403C"));
+
+        foreach (var (name, at, heading) in Barriers)
+        {
+            Vent(root.transform, at + new Vector3(0, 0, 2.5f));
+            var board = LevelCreatures.Board(root.transform, name, at, heading);
+            var marker = Marker(board.gameObject, "FFB347");
+            // Where a bite lands: the middle of the boards, not their foot on the sand.
+            new GameObject(name + "Aim", board.transform).transform.localPosition = new Vector3(0, 1.6f, 0);
+            board.onDie.AddListener(Once(() =>
+            {
+                marker.Remove();
+                model.CheckCounterForObjects();
+            }));
+        }
+
+        // The spring opens once the last barrier is down.
+        var spring = PlayerTrigger(root.transform, "HotSpring", Spring, 3.5f, () => model.CompleteLevel(2.5f));
+        Marker(spring.gameObject, "9AF0FF");
+        var glow = Part(spring.transform, "SpringGlow", ShapeKind.Sphere, Color.FromHex("FFD166"), Vector3.Zero, new Vector3(2.6f));
+        Glow(glow, 0.15f);
+        spring.gameObject.SetActive(false);
+        model.onLevelCompleteEvent.AddListener(() => spring.gameObject.SetActive(true));
+        SpringRocks(root.transform, Spring);
+
+        var shark = LevelCreatures.Hunter(root.transform, "Shark", SharkStart, speed: 2.1f, health: 100f, damage: 34f);
+        shark.distanceToPlayer = 0f;
+        Marker(shark.gameObject, "F0506E");
+        model.startCutSceneEvent.AddListener(() =>
+        {
+            var head = GameplayScript_Handler.gsh?.currentFish?.head;
+            if (head != null) shark.player = head.gameObject;
+        });
+
+        for (int i = 0; i < Starfish.Length; i++)
+        {
+            GameObject? star = null;
+            star = LevelCreatures.Starfish(root.transform, "Starfish" + (i + 1), Starfish[i], () =>
+            {
+                model.IncreaseHealth(StarfishHeal);
+                model.AssignFish(star!);
+                star!.SetActive(false);
+            });
+            Marker(star, "FF9F6A");
+        }
+
+        var clear = Barriers.Select(b => b.floorPoint).Concat(Starfish).Append(Spawn).Append(Spring).Append(SharkStart).ToList();
+        Scatter(root.transform, 71, 30, 26, 28, (rng, parent, p) =>
+            Rock(parent, p, 1.4f + (float)rng.NextDouble() * 2.8f, Color.FromHex("2E2626")), clear, 5f);
+        Scatter(root.transform, 72, 7, 24, 26, (rng, parent, p) => Vent(parent, p), clear, 6f);
+        return root;
+    }
+
+    /// <summary>A basalt chimney with a glowing mouth and a column of warm bubbles.</summary>
+    private static GameObject Vent(Transform parent, Vector3 floorPoint)
+    {
+        var vent = new GameObject("Vent", parent);
+        vent.transform.localPosition = floorPoint;
+        Part(vent.transform, "Chimney", ShapeKind.Cone, Color.FromHex("3A3030"), new Vector3(0, 1.4f, 0), new Vector3(2.6f, 2.8f, 2.6f));
+        var mouth = Part(vent.transform, "Mouth", ShapeKind.Sphere, Color.FromHex("FF7A30"), new Vector3(0, 2.7f, 0), new Vector3(0.9f, 0.4f, 0.9f));
+        Glow(mouth, 0.25f);
+        var bubbles = Creatures.Effects.Bubbles(vent.transform, new Vector3(0, 3f, 0));
+        bubbles.SetActive(true);
+        return vent;
+    }
+
+    private static void SpringRocks(Transform root, Vector3 at)
+    {
+        var ring = new GameObject("SpringRocks", root);
+        ring.transform.localPosition = at with { Y = FloorY };
+        for (int i = 0; i < 6; i++)
+        {
+            float a = i * MathF.Tau / 6f;
+            Rock(ring.transform, new Vector3(MathF.Cos(a) * 5f, 1.5f, MathF.Sin(a) * 5f), 2.6f + (i % 2), Color.FromHex("3A3030"));
+        }
+        var pool = Part(ring.transform, "Pool", ShapeKind.HemiSphere, Color.FromHex("FF9A40"), Vector3.Zero, new Vector3(6f, 1.2f, 6f));
+        Glow(pool, 0.3f);
+    }
+
+    public static IReadOnlyList<DemoStep> DemoRoute()
+    {
+        var steps = new List<DemoStep>
+        {
+            // Meet the shark head on and drive it off before it wears her down.
+            DemoStep.Bite("Shark"),
+            DemoStep.SwimTo("Starfish1", radius: 0.8f),
+        };
+        for (int i = 0; i < Barriers.Length; i++)
+        {
+            int broken = i + 1;
+            steps.Add(DemoStep.Bite(Barriers[i].name + "Aim", c => c.counter >= broken));
+        }
+        steps.Add(DemoStep.SwimToPoint(Spring, radius: 1.5f, note: "into the hot spring"));
+        steps.Add(DemoStep.WaitUntil("the level ends", _ => false));
+        return steps;
+    }
+}

@@ -1,0 +1,129 @@
+using System.Numerics;
+using Coralline.Demo;
+using Coralline.Gameplay;
+using Coralline.World;
+using static Coralline.Scenes.Levels.LevelKit;
+using static Coralline.Scenes.SeaHeights;
+using static Coralline.Scenes.ShapeKit;
+
+namespace Coralline.Scenes.Levels;
+
+/// <summary>
+/// The ninth level: a kelp forest at night, lit only by glowing plankton. Poachers hid six turtle
+/// cages in the kelp; free as many as she can before dawn, each turtle paying its thanks in pearls.
+/// The countdown's end is the success (it pays what was earned); freeing all six ends the night early.
+/// A shark prowls the dark and hunts her.
+/// </summary>
+public static class MoonlitKelpLevel
+{
+    public const float TimeAllowed = 100f;
+    public const int PearlsPerTurtle = 50;
+    public static readonly Vector3 Spawn = new(0, 20, -26);
+    public static readonly Vector3 SharkStart = new(-20, 26, 20);
+
+    private static readonly (string name, Vector3 at)[] Cages =
+    {
+        ("Cage1", new Vector3(-9, 14, -14)),
+        ("Cage2", new Vector3(10, 18, -10)),
+        ("Cage3", new Vector3(16, 13, 6)),
+        ("Cage4", new Vector3(2, 22, 8)),
+        ("Cage5", new Vector3(-14, 16, 14)),
+        ("Cage6", new Vector3(6, 15, 24)),
+    };
+
+    public static readonly Template template = new("MoonlitKelp", Build);
+
+    public static GameObject Build()
+    {
+        var model = Root("MoonlitKelp", Spawn, 0f, out var root);
+        model.primaryObjective = "Poachers hid six turtle cages in the night kelp. Free as many turtles as you can before dawn: each one thanks you with 50 pearls. Beware the shark!";
+        model.IsLevelNotContainCut = true;
+        model.isTimerLevel = true;
+        model.timeAloted = TimeAllowed;
+        model.isActivateCounterUI = true;
+        model.maxCounter = Cages.Length;
+        var look = Look(root, "0E1C3E", 0.03f, "22346A", bubbles: 3f);
+        look.sunColor = Color.FromHex("B8C8FF");
+        look.lightShafts = false;
+        Arena(root.transform, 28, 30, Color.FromHex("6A6E8A"));
+
+        // The countdown chip shows the whole night while the objective is read.
+        root.AddComponent<ActivationHook>().onActivated.AddListener(() =>
+        {
+            var label = GameplayScript_Handler.gsh?.timerText;
+            if (label != null) label.text = TimerScript.Format(TimeAllowed);
+        });
+
+        var shark = LevelCreatures.Hunter(root.transform, "Shark", SharkStart, speed: 2.0f, health: 100f, damage: 50f);
+        shark.distanceToPlayer = 0f;
+        Marker(shark.gameObject, "F0506E");
+        model.startCutSceneEvent.AddListener(() =>
+        {
+            var head = GameplayScript_Handler.gsh?.currentFish?.head;
+            if (head != null) shark.player = head.gameObject;
+            model.activateGamePlayCoinsCanvas();
+            GameplayScript_Handler.gsh?.displayTimerScript();
+        });
+
+        foreach (var (name, at) in Cages)
+        {
+            var cage = LevelCreatures.TurtleCage(root.transform, name, at);
+            var counter = cage.gameObject.AddComponent<SimpleTriggerHandler>();
+            counter.withTag = true;
+            counter.collisionTag = "RodAttack";
+            var marker = Marker(cage.gameObject, "7FD4E0");
+            counter.onContactEnter.AddListener(Once(() =>
+            {
+                marker.Remove();
+                model.RewardPlayer(PearlsPerTurtle);
+                model.CheckCounterForObjects();
+            }));
+        }
+        // Every turtle free: dawn comes early, and the night pays what it earned.
+        model.onLevelCompleteEvent.AddListener(() =>
+        {
+            var timer = model.timerScript;
+            if (timer != null && !timer.stopTimer) timer.time = 0f;
+        });
+
+        var clear = Cages.Select(c => c.at).Append(Spawn).Append(SharkStart).ToList();
+        Scatter(root.transform, 81, 34, 27, 28, (rng, parent, p) =>
+        {
+            var kelp = KelpStalk(parent, p, 7f + (float)rng.NextDouble() * 12f);
+            // Night kelp glows faintly along its leaves.
+            foreach (var r in kelp.GetComponentsInChildren<ShapeRenderer>())
+                if (r.gameObject.name == "Leaf") { r.emissive = Color.FromHex("4AE0C0") * 0.45f; r.fogAmount = 0.5f; }
+            return kelp;
+        }, clear, 4f);
+        Scatter(root.transform, 82, 14, 27, 28, (rng, parent, p) =>
+            Rock(parent, p, 1.3f + (float)rng.NextDouble() * 2f, Color.FromHex("3A3E5A")), clear, 4f);
+        Plankton(root.transform, 83, 24);
+        return root;
+    }
+
+    /// <summary>Specks of glowing plankton hanging in the dark water.</summary>
+    private static void Plankton(Transform root, int seed, int count)
+    {
+        var rng = new Random(seed);
+        var holder = new GameObject("Plankton", root);
+        // One tone, so the renderer draws every speck in a single batch.
+        var tone = Color.FromHex("7FF0E0");
+        for (int i = 0; i < count; i++)
+        {
+            var at = new Vector3((float)(rng.NextDouble() * 2 - 1) * 26f, 13f + (float)rng.NextDouble() * 18f, (float)(rng.NextDouble() * 2 - 1) * 26f);
+            Glow(Part(holder.transform, "Speck", ShapeKind.Sphere, tone, at, new Vector3(0.3f)), 1f);
+        }
+    }
+
+    public static IReadOnlyList<DemoStep> DemoRoute()
+    {
+        var steps = new List<DemoStep> { DemoStep.Bite("Shark") };
+        for (int i = 0; i < Cages.Length; i++)
+        {
+            int freed = i + 1;
+            steps.Add(DemoStep.Bite(Cages[i].name, c => c.counter >= freed));
+        }
+        steps.Add(DemoStep.WaitUntil("dawn", _ => false));
+        return steps;
+    }
+}

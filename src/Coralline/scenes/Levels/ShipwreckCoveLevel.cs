@@ -1,0 +1,144 @@
+using System.Numerics;
+using Coralline.Demo;
+using Coralline.World;
+using static Coralline.Scenes.Levels.LevelKit;
+using static Coralline.Scenes.SeaHeights;
+using static Coralline.Scenes.ShapeKit;
+
+namespace Coralline.Scenes.Levels;
+
+/// <summary>
+/// The seventh level: a murky green cove round a sunken ship, where four drifting fishing boats
+/// trail their nets through the water. Bite each boat apart (its planks burst; nothing inside swims
+/// off) and grab the pearls its hold spills; the fourth boat ends the level. Jellies drift in the
+/// wreck's shadow.
+/// </summary>
+public static class ShipwreckCoveLevel
+{
+    public const int PearlsPerBoat = 3;
+    public const int PearlValue = 10;
+    public static readonly Vector3 Spawn = new(0, 20, -26);
+
+    private static readonly (string name, Vector3 at, float heading)[] Boats =
+    {
+        ("Boat1", new Vector3(-12, 16, -12), 30f),
+        ("Boat2", new Vector3(13, 19, -4), -60f),
+        ("Boat3", new Vector3(-14, 22, 12), 110f),
+        ("Boat4", new Vector3(10, 15, 20), 200f),
+    };
+
+    private static readonly Vector3[] Jellies = { new(0, 19, -10), new(-4, 22, 4), new(6, 17, 10), new(-8, 18, 22) };
+
+    public static readonly Template template = new("ShipwreckCove", Build);
+
+    public static GameObject Build()
+    {
+        var model = Root("ShipwreckCove", Spawn, 0f, out var root);
+        model.primaryObjective = "Four fishermen's boats drag their nets through the cove. Bite each boat until it bursts apart, and grab the pearls it spills!";
+        model.IsLevelNotContainCut = true;
+        model.isActivateCounterUI = true;
+        model.maxCounter = Boats.Length;
+        Look(root, "2C5E56", 0.032f, "3C6A60", bubbles: 5f);
+        Arena(root.transform, 30, 30, Color.FromHex("B9A57C"));
+
+        foreach (var (name, at, heading) in Boats)
+        {
+            var boat = LevelCreatures.Boat(root.transform, name, at, heading);
+            var counter = boat.gameObject.AddComponent<SimpleTriggerHandler>();
+            counter.withTag = true;
+            counter.collisionTag = "RodAttack";
+            var marker = Marker(boat.gameObject, "FFD166");
+            var spill = SpilledPearls(root.transform, name, at, model);
+            Net(boat.transform);
+            counter.onContactEnter.AddListener(Once(() =>
+            {
+                marker.Remove();
+                spill.SetActive(true);
+                model.CheckCounterForObjects();
+            }));
+        }
+        model.onLevelCompleteEvent.AddListener(() => model.CompleteLevel(4f));
+
+        for (int i = 0; i < Jellies.Length; i++)
+            LevelCreatures.DriftingJelly(root.transform, "Jelly" + (i + 1), Jellies[i], 1.4f, 2.1f + i * 0.25f);
+
+        Wreck(root.transform, new Vector3(4, FloorY, 4));
+
+        var clear = Boats.Select(b => b.at).Concat(Jellies).Append(Spawn).Append(new Vector3(4, 12, 4)).ToList();
+        Scatter(root.transform, 61, 22, 28, 28, (rng, parent, p) =>
+            Rock(parent, p, 1.4f + (float)rng.NextDouble() * 2.2f, Color.FromHex("5E6A5E")), clear, 6f);
+        Scatter(root.transform, 62, 18, 28, 28, (rng, parent, p) =>
+            KelpStalk(parent, p, 5f + (float)rng.NextDouble() * 8f), clear, 6f);
+        Color[] corals = { Color.FromHex("C87F5A"), CoralOrange, Color.FromHex("8FB07C") };
+        Scatter(root.transform, 63, 16, 28, 28, (rng, parent, p) =>
+            CoralClump(parent, p, corals[rng.Next(corals.Length)], 1f + (float)rng.NextDouble() * 1.4f), clear, 6f);
+        return root;
+    }
+
+    /// <summary>The hold's pearls, hidden until the boat bursts, then hanging where it floated.</summary>
+    private static GameObject SpilledPearls(Transform root, string boatName, Vector3 at, Coralline.Gameplay.LevelModel_Handler model)
+    {
+        var spill = new GameObject(boatName + "Spill", root);
+        spill.transform.localPosition = at;
+        for (int i = 0; i < PearlsPerBoat; i++)
+        {
+            float a = i * MathF.Tau / PearlsPerBoat;
+            LevelParts.Pearl(spill.transform, $"{boatName}Pearl{i + 1}", new Vector3(MathF.Cos(a) * 2.2f, -1.2f + i * 0.4f, MathF.Sin(a) * 2.2f),
+                () => model.RewardPlayer(PearlValue));
+        }
+        spill.SetActive(false);
+        return spill;
+    }
+
+    /// <summary>A fishing net trailing below the boat; it bursts away with the planks.</summary>
+    private static void Net(Transform boat)
+    {
+        var net = Part(boat, "Net", ShapeKind.Cone, Color.FromHex("C8C2A8").WithAlpha(0.55f), new Vector3(0, -1.6f, -0.4f), new Vector3(2.4f, 2.6f, 2.4f));
+        net.transform.localEulerAngles = new Vector3(180, 0, 0);
+        net.GetComponent<ShapeRenderer>()!.sway = 6f;
+        var ai = boat.gameObject.GetComponent<EnemyAIHandler>();
+        if (ai != null) ai.Rig.Add(Creatures.TurtleCageTemplate.Kinematic(net));
+    }
+
+    /// <summary>The sunken ship the cove is named for: a tilted hull, its ribs, a broken mast.</summary>
+    private static void Wreck(Transform root, Vector3 at)
+    {
+        var ship = new GameObject("Wreck", root);
+        ship.transform.localPosition = at;
+        ship.transform.localEulerAngles = new Vector3(0, 25, 0);
+        var hull = Color.FromHex("5C4630");
+        var dark = Color.FromHex("3E2F22");
+        Part(ship.transform, "Keel", ShapeKind.Box, dark, new Vector3(0, 0.6f, 0), new Vector3(3f, 1.2f, 16f));
+        var port = Part(ship.transform, "HullPort", ShapeKind.Box, hull, new Vector3(-2.2f, 2.4f, 0), new Vector3(0.5f, 4f, 15f));
+        port.transform.localEulerAngles = new Vector3(0, 0, -22);
+        var starboard = Part(ship.transform, "HullStarboard", ShapeKind.Box, hull, new Vector3(2.6f, 1.6f, -1), new Vector3(0.5f, 2.6f, 11f));
+        starboard.transform.localEulerAngles = new Vector3(0, 0, 30);
+        var bow = Part(ship.transform, "Bow", ShapeKind.Cone, hull, new Vector3(0, 2.2f, 9.2f), new Vector3(4.6f, 3.4f, 4.4f));
+        bow.transform.localEulerAngles = new Vector3(90, 0, 0);
+        for (int i = 0; i < 4; i++)
+        {
+            var rib = Part(ship.transform, "Rib", ShapeKind.Torus, dark, new Vector3(0, 2.4f, -5 + i * 3f), new Vector3(4.4f, 4.4f, 0.8f));
+            rib.transform.localEulerAngles = new Vector3(90, 0, 0);
+        }
+        var mast = Part(ship.transform, "Mast", ShapeKind.Cylinder, dark, new Vector3(-4, 4.5f, 2), new Vector3(0.5f, 12f, 0.5f));
+        mast.transform.localEulerAngles = new Vector3(0, 0, 58);
+        var sail = Part(ship.transform, "Sail", ShapeKind.Box, Color.FromHex("B8AE8C"), new Vector3(-6.5f, 4f, 2.4f), new Vector3(4f, 0.05f, 3f));
+        sail.transform.localEulerAngles = new Vector3(10, 0, 40);
+        sail.GetComponent<ShapeRenderer>()!.sway = 5f;
+        // A lantern still glows in the hold: it tells the player where the cove's heart is.
+        var lamp = Part(ship.transform, "Lantern", ShapeKind.Sphere, Color.FromHex("FFB347"), new Vector3(0.5f, 2.2f, 3), new Vector3(0.8f));
+        Glow(lamp, 0.2f);
+    }
+
+    public static IReadOnlyList<DemoStep> DemoRoute()
+    {
+        var steps = new List<DemoStep>();
+        for (int i = 0; i < Boats.Length; i++)
+        {
+            int broken = i + 1;
+            steps.Add(DemoStep.Bite(Boats[i].name, c => c.counter >= broken));
+        }
+        steps.Add(DemoStep.Wait(1f));
+        return steps;
+    }
+}

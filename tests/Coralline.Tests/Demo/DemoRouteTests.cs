@@ -1,0 +1,42 @@
+using Coralline.Demo;
+using Coralline.Scenes;
+using Coralline.Scenes.Levels;
+
+namespace Coralline.Tests.Demo;
+
+public class DemoRouteTests
+{
+    // Six minutes of play at 60 frames a second: far more than any route needs.
+    private const int FrameCap = 60 * 60 * 6;
+
+    [Theory]
+    [InlineData(0, DemoOutcome.Complete)]
+    [InlineData(1, DemoOutcome.Complete)]
+    [InlineData(2, DemoOutcome.Complete)]
+    [InlineData(3, DemoOutcome.Complete)]
+    [InlineData(4, DemoOutcome.Complete)]
+    [InlineData(5, DemoOutcome.BonusComplete)]
+    [InlineData(6, DemoOutcome.Complete)]
+    [InlineData(7, DemoOutcome.Complete)]
+    [InlineData(8, DemoOutcome.BonusComplete)]
+    [InlineData(9, DemoOutcome.Complete)]
+    public void Each_level_is_beaten_by_its_demo_route(int level, DemoOutcome expected)
+    {
+        var host = new HeadlessHost(new HeadlessHostOptions { registerScenes = SceneCatalog.Register });
+        var run = DemoRunner.RunHeadless(host.engine, level, host.frameSeconds, FrameCap);
+        Assert.True(run.outcome == expected,
+            $"{run.resultLine} after {run.frames} frames; {run.problem}; log: {string.Join(" | ", host.log.lines.Where(l => l.Contains("rror") || l.Contains("Exception")).Take(3))}");
+        Assert.Equal($"demo level {level}: " + (expected == DemoOutcome.Complete ? "complete" : "bonus complete"), run.resultLine);
+    }
+
+    [Fact]
+    public void A_level_that_does_not_exist_fails_at_once_with_a_reason()
+    {
+        var host = new HeadlessHost(new HeadlessHostOptions { registerScenes = SceneCatalog.Register });
+        var run = DemoRunner.RunHeadless(host.engine, LevelCatalog.Count, host.frameSeconds, 10);
+        Assert.Equal(DemoOutcome.Failed, run.outcome);
+        Assert.Equal($"demo level {LevelCatalog.Count}: failed", run.resultLine);
+        Assert.Contains("no level", run.problem);
+        Assert.Equal(0, run.frames);
+    }
+}

@@ -1,0 +1,65 @@
+using Coralline.Gameplay;
+
+namespace Coralline.Tests.Gameplay;
+
+/// <summary>Once a level has ended one way, no other ending opens over it.</summary>
+public class OneEndingTests
+{
+    private static void End(HeadlessHost host, string how)
+    {
+        var gsh = GameplayScript_Handler.gsh!;
+        switch (how)
+        {
+            case "complete": gsh.levelFail_CompleteStatusEvent(true); break;
+            case "fail": gsh.levelFail_CompleteStatusEvent(false); break;
+            // Death and the counter start the routine directly.
+            case "death": gsh.StartCoroutine(gsh.levelFail_CompleteStatus(false)); break;
+            case "countdown": gsh.returnLevelModelHandler()!.timerScript!.time = 0f; break;
+            default: throw new ArgumentException(how);
+        }
+        host.Step(3);
+    }
+
+    private static GameObject?[] Dialogs(GameplayScript_Handler g) => [g.completeScreen, g.ReviveScreen, g.failedScreen, g.bonusCompleteScreen];
+
+    private static int Open(GameplayScript_Handler g) => Dialogs(g).Count(d => d != null && d.activeSelf);
+
+    [Theory]
+    // level, first ending, second ending, the dialog that stays
+    [InlineData(5, "fail", "countdown", "revive")]     // the long run on the bonus-style level
+    [InlineData(5, "countdown", "death", "bonus")]
+    [InlineData(0, "complete", "death", "complete")]   // the tutorial
+    [InlineData(4, "death", "complete", "revive")]     // the health level
+    [InlineData(3, "complete", "fail", "complete")]
+    public void The_first_ending_stands_alone(int level, string first, string second, string stays)
+    {
+        var host = OverlayHoldsPlayTests.IntoPlay(level);
+        var gsh = GameplayScript_Handler.gsh!;
+        End(host, first);
+        End(host, second);
+        host.StepSeconds(2f); // inside the revive offer's five seconds
+        var expected = stays switch
+        {
+            "revive" => gsh.ReviveScreen,
+            "bonus" => gsh.bonusCompleteScreen,
+            _ => gsh.completeScreen,
+        };
+        Assert.True(expected!.activeSelf);
+        Assert.Equal(1, Open(gsh));
+    }
+
+    [Fact]
+    public void A_revive_on_the_spot_lets_the_level_end_again_either_way()
+    {
+        var host = OverlayHoldsPlayTests.IntoPlay(5);
+        var gsh = GameplayScript_Handler.gsh!;
+        End(host, "fail");
+        Assert.Equal(LevelOutcome.Failed, gsh.outcome);
+        gsh.ReviveScreen!.SetActive(false);
+        gsh.ReopenAfterRevive();
+        Assert.Equal(LevelOutcome.None, gsh.outcome);
+        End(host, "countdown");
+        Assert.True(gsh.bonusCompleteScreen!.activeSelf);
+        Assert.Equal(1, Open(gsh));
+    }
+}
