@@ -85,8 +85,8 @@ internal sealed class DesktopGame
         }
 
 
-        // Ctrl+C in the terminal ends the run like closing the window, so saved values are written.
-        Console.CancelKeyPress += (_, e) => { e.Cancel = true; _quitRequested = true; };
+        // Ctrl+C, SIGTERM and SIGHUP end the run like closing the window, so saved values are written.
+        using var signals = new QuitSignals(() => _quitRequested = true);
         int exit;
         try { exit = Loop(); }
         catch (Exception e)

@@ -24,6 +24,8 @@ public static class OptionParser
           --help             show this text
         """;
 
+    private static int LastLevel => Coralline.Scenes.Levels.LevelCatalog.Count - 1;
+
     public readonly record struct Result(DesktopOptions? options, string? error);
 
     public static Result Parse(IReadOnlyList<string> args)
@@ -68,8 +70,8 @@ public static class OptionParser
                     o.promoFeed = Text(arg, Value(), ref error);
                     if (o.promoFeed != null) error ??= CheckFeed(o);
                     break;
-                case "--level": o.level = Number(arg, Value(), 0, 9999, ref error); break;
-                case "--demo": o.demo = Number(arg, Value(), 0, 9999, ref error); break;
+                case "--level": o.level = Number(arg, Value(), 0, LastLevel, ref error); break;
+                case "--demo": o.demo = Number(arg, Value(), 0, LastLevel, ref error); break;
                 case "--frames": o.frames = Number(arg, Value(), 1, int.MaxValue, ref error); break;
                 case "--width": o.width = Number(arg, Value(), 320, 7680, ref error) ?? o.width; break;
                 case "--height": o.height = Number(arg, Value(), 240, 4320, ref error) ?? o.height; break;
@@ -120,6 +122,8 @@ public static class OptionParser
     private static string? CheckScreenshotPath(string path)
     {
         if (!path.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) return "--screenshot needs a path ending in .png";
+        if (Path.GetFileNameWithoutExtension(path).Trim().Length == 0) return "--screenshot needs a file name before .png";
+        if (Directory.Exists(path)) return $"--screenshot: '{path}' is a folder";
         string? dir = Path.GetDirectoryName(Path.GetFullPath(path));
         if (dir != null && !Directory.Exists(dir)) return $"--screenshot: folder '{dir}' does not exist";
         return null;
