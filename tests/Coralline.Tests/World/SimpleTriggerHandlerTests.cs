@@ -39,7 +39,7 @@ public class SimpleTriggerHandlerTests
     [InlineData(true, "Enemy", 0)]    // root carries another tag
     public void Tag_test_judges_the_root_or_the_touching_object(bool isInRoot, string rootTag, int expected)
     {
-        using var _ = new EngineScope();
+        _ = Hosts.Stepped();
         var (relay, counts) = Relay();
         relay.isInRoot = isInRoot;
         relay.withTag = true;
@@ -52,7 +52,7 @@ public class SimpleTriggerHandlerTests
     [Fact]
     public void Component_test_matches_the_first_game_script_of_the_judged_object()
     {
-        using var _ = new EngineScope();
+        _ = Hosts.Stepped();
         var (relay, counts) = Relay();
         relay.withComponent = true;
         var go = new GameObject("thing");
@@ -72,7 +72,7 @@ public class SimpleTriggerHandlerTests
     [Fact]
     public void Empty_component_reference_fires_for_an_object_without_scripts_only()
     {
-        using var _ = new EngineScope();
+        _ = Hosts.Stepped();
         var (relay, counts) = Relay();
         relay.withComponent = true;
         relay.collisionWith = null;
@@ -89,7 +89,7 @@ public class SimpleTriggerHandlerTests
     [Fact]
     public void Passing_both_tests_invokes_the_hook_twice()
     {
-        using var _ = new EngineScope();
+        _ = Hosts.Stepped();
         var (relay, counts) = Relay();
         var go = new GameObject("both") { tag = "Player" };
         var col = go.AddComponent<BoxCollider>();
@@ -104,7 +104,7 @@ public class SimpleTriggerHandlerTests
     [Fact]
     public void Physics_contacts_drive_enter_stay_and_exit_hooks()
     {
-        using var scope = new EngineScope();
+        var host = Hosts.Stepped();
         var (relay, counts) = Relay();
         relay.withTag = true;
         relay.collisionTag = "Player";
@@ -112,13 +112,13 @@ public class SimpleTriggerHandlerTests
         visitor.AddComponent<SphereCollider>();
         visitor.transform.position = new Vector3(0.2f, 0, 0);
 
-        scope.engine.Step(0.02f);
-        scope.engine.Step(0.02f);
+        host.engine.Step(0.02f);
+        host.engine.Step(0.02f);
         Assert.Equal(1, counts.enter);
         Assert.True(counts.stay >= 1);
 
         visitor.transform.position = new Vector3(50, 0, 0);
-        scope.engine.Step(0.02f);
+        host.engine.Step(0.02f);
         Assert.Equal(1, counts.exit);
     }
 }

@@ -99,7 +99,7 @@ public class SavedValuesTests : IDisposable
     [Fact]
     public void Engine_writes_on_scene_load_and_on_quit()
     {
-        var engine = new Engine(new EngineOptions { seed = 1, savedValues = Open(), log = _log });
+        var engine = Hosts.Bare(saved: Open(), log: _log).engine;
         engine.Scenes.Register("Menu", _ => { });
         engine.Scenes.Register("Play", _ => { });
         engine.Saved.SetInt("SelectedLevel", 2);
