@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Coralline.Demo;
 using Coralline.Desktop.Audio;
 using Coralline.Desktop.Input;
 using Coralline.Desktop.Rendering;
@@ -36,6 +37,9 @@ internal sealed class DesktopGame
     {
         NativeMemory.FixAllocatorThresholds();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // Where the "More games" list comes from; a demo plays on throwaway state and reads none of the player's settings.
+        Coralline.Services.PromotionFeedSetting.commandLineFeed = _o.promoFeed;
+        Coralline.Services.PromotionFeedSetting.settingsFile = _o.demo.HasValue ? null : ConfigFolder.SettingsFile();
         var audio = RaylibAudioBackend.Open(_log);
         _engine = new Engine(new EngineOptions
         {
@@ -81,8 +85,8 @@ internal sealed class DesktopGame
         }
 
 
-        // Ctrl+C in the terminal ends the run like closing the window, so saved values are written.
-        Console.CancelKeyPress += (_, e) => { e.Cancel = true; _quitRequested = true; };
+        // Ctrl+C, SIGTERM and SIGHUP end the run like closing the window, so saved values are written.
+        using var signals = new QuitSignals(() => _quitRequested = true);
         int exit;
         try { exit = Loop(); }
         catch (Exception e)

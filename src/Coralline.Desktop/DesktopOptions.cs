@@ -15,5 +15,7 @@ public sealed class DesktopOptions
     public int width { get; set; } = 1280;
     public int height { get; set; } = 720;
     public bool fullscreen { get; set; }
+    /// <summary>Where the cross-promotion list is read from (http, https or a local file); null for the usual place.</summary>
+    public string? promoFeed { get; set; }
     public bool help { get; set; }
 }

@@ -19,8 +19,11 @@ public static class OptionParser
           --width N          window width in pixels (default 1280)
           --height N         window height in pixels (default 720)
           --fullscreen       start in fullscreen (F11 toggles)
+          --promo-feed URL   read the "More games" list from URL (http, https or a file)
           --help             show this text
         """;
+
+    private static int LastLevel => Coralline.Scenes.Levels.LevelCatalog.Count - 1;
 
     public readonly record struct Result(DesktopOptions? options, string? error);
 
@@ -61,8 +64,12 @@ public static class OptionParser
                     o.screenshot = Text(arg, Value(), ref error);
                     if (o.screenshot != null) error ??= CheckScreenshotPath(o.screenshot);
                     break;
-                case "--level": o.level = Number(arg, Value(), 0, 9999, ref error); break;
-                case "--demo": o.demo = Number(arg, Value(), 0, 9999, ref error); break;
+                case "--promo-feed":
+                    o.promoFeed = Text(arg, Value(), ref error);
+                    if (o.promoFeed != null) error ??= CheckFeed(o);
+                    break;
+                case "--level": o.level = Number(arg, Value(), 0, LastLevel, ref error); break;
+                case "--demo": o.demo = Number(arg, Value(), 0, LastLevel, ref error); break;
                 case "--frames": o.frames = Number(arg, Value(), 1, int.MaxValue, ref error); break;
                 case "--width": o.width = Number(arg, Value(), 320, 7680, ref error) ?? o.width; break;
                 case "--height": o.height = Number(arg, Value(), 240, 4320, ref error) ?? o.height; break;
@@ -99,9 +106,22 @@ public static class OptionParser
         return n;
     }
 
+    /// <summary>A file name is read as a local file; the list's address is checked here so a mistake stops the start.</summary>
+    private static string? CheckFeed(DesktopOptions o)
+    {
+        string value = o.promoFeed!.Trim();
+        if (!value.Contains("://", StringComparison.Ordinal)) value = Path.GetFullPath(value);
+        if (!Coralline.Services.PromotionFeedSetting.TryNormalise(value, out var address, out var why))
+            return $"--promo-feed: '{o.promoFeed}' cannot be used ({why})";
+        o.promoFeed = address;
+        return null;
+    }
+
     private static string? CheckScreenshotPath(string path)
     {
         if (!path.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) return "--screenshot needs a path ending in .png";
+        if (Path.GetFileNameWithoutExtension(path).Trim().Length == 0) return "--screenshot needs a file name before .png";
+        if (Directory.Exists(path)) return $"--screenshot: '{path}' is a folder";
         string? dir = Path.GetDirectoryName(Path.GetFullPath(path));
         if (dir != null && !Directory.Exists(dir)) return $"--screenshot: folder '{dir}' does not exist";
         return null;

@@ -317,18 +317,36 @@ internal sealed unsafe class CanvasRenderer : IDisposable
         if (!_raw.TryGetValue(data, out var entry) || entry.version != data.version)
         {
             if (entry.texture.Id != 0) Raylib.UnloadTexture(entry.texture);
-            bool png = data.encoded.Length > 3 && data.encoded[1] == (byte)'P';
-            var img = Raylib.LoadImageFromMemory(png ? ".png" : ".jpg", data.encoded);
-            var tex = Raylib.IsImageValid(img) ? Raylib.LoadTextureFromImage(img) : default;
-            if (Raylib.IsImageValid(img)) Raylib.UnloadImage(img);
-            if (tex.Id != 0) Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
-            entry = (data.version, tex);
+            // Pictures that came and went (a replaced list) would pile up on the GPU: start over past a bound.
+            if (entry.texture.Id == 0 && _raw.Count >= MaxRawTextures) UnloadRaw();
+            entry = (data.version, Upload(data));
             _raw[data] = entry;
         }
         if (entry.texture.Id == 0) return;
         var dest = raw.preserveAspect ? Fit(r, entry.texture.Width, entry.texture.Height) : r;
         Count(dest);
         Raylib.DrawTexturePro(entry.texture, new Rectangle(0, 0, entry.texture.Width, entry.texture.Height), R(dest), Vector2.Zero, 0, C(colour));
+    }
+
+    private const int MaxRawTextures = 48;
+
+    /// <summary>The picture's pixels were decoded in managed code already; the GPU gets a plain copy of them.</summary>
+    private static Texture2D Upload(TextureData data)
+    {
+        Texture2D tex;
+        fixed (byte* p = data.pixels)
+        {
+            var img = new Raylib_cs.Image { Data = p, Width = data.width, Height = data.height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            tex = Raylib.LoadTextureFromImage(img);
+        }
+        if (tex.Id != 0) Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+        return tex;
+    }
+
+    private void UnloadRaw()
+    {
+        foreach (var e in _raw.Values) if (e.texture.Id != 0) Raylib.UnloadTexture(e.texture);
+        _raw.Clear();
     }
 
     private void DrawMinimap(Minimap m, Rect r, PColor colour, float k)
@@ -371,7 +389,6 @@ internal sealed unsafe class CanvasRenderer : IDisposable
     public void Dispose()
     {
         _sprites.Dispose();
-        foreach (var e in _raw.Values) if (e.texture.Id != 0) Raylib.UnloadTexture(e.texture);
-        _raw.Clear();
+        UnloadRaw();
     }
 }

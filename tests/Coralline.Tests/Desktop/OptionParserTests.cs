@@ -39,18 +39,40 @@ public class OptionParserTests
     [Theory]
     [InlineData("--frames", "abc", "whole number")]
     [InlineData("--frames", "0", "at least 1")]
-    [InlineData("--level", "-1", "between")]
+    [InlineData("--level", "-1", "between 0 and {last}")]
+    [InlineData("--level", "{last+1}", "between 0 and {last}")]
+    [InlineData("--demo", "{last+1}", "between 0 and {last}")]
+    [InlineData("--demo", "-1", "between 0 and {last}")]
+    [InlineData("--screenshot", ".png", "file name before .png")]
+    [InlineData("--screenshot", "/tmp/.PNG", "file name before .png")]
+    [InlineData("--screenshot", "/tmp/ .png", "file name before .png")]
     [InlineData("--width", "100", "between")]
     [InlineData("--height", "99999", "between")]
     [InlineData("--level", "1.5", "whole number")]
     [InlineData("--screenshot", "shot.jpg", ".png")]
     [InlineData("--screenshot", "/no/such/folder/shot.png", "does not exist")]
+    [InlineData("--promo-feed", "ftp://feed.test/list.json", "not allowed")]
+    [InlineData("--promo-feed", "https://", "cannot be used")]
+    [InlineData("--promo-feed", "file://otherhost/list.json", "must be local")]
     public void A_bad_value_is_one_readable_sentence(string option, string value, string expected)
     {
+        // Level numbers are the levels there are, however many that is.
+        int last = Coralline.Scenes.Levels.LevelCatalog.Count - 1;
+        value = value.Replace("{last+1}", (last + 1).ToString());
+        expected = expected.Replace("{last}", last.ToString());
         var r = OptionParser.Parse(new[] { option, value });
         Assert.Null(r.options);
         Assert.Contains(expected, r.error);
         Assert.DoesNotContain("\n", r.error);
+    }
+
+    [Fact]
+    public void A_screenshot_path_that_names_a_folder_is_refused()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "coralline-shot-" + Guid.NewGuid().ToString("N") + ".png");
+        Directory.CreateDirectory(folder);
+        try { Assert.Contains("is a folder", OptionParser.Parse(new[] { "--screenshot", folder }).error); }
+        finally { Directory.Delete(folder); }
     }
 
     [Fact]
@@ -80,10 +102,24 @@ public class OptionParserTests
         Assert.Contains(expected, OptionParser.Parse(new[] { arg }).error);
     }
 
+    [Theory]
+    [InlineData("https://feed.test/list.json", "https://feed.test/list.json")]
+    [InlineData("http://127.0.0.1:8080/promo.json", "http://127.0.0.1:8080/promo.json")]
+    [InlineData("/srv/promo/list.json", "file:///srv/promo/list.json")]
+    public void The_promotion_feed_is_an_address_or_a_local_file(string value, string expected)
+    {
+        var r = OptionParser.Parse(new[] { "--promo-feed", value });
+        Assert.Null(r.error);
+        Assert.Equal(expected, r.options!.promoFeed);
+        // A plain file name is a file in the folder the game was started from.
+        Assert.Equal(new Uri(Path.GetFullPath("mine.json")).AbsoluteUri, OptionParser.Parse(new[] { "--promo-feed=mine.json" }).options!.promoFeed);
+    }
+
     [Fact]
     public void Help_is_recognised()
     {
         Assert.True(OptionParser.Parse(new[] { "--help" }).options!.help);
         Assert.Contains("--fps-report", OptionParser.Usage);
+        Assert.Contains("--promo-feed", OptionParser.Usage);
     }
 }

@@ -26,9 +26,8 @@ public sealed class FetchRequest
     public string? text { get; private set; }
     public byte[]? bytes { get; private set; }
     public FetchedImage? image { get; private set; }
-    private TextureData? _texture;
-    /// <summary>The fetched picture for a raw image, made on first use; null without a picture.</summary>
-    public TextureData? texture => image == null ? null : _texture ??= new TextureData(image.bytes, url);
+    /// <summary>The fetched picture decoded for a raw image; null without a picture.</summary>
+    public TextureData? texture { get; private set; }
 
     public event Action<FetchRequest>? completed;
 
@@ -44,12 +43,13 @@ public sealed class FetchRequest
         Finish(null, null, null, "aborted");
     }
 
-    internal void Finish(string? text, byte[]? bytes, FetchedImage? image, string? error)
+    internal void Finish(string? text, byte[]? bytes, FetchedImage? image, string? error, TextureData? texture = null)
     {
         if (isDone) return;
         this.text = text;
         this.bytes = bytes;
         this.image = image;
+        this.texture = texture;
         this.error = error;
         isDone = true;
         _cancel.Dispose();

@@ -5,8 +5,9 @@ namespace Coralline.Platform.Services.Net;
 
 /// <summary>
 /// Fetches text and pictures from http and https addresses (and local files where a caller asks for
-/// them), with a timeout, a size cap and, for pictures, a width and height cap read from the header
-/// before anything is decoded; every other kind of address is refused. Requests finish on the game loop.
+/// them), with a timeout and a size cap; every other kind of address is refused. Pictures are checked
+/// against a width and height cap read from the header before anything is decoded, then decoded in
+/// managed code on the worker, so the loop only receives finished pixels. Requests finish on the game loop.
 /// </summary>
 public sealed class HttpFetch
 {
@@ -35,7 +36,7 @@ public sealed class HttpFetch
     public long maxImageBytes { get; set; } = 8 * 1024 * 1024;
     /// <summary>The widest and tallest picture accepted; a header that claims more is refused undecoded,
     /// since a few kilobytes of compressed picture can unpack to gigabytes of pixels.</summary>
-    public int maxImageSide { get; set; } = 4096;
+    public int maxImageSide { get; set; } = PictureDecoder.DefaultMaxSide;
 
     /// <param name="allowFile">True only for addresses the game itself wrote (a bundled list, a test); an address
     /// that came from outside must never make the game read local files, so the default refuses them.</param>
@@ -80,29 +81,31 @@ public sealed class HttpFetch
             return request;
         }
         long cap = wantsImage ? maxImageBytes : maxTextBytes;
+        int maxSide = maxImageSide;
         var deadline = timeout;
         request.worker = Task.Run(async () =>
         {
             (byte[]? body, string? error, int status, Encoding? encoding) result;
             try { result = await Download(uri, cap, deadline, request.cancellation).ConfigureAwait(false); }
             catch (Exception e) { result = (null, "failed: " + e.Message, 0, null); }
-            _loop.PostFromWorker(() => Complete(request, result));
+            TextureData? picture = null;
+            string pictureError = "";
+            if (wantsImage && result.error == null && result.body != null)
+                picture = PictureDecoder.TryDecode(result.body, maxSide, url, out pictureError);
+            _loop.PostFromWorker(() => Complete(request, result, picture, pictureError));
         });
         return request;
     }
 
-    private void Complete(FetchRequest request, (byte[]? body, string? error, int status, Encoding? encoding) r)
+    private static void Complete(FetchRequest request, (byte[]? body, string? error, int status, Encoding? encoding) r,
+        TextureData? picture, string pictureError)
     {
         request.statusCode = r.status;
         if (r.error != null || r.body == null) { request.Finish(null, null, null, r.error ?? "no body"); return; }
         if (request.wantsImage)
         {
-            var image = FetchedImage.TryRead(r.body);
-            if (image == null) request.Finish(null, r.body, null, "the answer is not a picture (PNG, JPEG, GIF or BMP)");
-            else if (image.width <= 0 || image.height <= 0 || image.width > maxImageSide || image.height > maxImageSide)
-                request.Finish(null, null, null,
-                    $"the picture claims {image.width}x{image.height} pixels (at most {maxImageSide}x{maxImageSide} are accepted)");
-            else request.Finish(null, r.body, image, null);
+            if (picture == null) request.Finish(null, r.body, null, pictureError);
+            else request.Finish(null, r.body, FetchedImage.TryRead(r.body), null, picture);
             return;
         }
         request.Finish(Decode(r.body, r.encoding), r.body, null, null);

@@ -9,11 +9,7 @@ public class HttpFetchTests : IDisposable
 
     public void Dispose() => _dir.Dispose();
 
-    private static readonly byte[] Png =
-    {
-        0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13, 0x49, 0x48, 0x44, 0x52,
-        0, 0, 0, 64, 0, 0, 0, 32, 8, 6, 0, 0, 0,
-    };
+    private static readonly byte[] Png = TestPictures.Png(64, 32);
 
     /// <summary>Waits for the background work, then lets the loop deliver it.</summary>
     private async Task<FetchRequest> Finish(FetchRequest r)
@@ -123,7 +119,7 @@ public class HttpFetchTests : IDisposable
         }
     }
 
-    /// <summary>Picture headers by format, claiming the given size; the body after the header is irrelevant.</summary>
+    /// <summary>Picture headers by format, claiming the given size, with no picture data behind them.</summary>
     private static byte[] Header(string format, int width, int height)
     {
         static byte[] Be(int v) => new[] { (byte)(v >> 24), (byte)(v >> 16), (byte)(v >> 8), (byte)v };
@@ -151,8 +147,8 @@ public class HttpFetchTests : IDisposable
     {
         using var server = new OneShotHttpServer(_ => OneShotHttpServer.Response("200 OK", Header(format, width, height)));
         var r = await Finish(_s.Http.GetImage(server.url + "/picture"));
-        Assert.Equal(accepted, r.isSuccessful);
-        if (accepted) Assert.Equal((format, width, height), (r.image!.format, r.image.width, r.image.height));
+        // A header within the cap goes on to the decoder, which finds no picture data behind it.
+        if (accepted) Assert.Contains("could not be decoded", r.error);
         else
         {
             Assert.Contains("at most 4096x4096", r.error);
