@@ -152,9 +152,18 @@ public static class MenuScene
         bool second = SavedKeys.FinalMermaidNew.Get(saved) == 1;
         var a = MenuSet.BuildDisplayModel(parent, MermaidStyles.FinalMermaid, first ? next++ : MenuSet.StationCount);
         var b = MenuSet.BuildDisplayModel(parent, MermaidStyles.FinalMermaidNew, second ? next : MenuSet.StationCount + 1);
+        SlowIdle(a);
+        SlowIdle(b);
         a.SetActive(first);
         b.SetActive(second);
         store.finalMermaid = new GameObject?[] { a, b };
+    }
+
+    /// <summary>The special mermaids drift through their idle at half the others' pace.</summary>
+    private static void SlowIdle(GameObject model)
+    {
+        model.AddComponent<ClipAnimation>().AddClip(Coralline.World.mermaidAnimationRandomizer.ClipName, 4f, loop: true);
+        model.AddComponent<Coralline.World.mermaidAnimationRandomizer>();
     }
 
     private static void WireMainPanel(MainPanel.Parts main, MainMenuScriptHandler menu)

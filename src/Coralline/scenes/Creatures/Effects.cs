@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coralline.World;
 
 namespace Coralline.Scenes.Creatures;
 
@@ -47,9 +48,32 @@ public static class Effects
     /// <summary>A cloud that blooms when a creature is struck; the creature shows and hides the object.</summary>
     public static GameObject Blood(Transform parent, Vector3 at) => Cloud(parent, "Blood", at, ShapeKit.Hex("F0506E"), 0.22f);
 
-    /// <summary>A one-shot burst shown by activation (cage release, box opening).</summary>
-    public static GameObject Burst(Transform parent, string name, Vector3 at, Color color, float size = 0.18f) =>
-        Cloud(parent, name, at, color, size);
+    /// <summary>How long a burst shown by activation stays up before it hides, ready to be shown again.</summary>
+    public const float BurstSeconds = 2.5f;
+
+    /// <summary>A one-shot burst shown by activation (cage release, box opening); it hides itself once spent,
+    /// so the next strike shows it again. A looping sparkle passes <paramref name="hidesItself"/> false.</summary>
+    public static GameObject Burst(Transform parent, string name, Vector3 at, Color color, float size = 0.18f, bool hidesItself = true)
+    {
+        var cloud = Cloud(parent, name, at, color, size);
+        if (hidesItself) cloud.AddComponent<DisableMe>().timeToDisable = BurstSeconds;
+        return cloud;
+    }
+
+    /// <summary>Seconds a placed one-shot effect lives before it removes itself.</summary>
+    public const float PlacedEffectSeconds = 2f;
+
+    /// <summary>The glint where a pearl was picked up: placed as a copy, it removes itself.</summary>
+    public static readonly Template PearlGlint = new("PearlGlint", () =>
+    {
+        var root = new GameObject("PearlGlint");
+        var e = Emitter(root.transform, "Glint", Vector3.Zero, true);
+        e.loop = false; e.duration = 0.2f; e.rate = 0f; e.burstCount = 18; e.lifetime = 0.7f;
+        e.speed = 2.4f; e.size = 0.14f; e.endSizeFactor = 0.2f; e.drag = 2.5f;
+        e.color = ShapeKit.Hex("FFF1B8"); e.endColor = ShapeKit.Hex("FFC8D8").WithAlpha(0f); e.spreadDegrees = 180f;
+        root.AddComponent<SelfDestruct>().selfdestruct_in = PlacedEffectSeconds;
+        return root;
+    });
 
     /// <summary>A burst the owner plays (a breaking fish cage).</summary>
     public static ParticleEmitter PlayedBurst(Transform parent, string name, Vector3 at, Color color)

@@ -47,6 +47,7 @@ public static class LevelParts
         {
             if (!go.activeSelf) return;
             go.SetActive(false);
+            GameObject.Instantiate(Coralline.Scenes.Creatures.Effects.PearlGlint, go.transform.position, Quaternion.Identity);
             collected();
         });
         return go;

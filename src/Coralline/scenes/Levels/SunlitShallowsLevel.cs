@@ -17,10 +17,14 @@ public static class SunlitShallowsLevel
     public static readonly Vector3 Spawn = new(0, 20, -20);
     public static readonly Vector3 SwimArrow = new(0, 20, -9);
     public static readonly Vector3 TurnArrow = new(12, 20, -4);
-    public static readonly Vector3 RiseArrow = new(12, 31, 5);
-    public static readonly Vector3 DiveArrow = new(4, 14, 12);
-    public static readonly Vector3 RockPile = new(-5, 12.5f, 16);
-    public static readonly Vector3 Starfish = new(-5, 11.5f, 16);
+    // Rise and dive are done on the spot, as their texts say: both marks stand in the turn arrow's
+    // column, low and high enough to be in the follow camera's view, with triggers wide enough for
+    // wherever she stopped at the turn arrow. The rocks then lie ahead on her way from the turn.
+    public static readonly Vector3 RiseArrow = TurnArrow + new Vector3(0, 4.5f, 0);
+    public static readonly Vector3 DiveArrow = TurnArrow + new Vector3(0, -3.3f, 0);
+    public const float ColumnTriggerRadius = 3f;
+    public static readonly Vector3 RockPile = new(18.5f, 12.5f, -1.3f);
+    public static readonly Vector3 Starfish = new(18.5f, 11.5f, -1.3f);
     public static readonly Vector3 Chest = new(-14, 11f, 24);
 
     public static readonly Template template = new("SunlitShallows", Build);
@@ -57,18 +61,19 @@ public static class SunlitShallowsLevel
         {
             model.AssignFish(starfish!);
             starfish!.SetActive(false);
-            Tutorial(m => m.increaseCounterVal(5));
             toChest.SetActive(true);
+            Tutorial(m => { m.pointTo = toChest.transform; m.increaseCounterVal(5); });
         });
 
+        Tutorial(m => m.pointTo = swim.transform);
         StepTrigger("SwimGoal", swim, turn, 0);
         StepTrigger("TurnGoal", turn, rise, 1);
-        StepTrigger("RiseGoal", rise, dive, 2);
-        StepTrigger("DiveGoal", dive, cage.gameObject, 3);
+        StepTrigger("RiseGoal", rise, dive, 2, ColumnTriggerRadius);
+        StepTrigger("DiveGoal", dive, cage.gameObject, 3, ColumnTriggerRadius);
         cage.onDestroy.AddListener(Once(() =>
         {
             star.SetActive(true);
-            Tutorial(m => m.increaseCounterVal(4));
+            Tutorial(m => { m.pointTo = starfish!.transform; m.increaseCounterVal(4); });
         }));
 
         // The chest opens itself, pays its 500 pearls and completes the level; the tutorial ends with it.
@@ -91,12 +96,12 @@ public static class SunlitShallowsLevel
     }
 
     /// <summary>Reaching an arrow hides it, shows what comes next and moves the tutorial on from <paramref name="step"/>.</summary>
-    private static void StepTrigger(string name, GameObject arrow, GameObject next, int step) =>
-        PlayerTrigger(arrow.transform, name, Vector3.Zero, 2.5f, () =>
+    private static void StepTrigger(string name, GameObject arrow, GameObject next, int step, float radius = 2.5f) =>
+        PlayerTrigger(arrow.transform, name, Vector3.Zero, radius, () =>
         {
             arrow.SetActive(false);
             next.SetActive(true);
-            Tutorial(m => m.increaseCounterVal(step));
+            Tutorial(m => { m.pointTo = next.transform; m.increaseCounterVal(step); });
         });
 
     public static IReadOnlyList<DemoStep> DemoRoute() => new[]

@@ -103,10 +103,10 @@ public static class MenuOverlays
 
         var (message, msg) = UiKit.Overlay(t, "RewardMessage", new Vector2(460f, 240f));
         d.message = message;
-        var iconImage = UiKit.Image(msg.transform, "Icon", SpriteNames.Pearl, Anchor.Top, new Vector2(0f, 20f), new Vector2(64f, 64f), Palette.Pearl);
+        var iconImage = UiKit.Image(msg.transform, "Icon", SpriteNames.Pearl, Anchor.Top, new Vector2(0f, 16f), new Vector2(84f, 84f), DayRewardPictures.AsPainted);
         iconImage.raycastTarget = false;
         iconImage.preserveAspect = true;
-        var text = UiKit.Text(msg.transform, "Text", "", UiKit.TitleSize - 10, Anchor.Top, new Vector2(0f, 96f), new Vector2(420f, 48f), Palette.Reward, bold: true);
+        var text = UiKit.Text(msg.transform, "Text", "", UiKit.TitleSize - 10, Anchor.Top, new Vector2(0f, 108f), new Vector2(420f, 48f), Palette.Reward, bold: true);
         d.messageOk = UiKit.PillButton(msg.transform, "RewardOk", "Great!", null, Anchor.Bottom, new Vector2(0f, -22f), UiKit.ButtonSize(180f, 54f), style: UiKit.ButtonStyle.Primary);
         d.message.SetActive(false);
 
@@ -114,6 +114,7 @@ public static class MenuOverlays
         steps.panel = d.calendar;
         steps.messagePanel = d.message;
         steps.messageText = text;
+        steps.messageImage = iconImage;
         steps.ClaimedImages = CalendarLook.ClaimedImages();
         d.root.SetActive(false);
         return d;

@@ -150,7 +150,7 @@ public static class MermaidTemplate
     {
         var staff = Part(hand, "WandStaff", ShapeKind.Cylinder, Hex("F4F1EA"), new(-0.04f, -0.45f, 0.2f), new(0.035f, 0.6f, 0.035f), new(70, 0, 0));
         var star = Glow(hand, "WandStar", ShapeKind.Sphere, Hex("FFD166"), new(-0.04f, -0.35f, 0.5f), new(0.14f));
-        var sparkle = Effects.Burst(hand, "WandSparkle", new(-0.04f, -0.35f, 0.5f), Hex("FFF1B8"), 0.08f);
+        var sparkle = Effects.Burst(hand, "WandSparkle", new(-0.04f, -0.35f, 0.5f), Hex("FFF1B8"), 0.08f, hidesItself: false);
         var e = sparkle.GetComponent<ParticleEmitter>()!;
         e.loop = true; e.rate = 12f; e.burstCount = 0;
         staff.SetActive(false);
