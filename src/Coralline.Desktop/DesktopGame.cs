@@ -132,7 +132,7 @@ internal sealed class DesktopGame
         long frame = 0;
         var clock = Stopwatch.StartNew();
         double last = clock.Elapsed.TotalSeconds;
-        while (!_window.closeRequested && !_quitRequested)
+        while (!_window.closeRequested && !_quitRequested && !_engine.quitRequested)
         {
             double now = clock.Elapsed.TotalSeconds;
             float dt = (float)(now - last);
