@@ -138,6 +138,8 @@ internal sealed class DesktopGame
             float dt = (float)(now - last);
             last = now;
             if (frame == 0) dt = 1f / 60f;
+            float realDt = dt;
+            if (_o.fixedStep) dt = 1f / 60f;
 
             // Keys held while the window loses focus never report their release: let go of everything instead.
             if (_window.PollLostFocus() && !_o.autoplay) _engine.Input.ReleaseAll();
@@ -157,7 +159,8 @@ internal sealed class DesktopGame
             double t2 = clock.Elapsed.TotalMilliseconds;
             Raylib.EndDrawing();
             double t3 = clock.Elapsed.TotalMilliseconds;
-            _report.AddFrame(frame, dt, t1 - t0, t2 - t1, t3 - t2, _renderer.figures);
+            _report.AddPicture(_canvases.drawnGraphics, _canvases.cachedGraphics, _renderer.pixelScale);
+            _report.AddFrame(frame, realDt, t1 - t0, t2 - t1, t3 - t2, _renderer.figures);
             frame++;
             if (lastFrame) break;
         }
@@ -192,6 +195,6 @@ internal sealed class DesktopGame
         Raylib.ClearBackground(ColorConvert.ToRaylib(SceneRenderer.BackgroundFor(_engine.Views.look)));
         _renderer.Draw(_engine, w, h, Math.Min(dt, 0.1f));
         _renderer.DrawTexts(_fonts, w, h);
-        _canvases.Draw(_engine);
+        _canvases.Draw(_engine, w, h);
     }
 }

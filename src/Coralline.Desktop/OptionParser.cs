@@ -16,6 +16,7 @@ public static class OptionParser
           --screenshot PATH  save the last frame as a PNG picture
           --autoplay         let scripted input swim, turn and bite
           --fps-report       print frame-time figures at exit
+          --fixed-step       advance the game 1/60 s every frame, however long it took (repeatable screenshots)
           --width N          window width in pixels (default 1280)
           --height N         window height in pixels (default 720)
           --fullscreen       start in fullscreen (F11 toggles)
@@ -56,6 +57,7 @@ public static class OptionParser
                 case "--autoplay": o.autoplay = true; break;
                 case "--fps-report": o.fpsReport = true; break;
                 case "--fullscreen": o.fullscreen = true; break;
+                case "--fixed-step": o.fixedStep = true; break;
                 case "--data-dir":
                     o.dataDir = Text(arg, Value(), ref error);
                     if (o.dataDir != null && File.Exists(o.dataDir)) error ??= $"--data-dir: '{o.dataDir}' is a file, not a folder";
@@ -77,7 +79,7 @@ public static class OptionParser
                     error = arg.StartsWith('-') ? $"unknown option '{arg}' (try --help)" : $"unexpected argument '{arg}' (try --help)";
                     break;
             }
-            if (error == null && inline != null && arg is "--help" or "-h" or "--offline" or "--autoplay" or "--fps-report" or "--fullscreen")
+            if (error == null && inline != null && arg is "--help" or "-h" or "--offline" or "--autoplay" or "--fps-report" or "--fullscreen" or "--fixed-step")
                 error = $"{arg} takes no value";
             if (error != null) return new Result(null, error);
         }

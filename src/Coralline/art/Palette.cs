@@ -69,6 +69,21 @@ public static class Palette
     public static readonly Color StickKnob = Color.white.WithAlpha(0.8f);
     public static readonly Color HudMinimapBackdrop = DeepWater.WithAlpha(0.72f);
 
+    // How the renderer dresses every panel, label and control.
+    /// <summary>The soft shadow under a panel, scaled by the panel's own opacity.</summary>
+    public static readonly Color PanelShadow = new(0f, 0.04f, 0.1f, 0.45f);
+    /// <summary>The thin light rim around a rounded panel, scaled by the panel's own opacity.</summary>
+    public static readonly Color PanelRim = Color.white.WithAlpha(0.4f);
+    /// <summary>The drop shadow under light text.</summary>
+    public static readonly Color TextShadow = new(0f, 20f / 255f, 38f / 255f, 110f / 255f);
+    /// <summary>The outline around the control the keyboard has chosen.</summary>
+    public static readonly Color FocusRing = Reward;
+    // Control states multiply a control's colours.
+    public static readonly Color HoverTint = new(1.12f, 1.12f, 1.12f, 1f);
+    public static readonly Color PressedTint = new(0.8f, 0.8f, 0.8f, 1f);
+    public static readonly Color DisabledFaceTint = new(0.62f, 0.66f, 0.7f, 0.7f);
+    public static readonly Color DisabledContentTint = new(0.85f, 0.85f, 0.85f, 0.6f);
+
     // The daily reward calendar's tiles.
     public static readonly Color CalendarLocked = MidWater;
     public static readonly Color CalendarClaimable = Reward;

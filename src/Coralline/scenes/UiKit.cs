@@ -106,23 +106,24 @@ public static class UiKit
     /// </summary>
     public static Modal Dialog(Transform canvas, string name, Vector2 panelSize, Vector2 panelOffset = default)
     {
-        var root = Fill(canvas, name);
-        root.gameObject.SetActive(false);
-        Dimmer(root.transform);
-        var panel = Panel(root.transform, "Panel", Anchor.Center, panelOffset, panelSize, Palette.DialogFill);
-        PopIn.Dialog(panel);
-        return new Modal(root.gameObject, panel);
+        var modal = Scaffold(canvas, name, "Panel", panelSize, panelOffset, Palette.DialogFill, null, startHidden: true);
+        PopIn.Dialog(modal.panel);
+        return modal;
     }
 
     /// <summary>
-    /// The menu's overlay box: a layer over the whole canvas, a dimmer and a translucent panel named "Box",
-    /// shown at once with no pop (the menu's own screens open it).
+    /// The same scaffold as the menu's overlays wear it: the translucent panel named "Box", no pop, and shown
+    /// until the menu hides it (its screens open and close it).
     /// </summary>
-    public static Modal Overlay(Transform canvas, string name, Vector2 panelSize, Color? dim = null)
+    public static Modal Overlay(Transform canvas, string name, Vector2 panelSize, Color? dim = null) =>
+        Scaffold(canvas, name, "Box", panelSize, Vector2.Zero, Palette.PanelFill, dim, startHidden: false);
+
+    private static Modal Scaffold(Transform canvas, string name, string panelName, Vector2 panelSize, Vector2 panelOffset, Color fill, Color? dim, bool startHidden)
     {
         var root = Fill(canvas, name);
+        if (startHidden) root.gameObject.SetActive(false);
         Dimmer(root.transform, dim);
-        var panel = Panel(root.transform, "Box", Anchor.Center, Vector2.Zero, panelSize);
+        var panel = Panel(root.transform, panelName, Anchor.Center, panelOffset, panelSize, fill);
         return new Modal(root.gameObject, panel);
     }
 
