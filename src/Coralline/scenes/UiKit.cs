@@ -242,6 +242,10 @@ public static class UiKit
         params (string key, string action)[] prompts)
     {
         var row = Group(parent, name, anchor, position, new Vector2(1f, height));
+        // The words beside the caps are light: a dark plate under the whole row keeps them readable
+        // whatever the reef behind is (first child, so it is drawn under the prompts).
+        var plate = Backdrop(row.transform, "Backplate", Palette.PromptPlate, SpriteNames.Panel, PromptPlatePadding + height * 0.5f, -PromptPlatePadding);
+        plate.raycastTarget = false;
         float x = 0f;
         foreach (var (key, action) in prompts)
         {
@@ -251,6 +255,9 @@ public static class UiKit
         row.sizeDelta = new Vector2(Math.Max(1f, x - gap), height);
         return row;
     }
+
+    /// <summary>How far a prompt row's backplate reaches beyond its prompts.</summary>
+    public const float PromptPlatePadding = 8f;
 
     /// <summary>The menu's prompt row, with its usual spacing.</summary>
     public static RectTransform PromptRow(Transform parent, string name, Vector2 anchor, Vector2 position, params (string key, string action)[] prompts) =>
