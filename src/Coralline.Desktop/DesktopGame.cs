@@ -132,7 +132,7 @@ internal sealed class DesktopGame
         long frame = 0;
         var clock = Stopwatch.StartNew();
         double last = clock.Elapsed.TotalSeconds;
-        while (!_window.closeRequested && !_quitRequested)
+        while (!_window.closeRequested && !_quitRequested && !_engine.quitRequested)
         {
             double now = clock.Elapsed.TotalSeconds;
             float dt = (float)(now - last);
@@ -165,8 +165,12 @@ internal sealed class DesktopGame
             if (lastFrame) break;
         }
         _report.EndRun();
-        if (_demo != null && !_demo.finished) Console.WriteLine(_demo.resultLine);
-        return _demo != null && _demo.outcome != DemoOutcome.Complete && _demo.outcome != DemoOutcome.BonusComplete ? 1 : 0;
+        if (_demo != null && !_demo.finished)
+        {
+            _demo.Stop();
+            Console.WriteLine(_demo.resultLine);
+        }
+        return _demo?.exitCode ?? 0;
     }
 
     /// <summary>Watches the demo's level; once it ends, prints its line and lets the ending show a moment.</summary>

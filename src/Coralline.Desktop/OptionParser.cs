@@ -11,7 +11,7 @@ public static class OptionParser
           --data-dir DIR     keep saved progress in DIR
           --offline          play as if there were no network
           --level N          start straight in level N (0 is the first)
-          --demo N           play scripted demonstration N
+          --demo N           level N plays itself and prints how it ended (exit 1 only if it failed)
           --frames N         quit after N frames
           --screenshot PATH  save the last frame as a PNG picture
           --autoplay         let scripted input swim, turn and bite

@@ -36,6 +36,8 @@ public static class Palette
     public static readonly Color DialogFill = DeepWater.WithAlpha(0.96f);
     /// <summary>The light rim around panels and bars.</summary>
     public static readonly Color PanelBorder = SurfaceWater.WithAlpha(0.9f);
+    /// <summary>Behind a row of key prompts: dark enough that their words read on bright sand or open water.</summary>
+    public static readonly Color PromptPlate = Ink.WithAlpha(0.82f);
     /// <summary>Screen dimmer behind modal dialogs.</summary>
     public static readonly Color Dim = Abyss.WithAlpha(0.62f);
     /// <summary>The dimmer behind the short wait before an ad: a little darker than a dialog's.</summary>
