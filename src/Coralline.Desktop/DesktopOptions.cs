@@ -17,5 +17,9 @@ public sealed class DesktopOptions
     public bool fullscreen { get; set; }
     /// <summary>Where the cross-promotion list is read from (http, https or a local file); null for the usual place.</summary>
     public string? promoFeed { get; set; }
+    /// <summary>Open the effects preview screen instead of the game.</summary>
+    public bool effectsPreview { get; set; }
+    /// <summary>Open the ad test screen instead of the game.</summary>
+    public bool adTest { get; set; }
     public bool help { get; set; }
 }
