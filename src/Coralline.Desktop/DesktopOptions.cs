@@ -21,5 +21,7 @@ public sealed class DesktopOptions
     public bool effectsPreview { get; set; }
     /// <summary>Open the ad test screen instead of the game.</summary>
     public bool adTest { get; set; }
+    /// <summary>Every frame advances the game by 1/60 s, so two runs show the same picture at the same frame.</summary>
+    public bool fixedStep { get; set; }
     public bool help { get; set; }
 }

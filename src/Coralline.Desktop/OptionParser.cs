@@ -11,11 +11,12 @@ public static class OptionParser
           --data-dir DIR     keep saved progress in DIR
           --offline          play as if there were no network
           --level N          start straight in level N (0 is the first)
-          --demo N           play scripted demonstration N
+          --demo N           level N plays itself and prints how it ended (exit 1 only if it failed)
           --frames N         quit after N frames
           --screenshot PATH  save the last frame as a PNG picture
           --autoplay         let scripted input swim, turn and bite
           --fps-report       print frame-time figures at exit
+          --fixed-step       advance the game 1/60 s every frame, however long it took (repeatable screenshots)
           --width N          window width in pixels (default 1280)
           --height N         window height in pixels (default 720)
           --fullscreen       start in fullscreen (F11 toggles)
@@ -60,6 +61,7 @@ public static class OptionParser
                 case "--fullscreen": o.fullscreen = true; break;
                 case "--effects-preview": o.effectsPreview = true; break;
                 case "--ad-test": o.adTest = true; break;
+                case "--fixed-step": o.fixedStep = true; break;
                 case "--data-dir":
                     o.dataDir = Text(arg, Value(), ref error);
                     if (o.dataDir != null && File.Exists(o.dataDir)) error ??= $"--data-dir: '{o.dataDir}' is a file, not a folder";
@@ -82,7 +84,7 @@ public static class OptionParser
                     break;
             }
             if (error == null && inline != null && arg is "--help" or "-h" or "--offline" or "--autoplay" or "--fps-report" or "--fullscreen"
-                or "--effects-preview" or "--ad-test")
+                or "--fixed-step" or "--effects-preview" or "--ad-test")
                 error = $"{arg} takes no value";
             if (error != null) return new Result(null, error);
         }

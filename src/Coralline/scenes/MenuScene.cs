@@ -73,6 +73,10 @@ public static class MenuScene
         var levelButtons = new GameObject[levels.levels.Length];
         for (int i = 0; i < levelButtons.Length; i++) levelButtons[i] = levels.levels[i].gameObject;
         menu.Levels = levelButtons;
+        menu.levelNames = Enumerable.Range(0, levelButtons.Length).Select(MenuLevels.NameOf).ToArray();
+        menu.lockedNotice = levels.lockedNotice;
+        menu.lockedNoticeText = levels.lockedText;
+        var quitQuestion = MenuOverlays.QuitDialog(dialogs.transform);
 
         store.leftButton = selection.left.gameObject;
         store.rightButton = selection.right.gameObject;
@@ -96,6 +100,10 @@ public static class MenuScene
 
         // Keys press a button only while a click would reach it, so dialogs and overlays shield what lies behind.
         WireMainPanel(main, menu);
+        // Esc on the main panel asks before the game closes (the Quit button is covered, so unreachable, under any dialog).
+        Wire(main.quit, menu, () => quitQuestion.root.SetActive(true), Key.Escape);
+        Wire(quitQuestion.stay, menu, () => quitQuestion.root.SetActive(false), Key.Escape);
+        Wire(quitQuestion.quit, menu, () => menu.engine.RequestQuit(), Key.Enter);
         WireSelection(selection, store, menu);
         WireLevels(levels, menu);
         Wire(rewards.close, menu, () => rewards.root.SetActive(false), Key.Escape);

@@ -23,12 +23,12 @@ public class OptionParserTests
         var r = OptionParser.Parse(new[]
         {
             "--data-dir", dir, "--offline", "--level=3", "--demo", "2", "--frames", "300", "--screenshot", shot,
-            "--autoplay", "--fps-report", "--width=1600", "--height", "900", "--fullscreen",
+            "--autoplay", "--fps-report", "--width=1600", "--height", "900", "--fullscreen", "--fixed-step",
         });
         Assert.Null(r.error);
         var o = r.options!;
         Assert.Equal(dir, o.dataDir);
-        Assert.True(o.offline && o.autoplay && o.fpsReport && o.fullscreen);
+        Assert.True(o.offline && o.autoplay && o.fpsReport && o.fullscreen && o.fixedStep);
         Assert.Equal(3, o.level);
         Assert.Equal(2, o.demo);
         Assert.Equal(300, o.frames);

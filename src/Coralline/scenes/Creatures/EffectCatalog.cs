@@ -19,12 +19,12 @@ public static class EffectCatalog
         Entry("Surface splash", p => Effects.Splash(p, Vector3.Zero).SetActive(true)),
         Entry("Bite sparks", p => Effects.HitSparks(p, Vector3.Zero).Play()),
         Entry("Struck creature", p => Effects.Blood(p, Vector3.Zero).SetActive(true)),
-        Entry("Turtle set free", p => Effects.Burst(p, "ReleaseBurst", Vector3.Zero, Palette.Reward, 0.22f).SetActive(true)),
-        Entry("Splinters", p => Effects.Burst(p, "SplinterBurst", Vector3.Zero, ShapeKit.Hex("C9A66B"), 0.2f).SetActive(true)),
-        Entry("Rock pile dust", p => Effects.Burst(p, "Dust", Vector3.Zero, ShapeKit.Hex("C9C2D6"), 0.3f).SetActive(true)),
-        Entry("Fish cage breaks", p => Effects.PlayedBurst(p, "BreakBurst", Vector3.Zero, ShapeKit.Hex("DFF7FF")).Play()),
-        Entry("Treasure shine", p => Effects.Burst(p, "Shine", Vector3.Zero, Palette.Reward, 0.2f).SetActive(true)),
-        Entry("Wand sparkle", p => Effects.Burst(p, "WandSparkle", Vector3.Zero, ShapeKit.Hex("FFF1B8"), 0.08f, hidesItself: false).SetActive(true)),
+        Entry("Turtle set free", p => Effects.Burst(p, "ReleaseBurst", Vector3.Zero, Palette.Effects.Release, 0.22f).SetActive(true)),
+        Entry("Splinters", p => Effects.Burst(p, "SplinterBurst", Vector3.Zero, Palette.Splinter, 0.2f).SetActive(true)),
+        Entry("Rock pile dust", p => Effects.Burst(p, "Dust", Vector3.Zero, Palette.Effects.Dust, 0.3f).SetActive(true)),
+        Entry("Fish cage breaks", p => Effects.PlayedBurst(p, "BreakBurst", Vector3.Zero, Palette.Foam).Play()),
+        Entry("Treasure shine", p => Effects.Burst(p, "Shine", Vector3.Zero, Palette.Props.ChestGold, 0.2f).SetActive(true)),
+        Entry("Wand sparkle", p => Effects.Burst(p, "WandSparkle", Vector3.Zero, Palette.Effects.WandSparkle, 0.08f, hidesItself: false).SetActive(true)),
         Effects.PearlGlint,
     };
 

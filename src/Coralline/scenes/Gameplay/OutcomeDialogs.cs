@@ -112,9 +112,15 @@ public static class OutcomeDialogs
     {
         var (root, panel) = UiKit.Dialog(canvas, "BonusCompleteDialog", new Vector2(560, 380));
         UiKit.Title(panel.transform, "Bonus Complete!");
-        UiKit.Body(panel.transform, "Note", "Time's up! Every pearl you gathered is yours.", Anchor.Top, new Vector2(0, 84), new Vector2(480, 40), Palette.MutedText);
+        UiKit.Body(panel.transform, "Note", "Every pearl you gathered is yours to keep.", Anchor.Top, new Vector2(0, 84), new Vector2(480, 40), Palette.MutedText);
         PearlBand(panel.transform, 138, earned, total);
-        UiKit.PillButton(panel.transform, "HomeButton", "Home", UiKit.IconHome, Anchor.Bottom, new Vector2(0, -30), UiKit.ButtonSize(240f, 64f), gsh.home, UiKit.ButtonStyle.Primary);
+        // Home alone, centred, after the bonus reef; Home and Next when a level of the list follows.
+        var homeAlone = UiKit.PillButton(panel.transform, "HomeButton", "Home", UiKit.IconHome, Anchor.Bottom, new Vector2(0, -30), UiKit.ButtonSize(240f, 64f), gsh.home, UiKit.ButtonStyle.Primary);
+        var homeBeside = UiKit.PillButton(panel.transform, "HomeBesideNext", "Home", UiKit.IconHome, Anchor.BottomLeft, new Vector2(36, -30), UiKit.ButtonSize(200f), gsh.home);
+        var next = UiKit.PillButton(panel.transform, "NextButton", "Next", UiKit.IconNext, Anchor.BottomRight, new Vector2(-36, -30), UiKit.ButtonSize(240f, 64f), gsh.next, UiKit.ButtonStyle.Primary);
+        var choice = root.AddComponent<NextLevelChoice>();
+        choice.withNext = new[] { homeBeside.gameObject, next.gameObject };
+        choice.withoutNext = new[] { homeAlone.gameObject };
         gsh.bonusCompleteScreen = root;
     }
 }
