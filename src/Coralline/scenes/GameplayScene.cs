@@ -1,3 +1,4 @@
+using Coralline.Progress;
 using Coralline.Art;
 using System.Numerics;
 using Coralline.Gameplay;
@@ -81,7 +82,10 @@ public static class GameplayScene
         OfferDialogs.Build(offers.transform, gsh);
 
         var loading = UiKit.Canvas("Loading", LoadingLayer);
-        GameplayDialogs.Loading(loading.transform, gsh, engine.Scenes.activeScene.loadCount);
+        // The tip speaks of the level about to start, as the controller will choose it from the saved values.
+        var saved = engine.Saved;
+        GameplayDialogs.Loading(loading.transform, gsh,
+            LevelTips.For(SavedKeys.SelectedLevel.Get(saved), bonus: SavedKeys.BonusLevel.Get(saved) == 1));
 
         TutorialPanel.Build(hud.transform);
     }

@@ -82,6 +82,9 @@ public static class MenuScene
         store.rightButton = selection.right.gameObject;
         store.selectPlayer = selection.select.gameObject;
         store.buyPlayer = selection.buy.gameObject;
+        var buyLook = selection.buy.gameObject.AddComponent<BuyButtonLook>();
+        buyLook.store = store;
+        buyLook.button = selection.buy;
         store.costOfPlayer = selection.pricePlate;
         store.costOfPlayerText = selection.priceText;
         store.notEnoughCoins = selection.notice;
