@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Coralline.Demo;
 using Coralline.Desktop.Audio;
 using Coralline.Desktop.Input;
 using Coralline.Desktop.Rendering;

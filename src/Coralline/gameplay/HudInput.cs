@@ -1,4 +1,6 @@
 
+using Coralline.Art;
+
 namespace Coralline.Gameplay;
 
 /// <summary>
@@ -29,8 +31,8 @@ public sealed class HudInput : Component
     public float timerBelowCounterY = 76f;
     /// <summary>Up/down rate handed to the mermaid while rising (scene).</summary>
     public float riseSpeed = 0.5f;
-    public Color runOnColor = Color.FromHex("FFD166");
-    public Color runOffColor = Color.FromHex("1B6F8F");
+    public Color runOnColor = Palette.Reward;
+    public Color runOffColor = Palette.MidWater;
 
     private float _lastRise;
     private bool _lastRunning;

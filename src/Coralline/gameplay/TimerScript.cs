@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Globalization;
 
+using Coralline.Art;
+
 namespace Coralline.Gameplay;
 
 /// <summary>
@@ -61,7 +63,7 @@ public sealed class TimerScript : Component
             _shownSeconds = seconds;
             timerText.text = Format(time);
         }
-        timerText.color = Color.white;
+        timerText.color = Palette.CountdownText;
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using Coralline.Art;
 using System.Numerics;
 using Coralline.Gameplay;
 using Coralline.Scenes.Gameplay;
@@ -34,8 +35,8 @@ public static class GameplayScene
         follower.height = MermaidTemplate.CameraHeight;
 
         var look = new GameObject("Look").AddComponent<SceneLook>();
-        look.floorHeight = ReefDressing.FloorY;
-        look.surfaceHeight = ReefDressing.SurfaceY;
+        look.floorHeight = SeaHeights.FloorY;
+        look.surfaceHeight = SeaHeights.SurfaceY;
 
         // A level started straight from the desktop's level option still has its wallet; after the
         // menu, the wallet that came from there stays and this copy removes itself.
@@ -53,28 +54,28 @@ public static class GameplayScene
         gsh.fishControllers_Dummy = MermaidCatalog.fishControllers_Dummy.ToList();
         gsh.cameraController = follower;
 
-        var hud = UIFactory.Canvas("HUD", HudLayer);
+        var hud = UiKit.Canvas("HUD", HudLayer);
         var keys = GameplayHud.Build(hud.transform, gsh);
 
-        var fadeCanvas = UIFactory.Canvas("FadeCanvas", FadeLayer);
-        var fade = UIFactory.FullScreen(fadeCanvas.transform, "FadeImage", Color.FromHex("04121C", 0f));
+        var fadeCanvas = UiKit.Canvas("FadeCanvas", FadeLayer);
+        var fade = UiKit.Backdrop(fadeCanvas.transform, "FadeImage", Palette.Fade);
         fade.raycastTarget = false;
         fade.gameObject.SetActive(false);
         gsh.fadeImage = fade;
 
-        var dialogs = UIFactory.Canvas("Dialogs", DialogLayer);
+        var dialogs = UiKit.Canvas("Dialogs", DialogLayer);
         keys.objectiveOkButton = GameplayDialogs.Objective(dialogs.transform, gsh);
         keys.resumeButton = GameplayDialogs.Pause(dialogs.transform, gsh);
         OutcomeDialogs.Build(dialogs.transform, gsh);
-        var skip = UiKit.PillButton(dialogs.transform, "SkipButton", "Skip", UiKit.IconNext, UiKit.BottomRight, new Vector2(-40, -40),
-            gsh.skipButtonPressed, width: 160f, height: 54f);
+        var skip = UiKit.PillButton(dialogs.transform, "SkipButton", "Skip", UiKit.IconNext, Anchor.BottomRight, new Vector2(-40, -40), UiKit.ButtonSize(160f, 54f),
+            gsh.skipButtonPressed);
         skip.gameObject.SetActive(false);
         gsh.skipCutScene = skip.gameObject;
 
-        var offers = UIFactory.Canvas("Offers", OfferLayer);
+        var offers = UiKit.Canvas("Offers", OfferLayer);
         OfferDialogs.Build(offers.transform, gsh);
 
-        var loading = UIFactory.Canvas("Loading", LoadingLayer);
+        var loading = UiKit.Canvas("Loading", LoadingLayer);
         GameplayDialogs.Loading(loading.transform, gsh, engine.Scenes.activeScene.loadCount);
 
         TutorialPanel.Build(hud.transform);

@@ -22,10 +22,10 @@ public static class MenuScene
     public static void Build(Engine engine)
     {
         // Screens first, so the survivors can be handed the terms panel they answer for.
-        var screens = MenuUi.Canvas("MenuCanvas", null, ScreenLayer);
-        var dialogs = MenuUi.Canvas("DialogCanvas", null, DialogLayer);
-        var termsCanvas = MenuUi.Canvas("TermsCanvas", null, TermsLayer);
-        var loadingCanvas = MenuUi.Canvas("LoadingCanvas", null, LoadingLayer);
+        var screens = UiKit.Canvas("MenuCanvas", ScreenLayer);
+        var dialogs = UiKit.Canvas("DialogCanvas", DialogLayer);
+        var termsCanvas = UiKit.Canvas("TermsCanvas", TermsLayer);
+        var loadingCanvas = UiKit.Canvas("LoadingCanvas", LoadingLayer);
 
         var terms = MenuOverlays.TermsPanel(termsCanvas.transform);
         MenuSurvivors.Build(terms.root);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Coralline.Art;
 using Coralline.Menus;
-using Coralline.Scenes.Menu;
 
 namespace Coralline.Scenes;
 
@@ -16,27 +15,20 @@ public static class SplashScene
         DeviceQuality.Place();
         new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
 
-        var canvas = MenuUi.Canvas("SplashCanvas", null, 0);
-        var root = MenuUi.Fill("Splash", canvas.transform);
-        MenuUi.AddImage(root, UiKit.DeepWater);
-        var glow = MenuUi.Element("Glow", root.transform, MenuUi.Middle, new Vector2(0f, -40f), new Vector2(900f, 380f));
-        MenuUi.AddImage(glow, UiKit.MidWater.WithAlpha(0.22f), SpriteNames.Circle).raycastTarget = false;
-        var pearl = MenuUi.Element("Pearl", root.transform, MenuUi.Middle, new Vector2(0f, -170f), new Vector2(72f, 72f));
-        MenuUi.AddImage(pearl, UiKit.Pearl, SpriteNames.Pearl).preserveAspect = true;
-        MenuUi.Text("Title", root.transform, "Coralline", 96f, MenuUi.Middle, new Vector2(0f, -70f), new Vector2(800f, 120f), UiKit.Reward, bold: true);
-        MenuUi.Text("Tagline", root.transform, "A mermaid's reef adventure", UiKit.BodySize, MenuUi.Middle, new Vector2(0f, 6f),
-            new Vector2(600f, 36f), UiKit.TextMuted);
+        var canvas = UiKit.Canvas("SplashCanvas", 0);
+        var root = UiKit.Fill(canvas.transform, "Splash").gameObject;
+        root.AddComponent<Image>().color = Palette.DeepWater;
+        var t = root.transform;
+        UiKit.Image(t, "Glow", SpriteNames.Circle, Anchor.Center, new Vector2(0f, -40f), new Vector2(900f, 380f), Palette.MidWater.WithAlpha(0.22f)).raycastTarget = false;
+        UiKit.Image(t, "Pearl", SpriteNames.Pearl, Anchor.Center, new Vector2(0f, -170f), new Vector2(72f, 72f), Palette.Pearl).preserveAspect = true;
+        UiKit.Text(t, "Title", "Coralline", 96f, Anchor.Center, new Vector2(0f, -70f), new Vector2(800f, 120f), Palette.Reward, bold: true);
+        UiKit.Text(t, "Tagline", "A mermaid's reef adventure", UiKit.BodySize, Anchor.Center, new Vector2(0f, 6f),
+            new Vector2(600f, 36f), Palette.MutedText);
 
-        var bar = MenuUi.Element("Bar", root.transform, MenuUi.Bottom, new Vector2(0f, -110f), new Vector2(620f, 28f));
-        MenuUi.AddImage(MenuUi.Fill("Track", bar.transform, -UiKit.BorderWidth), UiKit.PanelBorder, SpriteNames.Panel, 16f);
-        MenuUi.AddImage(MenuUi.Fill("Back", bar.transform), UiKit.DeepWater, SpriteNames.Panel, 14f);
-        var fill = MenuUi.AddImage(MenuUi.Fill("Fill", bar.transform, 4f), UiKit.Reward, SpriteNames.Panel, 10f);
-        fill.fillMethod = FillMethod.Horizontal;
-        fill.fillAmount = 0f;
-        var caption = MenuUi.Text("Caption", root.transform, "", UiKit.BodySize, MenuUi.Bottom, new Vector2(0f, -58f),
-            new Vector2(600f, 34f), UiKit.Text);
-        var hint = MenuUi.Text("Skip", root.transform, splash_script.SkipHint, UiKit.PromptTextSize, MenuUi.Bottom, new Vector2(0f, -22f),
-            new Vector2(600f, 26f), UiKit.TextMuted);
+        var fill = UiKit.FramedBar(t, "Bar", Anchor.Bottom, new Vector2(0f, -110f), new Vector2(620f, 28f));
+        var caption = UiKit.Text(t, "Caption", "", UiKit.BodySize, Anchor.Bottom, new Vector2(0f, -58f), new Vector2(600f, 34f));
+        var hint = UiKit.Text(t, "Skip", splash_script.SkipHint, UiKit.PromptTextSize, Anchor.Bottom, new Vector2(0f, -22f),
+            new Vector2(600f, 26f), Palette.MutedText);
 
         var splash = root.AddComponent<splash_script>();
         splash.nextScene = SceneCatalog.MenuSceneIndex;

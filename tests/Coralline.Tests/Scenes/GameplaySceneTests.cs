@@ -38,7 +38,7 @@ public class GameplaySceneTests
         var gsh = GameplayScript_Handler.gsh!;
         Assert.True(gsh.loadingScreen!.activeSelf);
         Assert.NotNull(gsh.currentFish);
-        Assert.True(gsh.currentFish!.transform.position.Y > ReefDressing.FloorY);
+        Assert.True(gsh.currentFish!.transform.position.Y > SeaHeights.FloorY);
 
         AcceptObjective(host);
         var objective = gsh.objText!;

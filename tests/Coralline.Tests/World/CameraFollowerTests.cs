@@ -75,4 +75,43 @@ public class CameraFollowerTests
         Assert.Equal(before, follow.transform.position);
         Assert.Equal(30f, Heading(follow.transform), 3);
     }
+
+    [Fact]
+    public void A_wall_behind_her_pulls_the_camera_in_before_it_without_a_jump_and_it_eases_back_once_clear()
+    {
+        var (engine, follow, target) = Rig(cameraHeading: 0, cameraY: 25, targetHeading: 0, targetY: 20);
+        // Her own body and a creature beside her never count as obstacles.
+        target.gameObject.AddComponent<SphereCollider>().radius = 0.8f;
+        var shark = new GameObject("shark");
+        shark.transform.position = target.position + new Vector3(0, 1, -3);
+        shark.AddComponent<SphereCollider>().radius = 1f;
+        shark.AddComponent<Rigidbody>().isKinematic = true;
+        float Flat() => new Vector2(follow.transform.position.X - target.position.X, follow.transform.position.Z - target.position.Z).Length();
+        for (int i = 0; i < 20; i++) engine.Step(0.02f);
+        Assert.Equal(10f, Flat(), 3);
+
+        var wall = new GameObject("wall");
+        wall.transform.position = target.position + new Vector3(0, 0, -6);
+        wall.AddComponent<BoxCollider>().size = new Vector3(20, 20, 1);
+        var steps = new List<float>();
+        var last = follow.transform.position;
+        for (int i = 0; i < 60; i++)
+        {
+            engine.Step(0.02f);
+            steps.Add(Vector3.Distance(last, follow.transform.position));
+            last = follow.transform.position;
+        }
+        // In front of the wall's face (5.5 from her along the slanted line, minus the margin), never through it.
+        Assert.True(follow.transform.position.Z > wall.transform.position.Z + 0.5f, $"camera at z {follow.transform.position.Z}");
+        Assert.InRange(follow.reach, follow.minDistance, 6.5f);
+        Assert.True(steps.Max() <= follow.pullInSpeed * 0.02f + 0.05f, $"largest step {steps.Max()} {string.Join(",", steps.Take(15))}");
+
+        GameObject.Destroy(wall);
+        engine.Step(0.02f);
+        float after = follow.reach;
+        engine.Step(0.02f);
+        Assert.True(follow.reach - after < 1f, "eases out, no snap");
+        for (int i = 0; i < 200; i++) engine.Step(0.02f);
+        Assert.Equal(10f, Flat(), 1);
+    }
 }

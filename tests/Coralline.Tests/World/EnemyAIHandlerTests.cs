@@ -114,6 +114,36 @@ public class EnemyAIHandlerTests
     }
 
     [Fact]
+    public void A_friend_she_swims_into_drifts_out_of_her_body_without_jumping()
+    {
+        var reef = new Reef(new Vector3(0, 20, 12));
+        var dolphin = DolphinTemplate.Build().GetComponent<EnemyAIHandler>()!;
+        dolphin.transform.position = new Vector3(0, 20, 0);
+        reef.Run(3f);
+        float Gap()
+        {
+            var a = reef.mermaid.transform.position;
+            var b = reef.mermaid.head!.position;
+            var p = dolphin.transform.position;
+            var ab = b - a;
+            float t = Math.Clamp(Vector3.Dot(p - a, ab) / MathF.Max(ab.LengthSquared(), 1e-6f), 0f, 1f);
+            return Vector3.Distance(p, a + ab * t);
+        }
+        // She is put right on top of it: the dolphin must come out of her, a little each step.
+        reef.mermaid.transform.position = dolphin.transform.position + new Vector3(0.2f, 0, 0);
+        var last = dolphin.transform.position;
+        float largest = 0f;
+        for (int i = 0; i < 50; i++)
+        {
+            reef.Run(0.02f);
+            largest = MathF.Max(largest, Vector3.Distance(last, dolphin.transform.position));
+            last = dolphin.transform.position;
+        }
+        Assert.True(Gap() >= EnemyAIHandler.PersonalSpace - 0.05f, $"gap {Gap()}");
+        Assert.True(largest < 0.3f, $"largest step {largest}");
+    }
+
+    [Fact]
     public void Every_new_approach_plays_the_attack_again()
     {
         var reef = new Reef(new Vector3(0, 20, 6));

@@ -339,6 +339,10 @@ public sealed class PhysicsWorld
 
     /// <summary>The nearest collider a ray meets within <paramref name="maxDistance"/>.</summary>
     public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, bool includeTriggers = false)
+        => Raycast(origin, direction, out hit, maxDistance, includeTriggers, null);
+
+    /// <summary>The same, meeting only the colliders <paramref name="accept"/> lets through.</summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, bool includeTriggers, Func<Collider, bool>? accept)
     {
         hit = default;
         if (direction.LengthSquared() < 1e-12f) return false;
@@ -349,6 +353,7 @@ public sealed class PhysicsWorld
         {
             var c = _colliders[i];
             if ((c.isTrigger && !includeTriggers) || !c.isLive) continue;
+            if (accept != null && !accept(c)) continue;
             var s = c.ComputeShape();
             float d = s.isBox ? Geometry.RayBox(origin, dir, s, out var n) : Geometry.RayRound(origin, dir, s, out n);
             if (d < 0 || d > best) continue;

@@ -3,16 +3,18 @@ using System.Numerics;
 namespace Coralline.Platform.UI;
 
 /// <summary>
-/// Short ways to build common UI pieces in scene code. Positions and sizes are reference units;
-/// <paramref name="anchor"/> arguments are fractions of the parent (0,0 top-left, 1,1 bottom-right)
-/// and the element's pivot sits on its anchor.
+/// The engine's builders for common UI pieces: the structure only, in neutral white and greys. A game
+/// gives them its look through its own kit. Every builder takes the parent first; positions and sizes
+/// are reference units; an anchor is a point of the parent (see <see cref="Anchor"/>) and the element's
+/// pivot sits on it.
 /// </summary>
 public static class UIFactory
 {
-    public static Canvas Canvas(string name, int sortingOrder = 0)
+    /// <summary>A root canvas (no parent), or a canvas that rides on another object (it survives loads with it).</summary>
+    public static Canvas Canvas(string name, int sortingOrder = 0, Transform? parent = null)
     {
-        var go = new GameObject(name);
-        RectTransform.Of(go);
+        var go = new GameObject(name, parent);
+        RectTransform.Of(go).Stretch();
         var c = go.AddComponent<Canvas>();
         c.sortingOrder = sortingOrder;
         return c;
@@ -27,12 +29,20 @@ public static class UIFactory
         return rt;
     }
 
+    /// <summary>A plain object that fills its parent, inset on every side (a screen or a dialog's layer).</summary>
+    public static RectTransform Fill(Transform parent, string name, float inset = 0f)
+    {
+        var rt = RectTransform.Of(new GameObject(name, parent));
+        rt.Stretch(inset);
+        return rt;
+    }
+
     /// <summary>A rectangle that fills its parent (a backdrop or a full-screen fade), inset on every side.</summary>
-    public static Image FullScreen(Transform parent, string name, Color color, float inset = 0f)
+    public static Image FullScreen(Transform parent, string name, Color? color = null, float inset = 0f)
     {
         var img = new GameObject(name, parent).AddComponent<Image>();
         img.rectTransform.Stretch(inset);
-        img.color = color;
+        img.color = color ?? Color.white;
         return img;
     }
 
@@ -48,7 +58,7 @@ public static class UIFactory
     /// <summary>A rounded panel (it catches the pointer, so what lies behind it cannot be pressed).</summary>
     public static Image Panel(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color? color = null)
     {
-        var img = Image(parent, name, SpriteNames.Panel, anchor, position, size, color ?? Color.FromHex("1B6F8F", 0.95f));
+        var img = Image(parent, name, SpriteNames.Panel, anchor, position, size, color);
         img.cornerRadius = 18f;
         return img;
     }
@@ -75,7 +85,7 @@ public static class UIFactory
         var go = new GameObject(name, parent);
         var bg = go.AddComponent<Image>();
         bg.sprite = SpriteNames.Panel;
-        bg.color = color ?? Color.FromHex("FFB347");
+        bg.color = color ?? Color.white;
         bg.cornerRadius = size.Y * 0.5f;
         Place(bg.rectTransform, anchor, position, size);
         var b = go.AddComponent<Button>();
@@ -83,7 +93,7 @@ public static class UIFactory
         float iconSide = size.Y * 0.7f;
         if (icon != null)
         {
-            var ic = Image(go.transform, "Icon", icon, text == null ? new Vector2(0.5f, 0.5f) : new Vector2(0f, 0.5f),
+            var ic = Image(go.transform, "Icon", icon, text == null ? Anchor.Center : Anchor.Left,
                 text == null ? Vector2.Zero : new Vector2(size.Y * 0.5f + 4f, 0f), new Vector2(iconSide, iconSide));
             ic.raycastTarget = false;
             ic.preserveAspect = true;
@@ -91,7 +101,7 @@ public static class UIFactory
         }
         if (text != null)
         {
-            var l = Label(go.transform, "Label", text, new Vector2(0.5f, 0.5f), Vector2.Zero, size, size.Y * 0.42f);
+            var l = Label(go.transform, "Label", text, Anchor.Center, Vector2.Zero, size, size.Y * 0.42f);
             l.bold = true;
             if (icon != null)
             {
@@ -105,12 +115,12 @@ public static class UIFactory
     }
 
     public static Slider Slider(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size,
-        float min = 0f, float max = 1f, float value = 0f)
+        float min = 0f, float max = 1f, float value = 0f, Color? trackColor = null)
     {
         var go = new GameObject(name, parent);
         var track = go.AddComponent<Image>();
         track.sprite = SpriteNames.Panel;
-        track.color = Color.FromHex("0B3D5C", 0.8f);
+        track.color = trackColor ?? Color.gray.WithAlpha(0.8f);
         track.cornerRadius = Math.Min(size.X, size.Y) * 0.5f;
         Place(track.rectTransform, anchor, position, size);
         var s = go.AddComponent<Slider>();
@@ -132,7 +142,7 @@ public static class UIFactory
         Place(ring.rectTransform, anchor, position, new Vector2(diameter, diameter));
         var j = go.AddComponent<Joystick>();
         j.targetGraphic = ring;
-        var knob = Image(go.transform, "Knob", SpriteNames.Circle, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(diameter * 0.45f, diameter * 0.45f),
+        var knob = Image(go.transform, "Knob", SpriteNames.Circle, Anchor.Center, Vector2.Zero, new Vector2(diameter * 0.45f, diameter * 0.45f),
             Color.white.WithAlpha(0.8f));
         knob.raycastTarget = false;
         j.knob = knob.rectTransform;

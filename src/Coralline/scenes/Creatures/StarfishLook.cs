@@ -1,5 +1,5 @@
 using System.Numerics;
-using static Coralline.Scenes.Creatures.ShapeKit;
+using static Coralline.Scenes.ShapeKit;
 
 namespace Coralline.Scenes.Creatures;
 

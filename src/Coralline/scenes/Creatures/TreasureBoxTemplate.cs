@@ -1,6 +1,6 @@
 using System.Numerics;
 using Coralline.World;
-using static Coralline.Scenes.Creatures.ShapeKit;
+using static Coralline.Scenes.ShapeKit;
 
 namespace Coralline.Scenes.Creatures;
 

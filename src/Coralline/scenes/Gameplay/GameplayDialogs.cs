@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coralline.Art;
 using Coralline.Gameplay;
 using Coralline.Menus;
 
@@ -22,21 +23,20 @@ public static class GameplayDialogs
     /// <summary>A full-screen deep-blue cover with the game's name, a tip and a filling bar.</summary>
     public static GameObject Loading(Transform canvas, GameplayScript_Handler gsh, int tipIndex)
     {
-        var cover = UIFactory.FullScreen(canvas, "LoadingScreen", UiKit.DeepWater);
+        var cover = UiKit.Backdrop(canvas, "LoadingScreen", Palette.DeepWater);
         var t = cover.transform;
-        var card = UiKit.Panel(t, "Card", UiKit.Center, new Vector2(0, 10), new Vector2(760, 400), UiKit.MidWater.WithAlpha(0.45f));
+        var card = UiKit.Panel(t, "Card", Anchor.Center, new Vector2(0, 10), new Vector2(760, 400), Palette.MidWater.WithAlpha(0.45f));
         card.GetComponent<Image>()!.raycastTarget = false;
         for (int i = 0; i < Bubbles.Length; i++)
         {
             var (x, y, d) = Bubbles[i];
-            UIFactory.Image(t, "Bubble" + i, SpriteNames.Ring, new Vector2(x, y), Vector2.Zero, new Vector2(d, d), UiKit.Surface.WithAlpha(0.35f)).raycastTarget = false;
+            UiKit.Image(t, "Bubble" + i, SpriteNames.Ring, new Vector2(x, y), Vector2.Zero, new Vector2(d, d), Palette.SurfaceWater.WithAlpha(0.35f)).raycastTarget = false;
         }
-        var title = UIFactory.Label(t, "Title", "Coralline", UiKit.Center, new Vector2(0, -90), new Vector2(800, 90), 72f, TextAlignment.Center, UiKit.Surface);
-        title.bold = true;
-        var caption = UIFactory.Label(t, "Subtitle", "Diving in...", UiKit.Center, new Vector2(0, -20), new Vector2(600, 40), 28f, TextAlignment.Center, UiKit.Pearl);
-        var bar = UiKit.ProgressBar(t, "LoadingBar", UiKit.Center, new Vector2(0, 60), new Vector2(520, 26));
-        UIFactory.Label(t, "Tip", LoadingTips[tipIndex % LoadingTips.Length], UiKit.Center, new Vector2(0, 130), new Vector2(900, 36),
-            UiKit.BodySize, TextAlignment.Center, UiKit.TextMuted);
+        UiKit.Text(t, "Title", "Coralline", 72f, Anchor.Center, new Vector2(0, -90), new Vector2(800, 90), Palette.SurfaceWater, bold: true);
+        var caption = UiKit.Text(t, "Subtitle", "Diving in...", 28f, Anchor.Center, new Vector2(0, -20), new Vector2(600, 40), Palette.Pearl);
+        var bar = UiKit.ProgressBar(t, "LoadingBar", Anchor.Center, new Vector2(0, 60), new Vector2(520, 26));
+        UiKit.Text(t, "Tip", LoadingTips[tipIndex % LoadingTips.Length], UiKit.BodySize, Anchor.Center, new Vector2(0, 130), new Vector2(900, 36),
+            Palette.MutedText);
         var loadingBar = cover.gameObject.AddComponent<LoadingBarScript>();
         loadingBar.fillImage = bar;
         loadingBar.loadingText = caption;
@@ -48,42 +48,32 @@ public static class GameplayDialogs
 
     public static Button Objective(Transform canvas, GameplayScript_Handler gsh)
     {
-        var root = UIFactory.Group(canvas, "ObjectiveDialog", UiKit.Center, Vector2.Zero, new Vector2(1280, 720));
-        root.Stretch();
-        UiKit.Dimmer(root.transform);
-        var panel = UiKit.Panel(root.transform, "Panel", UiKit.Center, Vector2.Zero, new Vector2(640, 360), UiKit.DialogFill);
-        PopIn.Dialog(panel);
+        var (root, panel) = UiKit.Dialog(canvas, "ObjectiveDialog", new Vector2(640, 360));
         UiKit.Title(panel.transform, "Your goal");
-        UIFactory.Image(panel.transform, "Star", UiKit.IconTarget, UiKit.TopCenter, new Vector2(0, 92), new Vector2(56, 56), UiKit.Reward).raycastTarget = false;
-        gsh.objText = UiKit.Body(panel.transform, "ObjectiveText", "", UiKit.Center, new Vector2(0, 10), new Vector2(560, 110));
+        UiKit.Image(panel.transform, "Star", UiKit.IconTarget, Anchor.Top, new Vector2(0, 92), new Vector2(56, 56), Palette.Reward).raycastTarget = false;
+        gsh.objText = UiKit.Body(panel.transform, "ObjectiveText", "", Anchor.Center, new Vector2(0, 10), new Vector2(560, 110));
         Button? ok = null;
-        ok = UiKit.PillButton(panel.transform, "ObjectiveOk", "Let's go", UiKit.IconResume, UiKit.BottomCenter, new Vector2(0, -28), () =>
+        ok = UiKit.PillButton(panel.transform, "ObjectiveOk", "Let's go", UiKit.IconResume, Anchor.Bottom, new Vector2(0, -28), UiKit.ButtonSize(240f), () =>
         {
             gsh.playButtonSound();
             gsh.OkB();
-            root.gameObject.SetActive(false);
-        }, UiKit.ButtonKind.Primary, width: 240f);
-        UiKit.KeyPrompt(panel.transform, "Enter", "OK", UiKit.BottomRight, new Vector2(-22, -40));
-        gsh.objDialoug = root.gameObject;
-        root.gameObject.SetActive(false);
+            root.SetActive(false);
+        }, UiKit.ButtonStyle.Primary);
+        UiKit.KeyPrompt(panel.transform, "Enter", "OK", Anchor.BottomRight, new Vector2(-22, -40));
+        gsh.objDialoug = root;
         return ok;
     }
 
     public static Button Pause(Transform canvas, GameplayScript_Handler gsh)
     {
-        var root = UIFactory.Group(canvas, "PauseDialog", UiKit.Center, Vector2.Zero, new Vector2(1280, 720));
-        root.Stretch();
-        UiKit.Dimmer(root.transform);
-        var panel = UiKit.Panel(root.transform, "Panel", UiKit.Center, new Vector2(0, -40), new Vector2(520, 360), UiKit.DialogFill);
-        PopIn.Dialog(panel);
+        var (root, panel) = UiKit.Dialog(canvas, "PauseDialog", new Vector2(520, 360), new Vector2(0, -40));
         UiKit.Title(panel.transform, "Paused");
-        var resume = UiKit.PillButton(panel.transform, "ResumeButton", "Resume", UiKit.IconResume, UiKit.TopCenter, new Vector2(0, 110),
-            gsh.resumeGameplay, UiKit.ButtonKind.Primary, width: 300f, height: 64f);
-        UiKit.PillButton(panel.transform, "RestartButton", "Restart", UiKit.IconRestart, UiKit.TopCenter, new Vector2(0, 196), gsh.restartGame, width: 300f);
-        UiKit.PillButton(panel.transform, "HomeButton", "Home", UiKit.IconHome, UiKit.TopCenter, new Vector2(0, 272), gsh.home, width: 300f);
+        var resume = UiKit.PillButton(panel.transform, "ResumeButton", "Resume", UiKit.IconResume, Anchor.Top, new Vector2(0, 110), UiKit.ButtonSize(300f, 64f),
+            gsh.resumeGameplay, UiKit.ButtonStyle.Primary);
+        UiKit.PillButton(panel.transform, "RestartButton", "Restart", UiKit.IconRestart, Anchor.Top, new Vector2(0, 196), UiKit.ButtonSize(300f), gsh.restartGame);
+        UiKit.PillButton(panel.transform, "HomeButton", "Home", UiKit.IconHome, Anchor.Top, new Vector2(0, 272), UiKit.ButtonSize(300f), gsh.home);
         gsh.Pause_Native_Panel = OfferDialogs.NativeCard(root.transform, new Vector2(0, 220));
-        gsh.pauseScreen = root.gameObject;
-        root.gameObject.SetActive(false);
+        gsh.pauseScreen = root;
         return resume;
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Coralline.Art;
 using Coralline.Gameplay;
 using Coralline.Scenes.Mermaids;
 using Coralline.Services;
@@ -25,39 +26,27 @@ public static class OfferDialogs
     public static ReviewDialog Review(Transform canvas)
     {
         var dialog = canvas.gameObject.AddComponent<ReviewDialog>();
-        var root = UIFactory.Group(canvas, "ReviewDialog", UiKit.Center, Vector2.Zero, new Vector2(1280, 720));
-        root.Stretch();
-        UiKit.Dimmer(root.transform);
-        var panel = UiKit.Panel(root.transform, "Panel", UiKit.Center, Vector2.Zero, new Vector2(560, 300), UiKit.DialogFill);
-        PopIn.Dialog(panel);
+        var (root, panel) = UiKit.Dialog(canvas, "ReviewDialog", new Vector2(560, 300));
         UiKit.Title(panel.transform, "Enjoying the reef?");
-        UiKit.Body(panel.transform, "Ask", "Tap a star to rate Coralline.", UiKit.TopCenter, new Vector2(0, 84), new Vector2(480, 40));
+        UiKit.Body(panel.transform, "Ask", "Tap a star to rate Coralline.", Anchor.Top, new Vector2(0, 84), new Vector2(480, 40));
         var stars = new Button[5];
         for (int i = 0; i < stars.Length; i++)
         {
-            stars[i] = UIFactory.Button(panel.transform, "Star" + (i + 1), null, SpriteNames.Star, UiKit.TopCenter,
-                new Vector2((i - 2) * 82, 140), new Vector2(70, 70), null, UiKit.DeepWater);
-            if (stars[i].icon != null) stars[i].icon!.color = UiKit.Reward;
+            stars[i] = UiKit.IconButton(panel.transform, "Star" + (i + 1), SpriteNames.Star, Anchor.Top,
+                new Vector2((i - 2) * 82, 140), 70f, Palette.DeepWater, Palette.Reward);
         }
-        var notNow = UiKit.PillButton(panel.transform, "NotNowButton", "Not now", UiKit.IconClose, UiKit.BottomCenter, new Vector2(0, -22),
-            null, width: 204f, height: 48f);
-        dialog.panel = root.gameObject;
+        var notNow = UiKit.PillButton(panel.transform, "NotNowButton", "Not now", UiKit.IconClose, Anchor.Bottom, new Vector2(0, -22), UiKit.ButtonSize(204f, 48f));
+        dialog.panel = root;
         dialog.starButtons = stars;
         dialog.notNowButton = notNow;
-        root.gameObject.SetActive(false);
         return dialog;
     }
 
     private static void Claim(Transform canvas, GameplayScript_Handler gsh)
     {
-        var root = UIFactory.Group(canvas, "ClaimScreen", UiKit.Center, Vector2.Zero, new Vector2(1280, 720));
-        root.Stretch();
-        root.gameObject.SetActive(false);
-        UiKit.Dimmer(root.transform);
-        var panel = UiKit.Panel(root.transform, "Panel", UiKit.Center, Vector2.Zero, new Vector2(620, 336), UiKit.DialogFill);
-        PopIn.Dialog(panel);
+        var (root, panel) = UiKit.Dialog(canvas, "ClaimScreen", new Vector2(620, 336));
         UiKit.Title(panel.transform, "A new friend!");
-        var script = root.gameObject.AddComponent<ClaimScreenScript>();
+        var script = root.AddComponent<ClaimScreenScript>();
         script.gsh = gsh;
         script.fish = new GameObject?[]
         {
@@ -66,60 +55,54 @@ public static class OfferDialogs
         };
         script.objectsToDeactivate = new[] { gsh.completeScreen, gsh.bonusCompleteScreen }.Where(o => o != null).Select(o => o!).ToArray();
 
-        var claim = UiKit.PillButton(panel.transform, "ClaimButton", "Claim", UiKit.IconPearl, UiKit.TopCenter, new Vector2(-130, 176),
-            () => { gsh.playButtonSound(); script.BuyFish(); }, UiKit.ButtonKind.Primary, width: 230f, height: 66f);
+        var claim = UiKit.PillButton(panel.transform, "ClaimButton", "Claim", UiKit.IconPearl, Anchor.Top, new Vector2(-130, 176), UiKit.ButtonSize(230f, 66f),
+            () => { gsh.playButtonSound(); script.BuyFish(); }, UiKit.ButtonStyle.Primary);
         gsh.claimScreenButton = claim.icon;
         gsh.claimScreenImage500 = Claim500Picture;
         gsh.claimScreenImage1000 = Claim1000Picture;
 
         // The free claim: a watched video grants the same mermaid, then the screen closes.
-        var video = UiKit.PillButton(panel.transform, "VideoButton", "Free", UiKit.IconVideo, UiKit.TopCenter, new Vector2(130, 176), null,
-            UiKit.ButtonKind.Reward, width: 230f, height: 66f);
+        var video = UiKit.PillButton(panel.transform, "VideoButton", "Free", UiKit.IconVideo, Anchor.Top, new Vector2(130, 176), UiKit.ButtonSize(230f, 66f), style: UiKit.ButtonStyle.Reward);
         var rewarded = video.gameObject.AddComponent<RewardedBtn>();
         rewarded.buttonType = AdType.claimSkin;
-        rewarded.myEvent.AddListener(() => root.gameObject.SetActive(false));
+        rewarded.myEvent.AddListener(() => root.SetActive(false));
         video.onClick.AddListener(() => { gsh.playButtonSound(); rewarded.ShowRewardedAd(); });
 
-        var noThanks = UiKit.PillButton(panel.transform, "NoThanksButton", "No thanks", UiKit.IconClose, UiKit.BottomCenter, new Vector2(0, -28),
-            () => root.gameObject.SetActive(false), width: 200f, height: 48f);
+        var noThanks = UiKit.PillButton(panel.transform, "NoThanksButton", "No thanks", UiKit.IconClose, Anchor.Bottom, new Vector2(0, -28), UiKit.ButtonSize(200f, 48f),
+            () => root.SetActive(false));
         noThanks.gameObject.SetActive(false);
         script.noThanks = noThanks.gameObject;
-        gsh.claimScreen = root.gameObject;
+        gsh.claimScreen = root;
     }
 
     /// <summary>Who is offered and for how much; the claim screen shows the one for this level.</summary>
     private static GameObject Offer(Transform panel, string mermaid, int price)
     {
-        var group = UIFactory.Group(panel, "Offer" + price, UiKit.TopCenter, new Vector2(0, 84), new Vector2(580, 76));
-        UiKit.Body(group.transform, "Who", mermaid + " from the reef wants to swim with you.", UiKit.TopCenter, Vector2.Zero, new Vector2(580, 36));
+        var group = UiKit.Group(panel, "Offer" + price, Anchor.Top, new Vector2(0, 84), new Vector2(580, 76));
+        UiKit.Body(group.transform, "Who", mermaid + " from the reef wants to swim with you.", Anchor.Top, Vector2.Zero, new Vector2(580, 36));
         UiKit.Body(group.transform, "Price", "Claim her for " + price.ToString(CultureInfo.InvariantCulture) + " pearls, or watch a video for free.",
-            UiKit.TopCenter, new Vector2(0, 38), new Vector2(580, 34), UiKit.TextMuted);
+            Anchor.Top, new Vector2(0, 38), new Vector2(580, 34), Palette.MutedText);
         group.gameObject.SetActive(false);
         return group.gameObject;
     }
 
     private static void NotEnough(Transform canvas, GameplayScript_Handler gsh)
     {
-        var root = UIFactory.Group(canvas, "NotEnoughBalance", UiKit.Center, Vector2.Zero, new Vector2(1280, 720));
-        root.Stretch();
-        UiKit.Dimmer(root.transform);
-        var panel = UiKit.Panel(root.transform, "Panel", UiKit.Center, Vector2.Zero, new Vector2(460, 250), UiKit.DialogFill);
-        PopIn.Dialog(panel);
-        UiKit.Title(panel.transform, "Not enough pearls", color: UiKit.Coral);
-        UiKit.Body(panel.transform, "Note", "Gather more pearls on the reef and come back.", UiKit.TopCenter, new Vector2(0, 86), new Vector2(400, 60));
-        UiKit.PillButton(panel.transform, "OkButton", "OK", UiKit.IconResume, UiKit.BottomCenter, new Vector2(0, -24),
-            () => root.gameObject.SetActive(false), UiKit.ButtonKind.Primary, width: 160f);
-        gsh.notEnoughBalance = root.gameObject;
-        root.gameObject.SetActive(false);
+        var (root, panel) = UiKit.Dialog(canvas, "NotEnoughBalance", new Vector2(460, 250));
+        UiKit.Title(panel.transform, "Not enough pearls", color: Palette.CoralPink);
+        UiKit.Body(panel.transform, "Note", "Gather more pearls on the reef and come back.", Anchor.Top, new Vector2(0, 86), new Vector2(400, 60));
+        UiKit.PillButton(panel.transform, "OkButton", "OK", UiKit.IconResume, Anchor.Bottom, new Vector2(0, -24), UiKit.ButtonSize(160f),
+            () => root.SetActive(false), UiKit.ButtonStyle.Primary);
+        gsh.notEnoughBalance = root;
     }
 
     /// <summary>A sponsored card under a dialog's panel; it stays hidden until an ad is ready for it.</summary>
     public static GameObject NativeCard(Transform dialog, Vector2 offset)
     {
-        var card = UiKit.Panel(dialog, "NativeAd", UiKit.Center, offset, new Vector2(460, 70), UiKit.MidWater.WithAlpha(0.9f));
-        UIFactory.Label(card.transform, "Tag", "Sponsored", new Vector2(0f, 0.5f), new Vector2(18, 0), new Vector2(120, 24), 16f, TextAlignment.Left, UiKit.TextMuted);
-        UIFactory.Label(card.transform, "Text", "More games from the reef", new Vector2(1f, 0.5f), new Vector2(-18, 0), new Vector2(300, 30),
-            UiKit.BodySize - 2, TextAlignment.Right, UiKit.Pearl);
+        var card = UiKit.Panel(dialog, "NativeAd", Anchor.Center, offset, new Vector2(460, 70), Palette.MidWater.WithAlpha(0.9f));
+        UiKit.Text(card.transform, "Tag", "Sponsored", 16f, Anchor.Left, new Vector2(18, 0), new Vector2(120, 24), Palette.MutedText, TextAlignment.Left);
+        UiKit.Text(card.transform, "Text", "More games from the reef", UiKit.BodySize - 2, Anchor.Right, new Vector2(-18, 0), new Vector2(300, 30),
+            Palette.Pearl, TextAlignment.Right);
         card.gameObject.SetActive(false);
         return card.gameObject;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coralline.Art;
 using Coralline.Gameplay;
 using Coralline.Services;
 
@@ -22,29 +23,16 @@ public static class OutcomeDialogs
 
     private const float CompleteHeight = 460f;
 
-    private static RectTransform Modal(Transform canvas, string name)
-    {
-        var root = UIFactory.Group(canvas, name, UiKit.Center, Vector2.Zero, new Vector2(1280, 720));
-        root.Stretch();
-        UiKit.Dimmer(root.transform);
-        root.gameObject.SetActive(false);
-        return root;
-    }
-
     /// <summary>The two count-up lines, earned above total, in a pearl-coloured band.</summary>
     private static GameObject PearlBand(Transform panel, float y, List<Label> earned, List<Label> total)
     {
-        var band = UIFactory.Group(panel, "PearlBand", UiKit.TopCenter, new Vector2(0, y), new Vector2(460, 110));
-        var bg = UIFactory.FullScreen(band.transform, "Back", UiKit.DeepWater.WithAlpha(0.7f));
-        bg.sprite = SpriteNames.Panel;
-        bg.cornerRadius = 16f;
-        bg.raycastTarget = false;
-        UIFactory.Image(band.transform, "PearlIcon", UiKit.IconPearl, new Vector2(0f, 0.5f), new Vector2(18, 0), new Vector2(60, 60), UiKit.Pearl).raycastTarget = false;
-        var e = UIFactory.Label(band.transform, "EarnedText", GameplayScript_Handler.EarnedPrefix + "0", new Vector2(0f, 0f), new Vector2(96, 14),
-            new Vector2(350, 40), 30f, TextAlignment.Left, UiKit.Reward);
-        e.bold = true;
-        var t = UIFactory.Label(band.transform, "TotalText", GameplayScript_Handler.TotalPrefix + "0", new Vector2(0f, 1f), new Vector2(96, -14),
-            new Vector2(350, 36), 24f, TextAlignment.Left, UiKit.Pearl);
+        var band = UiKit.Group(panel, "PearlBand", Anchor.Top, new Vector2(0, y), new Vector2(460, 110));
+        UiKit.Backdrop(band.transform, "Back", Palette.DeepWater.WithAlpha(0.7f), SpriteNames.Panel, 16f).raycastTarget = false;
+        UiKit.Image(band.transform, "PearlIcon", UiKit.IconPearl, Anchor.Left, new Vector2(18, 0), new Vector2(60, 60), Palette.Pearl).raycastTarget = false;
+        var e = UiKit.Text(band.transform, "EarnedText", GameplayScript_Handler.EarnedPrefix + "0", 30f, Anchor.TopLeft, new Vector2(96, 14),
+            new Vector2(350, 40), Palette.Reward, TextAlignment.Left, bold: true);
+        var t = UiKit.Text(band.transform, "TotalText", GameplayScript_Handler.TotalPrefix + "0", 24f, Anchor.BottomLeft, new Vector2(96, -14),
+            new Vector2(350, 36), Palette.Pearl, TextAlignment.Left);
         earned.Add(e);
         total.Add(t);
         return band.gameObject;
@@ -52,91 +40,78 @@ public static class OutcomeDialogs
 
     private static void Complete(Transform canvas, GameplayScript_Handler gsh, List<Label> earned, List<Label> total)
     {
-        var root = Modal(canvas, "CompleteDialog");
-        var panel = UiKit.Panel(root.transform, "Panel", UiKit.Center, new Vector2(0, -50), new Vector2(660, CompleteHeight), UiKit.DialogFill);
-        PopIn.Dialog(panel);
+        var (root, panel) = UiKit.Dialog(canvas, "CompleteDialog", new Vector2(660, CompleteHeight), new Vector2(0, -50));
         UiKit.Title(panel.transform, "Level Complete!");
         // The stars pop in one after another, each from its own centre.
         for (int i = 0; i < 3; i++)
         {
             float size = i == 1 ? 64f : 52f;
             float top = i == 1 ? 84f : 96f;
-            var star = UIFactory.Image(panel.transform, "Star" + i, SpriteNames.Star, UiKit.Center,
-                new Vector2((i - 1) * 70, top + size * 0.5f - CompleteHeight * 0.5f), new Vector2(size, size), UiKit.Reward);
+            var star = UiKit.Image(panel.transform, "Star" + i, SpriteNames.Star, Anchor.Center,
+                new Vector2((i - 1) * 70, top + size * 0.5f - CompleteHeight * 0.5f), new Vector2(size, size), Palette.Reward);
             star.raycastTarget = false;
             star.gameObject.AddComponent<PopIn>().delay = 0.15f + (i == 1 ? 2 : i == 0 ? 0 : 1) * 0.15f;
         }
         gsh.coinsPanel2 = PearlBand(panel.transform, 168, earned, total);
         gsh.coinsPanel2.SetActive(false);
-        UiKit.PillButton(panel.transform, "HomeButton", "Home", UiKit.IconHome, UiKit.BottomLeft, new Vector2(28, -28), gsh.home, width: 170f);
-        UiKit.PillButton(panel.transform, "RestartButton", "Replay", UiKit.IconRestart, UiKit.BottomCenter, new Vector2(-10, -28), gsh.restartGame, width: 180f);
-        UiKit.PillButton(panel.transform, "NextButton", "Next", UiKit.IconNext, UiKit.BottomRight, new Vector2(-28, -28), gsh.next,
-            UiKit.ButtonKind.Primary, width: 200f, height: 64f);
-        UiKit.PillButton(panel.transform, "RateButton", "Rate us", UiKit.IconRate, UiKit.TopCenter, new Vector2(0, 294), gsh.CallRateUsReview,
-            UiKit.ButtonKind.Reward, width: 180f, height: 44f);
+        UiKit.PillButton(panel.transform, "HomeButton", "Home", UiKit.IconHome, Anchor.BottomLeft, new Vector2(28, -28), UiKit.ButtonSize(170f), gsh.home);
+        UiKit.PillButton(panel.transform, "RestartButton", "Replay", UiKit.IconRestart, Anchor.Bottom, new Vector2(-10, -28), UiKit.ButtonSize(180f), gsh.restartGame);
+        UiKit.PillButton(panel.transform, "NextButton", "Next", UiKit.IconNext, Anchor.BottomRight, new Vector2(-28, -28), UiKit.ButtonSize(200f, 64f), gsh.next, UiKit.ButtonStyle.Primary);
+        UiKit.PillButton(panel.transform, "RateButton", "Rate us", UiKit.IconRate, Anchor.Top, new Vector2(0, 294), UiKit.ButtonSize(180f, 44f), gsh.CallRateUsReview, UiKit.ButtonStyle.Reward);
         gsh.Level_Complete_Native_Panel = OfferDialogs.NativeCard(root.transform, new Vector2(0, 226));
-        gsh.completeScreen = root.gameObject;
+        gsh.completeScreen = root;
     }
 
     private static void Revive(Transform canvas, GameplayScript_Handler gsh)
     {
-        var root = Modal(canvas, "ReviveDialog");
-        var panel = UiKit.Panel(root.transform, "Panel", UiKit.Center, Vector2.Zero, new Vector2(540, 340), UiKit.DialogFill);
-        PopIn.Dialog(panel);
-        UiKit.Title(panel.transform, "Out of breath!", color: UiKit.Coral);
-        UiKit.Body(panel.transform, "Offer", "Watch a short video to keep going from here.", UiKit.TopCenter, new Vector2(0, 88), new Vector2(460, 40));
-        var revive = UiKit.PillButton(panel.transform, "ReviveButton", "Revive", UiKit.IconVideo, UiKit.TopCenter, new Vector2(0, 144), null,
-            UiKit.ButtonKind.Primary, width: 260f, height: 66f);
+        var (root, panel) = UiKit.Dialog(canvas, "ReviveDialog", new Vector2(540, 340));
+        UiKit.Title(panel.transform, "Out of breath!", color: Palette.CoralPink);
+        UiKit.Body(panel.transform, "Offer", "Watch a short video to keep going from here.", Anchor.Top, new Vector2(0, 88), new Vector2(460, 40));
+        var revive = UiKit.PillButton(panel.transform, "ReviveButton", "Revive", UiKit.IconVideo, Anchor.Top, new Vector2(0, 144), UiKit.ButtonSize(260f, 66f), style: UiKit.ButtonStyle.Primary);
         // A watched video revives her on the spot; the offer (or the failed dialog it gave way to) closes.
         var rewarded = revive.gameObject.AddComponent<RewardedBtn>();
         rewarded.buttonType = AdType.RevivePlayer;
         rewarded.myEvent.AddListener(() =>
         {
-            root.gameObject.SetActive(false);
+            root.SetActive(false);
             gsh.failedScreen?.SetActive(false);
             gsh.showAfterDialogue = true;
             gsh.showButtons();
         });
         revive.onClick.AddListener(() => { gsh.playButtonSound(); rewarded.ShowRewardedAd(); });
         // Declining skips the wait: the failed dialog comes at once (the timed swap then finds it done).
-        UiKit.PillButton(panel.transform, "NoThanksButton", "No thanks", UiKit.IconClose, UiKit.TopCenter, new Vector2(0, 228), () =>
+        UiKit.PillButton(panel.transform, "NoThanksButton", "No thanks", UiKit.IconClose, Anchor.Top, new Vector2(0, 228), UiKit.ButtonSize(210f, 46f), () =>
         {
             gsh.playButtonSound();
-            root.gameObject.SetActive(false);
+            root.SetActive(false);
             gsh.failedScreen?.SetActive(true);
-        }, width: 210f, height: 46f);
-        var bar = UiKit.ProgressBar(panel.transform, "TimeLeft", UiKit.BottomCenter, new Vector2(0, -26), new Vector2(420, 14), UiKit.Coral);
-        var countdown = root.gameObject.AddComponent<CountdownBar>();
+        });
+        var bar = UiKit.ProgressBar(panel.transform, "TimeLeft", Anchor.Bottom, new Vector2(0, -26), new Vector2(420, 14), Palette.CoralPink);
+        var countdown = root.AddComponent<CountdownBar>();
         countdown.fill = bar;
         countdown.seconds = GameplayScript_Handler.ReviveOfferSeconds;
-        gsh.ReviveScreen = root.gameObject;
+        gsh.ReviveScreen = root;
     }
 
     private static void Failed(Transform canvas, GameplayScript_Handler gsh, List<Label> earned, List<Label> total)
     {
-        var root = Modal(canvas, "FailedDialog");
-        var panel = UiKit.Panel(root.transform, "Panel", UiKit.Center, new Vector2(0, -50), new Vector2(560, 376), UiKit.DialogFill);
-        PopIn.Dialog(panel);
-        UiKit.Title(panel.transform, "Level Failed", color: UiKit.Danger);
-        UiKit.Body(panel.transform, "Note", "The pearls you found stay in the sea this time.", UiKit.TopCenter, new Vector2(0, 84), new Vector2(480, 40), UiKit.TextMuted);
+        var (root, panel) = UiKit.Dialog(canvas, "FailedDialog", new Vector2(560, 376), new Vector2(0, -50));
+        UiKit.Title(panel.transform, "Level Failed", color: Palette.Danger);
+        UiKit.Body(panel.transform, "Note", "The pearls you found stay in the sea this time.", Anchor.Top, new Vector2(0, 84), new Vector2(480, 40), Palette.MutedText);
         PearlBand(panel.transform, 138, earned, total);
-        UiKit.PillButton(panel.transform, "HomeButton", "Home", UiKit.IconHome, UiKit.BottomLeft, new Vector2(36, -30), gsh.home, width: 200f);
-        UiKit.PillButton(panel.transform, "RestartButton", "Try again", UiKit.IconRestart, UiKit.BottomRight, new Vector2(-36, -30), gsh.restartGame,
-            UiKit.ButtonKind.Primary, width: 240f, height: 64f);
+        UiKit.PillButton(panel.transform, "HomeButton", "Home", UiKit.IconHome, Anchor.BottomLeft, new Vector2(36, -30), UiKit.ButtonSize(200f), gsh.home);
+        UiKit.PillButton(panel.transform, "RestartButton", "Try again", UiKit.IconRestart, Anchor.BottomRight, new Vector2(-36, -30), UiKit.ButtonSize(240f, 64f), gsh.restartGame, UiKit.ButtonStyle.Primary);
         gsh.Level_Fail_Native_Panel = OfferDialogs.NativeCard(root.transform, new Vector2(0, 210));
-        gsh.failedScreen = root.gameObject;
+        gsh.failedScreen = root;
     }
 
     private static void Bonus(Transform canvas, GameplayScript_Handler gsh, List<Label> earned, List<Label> total)
     {
-        var root = Modal(canvas, "BonusCompleteDialog");
-        var panel = UiKit.Panel(root.transform, "Panel", UiKit.Center, Vector2.Zero, new Vector2(560, 380), UiKit.DialogFill);
-        PopIn.Dialog(panel);
+        var (root, panel) = UiKit.Dialog(canvas, "BonusCompleteDialog", new Vector2(560, 380));
         UiKit.Title(panel.transform, "Bonus Complete!");
-        UiKit.Body(panel.transform, "Note", "Time's up! Every pearl you gathered is yours.", UiKit.TopCenter, new Vector2(0, 84), new Vector2(480, 40), UiKit.TextMuted);
+        UiKit.Body(panel.transform, "Note", "Time's up! Every pearl you gathered is yours.", Anchor.Top, new Vector2(0, 84), new Vector2(480, 40), Palette.MutedText);
         PearlBand(panel.transform, 138, earned, total);
-        UiKit.PillButton(panel.transform, "HomeButton", "Home", UiKit.IconHome, UiKit.BottomCenter, new Vector2(0, -30), gsh.home,
-            UiKit.ButtonKind.Primary, width: 240f, height: 64f);
-        gsh.bonusCompleteScreen = root.gameObject;
+        UiKit.PillButton(panel.transform, "HomeButton", "Home", UiKit.IconHome, Anchor.Bottom, new Vector2(0, -30), UiKit.ButtonSize(240f, 64f), gsh.home, UiKit.ButtonStyle.Primary);
+        gsh.bonusCompleteScreen = root;
     }
 }

@@ -1,7 +1,10 @@
 using System.Numerics;
+using Coralline.Demo;
 using Coralline.Gameplay;
 using Coralline.World;
 using static Coralline.Scenes.Levels.LevelKit;
+using static Coralline.Scenes.SeaHeights;
+using static Coralline.Scenes.ShapeKit;
 
 namespace Coralline.Scenes.Levels;
 
@@ -90,7 +93,7 @@ public static class AbyssLevel
         for (int i = 0; i < 8; i++)
         {
             float a = i * MathF.Tau / 8f;
-            var orb = Shape(g.transform, "Light", ShapeKind.Sphere, glow[i % 3], new Vector3(MathF.Cos(a) * 4.5f, MathF.Sin(a * 2f) * 0.8f, MathF.Sin(a) * 4.5f), new Vector3(0.7f));
+            var orb = Part(g.transform, "Light", ShapeKind.Sphere, glow[i % 3], new Vector3(MathF.Cos(a) * 4.5f, MathF.Sin(a * 2f) * 0.8f, MathF.Sin(a) * 4.5f), new Vector3(0.7f));
             var r = orb.GetComponent<ShapeRenderer>()!;
             r.unlit = true;
             r.emissive = r.color;
@@ -107,8 +110,8 @@ public static class AbyssLevel
         {
             float h = 1.2f + (float)rng.NextDouble() * 2f;
             var x = new Vector3((float)(rng.NextDouble() - 0.5) * 1.4f, 0, (float)(rng.NextDouble() - 0.5) * 1.4f);
-            Shape(tuft.transform, "Tube", ShapeKind.Cylinder, Color.FromHex("D8D0C0"), x + new Vector3(0, h * 0.5f, 0), new Vector3(0.18f, h, 0.18f));
-            var plume = Shape(tuft.transform, "Plume", ShapeKind.Sphere, Color.FromHex("FF5A7A"), x + new Vector3(0, h, 0), new Vector3(0.45f, 0.3f, 0.45f));
+            Part(tuft.transform, "Tube", ShapeKind.Cylinder, Color.FromHex("D8D0C0"), x + new Vector3(0, h * 0.5f, 0), new Vector3(0.18f, h, 0.18f));
+            var plume = Part(tuft.transform, "Plume", ShapeKind.Sphere, Color.FromHex("FF5A7A"), x + new Vector3(0, h, 0), new Vector3(0.45f, 0.3f, 0.45f));
             Glow(plume, 1f);
         }
         return tuft;

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Coralline.Demo;
 using static Coralline.Scenes.Levels.LevelKit;
+using static Coralline.Scenes.SeaHeights;
 
 namespace Coralline.Scenes.Levels;
 

@@ -1,7 +1,10 @@
 using System.Numerics;
+using Coralline.Demo;
 using Coralline.Gameplay;
 using Coralline.World;
 using static Coralline.Scenes.Levels.LevelKit;
+using static Coralline.Scenes.SeaHeights;
+using static Coralline.Scenes.ShapeKit;
 
 namespace Coralline.Scenes.Levels;
 
@@ -59,7 +62,7 @@ public static class EmberVentsLevel
         // The spring opens once the last barrier is down.
         var spring = PlayerTrigger(root.transform, "HotSpring", Spring, 3.5f, () => model.CompleteLevel(2.5f));
         Marker(spring.gameObject, "9AF0FF");
-        var glow = Shape(spring.transform, "SpringGlow", ShapeKind.Sphere, Color.FromHex("FFD166"), Vector3.Zero, new Vector3(2.6f));
+        var glow = Part(spring.transform, "SpringGlow", ShapeKind.Sphere, Color.FromHex("FFD166"), Vector3.Zero, new Vector3(2.6f));
         Glow(glow, 0.15f);
         spring.gameObject.SetActive(false);
         model.onLevelCompleteEvent.AddListener(() => spring.gameObject.SetActive(true));
@@ -98,8 +101,8 @@ public static class EmberVentsLevel
     {
         var vent = new GameObject("Vent", parent);
         vent.transform.localPosition = floorPoint;
-        Shape(vent.transform, "Chimney", ShapeKind.Cone, Color.FromHex("3A3030"), new Vector3(0, 1.4f, 0), new Vector3(2.6f, 2.8f, 2.6f));
-        var mouth = Shape(vent.transform, "Mouth", ShapeKind.Sphere, Color.FromHex("FF7A30"), new Vector3(0, 2.7f, 0), new Vector3(0.9f, 0.4f, 0.9f));
+        Part(vent.transform, "Chimney", ShapeKind.Cone, Color.FromHex("3A3030"), new Vector3(0, 1.4f, 0), new Vector3(2.6f, 2.8f, 2.6f));
+        var mouth = Part(vent.transform, "Mouth", ShapeKind.Sphere, Color.FromHex("FF7A30"), new Vector3(0, 2.7f, 0), new Vector3(0.9f, 0.4f, 0.9f));
         Glow(mouth, 0.25f);
         var bubbles = Creatures.Effects.Bubbles(vent.transform, new Vector3(0, 3f, 0));
         bubbles.SetActive(true);
@@ -115,7 +118,7 @@ public static class EmberVentsLevel
             float a = i * MathF.Tau / 6f;
             Rock(ring.transform, new Vector3(MathF.Cos(a) * 5f, 1.5f, MathF.Sin(a) * 5f), 2.6f + (i % 2), Color.FromHex("3A3030"));
         }
-        var pool = Shape(ring.transform, "Pool", ShapeKind.HemiSphere, Color.FromHex("FF9A40"), Vector3.Zero, new Vector3(6f, 1.2f, 6f));
+        var pool = Part(ring.transform, "Pool", ShapeKind.HemiSphere, Color.FromHex("FF9A40"), Vector3.Zero, new Vector3(6f, 1.2f, 6f));
         Glow(pool, 0.3f);
     }
 

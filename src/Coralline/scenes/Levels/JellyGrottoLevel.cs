@@ -1,5 +1,8 @@
 using System.Numerics;
+using Coralline.Demo;
 using static Coralline.Scenes.Levels.LevelKit;
+using static Coralline.Scenes.SeaHeights;
+using static Coralline.Scenes.ShapeKit;
 
 namespace Coralline.Scenes.Levels;
 
@@ -81,7 +84,7 @@ public static class JellyGrottoLevel
         Rock(g.transform, new Vector3(-5, 4, 2), 7f, stone);
         Rock(g.transform, new Vector3(5, 4, 2), 7f, stone);
         Rock(g.transform, new Vector3(0, 12, 3), 9f, stone);
-        var light = Shape(g.transform, "Glow", ShapeKind.Sphere, Color.FromHex("9AF0FF"), new Vector3(0, 7, 4), new Vector3(3.5f));
+        var light = Part(g.transform, "Glow", ShapeKind.Sphere, Color.FromHex("9AF0FF"), new Vector3(0, 7, 4), new Vector3(3.5f));
         var r = light.GetComponent<ShapeRenderer>()!;
         r.unlit = true;
         r.emissive = r.color;

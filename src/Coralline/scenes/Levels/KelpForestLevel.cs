@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coralline.Demo;
 using static Coralline.Scenes.Levels.LevelKit;
 
 namespace Coralline.Scenes.Levels;

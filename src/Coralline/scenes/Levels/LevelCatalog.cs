@@ -1,3 +1,4 @@
+using Coralline.Demo;
 
 namespace Coralline.Scenes.Levels;
 

@@ -1,20 +1,18 @@
 using System.Numerics;
 using Coralline.Gameplay;
 using Coralline.World;
+using static Coralline.Scenes.SeaHeights;
+using static Coralline.Scenes.ShapeKit;
 
 namespace Coralline.Scenes.Levels;
 
 /// <summary>
 /// Building blocks shared by the level templates: the sea floor and its edges, the mermaid's entry,
 /// trigger volumes that call the level, arrow markers and the scenery shapes.
-/// Every level keeps its floor at <see cref="FloorY"/> and its surface at <see cref="SurfaceY"/>: the
-/// mermaid's rise and dive scale with her height, so play stays well clear of height 0.
+/// Every level keeps its floor and surface at the shared <see cref="SeaHeights"/>.
 /// </summary>
 public static class LevelKit
 {
-    public const float FloorY = 10f;
-    public const float SurfaceY = 40f;
-
     public static readonly Color Sand = Color.FromHex("E8D3A2");
     public static readonly Color RockGrey = Color.FromHex("7D7391");
     public static readonly Color CoralPink = Color.FromHex("FF7F6A");
@@ -57,7 +55,7 @@ public static class LevelKit
     /// <summary>A sand floor of the given half size and invisible walls round it that the mermaid slides along.</summary>
     public static void Arena(Transform root, float halfX, float halfZ, Color floor)
     {
-        var sand = Shape(root, "Floor", ShapeKind.Plane, floor, new Vector3(0, FloorY, 0), new Vector3(halfX * 2.6f, 1, halfZ * 2.6f));
+        var sand = Part(root, "Floor", ShapeKind.Plane, floor, new Vector3(0, FloorY, 0), new Vector3(halfX * 2.6f, 1, halfZ * 2.6f));
         sand.transform.SetAsFirstSibling();
         float h = SurfaceY - FloorY + 10f, midY = (SurfaceY + FloorY) * 0.5f;
         Wall(root, "EdgeN", new Vector3(0, midY, halfZ + 0.5f), new Vector3(halfX * 2 + 2, h, 1));
@@ -118,10 +116,9 @@ public static class LevelKit
         var go = new GameObject(name, parent);
         go.transform.localPosition = at;
         var bob = new GameObject("Bob", go.transform);
-        var cone = Shape(bob.transform, "Tip", ShapeKind.Cone, color, Vector3.Zero, new Vector3(1.2f, 1.4f, 1.2f));
-        cone.transform.localEulerAngles = new Vector3(180, 0, 0);
+        var cone = Part(bob.transform, "Tip", ShapeKind.Cone, color, Vector3.Zero, new Vector3(1.2f, 1.4f, 1.2f), new Vector3(180, 0, 0));
         Glow(cone);
-        var ring = Shape(go.transform, "Ring", ShapeKind.Torus, color, new Vector3(0, -1.6f, 0), new Vector3(2.6f, 2.6f, 2.6f));
+        var ring = Part(go.transform, "Ring", ShapeKind.Torus, color, new Vector3(0, -1.6f, 0), new Vector3(2.6f, 2.6f, 2.6f));
         Glow(ring);
         var mover = bob.AddComponent<moveArrow>();
         mover.moveY = true;
@@ -132,29 +129,16 @@ public static class LevelKit
         return go;
     }
 
-    public static GameObject Shape(Transform parent, string name, ShapeKind kind, Color color, Vector3 at, Vector3 scale)
-    {
-        var go = new GameObject(name, parent);
-        go.transform.localPosition = at;
-        go.transform.localScale = scale;
-        var r = go.AddComponent<ShapeRenderer>();
-        r.shape = kind;
-        r.color = color;
-        return go;
-    }
-
-    public static void Glow(GameObject go, float fog = 0.4f)
-    {
-        var r = go.GetComponent<ShapeRenderer>();
-        if (r == null) return;
-        r.emissive = r.color;
-        r.fogAmount = fog;
-    }
+    /// <summary>From this size on a rock is solid.</summary>
+    public const float BoulderSize = 1.5f;
 
     public static GameObject Rock(Transform parent, Vector3 at, float size, Color? color = null)
     {
-        var go = Shape(parent, "Rock", ShapeKind.Sphere, color ?? RockGrey, at, new Vector3(size * 1.3f, size * 0.8f, size));
+        var go = Part(parent, "Rock", ShapeKind.Sphere, color ?? RockGrey, at, new Vector3(size * 1.3f, size * 0.8f, size));
         go.transform.localEulerAngles = new Vector3(0, (at.X * 37f + at.Z * 11f) % 360f, 0);
+        // Boulders are solid: she swims around them and the camera pulls in before them. The ball sits
+        // inside the stone's shape (its flattest half-axis), so nothing bumps on thin air.
+        if (size >= BoulderSize) go.AddComponent<SphereCollider>().radius = 0.4f / 1.3f;
         return go;
     }
 
@@ -168,39 +152,32 @@ public static class LevelKit
         kelp.transform.localPosition = floorPoint;
         kelp.transform.localEulerAngles = new Vector3(0, (floorPoint.X * 53f + floorPoint.Z * 29f) % 360f, 0);
         float phase = (floorPoint.X * 0.37f + floorPoint.Z * 0.71f) % MathF.Tau;
-        var stem = Shape(kelp.transform, "Stem", ShapeKind.Capsule, KelpStem, new Vector3(0, height * 0.5f, 0), new Vector3(0.3f, height, 0.3f));
+        // The stem is twice the stalk's height long, centred halfway up: its foot is buried and its tip rises past the top leaf.
+        var stem = Part(kelp.transform, "Stem", ShapeKind.Capsule, KelpStem, new Vector3(0, height * 0.5f, 0), new Vector3(0.3f, height * 2f, 0.3f));
         Sway(stem, 6f, phase);
         int leaves = height > 8f ? 3 : 2;
         for (int i = 0; i < leaves; i++)
         {
             float y = height * (0.35f + 0.5f * i / Math.Max(1, leaves - 1));
             float side = i % 2 == 0 ? 1f : -1f;
-            var leaf = Shape(kelp.transform, "Leaf", ShapeKind.Sphere, KelpLeaf, new Vector3(side * 0.55f, y, 0), new Vector3(1.1f, 0.16f, 0.45f));
-            leaf.transform.localEulerAngles = new Vector3(0, 0, side * 28f);
+            var leaf = Part(kelp.transform, "Leaf", ShapeKind.Sphere, KelpLeaf, new Vector3(side * 0.55f, y, 0), new Vector3(1.1f, 0.16f, 0.45f), new Vector3(0, 0, side * 28f));
             Sway(leaf, 10f, phase);
         }
         return kelp;
-    }
-
-    private static void Sway(GameObject go, float amount, float phase)
-    {
-        var r = go.GetComponent<ShapeRenderer>()!;
-        r.sway = amount;
-        r.swayPhase = phase;
     }
 
     public static GameObject CoralClump(Transform parent, Vector3 floorPoint, Color color, float size)
     {
         var clump = new GameObject("Coral", parent);
         clump.transform.localPosition = floorPoint;
-        Shape(clump.transform, "Base", ShapeKind.HemiSphere, color, Vector3.Zero, new Vector3(size, size * 0.7f, size));
+        Part(clump.transform, "Base", ShapeKind.HemiSphere, color, Vector3.Zero, new Vector3(size, size * 0.7f, size));
         for (int i = 0; i < 3; i++)
         {
             float a = i * 2.1f;
-            var branch = Shape(clump.transform, "Branch", ShapeKind.Capsule, color,
+            Part(clump.transform, "Branch", ShapeKind.Capsule, color,
                 new Vector3(MathF.Cos(a) * size * 0.25f, size * 0.5f, MathF.Sin(a) * size * 0.25f),
-                new Vector3(size * 0.22f, size * 0.9f, size * 0.22f));
-            branch.transform.localEulerAngles = new Vector3(MathF.Sin(a) * 20f, 0, MathF.Cos(a) * 20f);
+                new Vector3(size * 0.22f, size * 1.8f, size * 0.22f),
+                new Vector3(MathF.Sin(a) * 20f, 0, MathF.Cos(a) * 20f));
         }
         return clump;
     }

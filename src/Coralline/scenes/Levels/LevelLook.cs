@@ -27,7 +27,7 @@ public sealed class LevelLook : Component
         // The endless sand beyond the arena takes the arena floor's colour, so no seam shows where it ends.
         var floor = transform.Find("Floor")?.gameObject.GetComponent<ShapeRenderer>();
         if (floor != null) look.floorColor = floor.color;
-        look.floorHeight = LevelKit.FloorY;
-        look.surfaceHeight = LevelKit.SurfaceY;
+        look.floorHeight = SeaHeights.FloorY;
+        look.surfaceHeight = SeaHeights.SurfaceY;
     }
 }

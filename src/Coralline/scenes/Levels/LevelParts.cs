@@ -31,9 +31,9 @@ public static class LevelParts
     {
         var go = new GameObject(name, parent);
         go.transform.localPosition = at;
-        var look = ReefDressing.Shape(go.transform, "Shell", ShapeKind.HemiSphere, new Vector3(0, -0.35f, 0), new Vector3(1.6f, 0.5f, 1.6f), Color.FromHex("E8A0B8"));
+        var look = ShapeKit.Part(go.transform, "Shell", ShapeKind.HemiSphere, Color.FromHex("E8A0B8"), new Vector3(0, -0.35f, 0), new Vector3(1.6f, 0.5f, 1.6f));
         look.transform.localRotation = Mathx.Euler(180, 0, 0);
-        var orb = ReefDressing.Shape(go.transform, "Orb", ShapeKind.Sphere, Vector3.Zero, new Vector3(0.8f), PearlColor);
+        var orb = ShapeKit.Part(go.transform, "Orb", ShapeKind.Sphere, PearlColor, Vector3.Zero, new Vector3(0.8f));
         orb.GetComponent<ShapeRenderer>()!.emissive = PearlGlow * 0.6f;
 
         var volume = go.AddComponent<SphereCollider>();

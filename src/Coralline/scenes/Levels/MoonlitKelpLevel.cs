@@ -1,7 +1,10 @@
 using System.Numerics;
+using Coralline.Demo;
 using Coralline.Gameplay;
 using Coralline.World;
 using static Coralline.Scenes.Levels.LevelKit;
+using static Coralline.Scenes.SeaHeights;
+using static Coralline.Scenes.ShapeKit;
 
 namespace Coralline.Scenes.Levels;
 
@@ -108,7 +111,7 @@ public static class MoonlitKelpLevel
         for (int i = 0; i < count; i++)
         {
             var at = new Vector3((float)(rng.NextDouble() * 2 - 1) * 26f, 13f + (float)rng.NextDouble() * 18f, (float)(rng.NextDouble() * 2 - 1) * 26f);
-            Glow(Shape(holder.transform, "Speck", ShapeKind.Sphere, tone, at, new Vector3(0.3f)), 1f);
+            Glow(Part(holder.transform, "Speck", ShapeKind.Sphere, tone, at, new Vector3(0.3f)), 1f);
         }
     }
 

@@ -1,26 +1,13 @@
 using System.Numerics;
-using Coralline.Scenes;
+using static Coralline.Scenes.SeaHeights;
+using static Coralline.Scenes.ShapeKit;
+using Palette = Coralline.Art.Palette;
 
 namespace Coralline.Scenes.Levels;
 
-/// <summary>Sea floor, rocks, coral and kelp shared by the level templates. Floor top at y = 10.</summary>
+/// <summary>A patch of sea floor with rocks, coral and kelp, for a level that has no dressing of its own.</summary>
 public static class ReefDressing
 {
-    public const float FloorY = 10f;
-    public const float SurfaceY = 40f;
-
-    public static GameObject Shape(Transform parent, string name, ShapeKind kind, Vector3 at, Vector3 scale, Color color, float sway = 0f)
-    {
-        var go = new GameObject(name, parent);
-        go.transform.localPosition = at;
-        go.transform.localScale = scale;
-        var r = go.AddComponent<ShapeRenderer>();
-        r.shape = kind;
-        r.color = color;
-        r.sway = sway;
-        return go;
-    }
-
     /// <summary>A patch of sand with rocks, coral clusters and kelp, placed from a seed so it repeats exactly.</summary>
     public static GameObject Build(Transform parent, int seed, float halfSize = 60f)
     {
@@ -28,28 +15,29 @@ public static class ReefDressing
         var rng = new Random(seed);
         float R(float a, float b) => a + (float)rng.NextDouble() * (b - a);
 
-        Shape(root.transform, "Sand", ShapeKind.Box, new Vector3(0, FloorY - 0.5f, 0), new Vector3(halfSize * 2, 1f, halfSize * 2), UiKit.Sand);
+        Part(root.transform, "Sand", ShapeKind.Box, Palette.Sand, new Vector3(0, FloorY - 0.5f, 0), new Vector3(halfSize * 2, 1f, halfSize * 2));
         var rock = Color.FromHex("7A6F8E");
-        Color[] coral = [UiKit.Coral, UiKit.Amber, UiKit.Lilac];
+        Color[] coral = [Palette.CoralPink, Palette.CoralOrange, Palette.CoralPurple];
         for (int i = 0; i < 14; i++)
         {
             var at = new Vector3(R(-halfSize, halfSize) * 0.9f, FloorY, R(-halfSize, halfSize) * 0.9f);
             float s = R(2f, 5f);
-            Shape(root.transform, "Rock", ShapeKind.Sphere, at + new Vector3(0, s * 0.25f, 0), new Vector3(s, s * 0.6f, s * 0.8f), rock);
+            Part(root.transform, "Rock", ShapeKind.Sphere, rock, at + new Vector3(0, s * 0.25f, 0), new Vector3(s, s * 0.6f, s * 0.8f));
         }
         for (int i = 0; i < 18; i++)
         {
             var at = new Vector3(R(-halfSize, halfSize) * 0.85f, FloorY, R(-halfSize, halfSize) * 0.85f);
             var c = coral[i % coral.Length];
             float h = R(1.2f, 3f);
-            Shape(root.transform, "Coral", ShapeKind.Cone, at + new Vector3(0, h * 0.5f, 0), new Vector3(0.8f, h, 0.8f), c);
-            Shape(root.transform, "CoralTip", ShapeKind.Sphere, at + new Vector3(0.4f, h * 0.9f, 0), new Vector3(0.7f), c);
+            Part(root.transform, "Coral", ShapeKind.Cone, c, at + new Vector3(0, h * 0.5f, 0), new Vector3(0.8f, h, 0.8f));
+            Part(root.transform, "CoralTip", ShapeKind.Sphere, c, at + new Vector3(0.4f, h * 0.9f, 0), new Vector3(0.7f));
         }
         for (int i = 0; i < 16; i++)
         {
             var at = new Vector3(R(-halfSize, halfSize) * 0.8f, FloorY, R(-halfSize, halfSize) * 0.8f);
             float h = R(4f, 9f);
-            Shape(root.transform, "Kelp", ShapeKind.Capsule, at + new Vector3(0, h * 0.5f, 0), new Vector3(0.35f, h, 0.35f), UiKit.Kelp, sway: 8f);
+            // Twice h long and centred at h / 2, so a quarter of the stalk is under the sand.
+            Sway(Part(root.transform, "Kelp", ShapeKind.Capsule, Palette.Kelp, at + new Vector3(0, h * 0.5f, 0), new Vector3(0.35f, h * 2f, 0.35f)), 8f);
         }
         return root;
     }

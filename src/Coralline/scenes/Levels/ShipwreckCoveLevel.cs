@@ -1,6 +1,9 @@
 using System.Numerics;
+using Coralline.Demo;
 using Coralline.World;
 using static Coralline.Scenes.Levels.LevelKit;
+using static Coralline.Scenes.SeaHeights;
+using static Coralline.Scenes.ShapeKit;
 
 namespace Coralline.Scenes.Levels;
 
@@ -90,7 +93,7 @@ public static class ShipwreckCoveLevel
     /// <summary>A fishing net trailing below the boat; it bursts away with the planks.</summary>
     private static void Net(Transform boat)
     {
-        var net = Shape(boat, "Net", ShapeKind.Cone, Color.FromHex("C8C2A8").WithAlpha(0.55f), new Vector3(0, -1.6f, -0.4f), new Vector3(2.4f, 2.6f, 2.4f));
+        var net = Part(boat, "Net", ShapeKind.Cone, Color.FromHex("C8C2A8").WithAlpha(0.55f), new Vector3(0, -1.6f, -0.4f), new Vector3(2.4f, 2.6f, 2.4f));
         net.transform.localEulerAngles = new Vector3(180, 0, 0);
         net.GetComponent<ShapeRenderer>()!.sway = 6f;
         var ai = boat.gameObject.GetComponent<EnemyAIHandler>();
@@ -105,25 +108,25 @@ public static class ShipwreckCoveLevel
         ship.transform.localEulerAngles = new Vector3(0, 25, 0);
         var hull = Color.FromHex("5C4630");
         var dark = Color.FromHex("3E2F22");
-        Shape(ship.transform, "Keel", ShapeKind.Box, dark, new Vector3(0, 0.6f, 0), new Vector3(3f, 1.2f, 16f));
-        var port = Shape(ship.transform, "HullPort", ShapeKind.Box, hull, new Vector3(-2.2f, 2.4f, 0), new Vector3(0.5f, 4f, 15f));
+        Part(ship.transform, "Keel", ShapeKind.Box, dark, new Vector3(0, 0.6f, 0), new Vector3(3f, 1.2f, 16f));
+        var port = Part(ship.transform, "HullPort", ShapeKind.Box, hull, new Vector3(-2.2f, 2.4f, 0), new Vector3(0.5f, 4f, 15f));
         port.transform.localEulerAngles = new Vector3(0, 0, -22);
-        var starboard = Shape(ship.transform, "HullStarboard", ShapeKind.Box, hull, new Vector3(2.6f, 1.6f, -1), new Vector3(0.5f, 2.6f, 11f));
+        var starboard = Part(ship.transform, "HullStarboard", ShapeKind.Box, hull, new Vector3(2.6f, 1.6f, -1), new Vector3(0.5f, 2.6f, 11f));
         starboard.transform.localEulerAngles = new Vector3(0, 0, 30);
-        var bow = Shape(ship.transform, "Bow", ShapeKind.Cone, hull, new Vector3(0, 2.2f, 9.2f), new Vector3(4.6f, 3.4f, 4.4f));
+        var bow = Part(ship.transform, "Bow", ShapeKind.Cone, hull, new Vector3(0, 2.2f, 9.2f), new Vector3(4.6f, 3.4f, 4.4f));
         bow.transform.localEulerAngles = new Vector3(90, 0, 0);
         for (int i = 0; i < 4; i++)
         {
-            var rib = Shape(ship.transform, "Rib", ShapeKind.Torus, dark, new Vector3(0, 2.4f, -5 + i * 3f), new Vector3(4.4f, 4.4f, 0.8f));
+            var rib = Part(ship.transform, "Rib", ShapeKind.Torus, dark, new Vector3(0, 2.4f, -5 + i * 3f), new Vector3(4.4f, 4.4f, 0.8f));
             rib.transform.localEulerAngles = new Vector3(90, 0, 0);
         }
-        var mast = Shape(ship.transform, "Mast", ShapeKind.Cylinder, dark, new Vector3(-4, 4.5f, 2), new Vector3(0.5f, 12f, 0.5f));
+        var mast = Part(ship.transform, "Mast", ShapeKind.Cylinder, dark, new Vector3(-4, 4.5f, 2), new Vector3(0.5f, 12f, 0.5f));
         mast.transform.localEulerAngles = new Vector3(0, 0, 58);
-        var sail = Shape(ship.transform, "Sail", ShapeKind.Box, Color.FromHex("B8AE8C"), new Vector3(-6.5f, 4f, 2.4f), new Vector3(4f, 0.05f, 3f));
+        var sail = Part(ship.transform, "Sail", ShapeKind.Box, Color.FromHex("B8AE8C"), new Vector3(-6.5f, 4f, 2.4f), new Vector3(4f, 0.05f, 3f));
         sail.transform.localEulerAngles = new Vector3(10, 0, 40);
         sail.GetComponent<ShapeRenderer>()!.sway = 5f;
         // A lantern still glows in the hold: it tells the player where the cove's heart is.
-        var lamp = Shape(ship.transform, "Lantern", ShapeKind.Sphere, Color.FromHex("FFB347"), new Vector3(0.5f, 2.2f, 3), new Vector3(0.8f));
+        var lamp = Part(ship.transform, "Lantern", ShapeKind.Sphere, Color.FromHex("FFB347"), new Vector3(0.5f, 2.2f, 3), new Vector3(0.8f));
         Glow(lamp, 0.2f);
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coralline.Demo;
 using Coralline.Gameplay;
 using Coralline.World;
 using static Coralline.Scenes.Levels.LevelKit;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coralline.Art;
 using Coralline.Gameplay;
 
 namespace Coralline.Scenes.Levels;
@@ -26,34 +27,30 @@ public static class TutorialPanel
         "Well done! The treasure is yours. You are ready for the open sea!",
     };
 
-    private static readonly Color Mark = UiKit.Reward;
+    private static readonly Color Mark = Palette.Reward;
 
     public static TutorialManager Build(Transform canvas)
     {
-        var root = new GameObject("Tutorial", canvas);
-        RectTransform.Of(root).Stretch();
+        var root = UiKit.Fill(canvas, "Tutorial").gameObject;
         var tut = root.AddComponent<TutorialManager>();
         tut.swipeTexts = Texts;
 
-        var group = new GameObject("Banner", root.transform);
-        RectTransform.Of(group).Stretch();
+        var group = UiKit.Fill(root.transform, "Banner").gameObject;
         root.AddComponent<HideDuringOutcome>().group = group;
-        var strip = UiKit.Panel(group.transform, "Strip", UiKit.TopCenter, new Vector2(0, 128), new Vector2(900, 70));
+        var strip = UiKit.Panel(group.transform, "Strip", Anchor.Top, new Vector2(0, 128), new Vector2(900, 70));
         strip.gameObject.SetActive(false);
-        var banner = UIFactory.Label(group.transform, "Instruction", Texts[0], UiKit.TopCenter, new Vector2(0, 132), new Vector2(860, 62),
-            26f, TextAlignment.Center, UiKit.Pearl);
-        banner.bold = true;
-        banner.shrinkToFit = true;
+        var banner = UiKit.Text(group.transform, "Instruction", Texts[0], 26f, Anchor.Top, new Vector2(0, 132), new Vector2(860, 62),
+            Palette.Pearl, bold: true);
         banner.gameObject.SetActive(false);
         tut.mytext = banner;
         var backdrop = root.AddComponent<ShowWhileActive>();
         backdrop.source = banner.gameObject;
         backdrop.follower = strip.gameObject;
 
-        var anchorBL = UiKit.BottomLeft;
-        var anchorBR = UiKit.BottomRight;
-        var anchorTR = UiKit.TopRight;
-        var centre = UiKit.Center;
+        var anchorBL = Anchor.BottomLeft;
+        var anchorBR = Anchor.BottomRight;
+        var anchorTR = Anchor.TopRight;
+        var centre = Anchor.Center;
         tut.handImages = new[]
         {
             Ring(root.transform, "HandSwim", anchorBL, new Vector2(44, -44), new Vector2(234, 234)),
@@ -76,7 +73,7 @@ public static class TutorialPanel
 
     private static GameObject Pulse(Transform parent, string name, Vector2 anchor, Vector2 at, Vector2 size, string sprite)
     {
-        var img = UIFactory.Image(parent, name, sprite, anchor, at, size, Mark);
+        var img = UiKit.Image(parent, name, sprite, anchor, at, size, Mark);
         img.raycastTarget = false;
         img.gameObject.AddComponent<HandImageScript>().isMove = false;
         return img.gameObject;
@@ -84,7 +81,7 @@ public static class TutorialPanel
 
     private static GameObject SlidingMark(Transform parent, string name, Vector2 anchor, Vector2 from, Vector2 to, string sprite)
     {
-        var img = UIFactory.Image(parent, name, sprite, anchor, from, new Vector2(72, 72), Mark);
+        var img = UiKit.Image(parent, name, sprite, anchor, from, new Vector2(72, 72), Mark);
         img.raycastTarget = false;
         var hand = img.gameObject.AddComponent<HandImageScript>();
         hand.isMove = true;

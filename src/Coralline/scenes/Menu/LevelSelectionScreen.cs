@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Coralline.Art;
 
 namespace Coralline.Scenes.Menu;
 
@@ -24,16 +25,16 @@ public static class LevelSelectionScreen
     public static Parts Build(Transform canvas, int levelCount, Func<int, string> nameOf)
     {
         var p = new Parts();
-        p.root = MenuUi.Fill("LevelSelection", canvas);
+        p.root = UiKit.Fill(canvas, "LevelSelection").gameObject;
         var t = p.root.transform;
-        MenuUi.Dimmer(t, UiKit.DeepWater.WithAlpha(0.35f)).raycastTarget = false;
+        UiKit.Dimmer(t, Palette.DeepWater.WithAlpha(0.35f)).raycastTarget = false;
 
         int rows = Math.Max(1, (levelCount + Columns - 1) / Columns);
         var gridSize = new Vector2(Columns * TileSize.X + (Columns - 1) * Gap, rows * TileSize.Y + (rows - 1) * Gap);
-        var panel = MenuUi.Panel("Panel", t, MenuUi.Middle, new Vector2(0f, 24f), gridSize + new Vector2(64f, 120f));
-        MenuUi.Text("Title", panel.transform, "Choose a level", UiKit.TitleSize, MenuUi.Top, new Vector2(0f, 18f), new Vector2(500f, 56f), bold: true);
+        var panel = UiKit.Panel(t, "Panel", Anchor.Center, new Vector2(0f, 24f), gridSize + new Vector2(64f, 120f));
+        UiKit.Text(panel.transform, "Title", "Choose a level", UiKit.TitleSize, Anchor.Top, new Vector2(0f, 18f), new Vector2(500f, 56f), bold: true);
 
-        var grid = MenuUi.Element("Grid", panel.transform, MenuUi.Top, new Vector2(0f, 90f), gridSize);
+        var grid = UiKit.Group(panel.transform, "Grid", Anchor.Top, new Vector2(0f, 90f), gridSize);
         p.levels = new Button[levelCount];
         for (int i = 0; i < levelCount; i++)
         {
@@ -42,9 +43,9 @@ public static class LevelSelectionScreen
             p.levels[i] = Tile(grid.transform, i, nameOf(i), at);
         }
 
-        p.back = MenuUi.PillButton("Back", t, "Back", SpriteNames.ArrowLeft, MenuUi.TopLeft, new Vector2(24f, 20f), new Vector2(150f, 52f));
-        p.pearls = MenuUi.Chip("Pearls", t, SpriteNames.Pearl, UiKit.Pearl, MenuUi.TopRight, new Vector2(-24f, 24f));
-        MenuUi.Prompts("Keys", t, MenuUi.BottomLeft, new Vector2(24f, -24f), (DigitHint(levelCount), "pick a level"), ("Esc", "back"));
+        p.back = UiKit.PillButton(t, "Back", "Back", SpriteNames.ArrowLeft, Anchor.TopLeft, new Vector2(24f, 20f), new Vector2(150f, 52f));
+        p.pearls = UiKit.Chip(t, "Pearls", SpriteNames.Pearl, "0", Anchor.TopRight, new Vector2(-24f, 24f), UiKit.WideChipWidth, Palette.Pearl);
+        UiKit.PromptRow(t, "Keys", Anchor.BottomLeft, new Vector2(24f, -24f), (DigitHint(levelCount), "pick a level"), ("Esc", "back"));
         return p;
     }
 
@@ -58,21 +59,21 @@ public static class LevelSelectionScreen
 
     private static Button Tile(Transform grid, int index, string name, Vector2 at)
     {
-        var go = MenuUi.Element("Level" + (index + 1).ToString(CultureInfo.InvariantCulture), grid, MenuUi.TopLeft, at, TileSize);
-        var face = MenuUi.AddImage(go, UiKit.MidWater, SpriteNames.Panel, 20f);
+        var face = UiKit.Image(grid, "Level" + (index + 1).ToString(CultureInfo.InvariantCulture), SpriteNames.Panel, Anchor.TopLeft, at, TileSize, Palette.MidWater);
+        face.cornerRadius = 20f;
+        var go = face.gameObject;
         var button = go.AddComponent<Button>();
         button.targetGraphic = face;
 
         // First child: the lock overlay (dims the tile and shows a padlock badge).
-        var lockOverlay = MenuUi.Fill("Lock", go.transform);
-        MenuUi.AddImage(lockOverlay, Color.FromHex("04121C", 0.62f), SpriteNames.Panel, 20f).raycastTarget = false;
-        var badge = MenuUi.Element("Padlock", lockOverlay.transform, MenuUi.TopRight, new Vector2(-10f, 10f), new Vector2(40f, 40f));
-        MenuUi.AddImage(badge, UiKit.Pearl, SpriteNames.Lock).raycastTarget = false;
+        var lockOverlay = UiKit.Backdrop(go.transform, "Lock", Palette.LockVeil, SpriteNames.Panel, 20f);
+        lockOverlay.raycastTarget = false;
+        UiKit.Image(lockOverlay.transform, "Padlock", SpriteNames.Lock, Anchor.TopRight, new Vector2(-10f, 10f), new Vector2(40f, 40f), Palette.Pearl).raycastTarget = false;
 
-        MenuUi.Text("Number", go.transform, (index + 1).ToString(CultureInfo.InvariantCulture), 54f, MenuUi.Top, new Vector2(0f, 10f),
-            new Vector2(TileSize.X - 20f, 70f), UiKit.Reward, bold: true);
-        MenuUi.Text("Name", go.transform, name, UiKit.BodySize - 4, MenuUi.Bottom, new Vector2(0f, -14f),
-            new Vector2(TileSize.X - 20f, 40f), UiKit.Text);
+        UiKit.Text(go.transform, "Number", (index + 1).ToString(CultureInfo.InvariantCulture), 54f, Anchor.Top, new Vector2(0f, 10f),
+            new Vector2(TileSize.X - 20f, 70f), Palette.Reward, bold: true);
+        UiKit.Text(go.transform, "Name", name, UiKit.BodySize - 4, Anchor.Bottom, new Vector2(0f, -14f),
+            new Vector2(TileSize.X - 20f, 40f));
         return button;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coralline.Art;
 using Coralline.Menus;
 using Coralline.Services;
 
@@ -26,42 +27,44 @@ public static class MainPanel
     public static Parts Build(Transform canvas, MainMenuScriptHandler menu)
     {
         var p = new Parts();
-        p.root = MenuUi.Fill("MainMenuPanel", canvas);
+        p.root = UiKit.Fill(canvas, "MainMenuPanel").gameObject;
+        var t = p.root.transform;
 
-        var card = MenuUi.Panel("Card", p.root.transform, MenuUi.Left, new Vector2(56f, -10f), new Vector2(420f, 490f));
-        MenuUi.Text("Title", card.transform, "Coralline", 68f, MenuUi.Top, new Vector2(0f, 34f), new Vector2(380f, 84f), UiKit.Reward, bold: true);
-        MenuUi.Text("Tagline", card.transform, "A mermaid's reef adventure", UiKit.BodySize - 2, MenuUi.Top, new Vector2(0f, 116f),
-            new Vector2(380f, 32f), UiKit.TextMuted);
+        var card = UiKit.Panel(t, "Card", Anchor.Left, new Vector2(56f, -10f), new Vector2(420f, 490f)).transform;
+        UiKit.Text(card, "Title", "Coralline", 68f, Anchor.Top, new Vector2(0f, 34f), new Vector2(380f, 84f), Palette.Reward, bold: true);
+        UiKit.Text(card, "Tagline", "A mermaid's reef adventure", UiKit.BodySize - 2, Anchor.Top, new Vector2(0f, 116f),
+            new Vector2(380f, 32f), Palette.MutedText);
 
         var big = new Vector2(320f, 72f);
-        var wide = new Vector2(320f, UiKit.ButtonHeight);
-        p.play = MenuUi.PillButton("Play", card.transform, "Play", SpriteNames.Play, MenuUi.Top, new Vector2(0f, 172f), big, MenuUi.Style.Primary);
+        var wide = UiKit.ButtonSize(320f);
+        p.play = UiKit.PillButton(card, "Play", "Play", SpriteNames.Play, Anchor.Top, new Vector2(0f, 172f), big,
+            style: UiKit.ButtonStyle.Primary, textSize: UiKit.LargeButtonTextSize);
         p.play.gameObject.AddComponent<ButtonPop>();
-        p.mermaids = MenuUi.PillButton("Mermaids", card.transform, "Mermaids", SpriteNames.Star, MenuUi.Top, new Vector2(0f, 262f), wide);
-        p.dailyRewards = MenuUi.PillButton("DailyRewards", card.transform, "Daily rewards", SpriteNames.Gift, MenuUi.Top, new Vector2(0f, 332f), wide);
-        p.settings = MenuUi.PillButton("Settings", card.transform, "Settings", SpriteNames.MusicOn, MenuUi.Top, new Vector2(0f, 402f), wide);
+        p.mermaids = UiKit.PillButton(card, "Mermaids", "Mermaids", SpriteNames.Star, Anchor.Top, new Vector2(0f, 262f), wide);
+        p.dailyRewards = UiKit.PillButton(card, "DailyRewards", "Daily rewards", SpriteNames.Gift, Anchor.Top, new Vector2(0f, 332f), wide);
+        p.settings = UiKit.PillButton(card, "Settings", "Settings", SpriteNames.MusicOn, Anchor.Top, new Vector2(0f, 402f), wide);
 
-        p.pearls = MenuUi.Chip("Pearls", p.root.transform, SpriteNames.Pearl, UiKit.Pearl, MenuUi.TopRight, new Vector2(-108f, 24f));
-        p.mute = MenuUi.RoundButton("Mute", p.root.transform, SpriteNames.SoundOn, MenuUi.TopRight, new Vector2(-32f, 20f), 56f);
+        p.pearls = UiKit.Chip(t, "Pearls", SpriteNames.Pearl, "0", Anchor.TopRight, new Vector2(-108f, 24f), UiKit.WideChipWidth, Palette.Pearl);
+        p.mute = UiKit.RoundButton(t, "Mute", SpriteNames.SoundOn, Anchor.TopRight, new Vector2(-32f, 20f), 56f);
 
-        MenuUi.Prompts("Keys", p.root.transform, MenuUi.BottomLeft, new Vector2(24f, -24f),
+        UiKit.PromptRow(t, "Keys", Anchor.BottomLeft, new Vector2(24f, -24f),
             ("Enter", "play"), ("M", "mermaids"), ("D", "rewards"), ("S", "settings"), ("N", "mute"));
 
         // Video offers: a watched video pays 250 pearls, or opens the bonus reef.
         var offer = new Vector2(250f, 52f);
-        p.freePearls = VideoOffer("FreePearls", p.root.transform, "+250 pearls", AdType.free250, new Vector2(-24f, 96f), offer);
-        p.bonusLevel = VideoOffer("BonusLevel", p.root.transform, "Bonus reef", AdType.freeBonusLevel, new Vector2(-24f, 160f), offer);
+        p.freePearls = VideoOffer(t, "FreePearls", "+250 pearls", AdType.free250, new Vector2(-24f, 96f), offer);
+        p.bonusLevel = VideoOffer(t, "BonusLevel", "Bonus reef", AdType.freeBonusLevel, new Vector2(-24f, 160f), offer);
 
         var links = new Vector2(170f, 46f);
-        p.moreGames = MenuUi.PillButton("MoreGames", p.root.transform, "More games", null, MenuUi.BottomRight, new Vector2(-392f, -24f), links, MenuUi.Style.Quiet);
-        p.privacy = MenuUi.PillButton("Privacy", p.root.transform, "Privacy", null, MenuUi.BottomRight, new Vector2(-208f, -24f), links, MenuUi.Style.Quiet);
-        p.rate = MenuUi.PillButton("Rate", p.root.transform, "Rate us", SpriteNames.Star, MenuUi.BottomRight, new Vector2(-24f, -24f), links, MenuUi.Style.Quiet);
+        p.moreGames = UiKit.PillButton(t, "MoreGames", "More games", null, Anchor.BottomRight, new Vector2(-392f, -24f), links, style: UiKit.ButtonStyle.Quiet);
+        p.privacy = UiKit.PillButton(t, "Privacy", "Privacy", null, Anchor.BottomRight, new Vector2(-208f, -24f), links, style: UiKit.ButtonStyle.Quiet);
+        p.rate = UiKit.PillButton(t, "Rate", "Rate us", SpriteNames.Star, Anchor.BottomRight, new Vector2(-24f, -24f), links, style: UiKit.ButtonStyle.Quiet);
         return p;
     }
 
-    private static Button VideoOffer(string name, Transform parent, string word, AdType type, Vector2 at, Vector2 size)
+    private static Button VideoOffer(Transform parent, string name, string word, AdType type, Vector2 at, Vector2 size)
     {
-        var b = MenuUi.PillButton(name, parent, word, SpriteNames.Video, MenuUi.TopRight, at, size, MenuUi.Style.Secondary);
+        var b = UiKit.PillButton(parent, name, word, SpriteNames.Video, Anchor.TopRight, at, size);
         var rewarded = b.gameObject.AddComponent<RewardedBtn>();
         rewarded.buttonType = type;
         b.onClick.AddListener(rewarded.ShowRewardedAd);

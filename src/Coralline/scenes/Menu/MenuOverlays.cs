@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coralline.Art;
 using Coralline.Menus;
 
 namespace Coralline.Scenes.Menu;
@@ -9,30 +10,21 @@ public static class MenuOverlays
     /// <summary>The loading overlay with its bar; it starts hidden and the menu raises it.</summary>
     public static GameObject Loading(Transform canvas)
     {
-        var root = MenuUi.Fill("LoadingOverlay", canvas);
-        MenuUi.AddImage(root, UiKit.DeepWater);
-        var glow = MenuUi.Element("Glow", root.transform, MenuUi.Middle, new Vector2(0f, -40f), new Vector2(900f, 380f));
-        MenuUi.AddImage(glow, UiKit.MidWater.WithAlpha(0.22f), SpriteNames.Circle).raycastTarget = false;
-        MenuUi.Text("Title", root.transform, "Coralline", 96f, MenuUi.Middle, new Vector2(0f, -70f), new Vector2(800f, 120f), UiKit.Reward, bold: true);
-        MenuUi.Text("Tagline", root.transform, "Diving in...", UiKit.BodySize, MenuUi.Middle, new Vector2(0f, 6f), new Vector2(600f, 36f), UiKit.TextMuted);
+        var root = UiKit.Fill(canvas, "LoadingOverlay");
+        root.gameObject.AddComponent<Image>().color = Palette.DeepWater;
+        var t = root.transform;
+        UiKit.Image(t, "Glow", SpriteNames.Circle, Anchor.Center, new Vector2(0f, -40f), new Vector2(900f, 380f), Palette.MidWater.WithAlpha(0.22f)).raycastTarget = false;
+        UiKit.Text(t, "Title", "Coralline", 96f, Anchor.Center, new Vector2(0f, -70f), new Vector2(800f, 120f), Palette.Reward, bold: true);
+        UiKit.Text(t, "Tagline", "Diving in...", UiKit.BodySize, Anchor.Center, new Vector2(0f, 6f), new Vector2(600f, 36f), Palette.MutedText);
 
-        var bar = MenuUi.Element("Bar", root.transform, MenuUi.Bottom, new Vector2(0f, -110f), new Vector2(620f, 28f));
-        var track = MenuUi.Fill("Track", bar.transform, -UiKit.BorderWidth);
-        MenuUi.AddImage(track, UiKit.PanelBorder, SpriteNames.Panel, 16f);
-        var back = MenuUi.Fill("Back", bar.transform);
-        MenuUi.AddImage(back, UiKit.DeepWater, SpriteNames.Panel, 14f);
-        var fillGo = MenuUi.Fill("Fill", bar.transform, 4f);
-        var fill = MenuUi.AddImage(fillGo, UiKit.Reward, SpriteNames.Panel, 10f);
-        fill.fillMethod = FillMethod.Horizontal;
-        fill.fillAmount = 0f;
-        var caption = MenuUi.Text("Caption", root.transform, "Loading", UiKit.BodySize, MenuUi.Bottom, new Vector2(0f, -58f),
-            new Vector2(600f, 34f), UiKit.Text);
+        var fill = UiKit.FramedBar(t, "Bar", Anchor.Bottom, new Vector2(0f, -110f), new Vector2(620f, 28f));
+        var caption = UiKit.Text(t, "Caption", "Loading", UiKit.BodySize, Anchor.Bottom, new Vector2(0f, -58f), new Vector2(600f, 34f));
 
-        var script = root.AddComponent<LoadingBarScript>();
+        var script = root.gameObject.AddComponent<LoadingBarScript>();
         script.fillImage = fill;
         script.loadingText = caption;
-        root.SetActive(false);
-        return root;
+        root.gameObject.SetActive(false);
+        return root.gameObject;
     }
 
     public sealed class Terms
@@ -45,16 +37,15 @@ public static class MenuOverlays
     /// <summary>The one-time terms-and-conditions panel; the ad manager records the answer.</summary>
     public static Terms TermsPanel(Transform canvas)
     {
-        var t = new Terms { root = MenuUi.Fill("TermsAndConditions", canvas) };
-        MenuUi.Dimmer(t.root.transform);
-        var box = MenuUi.Panel("Box", t.root.transform, MenuUi.Middle, Vector2.Zero, new Vector2(620f, 340f));
-        MenuUi.Text("Title", box.transform, "Welcome to the reef!", UiKit.TitleSize - 4, MenuUi.Top, new Vector2(0f, 26f), new Vector2(560f, 52f), UiKit.Reward, bold: true);
-        MenuUi.Text("Body", box.transform,
+        var (root, box) = UiKit.Overlay(canvas, "TermsAndConditions", new Vector2(620f, 340f));
+        var t = new Terms { root = root };
+        UiKit.Text(box.transform, "Title", "Welcome to the reef!", UiKit.TitleSize - 4, Anchor.Top, new Vector2(0f, 26f), new Vector2(560f, 52f), Palette.Reward, bold: true);
+        UiKit.Text(box.transform, "Body",
             "Before you dive in, please read and accept our terms and conditions and privacy policy. " +
             "They explain how the game uses ads and anonymous play statistics.",
-            UiKit.BodySize - 2, MenuUi.Top, new Vector2(0f, 96f), new Vector2(540f, 120f), UiKit.Text);
-        t.read = MenuUi.PillButton("ReadTerms", box.transform, "Read terms", null, MenuUi.Bottom, new Vector2(-130f, -28f), new Vector2(220f, 56f));
-        t.accept = MenuUi.PillButton("Accept", box.transform, "Accept", null, MenuUi.Bottom, new Vector2(130f, -28f), new Vector2(220f, 56f), MenuUi.Style.Primary);
+            UiKit.BodySize - 2, Anchor.Top, new Vector2(0f, 96f), new Vector2(540f, 120f));
+        t.read = UiKit.PillButton(box.transform, "ReadTerms", "Read terms", null, Anchor.Bottom, new Vector2(-130f, -28f), UiKit.ButtonSize(220f));
+        t.accept = UiKit.PillButton(box.transform, "Accept", "Accept", null, Anchor.Bottom, new Vector2(130f, -28f), UiKit.ButtonSize(220f), style: UiKit.ButtonStyle.Primary);
         t.root.SetActive(false);
         return t;
     }
@@ -68,19 +59,18 @@ public static class MenuOverlays
     /// <summary>The settings dialog with the game's controls listed; it opens from the main panel.</summary>
     public static Settings SettingsDialog(Transform canvas)
     {
-        var s = new Settings { root = MenuUi.Fill("SettingsDialog", canvas) };
-        MenuUi.Dimmer(s.root.transform);
-        var box = MenuUi.Panel("Box", s.root.transform, MenuUi.Middle, Vector2.Zero, new Vector2(620f, 470f));
-        MenuUi.Text("Title", box.transform, "Settings", UiKit.TitleSize, MenuUi.Top, new Vector2(0f, 22f), new Vector2(500f, 56f), bold: true);
-        MenuUi.Text("ControlsTitle", box.transform, "Controls", UiKit.BodySize + 2, MenuUi.Top, new Vector2(0f, 92f), new Vector2(540f, 34f), UiKit.Reward, bold: true);
+        var (root, box) = UiKit.Overlay(canvas, "SettingsDialog", new Vector2(620f, 470f));
+        var s = new Settings { root = root };
+        UiKit.Text(box.transform, "Title", "Settings", UiKit.TitleSize, Anchor.Top, new Vector2(0f, 22f), new Vector2(500f, 56f), bold: true);
+        UiKit.Text(box.transform, "ControlsTitle", "Controls", UiKit.BodySize + 2, Anchor.Top, new Vector2(0f, 92f), new Vector2(540f, 34f), Palette.Reward, bold: true);
         (string key, string action)[] lines =
         {
             ("W A S D", "swim"), ("Q / E", "turn"), ("R / F", "rise and dive"),
             ("Space", "bite"), ("Shift", "run"), ("Esc", "pause and back"),
         };
         for (int i = 0; i < lines.Length; i++)
-            UiKit.KeyPrompt(box.transform, lines[i].key, lines[i].action, MenuUi.Top, new Vector2(0f, 136f + i * 38f));
-        s.close = MenuUi.PillButton("Close", box.transform, "Close", SpriteNames.Close, MenuUi.Bottom, new Vector2(0f, -24f), new Vector2(200f, 56f), MenuUi.Style.Primary);
+            UiKit.KeyPrompt(box.transform, lines[i].key, lines[i].action, Anchor.Top, new Vector2(0f, 136f + i * 38f));
+        s.close = UiKit.PillButton(box.transform, "Close", "Close", SpriteNames.Close, Anchor.Bottom, new Vector2(0f, -24f), UiKit.ButtonSize(200f), style: UiKit.ButtonStyle.Primary);
         s.root.SetActive(false);
         return s;
     }
@@ -97,36 +87,34 @@ public static class MenuOverlays
     /// <summary>The daily reward calendar on its own canvas: seven day tiles, claim, close and the "you got" message.</summary>
     public static DailyRewards DailyRewardCanvas(Transform? parent, int sortingOrder)
     {
-        var d = new DailyRewards { root = MenuUi.Canvas("DailyRewardCanvas", parent, sortingOrder) };
+        var d = new DailyRewards { root = UiKit.Canvas("DailyRewardCanvas", sortingOrder, parent).gameObject };
         var t = d.root.transform;
-        MenuUi.Dimmer(t);
-        var box = MenuUi.Panel("Box", t, MenuUi.Middle, Vector2.Zero, new Vector2(1080f, 440f));
-        MenuUi.Text("Title", box.transform, "Daily rewards", UiKit.TitleSize, MenuUi.Top, new Vector2(0f, 20f), new Vector2(600f, 56f), UiKit.Reward, bold: true);
-        MenuUi.Text("Hint", box.transform, "Come back every day for a bigger reward", UiKit.BodySize - 4, MenuUi.Top, new Vector2(0f, 74f),
-            new Vector2(600f, 30f), UiKit.TextMuted);
-        var calendarGo = MenuUi.Element("Calendar", box.transform, MenuUi.Middle, new Vector2(0f, -4f), new Vector2(1000f, 160f));
+        UiKit.Dimmer(t);
+        var box = UiKit.Panel(t, "Box", Anchor.Center, Vector2.Zero, new Vector2(1080f, 440f));
+        UiKit.Text(box.transform, "Title", "Daily rewards", UiKit.TitleSize, Anchor.Top, new Vector2(0f, 20f), new Vector2(600f, 56f), Palette.Reward, bold: true);
+        UiKit.Text(box.transform, "Hint", "Come back every day for a bigger reward", UiKit.BodySize - 4, Anchor.Top, new Vector2(0f, 74f),
+            new Vector2(600f, 30f), Palette.MutedText);
+        var calendarGo = UiKit.Group(box.transform, "Calendar", Anchor.Center, new Vector2(0f, -4f), new Vector2(1000f, 160f)).gameObject;
         d.calendar = calendarGo.AddComponent<DailyRewardPanel>();
-        d.calendar.claimButton = MenuUi.PillButton("Claim", box.transform, "Claim", SpriteNames.Gift, MenuUi.Bottom, new Vector2(0f, -26f),
-            new Vector2(300f, 60f), MenuUi.Style.Primary);
-        d.close = MenuUi.RoundButton("CloseRewards", box.transform, SpriteNames.Close, MenuUi.TopRight, new Vector2(-16f, 16f), 52f);
+        d.calendar.look = CalendarLook.Tiles;
+        d.calendar.claimButton = UiKit.PillButton(box.transform, "Claim", "Claim", SpriteNames.Gift, Anchor.Bottom, new Vector2(0f, -26f),
+            UiKit.ButtonSize(300f, 60f), style: UiKit.ButtonStyle.Primary);
+        d.close = UiKit.RoundButton(box.transform, "CloseRewards", SpriteNames.Close, Anchor.TopRight, new Vector2(-16f, 16f), 52f);
 
-        d.message = MenuUi.Fill("RewardMessage", t);
-        MenuUi.Dimmer(d.message.transform);
-        var msg = MenuUi.Panel("Box", d.message.transform, MenuUi.Middle, Vector2.Zero, new Vector2(460f, 240f));
-        var icon = MenuUi.Element("Icon", msg.transform, MenuUi.Top, new Vector2(0f, 20f), new Vector2(64f, 64f));
-        var iconImage = MenuUi.AddImage(icon, UiKit.Pearl, SpriteNames.Pearl);
+        var (message, msg) = UiKit.Overlay(t, "RewardMessage", new Vector2(460f, 240f));
+        d.message = message;
+        var iconImage = UiKit.Image(msg.transform, "Icon", SpriteNames.Pearl, Anchor.Top, new Vector2(0f, 20f), new Vector2(64f, 64f), Palette.Pearl);
         iconImage.raycastTarget = false;
         iconImage.preserveAspect = true;
-        MenuUi.Text("Text", msg.transform, "", UiKit.TitleSize - 10, MenuUi.Top, new Vector2(0f, 96f), new Vector2(420f, 48f), UiKit.Reward, bold: true);
-        d.messageOk = MenuUi.PillButton("RewardOk", msg.transform, "Great!", null, MenuUi.Bottom, new Vector2(0f, -22f), new Vector2(180f, 54f), MenuUi.Style.Primary);
+        var text = UiKit.Text(msg.transform, "Text", "", UiKit.TitleSize - 10, Anchor.Top, new Vector2(0f, 96f), new Vector2(420f, 48f), Palette.Reward, bold: true);
+        d.messageOk = UiKit.PillButton(msg.transform, "RewardOk", "Great!", null, Anchor.Bottom, new Vector2(0f, -22f), UiKit.ButtonSize(180f, 54f), style: UiKit.ButtonStyle.Primary);
         d.message.SetActive(false);
 
         var steps = d.root.AddComponent<DailyRewardGameSteps>();
         steps.panel = d.calendar;
         steps.messagePanel = d.message;
-        steps.messageText = msg.transform.Find("Text")!.gameObject.GetComponent<Label>();
-        // A claimed day keeps its rounded tile shape; the message keeps its pearl.
-        steps.ClaimedImages = new string?[] { SpriteNames.Panel, SpriteNames.Panel, SpriteNames.Panel, SpriteNames.Panel, SpriteNames.Panel, SpriteNames.Panel, SpriteNames.Panel };
+        steps.messageText = text;
+        steps.ClaimedImages = CalendarLook.ClaimedImages();
         d.root.SetActive(false);
         return d;
     }

@@ -1,5 +1,8 @@
 using System.Numerics;
 using Coralline.Scenes.Mermaids;
+using static Coralline.Scenes.SeaHeights;
+using static Coralline.Scenes.ShapeKit;
+using Palette = Coralline.Art.Palette;
 
 namespace Coralline.Scenes.Menu;
 
@@ -10,8 +13,6 @@ namespace Coralline.Scenes.Menu;
 /// </summary>
 public static class MenuSet
 {
-    public const float FloorY = 10f;
-    public const float SurfaceY = 40f;
     public const float Spacing = 5f;
     public const int StationCount = 8;
 
@@ -42,7 +43,7 @@ public static class MenuSet
         look.ambientBubbles = 10f;
 
         float width = (StationCount - 1) * Spacing;
-        Shape(root.transform, "Sand", ShapeKind.Plane, UiKit.Sand, new Vector3(width / 2, FloorY, 8f), new Vector3(width + 80f, 1f, 70f));
+        Part(root.transform, "Sand", ShapeKind.Plane, Palette.Sand, new Vector3(width / 2, FloorY, 8f), new Vector3(width + 80f, 1f, 70f));
 
         for (int i = 0; i < StationCount; i++) Pedestal(root.transform, i);
         Decorate(root.transform, width);
@@ -52,42 +53,42 @@ public static class MenuSet
     private static void Pedestal(Transform parent, int index)
     {
         var spot = Spot(index);
-        Shape(parent, "Pedestal" + index, ShapeKind.Cylinder, Color.FromHex("8E86A8"),
+        Part(parent, "Pedestal" + index, ShapeKind.Cylinder, Color.FromHex("8E86A8"),
             new Vector3(spot.X, FloorY + 0.3f, spot.Z), new Vector3(1.7f, 0.6f, 1.7f));
-        Shape(parent, "PedestalTop" + index, ShapeKind.Cylinder, UiKit.Pearl,
+        Part(parent, "PedestalTop" + index, ShapeKind.Cylinder, Palette.Pearl,
             new Vector3(spot.X, FloorY + 0.62f, spot.Z), new Vector3(1.5f, 0.08f, 1.5f));
-        var glow = Shape(parent, "PedestalGlow" + index, ShapeKind.Torus, UiKit.Surface,
+        var glow = Part(parent, "PedestalGlow" + index, ShapeKind.Torus, Palette.SurfaceWater,
             new Vector3(spot.X, FloorY + 0.68f, spot.Z), new Vector3(1.4f, 0.4f, 1.4f));
         var r = glow.GetComponent<ShapeRenderer>()!;
-        r.emissive = UiKit.Surface.WithAlpha(0.6f);
+        r.emissive = Palette.SurfaceWater.WithAlpha(0.6f);
         r.tubeRatio = 0.08f;
     }
 
     private static void Decorate(Transform parent, float width)
     {
-        var coralColors = new[] { UiKit.Coral, UiKit.Amber, UiKit.Lilac };
+        var coralColors = new[] { Palette.CoralPink, Palette.CoralOrange, Palette.CoralPurple };
         for (int i = -1; i <= StationCount; i++)
         {
             float x = i * Spacing + Spacing / 2;
             var c = coralColors[(i + 3) % 3];
             Coral(parent, new Vector3(x, FloorY, 4.5f + (i & 1) * 1.5f), c, 0.8f + (i & 1) * 0.4f);
             Kelp(parent, new Vector3(x - 1.4f, FloorY, 7f + (i % 3)), 3.5f + (i % 3));
-            Shape(parent, "Rock" + i, ShapeKind.Sphere, Color.FromHex("6F6A8C"),
+            Part(parent, "Rock" + i, ShapeKind.Sphere, Color.FromHex("6F6A8C"),
                 new Vector3(x + 1.2f, FloorY + 0.2f, 9f), new Vector3(2.4f, 1.4f, 1.8f));
         }
         for (int i = 0; i < StationCount; i++)
         {
             float x = i * Spacing + Spacing / 2;
-            Shape(parent, "Shell" + i, ShapeKind.HemiSphere, Color.FromHex("F6C9C0"),
+            Part(parent, "Shell" + i, ShapeKind.HemiSphere, Color.FromHex("F6C9C0"),
                 new Vector3(x, FloorY + 0.05f, 1.2f), new Vector3(0.5f, 0.25f, 0.45f));
             if ((i & 1) == 0)
-                Shape(parent, "Starfish" + i, ShapeKind.Cone, UiKit.Amber,
+                Part(parent, "Starfish" + i, ShapeKind.Cone, Palette.CoralOrange,
                     new Vector3(x - 0.8f, FloorY + 0.05f, 2.2f), new Vector3(0.5f, 0.08f, 0.5f));
         }
-        School(parent, new Vector3(width * 0.3f, FloorY + 5.5f, 6f), 7, UiKit.Amber, UiKit.Coral, 7f, 10f);
-        School(parent, new Vector3(width * 0.75f, FloorY + 7f, 9f), 6, UiKit.Surface, UiKit.Lilac, 9f, -8f);
+        School(parent, new Vector3(width * 0.3f, FloorY + 5.5f, 6f), 7, Palette.CoralOrange, Palette.CoralPink, 7f, 10f);
+        School(parent, new Vector3(width * 0.75f, FloorY + 7f, 9f), 6, Palette.SurfaceWater, Palette.CoralPurple, 9f, -8f);
         // Light shafts and the glow of the surface are the renderer's; a soft lamp keeps the faces lit.
-        var lamp = Shape(parent, "SurfaceGlow", ShapeKind.Plane, UiKit.Surface,
+        var lamp = Part(parent, "SurfaceGlow", ShapeKind.Plane, Palette.SurfaceWater,
             new Vector3(width / 2, SurfaceY, 8f), new Vector3(width + 120f, 1f, 120f));
         var lr = lamp.GetComponent<ShapeRenderer>()!;
         lr.unlit = true;
@@ -97,33 +98,30 @@ public static class MenuSet
     private static void Coral(Transform parent, Vector3 at, Color color, float size)
     {
         var c = new GameObject("Coral", parent);
-        c.transform.position = at;
+        c.transform.localPosition = at;
         for (int k = 0; k < 3; k++)
-        {
-            var branch = Shape(c.transform, "Branch" + k, ShapeKind.Capsule, color,
-                at + new Vector3((k - 1) * 0.35f * size, 0.6f * size, (k & 1) * 0.2f), new Vector3(0.28f * size, 1.2f * size + k * 0.2f, 0.28f * size));
-            branch.transform.rotation = Mathx.Euler(0f, 0f, (k - 1) * 18f);
-        }
+            Part(c.transform, "Branch" + k, ShapeKind.Capsule, color,
+                new Vector3((k - 1) * 0.35f * size, 0.6f * size, (k & 1) * 0.2f), new Vector3(0.28f * size, 2.4f * size + k * 0.4f, 0.28f * size),
+                new Vector3(0f, 0f, (k - 1) * 18f));
     }
 
     /// <summary>A kelp stalk of a few swaying segments with leaves, so it reads as a plant and not a pole.</summary>
     private static void Kelp(Transform parent, Vector3 at, float height)
     {
         var stalk = new GameObject("Kelp", parent);
-        stalk.transform.position = at;
+        stalk.transform.localPosition = at;
         int segments = 3;
         float seg = height / segments;
         for (int i = 0; i < segments; i++)
         {
             float y = seg * (i + 0.5f);
             float lean = (i & 1) == 0 ? 0.12f : -0.12f;
-            var part = Shape(stalk.transform, "Stem" + i, ShapeKind.Capsule, UiKit.Kelp, at + new Vector3(lean, y, 0f), new Vector3(0.18f, seg * 1.15f, 0.12f));
-            part.transform.rotation = Mathx.Euler(0f, 0f, lean * 40f);
-            part.GetComponent<ShapeRenderer>()!.sway = 6f + i * 3f;
-            var leaf = Shape(stalk.transform, "Leaf" + i, ShapeKind.Sphere, Color.FromHex("4FA86A"),
-                at + new Vector3(lean * 3f, y + seg * 0.2f, 0f), new Vector3(0.5f, 0.16f, 0.22f));
-            leaf.transform.rotation = Mathx.Euler(0f, 30f * i, (i & 1) == 0 ? 25f : -25f);
-            leaf.GetComponent<ShapeRenderer>()!.sway = 10f;
+            var part = Part(stalk.transform, "Stem" + i, ShapeKind.Capsule, Palette.Kelp, new Vector3(lean, y, 0f), new Vector3(0.18f, seg * 2.3f, 0.12f),
+                new Vector3(0f, 0f, lean * 40f));
+            Sway(part, 6f + i * 3f);
+            var leaf = Part(stalk.transform, "Leaf" + i, ShapeKind.Sphere, Color.FromHex("4FA86A"),
+                new Vector3(lean * 3f, y + seg * 0.2f, 0f), new Vector3(0.5f, 0.16f, 0.22f), new Vector3(0f, 30f * i, (i & 1) == 0 ? 25f : -25f));
+            Sway(leaf, 10f);
         }
     }
 
@@ -131,16 +129,13 @@ public static class MenuSet
     public static GameObject School(Transform parent, Vector3 centre, int count, Color body, Color fin, float radius, float speed)
     {
         var school = new GameObject("FishSchool", parent);
-        school.transform.position = centre;
+        school.transform.localPosition = centre;
         for (int i = 0; i < count; i++)
         {
             var fish = new GameObject("Fish" + i, school.transform);
-            var b = Shape(fish.transform, "Body", ShapeKind.Sphere, body, centre, new Vector3(0.22f, 0.2f, 0.5f));
-            b.transform.localPosition = Vector3.Zero;
-            var tail = Shape(fish.transform, "Tail", ShapeKind.Cone, fin, centre, new Vector3(0.05f, 0.22f, 0.22f));
-            tail.transform.localPosition = new Vector3(0f, 0f, -0.3f);
-            tail.transform.localRotation = Mathx.Euler(90f, 0f, 0f);
-            tail.GetComponent<ShapeRenderer>()!.sway = 20f;
+            Part(fish.transform, "Body", ShapeKind.Sphere, body, Vector3.Zero, new Vector3(0.22f, 0.2f, 0.5f));
+            var tail = Part(fish.transform, "Tail", ShapeKind.Cone, fin, new Vector3(0f, 0f, -0.3f), new Vector3(0.05f, 0.22f, 0.22f), new Vector3(90f, 0f, 0f));
+            Sway(tail, 20f);
         }
         var drift = school.AddComponent<Coralline.Menus.DriftingSchool>();
         drift.radius = radius;
@@ -157,16 +152,5 @@ public static class MenuSet
         MermaidLook.Build(root.transform, style);
         root.AddComponent<Coralline.Menus.DisplayIdle>().phase = spotIndex * 1.3f;
         return root;
-    }
-
-    private static GameObject Shape(Transform parent, string name, ShapeKind kind, Color color, Vector3 position, Vector3 scale)
-    {
-        var go = new GameObject(name, parent);
-        go.transform.position = position;
-        go.transform.localScale = scale;
-        var r = go.AddComponent<ShapeRenderer>();
-        r.shape = kind;
-        r.color = color;
-        return go;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coralline.Art;
 using Coralline.Menus;
 using Coralline.Progress;
 using Coralline.Services;
@@ -41,13 +42,12 @@ public static class MenuSurvivors
     /// <summary>The short countdown shown before an interstitial, above every screen.</summary>
     private static (GameObject panel, Label timer) AdWaitingPanel(Transform parent)
     {
-        var canvas = MenuUi.Canvas("AdWaitCanvas", parent, AdWaitLayer);
-        var root = MenuUi.Fill("CallingWaitPanel", canvas.transform);
-        MenuUi.Dimmer(root.transform, Color.FromHex("04121C", 0.7f));
-        var box = MenuUi.Panel("Box", root.transform, MenuUi.Middle, Vector2.Zero, new Vector2(420f, 220f));
-        MenuUi.Text("Title", box.transform, "A short break", UiKit.TitleSize - 8, MenuUi.Top, new Vector2(0f, 24f), new Vector2(380f, 48f), UiKit.Reward, bold: true);
-        MenuUi.Text("Body", box.transform, "An ad starts in", UiKit.BodySize - 2, MenuUi.Top, new Vector2(0f, 78f), new Vector2(380f, 32f), UiKit.TextMuted);
-        var timer = MenuUi.Text("Timer", box.transform, "", 56f, MenuUi.Bottom, new Vector2(0f, -20f), new Vector2(200f, 72f), UiKit.Pearl, bold: true);
+        var canvas = UiKit.Canvas("AdWaitCanvas", AdWaitLayer, parent);
+        var (root, box) = UiKit.Overlay(canvas.transform, "CallingWaitPanel", new Vector2(420f, 220f), Palette.AdWaitDim);
+        var b = box.transform;
+        UiKit.Text(b, "Title", "A short break", UiKit.TitleSize - 8, Anchor.Top, new Vector2(0f, 24f), new Vector2(380f, 48f), Palette.Reward, bold: true);
+        UiKit.Text(b, "Body", "An ad starts in", UiKit.BodySize - 2, Anchor.Top, new Vector2(0f, 78f), new Vector2(380f, 32f), Palette.MutedText);
+        var timer = UiKit.Text(b, "Timer", "", 56f, Anchor.Bottom, new Vector2(0f, -20f), new Vector2(200f, 72f), Palette.Pearl, bold: true);
         root.SetActive(false);
         return (root, timer);
     }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Coralline.Scenes.Creatures;
 using Coralline.World;
-using static Coralline.Scenes.Creatures.ShapeKit;
+using static Coralline.Scenes.ShapeKit;
 
 namespace Coralline.Scenes.Mermaids;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coralline.Art;
 using Coralline.Services;
 
 namespace Coralline.Scenes.Services;
@@ -19,15 +20,13 @@ public static class ServiceObjects
     public static AdsManager CreateAdsManager(GameObject? termsPanel, IReadOnlyList<string>? privacyLinks = null,
         launchingAccountName account = launchingAccountName.Account1)
     {
-        var canvas = UIFactory.Canvas("AdsManager", OverlaySortOrder);
+        var canvas = UiKit.Canvas("AdsManager", OverlaySortOrder);
         var root = canvas.transform;
 
-        var wait = UIFactory.FullScreen(root, "CallingWaitPenal", UiKit.Dim);
-        var card = UIFactory.Panel(wait.transform, "Card", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(360, 160), UiKit.PanelFill);
-        UIFactory.Label(card.transform, "Caption", "Ad starting in", new Vector2(0.5f, 0f), new Vector2(0, 22), new Vector2(320, 40), UiKit.BodySize, color: UiKit.TextMuted);
-        var timer = UIFactory.Label(card.transform, "TimerCallingText", "3", new Vector2(0.5f, 1f), new Vector2(0, -22), new Vector2(320, 70), 56);
-        timer.bold = true;
-        timer.color = UiKit.Reward;
+        var wait = UiKit.Backdrop(root, "CallingWaitPenal", Palette.Dim);
+        var card = UiKit.Panel(wait.transform, "Card", Anchor.Center, Vector2.Zero, new Vector2(360, 160));
+        UiKit.Text(card.transform, "Caption", "Ad starting in", UiKit.BodySize, Anchor.Top, new Vector2(0, 22), new Vector2(320, 40), Palette.MutedText);
+        var timer = UiKit.Text(card.transform, "TimerCallingText", "3", 56, Anchor.Bottom, new Vector2(0, -22), new Vector2(320, 70), Palette.Reward, bold: true);
         wait.gameObject.SetActive(false);
 
         BuildOverlay(root);
@@ -76,42 +75,47 @@ public static class ServiceObjects
     /// <summary>A canvas above every screen that draws the house ads, for an ad manager built elsewhere.</summary>
     public static HouseAdOverlay AddHouseAdOverlay(Transform adsManager)
     {
-        var canvas = UIFactory.Canvas("HouseAdCanvas", OverlaySortOrder);
-        canvas.transform.SetParent(adsManager, false);
+        var canvas = UiKit.Canvas("HouseAdCanvas", OverlaySortOrder, adsManager);
         return BuildOverlay(canvas.transform);
     }
 
+    /// <summary>
+    /// The house ads wear the ad card's own plain look (white words, the engine's plain buttons), not the
+    /// game's kit: they stand apart from the game's screens on purpose.
+    /// </summary>
     private static HouseAdOverlay BuildOverlay(Transform root)
     {
         var go = new GameObject("HouseAds", root);
         RectTransform.Of(go).Stretch();
 
-        var backdrop = UIFactory.FullScreen(go.transform, "Card", Color.FromHex("04121C", 0.92f));
-        var panel = UIFactory.Panel(backdrop.transform, "Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(720, 420), UiKit.MidWater);
-        var title = UIFactory.Label(panel.transform, "Network", "House Ads", new Vector2(0.5f, 0f), new Vector2(0, 24), new Vector2(640, 36), 22, color: UiKit.TextMuted);
-        var body = UIFactory.Label(panel.transform, "Title", "", new Vector2(0.5f, 0.5f), new Vector2(0, -40), new Vector2(640, 120), 34);
+        var backdrop = UIFactory.FullScreen(go.transform, "Card", Palette.AdBackdrop);
+        var panel = UIFactory.Panel(backdrop.transform, "Panel", Anchor.Center, Vector2.Zero, new Vector2(720, 420), Palette.MidWater);
+        var title = UIFactory.Label(panel.transform, "Network", "House Ads", Anchor.Top, new Vector2(0, 24), new Vector2(640, 36), 22, color: Palette.MutedText);
+        var body = UIFactory.Label(panel.transform, "Title", "", Anchor.Center, new Vector2(0, -40), new Vector2(640, 120), 34, color: Palette.AdText);
         body.bold = true;
-        var countdown = UIFactory.Label(panel.transform, "Countdown", "", new Vector2(0.5f, 0.5f), new Vector2(0, 50), new Vector2(640, 40), UiKit.BodySize, color: UiKit.Reward);
-        var track = UIFactory.Image(panel.transform, "Track", SpriteNames.Panel, new Vector2(0.5f, 0.5f), new Vector2(0, 100), new Vector2(560, 16), UiKit.DeepWater);
+        var countdown = UIFactory.Label(panel.transform, "Countdown", "", Anchor.Center, new Vector2(0, 50), new Vector2(640, 40), UiKit.BodySize, color: Palette.Reward);
+        var track = UIFactory.Image(panel.transform, "Track", SpriteNames.Panel, Anchor.Center, new Vector2(0, 100), new Vector2(560, 16), Palette.DeepWater);
         track.cornerRadius = 8f;
-        var fill = UIFactory.Image(track.transform, "Fill", SpriteNames.Panel, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(560, 16), UiKit.Reward);
+        var fill = UIFactory.Image(track.transform, "Fill", SpriteNames.Panel, Anchor.Left, Vector2.Zero, new Vector2(560, 16), Palette.Reward);
         fill.cornerRadius = 8f;
         fill.fillMethod = FillMethod.Horizontal;
         // Close and Skip never show together (a video can be closed only once watched), so both sit centred.
-        var close = UIFactory.Button(panel.transform, "Close", "Close", SpriteNames.Close, new Vector2(0.5f, 1f), new Vector2(0, -26),
-            new Vector2(200, UiKit.ButtonHeight), color: UiKit.PrimaryButton);
-        var skip = UIFactory.Button(panel.transform, "Skip", "Skip", null, new Vector2(0.5f, 1f), new Vector2(0, -26),
-            new Vector2(200, UiKit.ButtonHeight), color: UiKit.SecondaryButton);
+        var close = UIFactory.Button(panel.transform, "Close", "Close", SpriteNames.Close, Anchor.Bottom, new Vector2(0, -26),
+            new Vector2(200, UiKit.ButtonHeight), color: Palette.PrimaryButton);
+        var skip = UIFactory.Button(panel.transform, "Skip", "Skip", null, Anchor.Bottom, new Vector2(0, -26),
+            new Vector2(200, UiKit.ButtonHeight), color: Palette.SecondaryButton);
+        close.label!.color = Palette.AdText;
+        skip.label!.color = Palette.AdText;
 
         // A slim strip against the edge, so the HUD's top row and the menus' title plates stay clear of it.
         var strip = new Vector2(BannerWidth, BannerHeight);
-        var top = UIFactory.Image(go.transform, "TopBanner", SpriteNames.Panel, new Vector2(0.5f, 0f), Vector2.Zero, strip, UiKit.Lilac.WithAlpha(0.95f));
+        var top = UIFactory.Image(go.transform, "TopBanner", SpriteNames.Panel, Anchor.Top, Vector2.Zero, strip, Palette.CoralPurple.WithAlpha(0.95f));
         top.cornerRadius = 8f;
-        var topText = UIFactory.Label(top.transform, "Text", "", new Vector2(0.5f, 0.5f), Vector2.Zero, strip - new Vector2(16, 4), 17);
+        var topText = UIFactory.Label(top.transform, "Text", "", Anchor.Center, Vector2.Zero, strip - new Vector2(16, 4), 17, color: Palette.AdText);
         topText.shrinkToFit = true;
-        var bottom = UIFactory.Image(go.transform, "BottomBanner", SpriteNames.Panel, new Vector2(0.5f, 1f), Vector2.Zero, strip, UiKit.Lilac.WithAlpha(0.95f));
+        var bottom = UIFactory.Image(go.transform, "BottomBanner", SpriteNames.Panel, Anchor.Bottom, Vector2.Zero, strip, Palette.CoralPurple.WithAlpha(0.95f));
         bottom.cornerRadius = 8f;
-        var bottomText = UIFactory.Label(bottom.transform, "Text", "", new Vector2(0.5f, 0.5f), Vector2.Zero, strip - new Vector2(16, 4), 17);
+        var bottomText = UIFactory.Label(bottom.transform, "Text", "", Anchor.Center, Vector2.Zero, strip - new Vector2(16, 4), 17, color: Palette.AdText);
         bottomText.shrinkToFit = true;
 
         var o = go.AddComponent<HouseAdOverlay>();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coralline.Demo;
 using Coralline.Gameplay;
 using Coralline.Progress;
 using Coralline.Scenes;
@@ -44,8 +45,8 @@ public class LevelCatalogTests
         var gsh = GameplayScript_Handler.gsh!;
         var model = gsh.returnLevelModelHandler()!;
         var fish = gsh.currentFish!;
-        Assert.InRange(fish.transform.position.Y, LevelKit.FloorY + 1f, LevelKit.SurfaceY - 2f);
-        Assert.True(fish.minYLimit >= LevelKit.FloorY, "her lowest height stays on or above the floor");
+        Assert.InRange(fish.transform.position.Y, SeaHeights.FloorY + 1f, SeaHeights.SurfaceY - 2f);
+        Assert.True(fish.minYLimit >= SeaHeights.FloorY, "her lowest height stays on or above the floor");
         Assert.False(string.IsNullOrWhiteSpace(model.primaryObjective));
         Assert.Equal(model.containsCutScene, model.transform.Find("CutScene") != null);
         // Every object the level places stays inside the water, clear of height 0.
@@ -54,7 +55,7 @@ public class LevelCatalogTests
         {
             // Empty holders may sit at the level's origin; what is drawn or touched must not.
             if (t.gameObject.GetComponent<ShapeRenderer>() == null && t.gameObject.GetComponent<Collider>() == null) continue;
-            Assert.True(t.position.Y >= LevelKit.FloorY - 2f && t.position.Y <= LevelKit.SurfaceY + 2f, $"{t.name} at {t.position}");
+            Assert.True(t.position.Y >= SeaHeights.FloorY - 2f && t.position.Y <= SeaHeights.SurfaceY + 2f, $"{t.name} at {t.position}");
             checkedCount++;
         }
         Assert.True(checkedCount > 50);

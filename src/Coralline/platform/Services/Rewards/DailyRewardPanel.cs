@@ -11,21 +11,29 @@ namespace Coralline.Platform.Services.Rewards;
 /// </summary>
 public sealed class DailyRewardPanel : Component
 {
-    private static readonly Color LockedColor = Color.FromHex("1B6F8F");
-    private static readonly Color ClaimableColor = Color.FromHex("FFD166");
-    private static readonly Color ClaimedColor = Color.FromHex("0B3D5C", 0.7f);
-    private static readonly Color TextColor = Color.FromHex("F4F1EA");
-    private static readonly Color TextOnBright = Color.FromHex("0B3D5C");
-
     private readonly List<DailyRewardTile> _tiles = new();
     private DailyRewardCalendar? _subscribed;
     private Button? _wired;
+    private DailyRewardLook _look = new();
+    private bool _lookChanged;
 
     /// <summary>Null uses the engine's timed-reward service.</summary>
     public DailyRewardCalendar? calendar { get; set; }
     public Button? claimButton { get; set; }
     public Vector2 tileSize { get; set; } = new(128f, 156f);
     public float tileSpacing { get; set; } = 14f;
+
+    /// <summary>The tiles' colours and pictures; a new look rebuilds the tiles on the next redraw.</summary>
+    public DailyRewardLook look
+    {
+        get => _look;
+        set
+        {
+            _look = value ?? new DailyRewardLook();
+            _lookChanged = true;
+            if (_tiles.Count > 0 && isActiveAndEnabled) Redraw();
+        }
+    }
 
     public EventHook onClaimPressed { get; } = new();
     public EventHook<DailyRewardClaim> onClaimed { get; } = new();
@@ -63,7 +71,7 @@ public sealed class DailyRewardPanel : Component
     public void Redraw()
     {
         var cal = service;
-        if (_tiles.Count != cal.days.Count) BuildTiles(cal.days.Count);
+        if (_tiles.Count != cal.days.Count || _lookChanged) BuildTiles(cal.days.Count);
         for (int i = 0; i < _tiles.Count; i++)
         {
             var t = _tiles[i];
@@ -75,11 +83,11 @@ public sealed class DailyRewardPanel : Component
             if (reward.image != null) t.background.sprite = reward.image;
             t.background.color = t.state switch
             {
-                DayTileState.Claimable => ClaimableColor,
-                DayTileState.Claimed => ClaimedColor,
-                _ => LockedColor,
+                DayTileState.Claimable => _look.claimableTile,
+                DayTileState.Claimed => _look.claimedTile,
+                _ => _look.lockedTile,
             };
-            var text = t.state == DayTileState.Claimable ? TextOnBright : TextColor;
+            var text = t.state == DayTileState.Claimable ? _look.textOnClaimable : _look.text;
             t.dayLabel.color = text;
             t.amountLabel.color = text;
             t.claimedMark.gameObject.SetActive(t.state == DayTileState.Claimed);
@@ -96,31 +104,33 @@ public sealed class DailyRewardPanel : Component
     {
         foreach (var t in _tiles) GameObject.Destroy(t.root.gameObject);
         _tiles.Clear();
+        _lookChanged = false;
         RectTransform.Of(gameObject);
         float width = count * tileSize.X + (count - 1) * tileSpacing;
-        var centre = new Vector2(0.5f, 0.5f);
+        var centre = Anchor.Center;
         for (int i = 0; i < count; i++)
         {
             int day = i + 1;
             var x = -width * 0.5f + tileSize.X * 0.5f + i * (tileSize.X + tileSpacing);
             var root = UIFactory.Group(transform, "Day" + day.ToString(CultureInfo.InvariantCulture), centre, new Vector2(x, 0f), tileSize);
-            var bg = UIFactory.FullScreen(root.transform, "Background", LockedColor);
-            bg.sprite = SpriteNames.Panel;
-            bg.cornerRadius = 16f;
+            var bg = UIFactory.FullScreen(root.transform, "Background", _look.lockedTile);
+            bg.sprite = _look.tileSprite;
+            bg.cornerRadius = _look.tileCornerRadius;
             bg.raycastTarget = false;
             var dayLabel = UIFactory.Label(root.transform, "DayLabel", "Day " + day.ToString(CultureInfo.InvariantCulture),
-                new Vector2(0.5f, 0f), new Vector2(0f, 10f), new Vector2(tileSize.X - 12f, 32f), 22f);
+                Anchor.Top, new Vector2(0f, 10f), new Vector2(tileSize.X - 12f, 32f), 22f);
             dayLabel.bold = true;
-            UIFactory.Image(root.transform, "Icon", SpriteNames.Pearl, centre, new Vector2(0f, -4f), new Vector2(44f, 44f)).raycastTarget = false;
-            var amount = UIFactory.Label(root.transform, "Amount", "", new Vector2(0.5f, 1f), new Vector2(0f, -12f),
+            if (_look.rewardIcon != null)
+                UIFactory.Image(root.transform, "Icon", _look.rewardIcon, centre, new Vector2(0f, -4f), new Vector2(44f, 44f)).raycastTarget = false;
+            var amount = UIFactory.Label(root.transform, "Amount", "", Anchor.Bottom, new Vector2(0f, -12f),
                 new Vector2(tileSize.X - 12f, 32f), 20f);
-            var mark = UIFactory.Image(root.transform, "Claimed", SpriteNames.Star, new Vector2(1f, 0f), new Vector2(-6f, 6f),
-                new Vector2(30f, 30f), ClaimableColor);
+            var mark = UIFactory.Image(root.transform, "Claimed", _look.claimedMarkSprite, Anchor.TopRight, new Vector2(-6f, 6f),
+                new Vector2(30f, 30f), _look.claimedMark);
             mark.raycastTarget = false;
             _tiles.Add(new DailyRewardTile(day, root, bg, dayLabel, amount, mark));
         }
         // A panel set up without its own button gets one under the tiles.
-        claimButton ??= UIFactory.Button(transform, "ClaimButton", "Claim", SpriteNames.Gift, centre,
+        claimButton ??= UIFactory.Button(transform, "ClaimButton", "Claim", _look.claimButtonIcon, centre,
             new Vector2(0f, tileSize.Y * 0.5f + 54f), new Vector2(260f, 56f));
     }
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Coralline.Scenes.Levels;
+namespace Coralline.Demo;
 
 /// <summary>
 /// One step of a demo route. Targets are looked up when the step runs (by a function of the level),

@@ -1,14 +1,15 @@
 using System.Numerics;
 
-namespace Coralline.Scenes.Creatures;
+namespace Coralline.Scenes;
 
-/// <summary>Small helpers for building looks from primitives: one shape per child object, scaled to size.</summary>
+/// <summary>
+/// The one way the scenes build a look from primitives: one shape per child object. A part's scale is
+/// its size in the parent's units for every kind, so a capsule of scale (0.3, 4, 0.3) is 4 long, caps
+/// included (the capsule mesh itself stands two units tall, so its height is halved here).
+/// </summary>
 public static class ShapeKit
 {
-    /// <summary>
-    /// One shape; <paramref name="scale"/> is its size in the parent's units. The capsule mesh stands two
-    /// units tall, so its height is halved here to keep every kind sized alike.
-    /// </summary>
+    /// <summary>One shape at a local position, sized and (optionally) turned under its parent.</summary>
     public static GameObject Part(Transform parent, string name, ShapeKind shape, Color color, Vector3 position, Vector3 scale, Vector3? euler = null)
     {
         var go = new GameObject(name, parent);
@@ -25,10 +26,26 @@ public static class ShapeKit
     public static GameObject Glow(Transform parent, string name, ShapeKind shape, Color color, Vector3 position, Vector3 scale)
     {
         var go = Part(parent, name, shape, color, position, scale);
-        var r = go.GetComponent<ShapeRenderer>()!;
-        r.emissive = color;
-        r.fogAmount = 0.4f;
+        Glow(go);
         return go;
+    }
+
+    /// <summary>Lets an existing part glow in its own colour; <paramref name="fog"/> is how much of the fog still covers it.</summary>
+    public static void Glow(GameObject go, float fog = 0.4f)
+    {
+        var r = go.GetComponent<ShapeRenderer>();
+        if (r == null) return;
+        r.emissive = r.color;
+        r.fogAmount = fog;
+    }
+
+    /// <summary>Lets a part sway in the current: <paramref name="degrees"/> of bend at the tip, from <paramref name="phase"/>
+    /// (NaN lets the renderer pick one from the part's place).</summary>
+    public static void Sway(GameObject go, float degrees, float phase = float.NaN)
+    {
+        var r = go.GetComponent<ShapeRenderer>()!;
+        r.sway = degrees;
+        r.swayPhase = phase;
     }
 
     /// <summary>An empty pivot to animate a group of parts about.</summary>

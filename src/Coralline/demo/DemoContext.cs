@@ -2,7 +2,7 @@ using System.Numerics;
 using Coralline.Gameplay;
 using Coralline.World;
 
-namespace Coralline.Scenes.Levels;
+namespace Coralline.Demo;
 
 /// <summary>
 /// What the demo bot can see of the running level: where things are and what the screen shows.

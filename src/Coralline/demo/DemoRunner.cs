@@ -1,7 +1,9 @@
 using Coralline.Gameplay;
 using Coralline.Progress;
+using Coralline.Scenes;
+using Coralline.Scenes.Levels;
 
-namespace Coralline.Scenes.Levels;
+namespace Coralline.Demo;
 
 /// <summary>
 /// Runs one level with the demo bot at the controls and reports how it ended. The host creates the

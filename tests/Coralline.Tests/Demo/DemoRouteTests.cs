@@ -1,7 +1,8 @@
+using Coralline.Demo;
 using Coralline.Scenes;
 using Coralline.Scenes.Levels;
 
-namespace Coralline.Tests.Scenes.Levels.Demo;
+namespace Coralline.Tests.Demo;
 
 public class DemoRouteTests
 {

@@ -1,4 +1,4 @@
-namespace Coralline.Scenes.Levels;
+namespace Coralline.Demo;
 
 /// <summary>How a demo run ended.</summary>
 public enum DemoOutcome

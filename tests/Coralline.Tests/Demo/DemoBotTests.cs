@@ -1,9 +1,10 @@
 using System.Numerics;
+using Coralline.Demo;
 using Coralline.Gameplay;
 using Coralline.Scenes.Levels;
 using Coralline.World;
 
-namespace Coralline.Tests.Scenes.Levels.Demo;
+namespace Coralline.Tests.Demo;
 
 /// <summary>The bot's hands: what it writes into the input for a step, with a stand-in level and mermaid.</summary>
 public class DemoBotTests

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Coralline.Scenes.Levels;
+namespace Coralline.Demo;
 
 /// <summary>
 /// Plays a level by itself through the player's own input: it pushes the stick axes, the turning

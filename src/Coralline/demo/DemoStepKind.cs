@@ -1,4 +1,4 @@
-namespace Coralline.Scenes.Levels;
+namespace Coralline.Demo;
 
 /// <summary>What one step of a demo route asks the bot to do.</summary>
 public enum DemoStepKind

@@ -1,4 +1,4 @@
-namespace Coralline.Scenes.Levels;
+namespace Coralline.Demo;
 
 /// <summary>The object names of the on-screen controls that the demo bot presses.</summary>
 public sealed record DemoControls
