@@ -50,7 +50,7 @@ public static class PromotionPanels
         var empty = UiKit.Text(area.transform, "Empty", "No other games to show right now.", UiKit.BodySize, Anchor.Center, new Vector2(0f, -20f),
             new Vector2(560f, 40f), Palette.MutedText);
 
-        UiKit.PromptRow(b, "Keys", Anchor.Bottom, new Vector2(-200f, -22f), ("\u2190 \u2192", "browse"), ("Enter", "visit page"), ("Esc", "close"));
+        UiKit.PromptRow(b, "Keys", Anchor.Bottom, new Vector2(0f, -22f), ("\u2190 \u2192", "browse"), ("Enter", "visit page"), ("Esc", "close"));
 
         Wire(d.panel, picture, missing, title, d.visit, visuals, empty.gameObject);
         d.previous.onClick.AddListener(d.panel.Previous);
@@ -86,7 +86,7 @@ public static class PromotionPanels
         var title = UiKit.Text(t, "GameTitle", "", 22f, Anchor.Top, new Vector2(0f, 42f + size.Y + 8f), new Vector2(CardWidth - 24f, 30f), Palette.Text, bold: true);
         c.visit = UiKit.PillButton(t, "Visit", "Visit page", null, Anchor.Bottom, new Vector2(0f, -50f), UiKit.ButtonSize(200f, 44f));
         c.visit.shortcutKey = Key.V;
-        UiKit.PromptRow(t, "Keys", Anchor.Bottom, new Vector2(-40f, -12f), ("V", "visit page"));
+        UiKit.PromptRow(t, "Keys", Anchor.Bottom, new Vector2(0f, -12f), ("V", "visit page"));
         Wire(c.panel, picture, missing, title, c.visit, card.gameObject, null);
         return c;
     }
