@@ -7,7 +7,6 @@ namespace Coralline.Menus;
 public sealed class ReadingDialog : Component
 {
     public ScrollingText? text;
-    public Label? title;
     /// <summary>Marks under the tabs; the one of the open text shows.</summary>
     public GameObject? privacyMark;
     public GameObject? termsMark;
@@ -27,7 +26,6 @@ public sealed class ReadingDialog : Component
             text.text = terms ? LegalTexts.Terms : LegalTexts.Privacy;
             text.ScrollTo(0);
         }
-        if (title != null) title.text = terms ? "Terms of use" : "Privacy";
         privacyMark?.SetActive(!terms);
         termsMark?.SetActive(terms);
     }

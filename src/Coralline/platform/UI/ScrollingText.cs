@@ -107,7 +107,8 @@ public sealed class ScrollingText : Component
             bool heading = paragraph.StartsWith("# ", StringComparison.Ordinal);
             if (heading)
             {
-                if (_lines.Count > 0) _lines.Add(("", false));
+                // One blank line before a heading, whether or not the text leaves one itself.
+                if (_lines.Count > 0 && _lines[^1].text.Length > 0) _lines.Add(("", false));
                 paragraph = paragraph[2..];
             }
             bool item = paragraph.StartsWith("- ", StringComparison.Ordinal);

@@ -26,7 +26,7 @@ public static class ReadingPanel
         var (root, box) = UiKit.Dialog(canvas, "ReadingDialog", new Vector2(860f, 680f));
         var p = new Parts();
         var b = box.transform;
-        var title = UiKit.Title(b, "Privacy");
+        UiKit.Title(b, "Privacy and terms");
         p.close = UiKit.RoundButton(b, "CloseReading", SpriteNames.Close, Anchor.TopRight, new Vector2(-16f, 16f), 52f);
 
         p.privacyTab = UiKit.PillButton(b, "PrivacyTab", "Privacy", null, Anchor.Top, new Vector2(-110f, 86f), UiKit.ButtonSize(200f, 44f), style: UiKit.ButtonStyle.Quiet);
@@ -35,7 +35,8 @@ public static class ReadingPanel
         var termsMark = Mark(b, new Vector2(110f, 134f));
 
         var page = UiKit.Group(b, "Page", Anchor.Top, new Vector2(-16f, 156f), new Vector2(TextWidth, Rows * LineHeight));
-        UiKit.Backdrop(page.transform, "Paper", Palette.DeepWater.WithAlpha(0.55f), SpriteNames.Panel, 12f, -12f).raycastTarget = false;
+        // Nearly opaque, so what lies behind the dialog does not show through the text.
+        UiKit.Backdrop(page.transform, "Paper", Palette.DeepWater.WithAlpha(0.92f), SpriteNames.Panel, 12f, -12f).raycastTarget = false;
         var scrolling = page.gameObject.AddComponent<ScrollingText>();
         scrolling.wrapWidth = TextWidth - 8f;
         scrolling.fontSize = 19f;
@@ -67,7 +68,6 @@ public static class ReadingPanel
 
         p.dialog = root.AddComponent<ReadingDialog>();
         p.dialog.text = scrolling;
-        p.dialog.title = title;
         p.dialog.privacyMark = privacyMark;
         p.dialog.termsMark = termsMark;
         p.privacyTab.onClick.AddListener(p.dialog.ShowPrivacy);

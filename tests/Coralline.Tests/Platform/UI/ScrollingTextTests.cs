@@ -45,7 +45,10 @@ public class ScrollingTextTests
             Assert.True(host.engine.UI.MeasureText(line, heading ? 14f : 10f, heading) <= 200f || !line.Contains(' '), line);
         }
         Assert.Equal(("First", true), t.LineAt(0));
-        Assert.Equal(("", false), t.LineAt(Enumerable.Range(0, t.lineCount).First(i => t.LineAt(i).text == "Second") - 1));
+        // One blank line before a heading, even where the text already leaves one.
+        int second = Enumerable.Range(0, t.lineCount).First(i => t.LineAt(i).text == "Second");
+        Assert.Equal(("", false), t.LineAt(second - 1));
+        Assert.NotEqual("", t.LineAt(second - 2).text);
         int item = Enumerable.Range(0, t.lineCount).First(i => t.LineAt(i).text.StartsWith("• ", StringComparison.Ordinal));
         Assert.StartsWith("   ", t.LineAt(item + 1).text);
         Assert.Equal(("First", true, Color.red), (t.rows[0].text, t.rows[0].bold, t.rows[0].color));
