@@ -58,6 +58,8 @@ public static class PromotionPanels
         d.previous.shortcutKey = Key.Left;
         d.next.shortcutKey = Key.Right;
         d.visit.shortcutKey = Key.Enter;
+        // Space too, which is the gamepad's A; its B is Escape, which closes.
+        d.visit.gameObject.AddComponent<Coralline.Menus.KeyShortcut>().keys = new[] { Key.Space };
         d.close.onClick.AddListener(() => root.SetActive(false));
         d.close.shortcutKey = Key.Escape;
         return d;
