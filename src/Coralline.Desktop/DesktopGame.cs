@@ -88,8 +88,8 @@ internal sealed class DesktopGame
         }
 
 
-        // Ctrl+C in the terminal ends the run like closing the window, so saved values are written.
-        Console.CancelKeyPress += (_, e) => { e.Cancel = true; _quitRequested = true; };
+        // Ctrl+C, SIGTERM and SIGHUP end the run like closing the window, so saved values are written.
+        using var signals = new QuitSignals(() => _quitRequested = true);
         int exit;
         try { exit = Loop(); }
         catch (Exception e)
@@ -135,12 +135,14 @@ internal sealed class DesktopGame
         long frame = 0;
         var clock = Stopwatch.StartNew();
         double last = clock.Elapsed.TotalSeconds;
-        while (!_window.closeRequested && !_quitRequested)
+        while (!_window.closeRequested && !_quitRequested && !_engine.quitRequested)
         {
             double now = clock.Elapsed.TotalSeconds;
             float dt = (float)(now - last);
             last = now;
             if (frame == 0) dt = 1f / 60f;
+            float realDt = dt;
+            if (_o.fixedStep) dt = 1f / 60f;
 
             // Keys held while the window loses focus never report their release: let go of everything instead.
             if (_window.PollLostFocus() && !_o.autoplay) _engine.Input.ReleaseAll();
@@ -160,13 +162,18 @@ internal sealed class DesktopGame
             double t2 = clock.Elapsed.TotalMilliseconds;
             Raylib.EndDrawing();
             double t3 = clock.Elapsed.TotalMilliseconds;
-            _report.AddFrame(frame, dt, t1 - t0, t2 - t1, t3 - t2, _renderer.figures);
+            _report.AddPicture(_canvases.drawnGraphics, _canvases.cachedGraphics, _renderer.pixelScale);
+            _report.AddFrame(frame, realDt, t1 - t0, t2 - t1, t3 - t2, _renderer.figures);
             frame++;
             if (lastFrame) break;
         }
         _report.EndRun();
-        if (_demo != null && !_demo.finished) Console.WriteLine(_demo.resultLine);
-        return _demo != null && _demo.outcome != DemoOutcome.Complete && _demo.outcome != DemoOutcome.BonusComplete ? 1 : 0;
+        if (_demo != null && !_demo.finished)
+        {
+            _demo.Stop();
+            Console.WriteLine(_demo.resultLine);
+        }
+        return _demo?.exitCode ?? 0;
     }
 
     /// <summary>Watches the demo's level; once it ends, prints its line and lets the ending show a moment.</summary>
@@ -191,6 +198,6 @@ internal sealed class DesktopGame
         Raylib.ClearBackground(ColorConvert.ToRaylib(SceneRenderer.BackgroundFor(_engine.Views.look)));
         _renderer.Draw(_engine, w, h, Math.Min(dt, 0.1f));
         _renderer.DrawTexts(_fonts, w, h);
-        _canvases.Draw(_engine);
+        _canvases.Draw(_engine, w, h);
     }
 }

@@ -17,5 +17,7 @@ public sealed class DesktopOptions
     public bool fullscreen { get; set; }
     /// <summary>Where the cross-promotion list is read from (http, https or a local file); null for the usual place.</summary>
     public string? promoFeed { get; set; }
+    /// <summary>Every frame advances the game by 1/60 s, so two runs show the same picture at the same frame.</summary>
+    public bool fixedStep { get; set; }
     public bool help { get; set; }
 }

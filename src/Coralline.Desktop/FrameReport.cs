@@ -5,7 +5,8 @@ namespace Coralline.Desktop;
 
 /// <summary>
 /// The figures `--fps-report` prints at exit: frame times, what a bare frame costs on this display,
-/// where a frame's time goes, triangles, overdraw, draw calls and allocation per steady frame. The first frames
+/// where a frame's time goes, triangles, overdraw, the 3D render scale, the share of UI graphics drawn from kept
+/// drawings, draw calls and allocation per steady frame. The first frames
 /// (shader compiles, first uploads) are left out so the figures describe the steady state.
 /// </summary>
 internal sealed class FrameReport
@@ -19,6 +20,9 @@ internal sealed class FrameReport
     private double _emptyFrameMs;
     private double _stepMs, _drawMs, _presentMs;
     private int _split;
+    private long _sumUiDrawn, _sumUiCached;
+    private double _sumRenderScale;
+    private int _pictures;
     private long _sumTriangles, _sumCalls, _sumInstanced, _sumSingle, _allocStart, _allocEnd;
 
     /// <summary>The median cost of a frame that only clears the window, measured before the game starts.</summary>
@@ -34,8 +38,23 @@ internal sealed class FrameReport
             _stepMs += stepMs; _drawMs += drawMs; _presentMs += presentMs; _split++;
             _sumTriangles += drawn.triangles; _sumCalls += drawn.drawCalls;
             _sumInstanced += drawn.instancedShapes; _sumSingle += drawn.singleShapes;
+            CountPicture();
         }
         if (frame > 0) _frames.Add(dt * 1000.0);
+    }
+
+    /// <summary>What the picture was made of this frame: UI graphics drawn and how many came from kept drawings, and
+    /// the 3D view's render scale. Called before <see cref="AddFrame"/>; counted past the warm-up like the rest.</summary>
+    public void AddPicture(int uiDrawn, int uiCached, float renderScale) => _pending = (uiDrawn, uiCached, renderScale);
+
+    private (int drawn, int cached, float scale) _pending;
+
+    private void CountPicture()
+    {
+        _sumUiDrawn += _pending.drawn;
+        _sumUiCached += _pending.cached;
+        _sumRenderScale += _pending.scale;
+        _pictures++;
     }
 
     /// <summary>Closes the allocation count once the last frame is done.</summary>
@@ -57,6 +76,8 @@ internal sealed class FrameReport
         int frames = Math.Max(1, _split);
         lines.Add(string.Create(inv, $"scene_triangles: {_sumTriangles / frames}"));
         lines.Add(string.Create(inv, $"overdraw: {overdraw.averageOverdraw:0.00}"));
+        lines.Add(string.Create(inv, $"render_scale: {(_pictures > 0 ? _sumRenderScale / _pictures : 1):0.00}"));
+        lines.Add(string.Create(inv, $"ui_cached_ratio: {(_sumUiDrawn > 0 ? (double)_sumUiCached / _sumUiDrawn : 0):0.00}"));
         if (_split > 0)
         {
             lines.Add(string.Create(inv, $"alloc_bytes_per_frame: {(_allocEnd - _allocStart) / _split}"));

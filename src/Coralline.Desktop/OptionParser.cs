@@ -11,17 +11,20 @@ public static class OptionParser
           --data-dir DIR     keep saved progress in DIR
           --offline          play as if there were no network
           --level N          start straight in level N (0 is the first)
-          --demo N           play scripted demonstration N
+          --demo N           level N plays itself and prints how it ended (exit 1 only if it failed)
           --frames N         quit after N frames
           --screenshot PATH  save the last frame as a PNG picture
           --autoplay         let scripted input swim, turn and bite
           --fps-report       print frame-time figures at exit
+          --fixed-step       advance the game 1/60 s every frame, however long it took (repeatable screenshots)
           --width N          window width in pixels (default 1280)
           --height N         window height in pixels (default 720)
           --fullscreen       start in fullscreen (F11 toggles)
           --promo-feed URL   read the "More games" list from URL (http, https or a file)
           --help             show this text
         """;
+
+    private static int LastLevel => Coralline.Scenes.Levels.LevelCatalog.Count - 1;
 
     public readonly record struct Result(DesktopOptions? options, string? error);
 
@@ -54,6 +57,7 @@ public static class OptionParser
                 case "--autoplay": o.autoplay = true; break;
                 case "--fps-report": o.fpsReport = true; break;
                 case "--fullscreen": o.fullscreen = true; break;
+                case "--fixed-step": o.fixedStep = true; break;
                 case "--data-dir":
                     o.dataDir = Text(arg, Value(), ref error);
                     if (o.dataDir != null && File.Exists(o.dataDir)) error ??= $"--data-dir: '{o.dataDir}' is a file, not a folder";
@@ -66,8 +70,8 @@ public static class OptionParser
                     o.promoFeed = Text(arg, Value(), ref error);
                     if (o.promoFeed != null) error ??= CheckFeed(o);
                     break;
-                case "--level": o.level = Number(arg, Value(), 0, 9999, ref error); break;
-                case "--demo": o.demo = Number(arg, Value(), 0, 9999, ref error); break;
+                case "--level": o.level = Number(arg, Value(), 0, LastLevel, ref error); break;
+                case "--demo": o.demo = Number(arg, Value(), 0, LastLevel, ref error); break;
                 case "--frames": o.frames = Number(arg, Value(), 1, int.MaxValue, ref error); break;
                 case "--width": o.width = Number(arg, Value(), 320, 7680, ref error) ?? o.width; break;
                 case "--height": o.height = Number(arg, Value(), 240, 4320, ref error) ?? o.height; break;
@@ -75,7 +79,7 @@ public static class OptionParser
                     error = arg.StartsWith('-') ? $"unknown option '{arg}' (try --help)" : $"unexpected argument '{arg}' (try --help)";
                     break;
             }
-            if (error == null && inline != null && arg is "--help" or "-h" or "--offline" or "--autoplay" or "--fps-report" or "--fullscreen")
+            if (error == null && inline != null && arg is "--help" or "-h" or "--offline" or "--autoplay" or "--fps-report" or "--fullscreen" or "--fixed-step")
                 error = $"{arg} takes no value";
             if (error != null) return new Result(null, error);
         }
@@ -118,6 +122,8 @@ public static class OptionParser
     private static string? CheckScreenshotPath(string path)
     {
         if (!path.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) return "--screenshot needs a path ending in .png";
+        if (Path.GetFileNameWithoutExtension(path).Trim().Length == 0) return "--screenshot needs a file name before .png";
+        if (Directory.Exists(path)) return $"--screenshot: '{path}' is a folder";
         string? dir = Path.GetDirectoryName(Path.GetFullPath(path));
         if (dir != null && !Directory.Exists(dir)) return $"--screenshot: folder '{dir}' does not exist";
         return null;

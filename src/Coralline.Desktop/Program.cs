@@ -16,10 +16,14 @@ public static class Program
             Console.WriteLine(OptionParser.Usage);
             return 0;
         }
-        if (options.level is int level && level >= Coralline.Scenes.Levels.LevelCatalog.Count)
+        // A demo plays on a throwaway store, so it needs no folder of its own and may run beside the game.
+        string? folderProblem = null;
+        int folderExit = 0;
+        using var folderLock = options.demo.HasValue ? null : DataFolderCheck.Acquire(options, out folderProblem, out folderExit);
+        if (folderProblem != null)
         {
-            Console.Error.WriteLine($"Coralline: --level must be between 0 and {Coralline.Scenes.Levels.LevelCatalog.Count - 1}");
-            return 2;
+            Console.Error.WriteLine($"Coralline: {folderProblem}");
+            return folderExit;
         }
         if (DisplayCheck.Missing() is string why)
         {

@@ -430,8 +430,9 @@ internal sealed class SceneRenderer : IDisposable
             var batch = batches[b];
             var mesh = _meshes.Get(batch.mesh);
             var items = _queue.Items(batch);
-            // The sky goes after the opaque shapes, so the depth test spares every pixel they already cover.
-            if (batch.translucent && !skyDrawn) { DrawSky(eye, far, false); skyDrawn = true; }
+            // The sky goes after the opaque shapes and the water surface (which is opaque too, only drawn after the
+            // floor), so the depth test spares every pixel they already cover: each pixel's background is shaded once.
+            if (batch.translucent && !skyDrawn && items[0].style != ShapeStyle.WaterSurface) { DrawSky(eye, far, true); skyDrawn = true; }
             if (batch.translucent && !blending && items[0].style != ShapeStyle.WaterSurface)
             {
                 Rlgl.DrawRenderBatchActive();
@@ -479,7 +480,7 @@ internal sealed class SceneRenderer : IDisposable
             }
             triangles += mesh.triangles * items.Length;
         }
-        if (!skyDrawn) DrawSky(eye, far, false);
+        if (!skyDrawn) DrawSky(eye, far, true);
         if (blending)
         {
             Raylib.EndBlendMode();

@@ -19,6 +19,7 @@ using Coralline.Platform.Services.Review;
 using Coralline.Platform.Services.Rewards;
 using Raylib_cs;
 using PColor = Coralline.Platform.Core.Color;
+using Palette = Coralline.Art.Palette;
 using PImage = Coralline.Platform.UI.Image;
 using RColor = Raylib_cs.Color;
 
@@ -33,80 +34,127 @@ internal sealed unsafe class CanvasRenderer : IDisposable
 {
     private readonly FontLibrary _fonts;
     private readonly SpriteTextures _sprites = new();
-    private readonly List<Graphic> _graphics = new();
     private readonly Dictionary<Label, (string text, float asked, float width, float height, bool bold, float size, List<string> lines)> _wrapped = new();
     private readonly Dictionary<TextureData, (int version, Texture2D texture)> _raw = new();
 
     public CanvasRenderer(FontLibrary fonts) { _fonts = fonts; }
 
     public int drawnGraphics { get; private set; }
+
     /// <summary>Counts the pixels the UI blends, when the frame report asks for it.</summary>
     public Rendering.OverdrawMeter? meter { get; set; }
     private void Count(Rect r) => meter?.AddRect(r.x, r.y, r.width, r.height);
     private void Count(Rectangle r) => meter?.AddRect(r.X, r.Y, r.Width, r.Height);
 
-    public void Draw(Engine engine)
+    /// <summary>Graphics drawn last frame, and how many of them came from a kept drawing.</summary>
+    public int cachedGraphics { get; private set; }
+    /// <summary>Off draws every graphic every frame (for comparing pictures).</summary>
+    public bool caching { get; set; } = true;
+
+    public void Draw(Engine engine, int width, int height)
     {
-        engine.UI.CollectGraphics(_graphics);
         drawnGraphics = 0;
-        for (int i = 0; i < _graphics.Count; i++)
+        cachedGraphics = 0;
+        _layers.BeginFrame(width, height);
+        var list = engine.UI.canvases;
+        for (int i = 0; i < list.Count; i++)
         {
-            var g = _graphics[i];
-            var canvas = g.rectTransform.canvas;
-            float k = canvas?.scaleFactor ?? 1f;
-            var r = g.rectTransform.GetScreenRect();
-            if (r.width <= 0.5f || r.height <= 0.5f) continue;
-            var tint = StateTint(g, out bool hidden, out bool focused);
-            if (hidden) continue;
-            var colour = Multiply(g.color, tint);
-            if (colour.a <= 0.003f) continue;
-            drawnGraphics++;
-            switch (g)
+            var c = list[i];
+            if (!c.isActiveAndEnabled || !c.isRootCanvas) continue;
+            if (!_trackers.TryGetValue(c, out var tracker)) _trackers[c] = tracker = new CanvasLayers.Canvas();
+            tracker.changes.Capture(engine.UI, c);
+            tracker.seenFrame = _frame;
+            DrawCanvas(tracker);
+        }
+        _frame++;
+        if (_frame % 120 == 0) ForgetGoneCanvases();
+    }
+
+    private readonly Dictionary<Canvas, CanvasLayers.Canvas> _trackers = new();
+    private readonly List<Canvas> _gone = new();
+    private readonly CanvasLayers _layers = new();
+    private long _frame;
+
+    private void ForgetGoneCanvases()
+    {
+        _gone.Clear();
+        foreach (var (c, t) in _trackers) if (!c.IsAlive || _frame - t.seenFrame > 60) _gone.Add(c);
+        foreach (var c in _gone) { _layers.Release(_trackers[c]); _trackers.Remove(c); }
+    }
+
+    /// <summary>Runs of settled graphics come from kept drawings where that paints fewer pixels; the rest draw live.</summary>
+    private void DrawCanvas(CanvasLayers.Canvas canvas)
+    {
+        var changes = canvas.changes;
+        int n = changes.count, run = 0, i = 0;
+        while (i < n)
+        {
+            if (!caching || !changes.IsSettled(i)) { DrawGraphic(changes.Look(i)); i++; continue; }
+            int j = i + 1;
+            while (j < n && changes.IsSettled(j)) j++;
+            var layer = _layers.LayerAt(canvas, run++);
+            if (layer.Matches(changes, i, j)) { if (layer.textured) { _layers.Blit(layer, meter); cachedGraphics += j - i; drawnGraphics += j - i; } else DrawRange(changes, i, j); }
+            else if (_layers.Build(layer, changes, i, j, Estimate))
             {
-                case PImage img:
-                    DrawImage(img, r, colour, k);
-                    if (focused) FocusRing(img, r, k);
-                    break;
-                case Label l: DrawLabel(l, r, colour, k); break;
-                case RawImage raw: DrawRaw(raw, r, colour, k); break;
-                case Minimap m: DrawMinimap(m, r, colour, k); break;
+                _layers.BeginFill(layer);
+                DrawRange(changes, i, j);
+                _layers.EndFill();
+                _layers.Blit(layer, meter);
+                cachedGraphics += j - i;
             }
+            else DrawRange(changes, i, j);
+            i = j;
         }
     }
 
-    /// <summary>Controls tint their target graphic by state; anything inside a disabled control fades; a toggle's check
-    /// mark shows only while on.</summary>
-    private static PColor StateTint(Graphic g, out bool hidden, out bool focused)
+    private void DrawRange(CanvasChangeTracker changes, int from, int to)
     {
-        hidden = false;
-        focused = false;
-        var tint = PColor.white;
-        for (var t = g.transform; t != null; t = t.parent)
-        {
-            var comps = t.gameObject.components;
-            for (int i = 0; i < comps.Count; i++)
-            {
-                if (comps[i] is not Selectable s) continue;
-                if (s is Toggle tg && tg.graphic == g && !tg.isOn) hidden = true;
-                bool target = s.targetGraphic == g;
-                if (target && s.isFocused) focused = true;
-                switch (s.currentState)
-                {
-                    case SelectionState.Disabled:
-                        tint = target ? new PColor(0.62f, 0.66f, 0.7f, 0.7f) : new PColor(0.85f, 0.85f, 0.85f, 0.6f);
-                        break;
-                    case SelectionState.Pressed when target:
-                        tint = new PColor(0.8f, 0.8f, 0.8f, 1f);
-                        break;
-                    case SelectionState.Highlighted when target:
-                        tint = new PColor(1.12f, 1.12f, 1.12f, 1f);
-                        break;
-                }
-                if (tint != PColor.white || hidden) return tint;
-            }
-        }
-        return tint;
+        for (int k = from; k < to; k++) DrawGraphic(changes.Look(k));
     }
+
+    /// <summary>About how many pixels a graphic paints when drawn live, to weigh a kept drawing against it.</summary>
+    private static float Estimate(in GraphicLook look)
+    {
+        float area = look.rect.width * look.rect.height;
+        return look.graphic switch
+        {
+            PImage img when img.sprite == SpriteNames.Panel && img.fillAmount >= 0.999f => area * 2.6f,
+            Label => area * 0.6f,
+            _ => area,
+        };
+    }
+
+    private void DrawGraphic(in GraphicLook look)
+    {
+        var g = look.graphic;
+        var r = look.rect;
+        float k = look.scale;
+        if (r.width <= 0.5f || r.height <= 0.5f) return;
+        if (look.control.hidden) return;
+        var colour = Multiply(look.color, Tint(look.control.tint));
+        if (colour.a <= 0.003f) return;
+        drawnGraphics++;
+        switch (g)
+        {
+            case PImage img:
+                DrawImage(img, r, colour, k);
+                if (look.control.focused) FocusRing(img, r, k);
+                break;
+            case Label l: DrawLabel(l, r, colour, k); break;
+            case RawImage raw: DrawRaw(raw, r, colour, k); break;
+            case Minimap m: DrawMinimap(m, r, colour, k); break;
+        }
+    }
+
+    /// <summary>Controls tint their target graphic by state; anything inside a disabled control fades.</summary>
+    private static PColor Tint(ControlTint t) => t switch
+    {
+        ControlTint.DisabledTarget => Palette.DisabledFaceTint,
+        ControlTint.DisabledInside => Palette.DisabledContentTint,
+        ControlTint.Pressed => Palette.PressedTint,
+        ControlTint.Highlighted => Palette.HoverTint,
+        _ => PColor.white,
+    };
 
     /// <summary>The keyboard's choice (Tab, arrows) gets a gold outline just outside the control.</summary>
     private void FocusRing(PImage img, Rect r, float k)
@@ -114,7 +162,7 @@ internal sealed unsafe class CanvasRenderer : IDisposable
         float grow = 4f * k;
         var ring = new Rect(r.x - grow, r.y - grow, r.width + grow * 2, r.height + grow * 2);
         float radius = MathF.Min(img.cornerRadius * k + grow, MathF.Min(ring.width, ring.height) * 0.5f);
-        NineSlice(Coralline.Art.SpriteLibrary.PanelBorder, ring, MathF.Max(radius, 6f), Coralline.Art.Palette.Reward);
+        NineSlice(Coralline.Art.SpriteLibrary.PanelBorder, ring, MathF.Max(radius, 6f), Palette.FocusRing);
     }
 
     private static PColor Multiply(PColor a, PColor b) => new(a.r * b.r, a.g * b.g, a.b * b.b, a.a * b.a);
@@ -181,9 +229,9 @@ internal sealed unsafe class CanvasRenderer : IDisposable
         // Shadow and border follow the panel's own opacity so a fading dialog fades as one.
         float a = colour.a;
         var grow = 5f;
-        NineSlice(Coralline.Art.SpriteLibrary.PanelShadow, new Rect(r.x - grow, r.y - grow + 4f, r.width + grow * 2, r.height + grow * 2), radius + grow, new PColor(0, 0.04f, 0.1f, 0.45f * a));
+        NineSlice(Coralline.Art.SpriteLibrary.PanelShadow, new Rect(r.x - grow, r.y - grow + 4f, r.width + grow * 2, r.height + grow * 2), radius + grow, Palette.PanelShadow.WithAlpha(Palette.PanelShadow.a * a));
         NineSlice(SpriteNames.Panel, r, radius, colour);
-        if (radius >= 3f) NineSlice(Coralline.Art.SpriteLibrary.PanelBorder, r, radius, new PColor(1f, 1f, 1f, 0.4f * a));
+        if (radius >= 3f) NineSlice(Coralline.Art.SpriteLibrary.PanelBorder, r, radius, Palette.PanelRim.WithAlpha(Palette.PanelRim.a * a));
     }
 
     private void NineSlice(string sprite, Rect r, float radius, PColor colour)
@@ -263,7 +311,7 @@ internal sealed unsafe class CanvasRenderer : IDisposable
         float total = lineH * lines.Count;
         int col = (int)l.alignment % 3, row = (int)l.alignment / 3;
         float y = row switch { 0 => r.y, 1 => r.y + (r.height - total) * 0.5f, _ => r.yMax - total };
-        var shadow = new RColor((byte)0, (byte)20, (byte)38, (byte)(110 * Math.Clamp(colour.a, 0, 1)));
+        var shadow = C(Palette.TextShadow.WithAlpha(Palette.TextShadow.a * Math.Clamp(colour.a, 0, 1)));
         var c = C(colour);
         foreach (var line in lines)
         {
@@ -388,6 +436,8 @@ internal sealed unsafe class CanvasRenderer : IDisposable
 
     public void Dispose()
     {
+        foreach (var t in _trackers.Values) _layers.Release(t);
+        _trackers.Clear();
         _sprites.Dispose();
         UnloadRaw();
     }

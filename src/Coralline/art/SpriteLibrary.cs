@@ -15,7 +15,7 @@ public static class SpriteLibrary
     /// <summary>Extra pictures the renderer draws panels with.</summary>
     public const string PanelShadow = "panel_shadow", PanelBorder = "panel_border";
 
-    public static IEnumerable<string> AllNames => SpriteNames.All.Append(PanelShadow).Append(PanelBorder);
+    public static IEnumerable<string> AllNames => SpriteNames.All.Append(PanelShadow).Append(PanelBorder).Concat(DayRewardPictures.Names);
 
     private static readonly Color White = Color.white;
     private static readonly Color Gold = Color.FromHex("FFD166");
@@ -31,6 +31,7 @@ public static class SpriteLibrary
             case PanelBorder: return Panel(name, (c, s) => c.Fill(Subtract(Box(0.5f, 0.5f, 0.5f, 0.5f, s), Box(0.5f, 0.5f, 0.5f - 2.5f / PanelSize, 0.5f - 2.5f / PanelSize, s - 2.5f / PanelSize)), White));
             case PanelShadow: return Panel(name, (c, s) => c.Fill(Box(0.5f, 0.5f, 0.5f - 6f / PanelSize, 0.5f - 6f / PanelSize, s - 4f / PanelSize), Color.black, softness: 9f));
         }
+        if (DayRewardPictures.Render(name, size) is SpritePicture day) return day;
         var c = new SpriteCanvas(size, size);
         switch (name)
         {

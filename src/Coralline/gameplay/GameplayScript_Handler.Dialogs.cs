@@ -134,6 +134,10 @@ public sealed partial class GameplayScript_Handler
     }
 
     /// <summary>On to the next level, or home after the last one.</summary>
+    /// <summary>Whether "Next" leads to another level: a level of the list is played and one follows it.</summary>
+    public bool HasNextLevel =>
+        SavedKeys.BonusLevel.Get(engine.Saved) != 1 && SavedKeys.SelectedLevel.Get(engine.Saved) < levelCount - 1;
+
     public void next()
     {
         playButtonSound();

@@ -24,6 +24,8 @@ public sealed class HudInput : Component
     public RectTransform? riseKnob;
     /// <summary>The HUD pearl chip's number.</summary>
     public Label? pearlsLabel;
+    /// <summary>Pearls that stream into the chip whenever its number goes up.</summary>
+    public GameObject? pearlFlyIn;
     /// <summary>The objective counter chip; the countdown chip sits under it, or in its place when a level has no counter.</summary>
     public GameObject? counterPanel;
     public RectTransform? timerPanel;
@@ -96,6 +98,11 @@ public sealed class HudInput : Component
     {
         if (pearlsLabel != null && gsh.coinsEarned != _shownPearls)
         {
+            if (_shownPearls >= 0 && gsh.coinsEarned > _shownPearls && pearlFlyIn != null && pearlsLabel.gameObject.activeInHierarchy)
+            {
+                pearlFlyIn.SetActive(false);
+                pearlFlyIn.SetActive(true);
+            }
             _shownPearls = gsh.coinsEarned;
             pearlsLabel.text = _shownPearls.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }

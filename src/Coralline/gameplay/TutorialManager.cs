@@ -22,6 +22,8 @@ public sealed class TutorialManager : Component
     public Label? mytext;
     public string[] swipeTexts = Array.Empty<string>();
     public bool tutorialInitialized;
+    /// <summary>What the current step asks her to reach (the level sets it); the turn chevron points there.</summary>
+    public Transform? pointTo;
 
     public int currentTutorialValue
     {

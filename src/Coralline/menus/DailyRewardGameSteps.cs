@@ -12,6 +12,8 @@ public sealed class DailyRewardGameSteps : Component
     public DailyRewardPanel? panel;
     public GameObject? messagePanel;
     public Label? messageText;
+    /// <summary>The message's picture: the claimed day's entry of <see cref="ClaimedImages"/>.</summary>
+    public Image? messageImage;
     /// <summary>The picture of each day's tile once claimed, in day order (entry 0 is day 1).</summary>
     public string?[] ClaimedImages = Array.Empty<string?>();
 
@@ -29,10 +31,13 @@ public sealed class DailyRewardGameSteps : Component
         if (panel == null) return;
         foreach (var tile in panel.tiles)
         {
-            if (tile.state != DayTileState.Claimed) continue;
-            var picture = ImageOf(tile.day);
+            var picture = tile.state == DayTileState.Claimed ? ImageOf(tile.day) : null;
+            // The day's picture shows the haul; the calendar's own pearl would sit on top of it.
+            var icon = tile.root.transform.Find("Icon");
+            if (icon != null) icon.gameObject.SetActive(picture == null);
             if (picture == null) continue;
             tile.background.sprite = picture;
+            tile.background.color = Coralline.Art.DayRewardPictures.AsPainted;
             tile.background.gameObject.SetActive(true);
         }
     }
@@ -47,6 +52,7 @@ public sealed class DailyRewardGameSteps : Component
     public void OnClaimed(DailyRewardClaim claim)
     {
         messagePanel?.SetActive(true);
+        if (messageImage != null && ImageOf(claim.day) is string picture) messageImage.sprite = picture;
         string text;
         if (claim.amount >= 1)
         {

@@ -41,6 +41,13 @@ public sealed class MainMenuScriptHandler : Component
 
     /// <summary>One button per level in level order; each button's first child is its lock overlay, active (locked) by default.</summary>
     public GameObject[] Levels = Array.Empty<GameObject>();
+    /// <summary>The level names in level order (scene), for the notice that says why a level is locked.</summary>
+    public string[] levelNames = Array.Empty<string>();
+    /// <summary>The notice shown when a locked level is pressed, and its text (scene).</summary>
+    public GameObject? lockedNotice;
+    public Label? lockedNoticeText;
+    public const float LockedNoticeSeconds = 2.5f;
+    private float _lockedNoticeLeft;
     public int totalLevelsUnlocked;
     public Label[] otherCoinsText = Array.Empty<Label>();
 
@@ -170,11 +177,36 @@ public sealed class MainMenuScriptHandler : Component
     {
         if (temp < 0 || temp >= Levels.Length) return;
         var lockOverlay = LockOf(Levels[temp]);
-        if (lockOverlay != null && lockOverlay.activeSelf) return;
+        if (lockOverlay != null && lockOverlay.activeSelf)
+        {
+            // Nothing is written or loaded; the player is only told what opens it.
+            ExplainLocked(temp);
+            return;
+        }
         loadingImage?.SetActive(true);
         SavedKeys.SelectedLevel.Set(engine.Saved, temp);
         if (GAScript.Instance.Exists()) GAScript.Instance!.LogLevelStarted(LevelMode, SavedKeys.SelectedLevel.Get(engine.Saved));
         engine.Scenes.LoadScene(GameplaySceneIndex);
+    }
+
+    /// <summary>The reason a locked level gives: the level before it opens it.</summary>
+    public string LockedReason(int level) =>
+        level > 0 && level - 1 < levelNames.Length ? "Finish " + levelNames[level - 1] + " to open it" : "This level is still locked";
+
+    private void ExplainLocked(int level)
+    {
+        if (lockedNoticeText != null) lockedNoticeText.text = LockedReason(level);
+        lockedNotice?.SetActive(true);
+        _lockedNoticeLeft = LockedNoticeSeconds;
+        Shake(Levels[level].GetComponent<RectTransform>());
+    }
+
+    private static void Shake(RectTransform? tile)
+    {
+        if (tile == null) return;
+        var home = tile.anchoredPosition;
+        Tween.Value(0f, 1f, 0.4f, p => tile.anchoredPosition = home + new System.Numerics.Vector2(MathF.Sin(p * MathF.PI * 6f) * 10f * (1f - p), 0f), tile.gameObject)
+            .OnComplete(() => tile.anchoredPosition = home);
     }
 
     public void settingsDialougStatus(bool temp) => settingsDialoug?.SetActive(temp);
@@ -239,6 +271,11 @@ public sealed class MainMenuScriptHandler : Component
 
     public override void Update()
     {
+        if (_lockedNoticeLeft > 0f)
+        {
+            _lockedNoticeLeft -= Time.unscaledDeltaTime;
+            if (_lockedNoticeLeft <= 0f) lockedNotice?.SetActive(false);
+        }
         if (engine.Input.GetKeyDown(Key.Escape) && (inLevelSelection || inSelectionScene))
             backFromLevelSelection();
         var ads = AdsManager.adsManager;

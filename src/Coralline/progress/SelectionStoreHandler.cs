@@ -53,6 +53,8 @@ public sealed class SelectionStoreHandler : Component
         if (model == null) return;
         objectSelected.Add(model);
         int index = objectSelected.Count - 1;
+        var idle = model.GetComponent<Coralline.World.mermaidAnimationRandomizer>();
+        if (idle != null) idle.mermaidNumber = index;
         indexKey.Set(engine.Saved, index);
         SavedKeys.UnlockedPlayer(index).Set(engine.Saved, 1);
     }

@@ -80,11 +80,18 @@ public static class MenuScene
         var levelButtons = new GameObject[levels.levels.Length];
         for (int i = 0; i < levelButtons.Length; i++) levelButtons[i] = levels.levels[i].gameObject;
         menu.Levels = levelButtons;
+        menu.levelNames = Enumerable.Range(0, levelButtons.Length).Select(MenuLevels.NameOf).ToArray();
+        menu.lockedNotice = levels.lockedNotice;
+        menu.lockedNoticeText = levels.lockedText;
+        var quitQuestion = MenuOverlays.QuitDialog(dialogs.transform);
 
         store.leftButton = selection.left.gameObject;
         store.rightButton = selection.right.gameObject;
         store.selectPlayer = selection.select.gameObject;
         store.buyPlayer = selection.buy.gameObject;
+        var buyLook = selection.buy.gameObject.AddComponent<BuyButtonLook>();
+        buyLook.store = store;
+        buyLook.button = selection.buy;
         store.costOfPlayer = selection.pricePlate;
         store.costOfPlayerText = selection.priceText;
         store.notEnoughCoins = selection.notice;
@@ -103,6 +110,10 @@ public static class MenuScene
 
         // Keys press a button only while a click would reach it, so dialogs and overlays shield what lies behind.
         WireMainPanel(main, menu);
+        // Esc on the main panel asks before the game closes (the Quit button is covered, so unreachable, under any dialog).
+        Wire(main.quit, menu, () => quitQuestion.root.SetActive(true), Key.Escape);
+        Wire(quitQuestion.stay, menu, () => quitQuestion.root.SetActive(false), Key.Escape);
+        Wire(quitQuestion.quit, menu, () => menu.engine.RequestQuit(), Key.Enter);
         WireSelection(selection, store, menu);
         WireLevels(levels, menu);
         Wire(rewards.close, menu, () => rewards.root.SetActive(false), Key.Escape);
@@ -166,9 +177,18 @@ public static class MenuScene
         bool second = SavedKeys.FinalMermaidNew.Get(saved) == 1;
         var a = MenuSet.BuildDisplayModel(parent, MermaidStyles.FinalMermaid, first ? next++ : MenuSet.StationCount);
         var b = MenuSet.BuildDisplayModel(parent, MermaidStyles.FinalMermaidNew, second ? next : MenuSet.StationCount + 1);
+        SlowIdle(a);
+        SlowIdle(b);
         a.SetActive(first);
         b.SetActive(second);
         store.finalMermaid = new GameObject?[] { a, b };
+    }
+
+    /// <summary>The special mermaids drift through their idle at half the others' pace.</summary>
+    private static void SlowIdle(GameObject model)
+    {
+        model.AddComponent<ClipAnimation>().AddClip(Coralline.World.mermaidAnimationRandomizer.ClipName, 4f, loop: true);
+        model.AddComponent<Coralline.World.mermaidAnimationRandomizer>();
     }
 
     private static void WireMainPanel(MainPanel.Parts main, MainMenuScriptHandler menu)

@@ -16,6 +16,8 @@ public sealed class MermaidMotion : Component
     public TouchRotation? turning;
     /// <summary>A display model in the menu has no controller: it floats and idles.</summary>
     public bool display;
+    /// <summary>A display model's idle clip: its speed paces her idle (the store's special mermaids idle at half speed).</summary>
+    public ClipAnimation? idleClips;
 
     private float _phase, _time, _swim, _lean, _bank, _death, _strike, _eat, _headYaw;
     private string _lastState = "";
@@ -38,11 +40,13 @@ public sealed class MermaidMotion : Component
         fish ??= GetComponent<FishController>();
         animator ??= fish?.characterAnimator ?? GetComponentInChildren<Animator>(true);
         turning ??= GetComponent<TouchRotation>();
+        if (display) idleClips ??= GetComponent<ClipAnimation>();
     }
 
     public override void LateUpdate()
     {
         float dt = Time.deltaTime;
+        if (display && idleClips?.playing is AnimationClipState idle) dt *= idle.speed;
         if (dt <= 0f || body == null) return;
         _time += dt;
 

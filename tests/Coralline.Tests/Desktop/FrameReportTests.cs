@@ -8,7 +8,7 @@ public class FrameReportTests
     private static readonly string[] Names =
     [
         "fps_mean", "frame_ms_p95", "frame_ms_max", "empty_frame_ms", "scene_frame_ms", "scene_over_empty",
-        "scene_triangles", "overdraw", "alloc_bytes_per_frame", "frame_split_ms", "scene_draw_calls",
+        "scene_triangles", "overdraw", "render_scale", "ui_cached_ratio", "alloc_bytes_per_frame", "frame_split_ms", "scene_draw_calls",
     ];
 
     [Fact]
@@ -19,6 +19,8 @@ public class FrameReportTests
         {
             // The warm-up frames are slow and heavy; the steady ones take 10 ms and draw 300 triangles.
             bool warm = frame <= FrameReport.WarmUpFrames;
+            // Steady frames draw 40 UI graphics, 30 of them from kept drawings, with the 3D view at 0.75 or 0.85.
+            report.AddPicture(warm ? 5 : 40, warm ? 0 : 30, warm ? 1f : frame % 2 == 0 ? 0.75f : 0.85f);
             report.AddFrame(frame, warm ? 0.5f : 0.01f, 1, 2, 3, new RenderFigures(warm ? 9000 : 300, 40, 100, 7));
         }
         report.EndRun();
@@ -27,6 +29,8 @@ public class FrameReportTests
         Assert.Equal(Names, lines.Select(l => l[..l.IndexOf(':')]));
         Assert.Contains("scene_frame_ms: 10.00", lines);
         Assert.Contains("scene_over_empty: 5.00", lines);
+        Assert.Contains("ui_cached_ratio: 0.75", lines);
+        Assert.Contains("render_scale: 0.80", lines);
         Assert.Contains("fps_mean: 100.0", lines);
         Assert.Contains("frame_split_ms: step 1.00, draw 2.00 (collect 1.00, submit 2.00), present 3.00", lines);
         Assert.Contains("scene_draw_calls: 40 (shapes instanced 100, one by one 7)", lines);

@@ -23,12 +23,12 @@ public class OptionParserTests
         var r = OptionParser.Parse(new[]
         {
             "--data-dir", dir, "--offline", "--level=3", "--demo", "2", "--frames", "300", "--screenshot", shot,
-            "--autoplay", "--fps-report", "--width=1600", "--height", "900", "--fullscreen",
+            "--autoplay", "--fps-report", "--width=1600", "--height", "900", "--fullscreen", "--fixed-step",
         });
         Assert.Null(r.error);
         var o = r.options!;
         Assert.Equal(dir, o.dataDir);
-        Assert.True(o.offline && o.autoplay && o.fpsReport && o.fullscreen);
+        Assert.True(o.offline && o.autoplay && o.fpsReport && o.fullscreen && o.fixedStep);
         Assert.Equal(3, o.level);
         Assert.Equal(2, o.demo);
         Assert.Equal(300, o.frames);
@@ -39,7 +39,13 @@ public class OptionParserTests
     [Theory]
     [InlineData("--frames", "abc", "whole number")]
     [InlineData("--frames", "0", "at least 1")]
-    [InlineData("--level", "-1", "between")]
+    [InlineData("--level", "-1", "between 0 and {last}")]
+    [InlineData("--level", "{last+1}", "between 0 and {last}")]
+    [InlineData("--demo", "{last+1}", "between 0 and {last}")]
+    [InlineData("--demo", "-1", "between 0 and {last}")]
+    [InlineData("--screenshot", ".png", "file name before .png")]
+    [InlineData("--screenshot", "/tmp/.PNG", "file name before .png")]
+    [InlineData("--screenshot", "/tmp/ .png", "file name before .png")]
     [InlineData("--width", "100", "between")]
     [InlineData("--height", "99999", "between")]
     [InlineData("--level", "1.5", "whole number")]
@@ -50,10 +56,23 @@ public class OptionParserTests
     [InlineData("--promo-feed", "file://otherhost/list.json", "must be local")]
     public void A_bad_value_is_one_readable_sentence(string option, string value, string expected)
     {
+        // Level numbers are the levels there are, however many that is.
+        int last = Coralline.Scenes.Levels.LevelCatalog.Count - 1;
+        value = value.Replace("{last+1}", (last + 1).ToString());
+        expected = expected.Replace("{last}", last.ToString());
         var r = OptionParser.Parse(new[] { option, value });
         Assert.Null(r.options);
         Assert.Contains(expected, r.error);
         Assert.DoesNotContain("\n", r.error);
+    }
+
+    [Fact]
+    public void A_screenshot_path_that_names_a_folder_is_refused()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "coralline-shot-" + Guid.NewGuid().ToString("N") + ".png");
+        Directory.CreateDirectory(folder);
+        try { Assert.Contains("is a folder", OptionParser.Parse(new[] { "--screenshot", folder }).error); }
+        finally { Directory.Delete(folder); }
     }
 
     [Fact]

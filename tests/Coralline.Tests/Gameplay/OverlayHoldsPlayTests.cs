@@ -17,10 +17,11 @@ public class OverlayHoldsPlayTests
         var host = new HeadlessHost(new HeadlessHostOptions { registerScenes = SceneCatalog.Register });
         SavedKeys.SelectedLevel.Set(host.saved, level);
         SavedKeys.TC_Consent.Set(host.saved, 1);
-        // The ad manager and its card come with the menu and live on into the level.
-        Coralline.Scenes.Services.ServiceObjects.CreateAdsManager(null);
-        host.LoadScene(1);
-        host.Step();
+        // From the menu, as a player comes: the ad manager and its card live on into the level.
+        host.LoadScene(0);
+        host.StepSeconds(4f);
+        host.engine.Scenes.LoadScene(1);
+        host.Step(2);
         var gsh = GameplayScript_Handler.gsh!;
         Assert.True(host.RunUntil(() =>
         {

@@ -471,7 +471,7 @@ public class ButtonPopTests
     [InlineData(false)]
     public void A_pop_pulses_up_and_down_only_when_told_to_start_by_itself(bool scaleUp)
     {
-        var engine = new Engine(new EngineOptions { seed = 1 });
+        var engine = Hosts.Bare(1).engine;
         var go = new GameObject("Button");
         var pop = go.AddComponent<ButtonPop>();
         pop.scaleUp = scaleUp;

@@ -61,4 +61,31 @@ public class MenuToLevelTests
         double shown = host.engine.Time.unscaledTime - pressedAt;
         Assert.InRange(shown, GameplayScene.LoadingSeconds, 1.5);
     }
+
+    [Theory]
+    [InlineData(5, false, true)]  // Pearl Reef: more levels follow, so Next is offered
+    [InlineData(8, false, true)]
+    [InlineData(5, true, false)]  // the bonus reef: home only
+    public void A_countdown_ending_offers_the_next_level_when_one_follows(int level, bool bonus, bool offersNext)
+    {
+        var host = new HeadlessHost(new HeadlessHostOptions { registerScenes = SceneCatalog.Register });
+        SavedKeys.SelectedLevel.Set(host.saved, level);
+        SavedKeys.TotalLevelsUnlocked.Set(host.saved, level);
+        SavedKeys.BonusLevel.Set(host.saved, bonus ? 1 : 0);
+        host.LoadScene(1);
+        host.Step(2);
+        var gsh = GameplayScript_Handler.gsh!;
+        gsh.bonusCompleteScreen!.SetActive(true);
+        host.Step(1);
+
+        var dialog = gsh.bonusCompleteScreen.transform;
+        var next = dialog.FindDeep("NextButton")!.gameObject;
+        Assert.Equal(offersNext, next.activeInHierarchy);
+        Assert.Equal(!offersNext, dialog.FindDeep("HomeButton")!.gameObject.activeInHierarchy);
+        if (!offersNext) return;
+        Assert.True(host.Click(next.GetComponent<Button>()!));
+        host.Step(2);
+        Assert.Equal(level + 1, host.saved.GetInt("SelectedLevel"));
+        Assert.Equal(1, host.engine.Scenes.activeScene.buildIndex);
+    }
 }

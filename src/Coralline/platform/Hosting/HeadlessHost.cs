@@ -23,7 +23,7 @@ public sealed class HeadlessHost
             device = options.device ?? FixedDevice(),
             services = options.services,
             audioBackend = options.audioBackend ?? audio,
-            log = new DebugLog(echo: options.echoLog),
+            log = options.log ?? new DebugLog(echo: options.echoLog),
         });
         engine.Input.source = _input;
         engine.UI.windowSize = new Vector2(options.windowWidth, options.windowHeight);

@@ -3,7 +3,8 @@ namespace Coralline.Platform.Rendering;
 /// <summary>
 /// This frame's shapes, sorted into batches. Opaque shapes are grouped by mesh; a group of the same mesh whose
 /// members differ only in transform and colour becomes one instanced draw once it is large enough to pay for
-/// the instance buffer; the members of one instanced draw also share their glow. See-through shapes come after: the
+/// the instance buffer; the members of one instanced draw also share their glow; layers that span the view (the
+/// floor) come last, where the depth test spares what is already covered. See-through shapes come after: the
 /// water surface, then glows and bubbles (additive, so batched like the opaque ones), then blended shapes far to near.
 /// The lists are kept between frames so a steady scene allocates nothing.
 /// </summary>
@@ -90,7 +91,10 @@ public sealed class RenderQueue
         public static readonly OpaqueOrder instance = new();
         public int Compare(DrawItem a, DrawItem b)
         {
-            int c = a.mesh.sortKey.CompareTo(b.mesh.sortKey);
+            // Layers that span the view go last: the shapes in front of them have already claimed their pixels.
+            int c = a.backdrop.CompareTo(b.backdrop);
+            if (c != 0) return c;
+            c = a.mesh.sortKey.CompareTo(b.mesh.sortKey);
             if (c != 0) return c;
             c = b.instanceable.CompareTo(a.instanceable);
             if (c != 0) return c;

@@ -145,6 +145,13 @@ public sealed class UISystem
             if (list[i].isActiveAndEnabled && list[i].isRootCanvas) Collect(list[i].transform, into);
     }
 
+    /// <summary>Fills <paramref name="into"/> with the visible graphics of one root canvas, in drawing order.</summary>
+    public void CollectGraphics(Canvas canvas, List<Graphic> into)
+    {
+        into.Clear();
+        if (canvas.IsAlive && canvas.isActiveAndEnabled && canvas.isRootCanvas) Collect(canvas.transform, into);
+    }
+
     private static void Collect(Transform t, List<Graphic> into)
     {
         var go = t.gameObject;

@@ -75,6 +75,8 @@ public static class GameplayHud
         keys.pearlsLabel = pearls;
 
         buttons.Add(Prompts(canvas).gameObject);
+        // Gathered pearls stream from around the mermaid (a little below the middle of the view) into the chip.
+        keys.pearlFlyIn = PearlFlyIn.Build(canvas, "PearlFlyIn", new Vector2(0, 70), 60f, gsh.CoinsPanel.transform).gameObject;
 
         foreach (var b in buttons) b.SetActive(false);
         gsh.gpButtons = buttons.ToArray();

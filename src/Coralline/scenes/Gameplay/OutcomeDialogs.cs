@@ -25,17 +25,20 @@ public static class OutcomeDialogs
     private const float CompleteHeight = 460f;
 
     /// <summary>The two count-up lines, earned above total, in a pearl-coloured band.</summary>
-    private static GameObject PearlBand(Transform panel, float y, List<Label> earned, List<Label> total)
+    private static GameObject PearlBand(Transform panel, float y, List<Label> earned, List<Label> total, bool pays = true)
     {
         var band = UiKit.Group(panel, "PearlBand", Anchor.Top, new Vector2(0, y), new Vector2(460, 110));
         UiKit.Backdrop(band.transform, "Back", Palette.DeepWater.WithAlpha(0.7f), SpriteNames.Panel, 16f).raycastTarget = false;
-        UiKit.Image(band.transform, "PearlIcon", UiKit.IconPearl, Anchor.Left, new Vector2(18, 0), new Vector2(60, 60), Palette.Pearl).raycastTarget = false;
+        var icon = UiKit.Image(band.transform, "PearlIcon", UiKit.IconPearl, Anchor.Left, new Vector2(18, 0), new Vector2(60, 60), Palette.Pearl);
+        icon.raycastTarget = false;
         var e = UiKit.Text(band.transform, "EarnedText", GameplayScript_Handler.EarnedPrefix + "0", 30f, Anchor.TopLeft, new Vector2(96, 14),
             new Vector2(350, 40), Palette.Reward, TextAlignment.Left, bold: true);
         var t = UiKit.Text(band.transform, "TotalText", GameplayScript_Handler.TotalPrefix + "0", 24f, Anchor.BottomLeft, new Vector2(96, -14),
             new Vector2(350, 36), Palette.Pearl, TextAlignment.Left);
         earned.Add(e);
         total.Add(t);
+        // A paid level's pearls pour out of the earned line into the pearl each time the band shows.
+        if (pays) PearlFlyIn.Build(band.transform, "PearlFlyIn", new Vector2(40, -20), 54f, icon.transform).gameObject.SetActive(true);
         return band.gameObject;
     }
 
@@ -101,7 +104,7 @@ public static class OutcomeDialogs
         var (root, panel) = UiKit.Dialog(canvas, "FailedDialog", new Vector2(560, 376), new Vector2(0, -50));
         UiKit.Title(panel.transform, "Level Failed", color: Palette.Danger);
         UiKit.Body(panel.transform, "Note", "The pearls you found stay in the sea this time.", Anchor.Top, new Vector2(0, 84), new Vector2(480, 40), Palette.MutedText);
-        PearlBand(panel.transform, 138, earned, total);
+        PearlBand(panel.transform, 138, earned, total, pays: false);
         UiKit.PillButton(panel.transform, "HomeButton", "Home", UiKit.IconHome, Anchor.BottomLeft, new Vector2(36, -30), UiKit.ButtonSize(200f), gsh.home);
         UiKit.PillButton(panel.transform, "RestartButton", "Try again", UiKit.IconRestart, Anchor.BottomRight, new Vector2(-36, -30), UiKit.ButtonSize(240f, 64f), gsh.restartGame, UiKit.ButtonStyle.Primary);
         gsh.Level_Fail_Native_Panel = OfferDialogs.NativeCard(root.transform, new Vector2(0, 210));
@@ -113,9 +116,15 @@ public static class OutcomeDialogs
     {
         var (root, panel) = UiKit.Dialog(canvas, "BonusCompleteDialog", new Vector2(560, 380));
         UiKit.Title(panel.transform, "Bonus Complete!");
-        UiKit.Body(panel.transform, "Note", "Time's up! Every pearl you gathered is yours.", Anchor.Top, new Vector2(0, 84), new Vector2(480, 40), Palette.MutedText);
+        UiKit.Body(panel.transform, "Note", "Every pearl you gathered is yours to keep.", Anchor.Top, new Vector2(0, 84), new Vector2(480, 40), Palette.MutedText);
         PearlBand(panel.transform, 138, earned, total);
-        UiKit.PillButton(panel.transform, "HomeButton", "Home", UiKit.IconHome, Anchor.Bottom, new Vector2(0, -30), UiKit.ButtonSize(240f, 64f), gsh.home, UiKit.ButtonStyle.Primary);
+        // Home alone, centred, after the bonus reef; Home and Next when a level of the list follows.
+        var homeAlone = UiKit.PillButton(panel.transform, "HomeButton", "Home", UiKit.IconHome, Anchor.Bottom, new Vector2(0, -30), UiKit.ButtonSize(240f, 64f), gsh.home, UiKit.ButtonStyle.Primary);
+        var homeBeside = UiKit.PillButton(panel.transform, "HomeBesideNext", "Home", UiKit.IconHome, Anchor.BottomLeft, new Vector2(36, -30), UiKit.ButtonSize(200f), gsh.home);
+        var next = UiKit.PillButton(panel.transform, "NextButton", "Next", UiKit.IconNext, Anchor.BottomRight, new Vector2(-36, -30), UiKit.ButtonSize(240f, 64f), gsh.next, UiKit.ButtonStyle.Primary);
+        var choice = root.AddComponent<NextLevelChoice>();
+        choice.withNext = new[] { homeBeside.gameObject, next.gameObject };
+        choice.withoutNext = new[] { homeAlone.gameObject };
         gsh.bonusCompleteScreen = root;
     }
 }

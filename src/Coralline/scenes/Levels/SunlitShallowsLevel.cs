@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coralline.Art;
 using Coralline.Demo;
 using Coralline.Gameplay;
 using Coralline.World;
@@ -14,13 +15,19 @@ namespace Coralline.Scenes.Levels;
 /// </summary>
 public static class SunlitShallowsLevel
 {
+    private static readonly LevelPalette Colors = Palette.Levels.SunlitShallows;
+
     public static readonly Vector3 Spawn = new(0, 20, -20);
     public static readonly Vector3 SwimArrow = new(0, 20, -9);
     public static readonly Vector3 TurnArrow = new(12, 20, -4);
-    public static readonly Vector3 RiseArrow = new(12, 31, 5);
-    public static readonly Vector3 DiveArrow = new(4, 14, 12);
-    public static readonly Vector3 RockPile = new(-5, 12.5f, 16);
-    public static readonly Vector3 Starfish = new(-5, 11.5f, 16);
+    // Rise and dive are done on the spot, as their texts say: both marks stand in the turn arrow's
+    // column, low and high enough to be in the follow camera's view, with triggers wide enough for
+    // wherever she stopped at the turn arrow. The rocks then lie ahead on her way from the turn.
+    public static readonly Vector3 RiseArrow = TurnArrow + new Vector3(0, 4.5f, 0);
+    public static readonly Vector3 DiveArrow = TurnArrow + new Vector3(0, -3.3f, 0);
+    public const float ColumnTriggerRadius = 3f;
+    public static readonly Vector3 RockPile = new(18.5f, 12.5f, -1.3f);
+    public static readonly Vector3 Starfish = new(18.5f, 11.5f, -1.3f);
     public static readonly Vector3 Chest = new(-14, 11f, 24);
 
     public static readonly Template template = new("SunlitShallows", Build);
@@ -36,16 +43,16 @@ public static class SunlitShallowsLevel
         var model = Root("SunlitShallows", Spawn, 0f, out var root);
         model.primaryObjective = "Welcome to the reef! Follow the glowing arrows to learn how to swim, then find the treasure.";
         model.IsLevelNotContainCut = true;
-        Look(root, "2A93B0", 0.016f, "4AA8C0", bubbles: 5f);
-        Arena(root.transform, 28, 30, Sand);
+        Look(root, Colors, 0.016f, bubbles: 5f);
+        Arena(root.transform, 28, 30, Colors.floor);
         var t = root.transform;
 
-        var swim = Arrow(t, "SwimArrow", SwimArrow, Reward);
-        var turn = Arrow(t, "TurnArrow", TurnArrow, Reward);
-        var rise = Arrow(t, "RiseArrow", RiseArrow, Reward);
-        var dive = Arrow(t, "DiveArrow", DiveArrow, Reward);
-        var toChest = Arrow(t, "ChestArrow", Chest + new Vector3(0, 4, 0), Reward);
-        foreach (var a in new[] { swim, turn, rise, dive, toChest }) Marker(a, "FFD166");
+        var swim = Arrow(t, "SwimArrow", SwimArrow, Palette.Reward);
+        var turn = Arrow(t, "TurnArrow", TurnArrow, Palette.Reward);
+        var rise = Arrow(t, "RiseArrow", RiseArrow, Palette.Reward);
+        var dive = Arrow(t, "DiveArrow", DiveArrow, Palette.Reward);
+        var toChest = Arrow(t, "ChestArrow", Chest + new Vector3(0, 4, 0), Palette.Reward);
+        foreach (var a in new[] { swim, turn, rise, dive, toChest }) Marker(a, Palette.Map.Goal);
         foreach (var a in new[] { turn, rise, dive, toChest }) a.SetActive(false);
 
         var cage = LevelCreatures.RockCage(t, "RockPile", RockPile, hits: 3);
@@ -57,18 +64,19 @@ public static class SunlitShallowsLevel
         {
             model.AssignFish(starfish!);
             starfish!.SetActive(false);
-            Tutorial(m => m.increaseCounterVal(5));
             toChest.SetActive(true);
+            Tutorial(m => { m.pointTo = toChest.transform; m.increaseCounterVal(5); });
         });
 
+        Tutorial(m => m.pointTo = swim.transform);
         StepTrigger("SwimGoal", swim, turn, 0);
         StepTrigger("TurnGoal", turn, rise, 1);
-        StepTrigger("RiseGoal", rise, dive, 2);
-        StepTrigger("DiveGoal", dive, cage.gameObject, 3);
+        StepTrigger("RiseGoal", rise, dive, 2, ColumnTriggerRadius);
+        StepTrigger("DiveGoal", dive, cage.gameObject, 3, ColumnTriggerRadius);
         cage.onDestroy.AddListener(Once(() =>
         {
             star.SetActive(true);
-            Tutorial(m => m.increaseCounterVal(4));
+            Tutorial(m => { m.pointTo = starfish!.transform; m.increaseCounterVal(4); });
         }));
 
         // The chest opens itself, pays its 500 pearls and completes the level; the tutorial ends with it.
@@ -80,9 +88,8 @@ public static class SunlitShallowsLevel
         }));
 
         var clear = new List<Vector3> { Spawn, SwimArrow, TurnArrow, RiseArrow, DiveArrow, RockPile, Chest };
-        Color[] corals = { CoralPink, CoralOrange, CoralPurple };
         Scatter(t, 1, 30, 26, 28, (rng, parent, p) =>
-            CoralClump(parent, p, corals[rng.Next(corals.Length)], 1f + (float)rng.NextDouble() * 1.8f), clear, 5f);
+            CoralClump(parent, p, Colors.corals[rng.Next(Colors.corals.Count)], 1f + (float)rng.NextDouble() * 1.8f), clear, 5f);
         Scatter(t, 2, 16, 26, 28, (rng, parent, p) =>
             Rock(parent, p, 1f + (float)rng.NextDouble() * 1.6f), clear, 5f);
         Scatter(t, 3, 24, 26, 28, (rng, parent, p) =>
@@ -91,12 +98,12 @@ public static class SunlitShallowsLevel
     }
 
     /// <summary>Reaching an arrow hides it, shows what comes next and moves the tutorial on from <paramref name="step"/>.</summary>
-    private static void StepTrigger(string name, GameObject arrow, GameObject next, int step) =>
-        PlayerTrigger(arrow.transform, name, Vector3.Zero, 2.5f, () =>
+    private static void StepTrigger(string name, GameObject arrow, GameObject next, int step, float radius = 2.5f) =>
+        PlayerTrigger(arrow.transform, name, Vector3.Zero, radius, () =>
         {
             arrow.SetActive(false);
             next.SetActive(true);
-            Tutorial(m => m.increaseCounterVal(step));
+            Tutorial(m => { m.pointTo = next.transform; m.increaseCounterVal(step); });
         });
 
     public static IReadOnlyList<DemoStep> DemoRoute() => new[]

@@ -16,7 +16,7 @@ public static class TutorialPanel
         "Push the stick or use W A S D to swim to the glowing arrow.",
         "Great! Turn with Q and E (or drag on the right of the screen) and swim to the next arrow.",
         "Hold Rise (R) to swim up to the arrow above you.",
-        "Now hold Dive (F) to swim down to the arrow by the sand.",
+        "Now hold Dive (F) to swim back down to the arrow below you.",
         "Rocks block the way. Face them and Bite (Space) until they break!",
         "A starfish was hiding under the rocks. Swim into it to eat it.",
         "Follow the last arrow to the treasure chest and swim into it.",
@@ -54,7 +54,7 @@ public static class TutorialPanel
         tut.handImages = new[]
         {
             Ring(root.transform, "HandSwim", anchorBL, new Vector2(44, -44), new Vector2(234, 234)),
-            SlidingMark(root.transform, "HandTurn", centre, new Vector2(250, 0), new Vector2(360, 0), SpriteNames.ArrowRight),
+            TurnMarks(root.transform),
             Ring(root.transform, "HandRise", anchorBR, new Vector2(-250, -120), new Vector2(164, 80)),
             Ring(root.transform, "HandDive", anchorBR, new Vector2(-250, -50), new Vector2(164, 80)),
             Ring(root.transform, "HandBite", anchorBR, new Vector2(-36, -44), new Vector2(214, 102)),
@@ -66,6 +66,19 @@ public static class TutorialPanel
         };
         foreach (var h in tut.handImages) h.SetActive(false);
         return tut;
+    }
+
+    /// <summary>The turn step's chevron: a mark either side of the screen's centre, the one toward the target shown.</summary>
+    private static GameObject TurnMarks(Transform parent)
+    {
+        var group = new GameObject("HandTurn", parent);
+        RectTransform.Of(group).Stretch();
+        var chevron = group.AddComponent<TurnChevron>();
+        chevron.right = SlidingMark(group.transform, "Right", Anchor.Center, new Vector2(250, 0), new Vector2(360, 0), SpriteNames.ArrowRight);
+        chevron.left = SlidingMark(group.transform, "Left", Anchor.Center, new Vector2(-250, 0), new Vector2(-360, 0), SpriteNames.ArrowLeft);
+        chevron.right.SetActive(false);
+        chevron.left.SetActive(false);
+        return group;
     }
 
     private static GameObject Ring(Transform parent, string name, Vector2 anchor, Vector2 at, Vector2 size) =>

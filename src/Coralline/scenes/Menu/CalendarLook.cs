@@ -20,6 +20,7 @@ public static class CalendarLook
         claimButtonIcon = SpriteNames.Gift,
     };
 
-    /// <summary>A claimed day keeps its rounded tile shape (one entry a day, day 1 first).</summary>
-    public static string?[] ClaimedImages() => Enumerable.Repeat<string?>(SpriteNames.Panel, 7).ToArray();
+    /// <summary>Each claimed day wears its own card (one pearl more a day, a gift on the last), day 1 first;
+    /// the "you got" message shows the card of the day just claimed.</summary>
+    public static string?[] ClaimedImages() => DayRewardPictures.Names.ToArray<string?>();
 }

@@ -75,6 +75,27 @@ public static class MenuOverlays
         return s;
     }
 
+    public sealed class QuitQuestion
+    {
+        public GameObject root = null!;
+        public Button quit = null!;
+        public Button stay = null!;
+    }
+
+    /// <summary>Asked before the game closes from the main menu: Enter leaves, Esc stays.</summary>
+    public static QuitQuestion QuitDialog(Transform canvas)
+    {
+        var (root, panel) = UiKit.Dialog(canvas, "QuitDialog", new Vector2(540f, 260f));
+        var q = new QuitQuestion { root = root };
+        UiKit.Title(panel.transform, "Leave the reef?");
+        UiKit.Body(panel.transform, "Saved", "Your pearls and mermaids are saved.", Anchor.Top, new Vector2(0f, 86f), new Vector2(460f, 36f));
+        q.stay = UiKit.PillButton(panel.transform, "Stay", "Stay", SpriteNames.Play, Anchor.Bottom, new Vector2(-120f, -28f), UiKit.ButtonSize(200f),
+            style: UiKit.ButtonStyle.Primary);
+        q.quit = UiKit.PillButton(panel.transform, "QuitGame", "Quit", SpriteNames.Close, Anchor.Bottom, new Vector2(120f, -28f), UiKit.ButtonSize(200f));
+        UiKit.PromptRow(panel.transform, "Keys", Anchor.Top, new Vector2(0f, 140f), ("Esc", "stay"), ("Enter", "quit"));
+        return q;
+    }
+
     public sealed class DailyRewards
     {
         public GameObject root = null!;
@@ -103,10 +124,10 @@ public static class MenuOverlays
 
         var (message, msg) = UiKit.Overlay(t, "RewardMessage", new Vector2(460f, 240f));
         d.message = message;
-        var iconImage = UiKit.Image(msg.transform, "Icon", SpriteNames.Pearl, Anchor.Top, new Vector2(0f, 20f), new Vector2(64f, 64f), Palette.Pearl);
+        var iconImage = UiKit.Image(msg.transform, "Icon", SpriteNames.Pearl, Anchor.Top, new Vector2(0f, 16f), new Vector2(84f, 84f), DayRewardPictures.AsPainted);
         iconImage.raycastTarget = false;
         iconImage.preserveAspect = true;
-        var text = UiKit.Text(msg.transform, "Text", "", UiKit.TitleSize - 10, Anchor.Top, new Vector2(0f, 96f), new Vector2(420f, 48f), Palette.Reward, bold: true);
+        var text = UiKit.Text(msg.transform, "Text", "", UiKit.TitleSize - 10, Anchor.Top, new Vector2(0f, 108f), new Vector2(420f, 48f), Palette.Reward, bold: true);
         d.messageOk = UiKit.PillButton(msg.transform, "RewardOk", "Great!", null, Anchor.Bottom, new Vector2(0f, -22f), UiKit.ButtonSize(180f, 54f), style: UiKit.ButtonStyle.Primary);
         d.message.SetActive(false);
 
@@ -114,6 +135,7 @@ public static class MenuOverlays
         steps.panel = d.calendar;
         steps.messagePanel = d.message;
         steps.messageText = text;
+        steps.messageImage = iconImage;
         steps.ClaimedImages = CalendarLook.ClaimedImages();
         d.root.SetActive(false);
         return d;

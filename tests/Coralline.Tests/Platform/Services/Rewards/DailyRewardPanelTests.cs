@@ -8,7 +8,7 @@ public class DailyRewardPanelTests
     {
         var now = new DateTime(2026, 12, 29, 10, 0, 0);
         var services = new PlatformServices(new PlatformServicesOptions { localClock = () => now });
-        var engine = new Engine(new EngineOptions { seed = 1, services = services });
+        var engine = Hosts.Bare(services: services).engine;
         var canvas = UIFactory.Canvas("Rewards");
         var panel = new GameObject("Calendar", canvas.transform).AddComponent<DailyRewardPanel>();
         var order = new List<string>();
@@ -36,5 +36,39 @@ public class DailyRewardPanelTests
         for (int i = 0; i < 60; i++) engine.Step(0.05f);
         Assert.Equal(DayTileState.Claimable, panel.tiles[1].state);
         Assert.True(panel.claimButton.interactable);
+    }
+
+    [Fact]
+    public void The_panel_is_plain_grey_until_given_a_look_and_redraws_its_tiles_in_a_new_one()
+    {
+        var now = new DateTime(2026, 12, 29, 10, 0, 0);
+        var services = new PlatformServices(new PlatformServicesOptions { localClock = () => now });
+        var engine = Hosts.Bare(services: services).engine;
+        var canvas = UIFactory.Canvas("Rewards");
+        var panel = new GameObject("Calendar", canvas.transform).AddComponent<DailyRewardPanel>();
+        engine.Step(0.02f);
+
+        var plain = new DailyRewardLook();
+        Assert.Equal(plain.claimableTile, panel.tiles[0].background.color);
+        Assert.Equal(plain.lockedTile, panel.tiles[1].background.color);
+        Assert.Null(panel.tiles[0].background.sprite);
+        Assert.Null(panel.tiles[0].root.transform.Find("Icon"));
+
+        panel.look = new DailyRewardLook
+        {
+            lockedTile = Color.blue, claimableTile = Color.yellow, claimedTile = Color.gray, text = Color.white, textOnClaimable = Color.black,
+            tileSprite = SpriteNames.Panel, rewardIcon = SpriteNames.Pearl, claimedMarkSprite = SpriteNames.Star,
+        };
+        engine.Step(0.02f);
+
+        var claimable = panel.tiles[0];
+        Assert.Equal(7, panel.tiles.Count);
+        Assert.Equal(Color.yellow, claimable.background.color);
+        Assert.Equal(Color.black, claimable.dayLabel.color);
+        Assert.Equal(Color.blue, panel.tiles[1].background.color);
+        Assert.Equal(Color.white, panel.tiles[1].amountLabel.color);
+        Assert.Equal(SpriteNames.Panel, claimable.background.sprite);
+        Assert.Equal(SpriteNames.Pearl, claimable.root.transform.Find("Icon")!.gameObject.GetComponent<Image>()!.sprite);
+        Assert.Equal(SpriteNames.Star, claimable.claimedMark.sprite);
     }
 }

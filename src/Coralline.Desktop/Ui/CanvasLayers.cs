@@ -1,0 +1,170 @@
+using System.Numerics;
+using Coralline.Platform.UI;
+using Raylib_cs;
+
+namespace Coralline.Desktop.Ui;
+
+/// <summary>
+/// Kept drawings of settled runs of a canvas's graphics. A run is drawn once into a window-sized render texture
+/// and copied back each frame, but only over the tiles it touches: a panel with its shadow, border, icons and
+/// labels then costs one blend per pixel instead of one per layer. A run is kept only where that copy paints
+/// fewer pixels than drawing it live; it is drawn again the moment any member's look differs from the kept one.
+/// </summary>
+internal sealed class CanvasLayers
+{
+    /// <summary>Side of a copy tile in pixels.</summary>
+    public const int Tile = 32;
+    /// <summary>Most render textures held at once (each is a window's worth of pixels).</summary>
+    public const int MaxTextures = 8;
+    /// <summary>A run is kept only when its copy paints at most this share of what drawing it live would.</summary>
+    public const float WorthKeeping = 0.8f;
+
+    private const int GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlOne = 1, GlFuncAdd = 0x8006;
+
+    /// <summary>One root canvas: its change tracker and its runs' kept drawings, by run order.</summary>
+    public sealed class Canvas
+    {
+        public readonly CanvasChangeTracker changes = new();
+        public readonly List<Layer> layers = new();
+        public long seenFrame;
+    }
+
+    public sealed class Layer
+    {
+        public GraphicLook[] looks = new GraphicLook[16];
+        public int count;
+        public bool valid, textured;
+        public RenderTexture2D texture;
+        public ulong[] tiles = new ulong[64];
+        public int width, height;
+
+        /// <summary>True while the run holds the same graphics looking the same as when it was kept.</summary>
+        public bool Matches(CanvasChangeTracker changes, int from, int to)
+        {
+            if (!valid || count != to - from) return false;
+            for (int i = 0; i < count; i++)
+                if (!looks[i].Equals(changes.Look(from + i))) return false;
+            return true;
+        }
+    }
+
+    private int _width = 1, _height = 1, _textures;
+
+    public void BeginFrame(int width, int height)
+    {
+        if (width == _width && height == _height) return;
+        _width = Math.Max(1, width);
+        _height = Math.Max(1, height);
+    }
+
+    public Layer LayerAt(Canvas canvas, int index)
+    {
+        while (canvas.layers.Count <= index) canvas.layers.Add(new Layer());
+        return canvas.layers[index];
+    }
+
+    /// <summary>Takes the run in and decides whether a kept drawing pays; false means draw it live (and it stays live
+    /// until the run changes).</summary>
+    public bool Build(Layer layer, CanvasChangeTracker changes, int from, int to, EstimateFn estimate)
+    {
+        int n = to - from;
+        if (layer.looks.Length < n) layer.looks = new GraphicLook[Math.Max(n, layer.looks.Length * 2)];
+        for (int i = 0; i < n; i++) layer.looks[i] = changes.Look(from + i);
+        layer.count = n;
+        layer.valid = true;
+        layer.textured = false;
+
+        int columns = (_width + Tile - 1) / Tile, rows = (_height + Tile - 1) / Tile;
+        if (columns > 64 * 4) return false;
+        int words = (columns + 63) / 64;
+        if (layer.tiles.Length < rows * words) layer.tiles = new ulong[rows * words];
+        Array.Clear(layer.tiles, 0, rows * words);
+        float live = 0;
+        for (int i = 0; i < n; i++)
+        {
+            ref readonly var look = ref layer.looks[i];
+            live += estimate(look);
+            // Shadows and focus rings reach a few pixels past the rectangle.
+            var r = look.rect;
+            int x0 = Math.Max(0, (int)((r.x - 8) / Tile)), x1 = Math.Min(columns - 1, (int)((r.xMax + 8) / Tile));
+            int y0 = Math.Max(0, (int)((r.y - 8) / Tile)), y1 = Math.Min(rows - 1, (int)((r.yMax + 12) / Tile));
+            for (int y = y0; y <= y1; y++)
+                for (int x = x0; x <= x1; x++) layer.tiles[y * words + x / 64] |= 1UL << (x % 64);
+        }
+        long covered = 0;
+        for (int i = 0; i < rows * words; i++) covered += BitOperations.PopCount(layer.tiles[i]);
+        if (n < 2 || covered * (float)Tile * Tile > live * WorthKeeping) return false;
+
+        if (layer.texture.Id != 0 && (layer.width != _width || layer.height != _height)) Unload(layer);
+        if (layer.texture.Id == 0)
+        {
+            if (_textures >= MaxTextures) return false;
+            layer.texture = Raylib.LoadRenderTexture(_width, _height);
+            if (layer.texture.Id == 0) return false;
+            _textures++;
+            layer.width = _width;
+            layer.height = _height;
+        }
+        layer.textured = true;
+        return true;
+    }
+
+    public delegate float EstimateFn(in GraphicLook look);
+
+    /// <summary>Starts drawing the run into its texture: cleared to nothing, blended so the texture holds
+    /// premultiplied colour (and so copies back exactly like drawing the run over the screen would).</summary>
+    public void BeginFill(Layer layer)
+    {
+        Raylib.BeginTextureMode(layer.texture);
+        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+    }
+
+    public void EndFill()
+    {
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+    }
+
+    /// <summary>Copies the kept drawing over the screen, one rectangle per row of touched tiles.</summary>
+    public void Blit(Layer layer, Rendering.OverdrawMeter? meter)
+    {
+        int columns = (layer.width + Tile - 1) / Tile, rows = (layer.height + Tile - 1) / Tile, words = (columns + 63) / 64;
+        var tex = layer.texture.Texture;
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        for (int y = 0; y < rows; y++)
+        {
+            int x = 0;
+            while (x < columns)
+            {
+                if ((layer.tiles[y * words + x / 64] & (1UL << (x % 64))) == 0) { x++; continue; }
+                int start = x;
+                while (x < columns && (layer.tiles[y * words + x / 64] & (1UL << (x % 64))) != 0) x++;
+                float px = start * Tile, py = y * Tile;
+                float pw = MathF.Min(x * Tile, layer.width) - px, ph = MathF.Min(py + Tile, layer.height) - py;
+                // Render textures are stored bottom up.
+                var src = new Rectangle(px, layer.height - py - ph, pw, -ph);
+                Raylib.DrawTexturePro(tex, src, new Rectangle(px, py, pw, ph), Vector2.Zero, 0, Raylib_cs.Color.White);
+                meter?.AddRect(px, py, pw, ph);
+            }
+        }
+        Raylib.EndBlendMode();
+    }
+
+    public void Release(Canvas canvas)
+    {
+        foreach (var l in canvas.layers) Unload(l);
+        canvas.layers.Clear();
+    }
+
+    private void Unload(Layer layer)
+    {
+        if (layer.texture.Id == 0) return;
+        Raylib.UnloadRenderTexture(layer.texture);
+        layer.texture = default;
+        layer.valid = false;
+        layer.textured = false;
+        _textures--;
+    }
+}
