@@ -65,6 +65,8 @@ internal sealed class DesktopGame
             _demo.Begin();
         }
         else if (_o.level is int level) SceneCatalog.OpenLevel(_engine, level);
+        else if (_o.effectsPreview) _engine.Scenes.LoadSceneImmediately(SceneCatalog.EffectsPreviewSceneIndex);
+        else if (_o.adTest) _engine.Scenes.LoadSceneImmediately(SceneCatalog.AdTestSceneIndex);
         else SceneCatalog.OpenStart(_engine);
 
         var settings = new RenderSettings();
