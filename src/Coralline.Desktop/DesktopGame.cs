@@ -65,6 +65,8 @@ internal sealed class DesktopGame
             _demo.Begin();
         }
         else if (_o.level is int level) SceneCatalog.OpenLevel(_engine, level);
+        else if (_o.effectsPreview) _engine.Scenes.LoadSceneImmediately(SceneCatalog.EffectsPreviewSceneIndex);
+        else if (_o.adTest) _engine.Scenes.LoadSceneImmediately(SceneCatalog.AdTestSceneIndex);
         else SceneCatalog.OpenStart(_engine);
 
         var settings = new RenderSettings();
@@ -75,6 +77,9 @@ internal sealed class DesktopGame
         _window = window;
 
         _fonts = new FontLibrary();
+        // Text the game lays out itself (long scrolling texts) is measured with the font that draws it.
+        var fonts = _fonts;
+        _engine.UI.textWidth = (text, size, bold) => Raylib.MeasureTextEx(fonts.Get(size, bold), text, size, 0).X;
         _renderer = new SceneRenderer(settings, _log);
         _canvases = new CanvasRenderer(_fonts);
         if (_o.fpsReport)
@@ -132,7 +137,7 @@ internal sealed class DesktopGame
         long frame = 0;
         var clock = Stopwatch.StartNew();
         double last = clock.Elapsed.TotalSeconds;
-        while (!_window.closeRequested && !_quitRequested)
+        while (!_window.closeRequested && !_quitRequested && !_engine.quitRequested)
         {
             double now = clock.Elapsed.TotalSeconds;
             float dt = (float)(now - last);
@@ -165,8 +170,12 @@ internal sealed class DesktopGame
             if (lastFrame) break;
         }
         _report.EndRun();
-        if (_demo != null && !_demo.finished) Console.WriteLine(_demo.resultLine);
-        return _demo != null && _demo.outcome != DemoOutcome.Complete && _demo.outcome != DemoOutcome.BonusComplete ? 1 : 0;
+        if (_demo != null && !_demo.finished)
+        {
+            _demo.Stop();
+            Console.WriteLine(_demo.resultLine);
+        }
+        return _demo?.exitCode ?? 0;
     }
 
     /// <summary>Watches the demo's level; once it ends, prints its line and lets the ending show a moment.</summary>

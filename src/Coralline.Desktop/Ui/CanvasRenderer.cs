@@ -19,6 +19,7 @@ using Coralline.Platform.Services.Review;
 using Coralline.Platform.Services.Rewards;
 using Raylib_cs;
 using PColor = Coralline.Platform.Core.Color;
+using Palette = Coralline.Art.Palette;
 using PImage = Coralline.Platform.UI.Image;
 using RColor = Raylib_cs.Color;
 
@@ -150,10 +151,10 @@ internal sealed unsafe class CanvasRenderer : IDisposable
     /// <summary>Controls tint their target graphic by state; anything inside a disabled control fades.</summary>
     private static PColor Tint(ControlTint t) => t switch
     {
-        ControlTint.DisabledTarget => new PColor(0.62f, 0.66f, 0.7f, 0.7f),
-        ControlTint.DisabledInside => new PColor(0.85f, 0.85f, 0.85f, 0.6f),
-        ControlTint.Pressed => new PColor(0.8f, 0.8f, 0.8f, 1f),
-        ControlTint.Highlighted => new PColor(1.12f, 1.12f, 1.12f, 1f),
+        ControlTint.DisabledTarget => Palette.DisabledFaceTint,
+        ControlTint.DisabledInside => Palette.DisabledContentTint,
+        ControlTint.Pressed => Palette.PressedTint,
+        ControlTint.Highlighted => Palette.HoverTint,
         _ => PColor.white,
     };
 
@@ -163,7 +164,7 @@ internal sealed unsafe class CanvasRenderer : IDisposable
         float grow = 4f * k;
         var ring = new Rect(r.x - grow, r.y - grow, r.width + grow * 2, r.height + grow * 2);
         float radius = MathF.Min(img.cornerRadius * k + grow, MathF.Min(ring.width, ring.height) * 0.5f);
-        NineSlice(Coralline.Art.SpriteLibrary.PanelBorder, ring, MathF.Max(radius, 6f), Coralline.Art.Palette.Reward);
+        NineSlice(Coralline.Art.SpriteLibrary.PanelBorder, ring, MathF.Max(radius, 6f), Palette.FocusRing);
     }
 
     private static PColor Multiply(PColor a, PColor b) => new(a.r * b.r, a.g * b.g, a.b * b.b, a.a * b.a);
@@ -230,9 +231,9 @@ internal sealed unsafe class CanvasRenderer : IDisposable
         // Shadow and border follow the panel's own opacity so a fading dialog fades as one.
         float a = colour.a;
         var grow = 5f;
-        NineSlice(Coralline.Art.SpriteLibrary.PanelShadow, new Rect(r.x - grow, r.y - grow + 4f, r.width + grow * 2, r.height + grow * 2), radius + grow, new PColor(0, 0.04f, 0.1f, 0.45f * a));
+        NineSlice(Coralline.Art.SpriteLibrary.PanelShadow, new Rect(r.x - grow, r.y - grow + 4f, r.width + grow * 2, r.height + grow * 2), radius + grow, Palette.PanelShadow.WithAlpha(Palette.PanelShadow.a * a));
         NineSlice(SpriteNames.Panel, r, radius, colour);
-        if (radius >= 3f) NineSlice(Coralline.Art.SpriteLibrary.PanelBorder, r, radius, new PColor(1f, 1f, 1f, 0.4f * a));
+        if (radius >= 3f) NineSlice(Coralline.Art.SpriteLibrary.PanelBorder, r, radius, Palette.PanelRim.WithAlpha(Palette.PanelRim.a * a));
     }
 
     private void NineSlice(string sprite, Rect r, float radius, PColor colour)
@@ -312,7 +313,7 @@ internal sealed unsafe class CanvasRenderer : IDisposable
         float total = lineH * lines.Count;
         int col = (int)l.alignment % 3, row = (int)l.alignment / 3;
         float y = row switch { 0 => r.y, 1 => r.y + (r.height - total) * 0.5f, _ => r.yMax - total };
-        var shadow = new RColor((byte)0, (byte)20, (byte)38, (byte)(110 * Math.Clamp(colour.a, 0, 1)));
+        var shadow = C(Palette.TextShadow.WithAlpha(Palette.TextShadow.a * Math.Clamp(colour.a, 0, 1)));
         var c = C(colour);
         foreach (var line in lines)
         {

@@ -22,6 +22,345 @@ public static class Palette
     public static readonly Color PanelBlue = Color.FromHex("12476A");
     public static readonly Color Ink = Color.FromHex("0A2A40");
 
+    // ---- The world: the sea, the levels, the reef, the creatures and the mermaids -----------------
+    // Everything drawn in 3D takes its colour from here; each level's own colours are a LevelPalette.
+
+    /// <summary>The light from above in most of the sea.</summary>
+    public static readonly Color Sunlight = Color.FromHex("FFF4D6");
+    /// <summary>Eyes and pupils: the darkest ink of a face.</summary>
+    public static readonly Color EyeDark = Color.FromHex("1E1A2E");
+    public static readonly Color EyeWhite = Pearl;
+    /// <summary>Glowing water: springs, homes to reach, grotto lights.</summary>
+    public static readonly Color GlowWater = Color.FromHex("9AF0FF");
+    /// <summary>Spray, foam and the break of a cage.</summary>
+    public static readonly Color Foam = Color.FromHex("DFF7FF");
+    /// <summary>The wood of boats and boards, and its splinters.</summary>
+    public static readonly Color Wood = Color.FromHex("9C6B3F");
+    public static readonly Color WoodDark = Color.FromHex("6E4A2B");
+    public static readonly Color Splinter = Color.FromHex("C9A66B");
+    /// <summary>Starfish, on the sand and in her hand.</summary>
+    public static readonly Color StarfishOrange = Color.FromHex("FF9F6A");
+    /// <summary>Heaped treasure, and a fin of the same warm yellow.</summary>
+    public static readonly Color PaleGold = Color.FromHex("FFE08A");
+    /// <summary>Sparkles of magic, and the palest of fins.</summary>
+    public static readonly Color Cream = Color.FromHex("FFF1B8");
+    /// <summary>A strong sea blue for tails and fins.</summary>
+    public static readonly Color OceanBlue = Color.FromHex("2F6FD6");
+    /// <summary>A jewel's pink, and hair to match.</summary>
+    public static readonly Color Orchid = Color.FromHex("F06EA9");
+
+    /// <summary>The water of a scene that has no level look of its own (the menu's stage, the bonus reef).</summary>
+    public static readonly LevelPalette OpenWater = new()
+    {
+        fog = MidWater,
+        ambient = Color.FromHex("2E6E88"),
+        sun = Sunlight,
+        floor = Sand,
+        rock = Rock,
+        corals = [CoralPink, CoralOrange, CoralPurple],
+    };
+
+    /// <summary>Each level's water, sand, stones and growth.</summary>
+    public static class Levels
+    {
+        public static readonly LevelPalette SunlitShallows = OpenWater with
+        {
+            fog = Color.FromHex("2A93B0"),
+            ambient = Color.FromHex("4AA8C0"),
+        };
+
+        public static readonly LevelPalette KelpForest = OpenWater with
+        {
+            fog = Color.FromHex("1E6B5C"),
+            ambient = Color.FromHex("2F6E5A"),
+            floor = Color.FromHex("CDBE8E"),
+            rock = Color.FromHex("6E7F6A"),
+            corals = [],
+        };
+
+        public static readonly LevelPalette CoralGarden = OpenWater with
+        {
+            fog = Color.FromHex("1C7FA0"),
+            ambient = Color.FromHex("3A88A8"),
+        };
+
+        public static readonly LevelPalette JellyGrotto = OpenWater with
+        {
+            fog = Color.FromHex("3A2A6E"),
+            ambient = Color.FromHex("4A3C80"),
+            floor = Color.FromHex("C8B6C8"),
+            rock = Color.FromHex("6A5A86"),
+            boulder = Color.FromHex("5A4A7A"),
+            corals = [CoralPurple, Color.FromHex("E89CFF"), CoralPink],
+            glows = [GlowWater],
+        };
+
+        public static readonly LevelPalette TwilightCanyon = OpenWater with
+        {
+            fog = Color.FromHex("123E66"),
+            ambient = Color.FromHex("24476E"),
+            floor = Color.FromHex("B9AE8C"),
+            rock = Color.FromHex("5D5878"),
+            boulder = Color.FromHex("4E4A66"),
+            corals = [],
+            glows = [Color.FromHex("FF9AD5"), GlowWater, Reward],
+        };
+
+        public static readonly LevelPalette PearlReef = OpenWater with
+        {
+            fog = Color.FromHex("1E8A9A"),
+            ambient = Color.FromHex("3E98A0"),
+            sun = Color.FromHex("FFE7A8"),
+            floor = Color.FromHex("F0DCA8"),
+            boulder = Color.FromHex("B58A6A"),
+            corals = [CoralOrange, Reward, CoralPink],
+        };
+
+        public static readonly LevelPalette ShipwreckCove = OpenWater with
+        {
+            fog = Color.FromHex("2C5E56"),
+            ambient = Color.FromHex("3C6A60"),
+            floor = Color.FromHex("B9A57C"),
+            rock = Color.FromHex("5E6A5E"),
+            corals = [Color.FromHex("C87F5A"), CoralOrange, Color.FromHex("8FB07C")],
+        };
+
+        public static readonly LevelPalette MoonlitKelp = OpenWater with
+        {
+            fog = Color.FromHex("0E1C3E"),
+            ambient = Color.FromHex("22346A"),
+            sun = Color.FromHex("B8C8FF"),
+            floor = Color.FromHex("6A6E8A"),
+            rock = Color.FromHex("3A3E5A"),
+            corals = [],
+            // Kelp leaves and plankton glow by moonlight.
+            glows = [Color.FromHex("4AE0C0"), Color.FromHex("7FF0E0")],
+        };
+
+        public static readonly LevelPalette EmberVents = OpenWater with
+        {
+            fog = Color.FromHex("3A201C"),
+            ambient = Color.FromHex("5A3024"),
+            sun = Color.FromHex("FFB070"),
+            floor = Color.FromHex("4C403C"),
+            rock = Color.FromHex("2E2626"),
+            boulder = Color.FromHex("3A3030"),
+            corals = [],
+            glows = [Reward],
+        };
+
+        public static readonly LevelPalette Abyss = OpenWater with
+        {
+            fog = Color.FromHex("06122A"),
+            ambient = Color.FromHex("1A2C56"),
+            sun = Color.FromHex("8CA8E8"),
+            floor = Color.FromHex("3A4058"),
+            rock = Color.FromHex("22263A"),
+            boulder = Color.FromHex("2A3048"),
+            corals = [],
+            glows = [GlowWater, SurfaceWater, Pearl],
+        };
+    }
+
+    /// <summary>The dots on the minimap, by what they stand for.</summary>
+    public static class Map
+    {
+        /// <summary>Where to go next: arrows, the chest, a wreck to search.</summary>
+        public static readonly Color Goal = Reward;
+        public static readonly Color Hunter = Danger;
+        /// <summary>A creature she leads home.</summary>
+        public static readonly Color Friend = Pearl;
+        /// <summary>The place to bring a friend, or to reach at the end.</summary>
+        public static readonly Color Home = GlowWater;
+        public static readonly Color Cage = SurfaceWater;
+        public static readonly Color RockPile = CoralPurple;
+        public static readonly Color Barrier = CoralOrange;
+        /// <summary>Starfish that heal.</summary>
+        public static readonly Color Food = StarfishOrange;
+    }
+
+    /// <summary>Sand, stones and growth shared by every level.</summary>
+    public static class Reef
+    {
+        public static readonly Color KelpStem = Color.FromHex("4E9E62");
+        public static readonly Color KelpLeaf = Color.FromHex("6CC06E");
+        /// <summary>The stones of the plain reef patch under the bonus round.</summary>
+        public static readonly Color PatchRock = Color.FromHex("7A6F8E");
+        public static readonly Color PearlShell = Color.FromHex("E8A0B8");
+        public static readonly Color PearlGlow = Color.FromHex("FFC8D8");
+    }
+
+    /// <summary>The landmarks only some levels have.</summary>
+    public static class Landmarks
+    {
+        public static readonly Color ShipHull = Color.FromHex("5C4630");
+        public static readonly Color ShipTimber = Color.FromHex("3E2F22");
+        public static readonly Color ShipSail = Color.FromHex("B8AE8C");
+        public static readonly Color ShipLantern = CoralOrange;
+        /// <summary>A drifting boat's net, half see-through.</summary>
+        public static readonly Color FishingNet = Color.FromHex("C8C2A8").WithAlpha(0.55f);
+        public static readonly Color VentChimney = Color.FromHex("3A3030");
+        public static readonly Color VentMouth = Color.FromHex("FF7A30");
+        public static readonly Color HotPool = Color.FromHex("FF9A40");
+        public static readonly Color TubeWorm = Color.FromHex("D8D0C0");
+        public static readonly Color TubeWormPlume = Color.FromHex("FF5A7A");
+    }
+
+    /// <summary>The menu's stage: pedestals, stones and shells round the mermaids on display.</summary>
+    public static class MenuStage
+    {
+        public static readonly Color Pedestal = Color.FromHex("8E86A8");
+        public static readonly Color PedestalTop = Pearl;
+        public static readonly Color PedestalGlow = SurfaceWater;
+        public static readonly Color Rock = Color.FromHex("6F6A8C");
+        public static readonly Color Shell = Color.FromHex("F6C9C0");
+        public static readonly Color Starfish = CoralOrange;
+        public static readonly Color KelpLeaf = Color.FromHex("4FA86A");
+        /// <summary>The soft lamp of the surface above the stage.</summary>
+        public static readonly Color SurfaceGlow = SurfaceWater;
+    }
+
+    /// <summary>Particles: bubbles, splashes, sparkles, clouds.</summary>
+    public static class Effects
+    {
+        public static readonly Color Bubble = Foam.WithAlpha(0.8f);
+        public static readonly Color BubbleGone = Foam.WithAlpha(0f);
+        public static readonly Color Splash = Color.white.WithAlpha(0.9f);
+        public static readonly Color SplashGone = SurfaceWater.WithAlpha(0f);
+        public static readonly Color Sparkle = Reward;
+        public static readonly Color SparkleGone = CoralPink.WithAlpha(0f);
+        public static readonly Color Blood = Danger;
+        /// <summary>A warm spark, for a caught star or a freed turtle.</summary>
+        public static readonly Color Release = Reward;
+        public static readonly Color Dust = Color.FromHex("C9C2D6");
+        public static readonly Color WandSparkle = Cream;
+        /// <summary>Where a pearl was picked up.</summary>
+        public static readonly Color PearlGlint = Cream;
+        public static readonly Color PearlGlintGone = Reef.PearlGlow.WithAlpha(0f);
+    }
+
+    /// <summary>The little fish: their coats (body and fin), a school's in turn, and their stripe.</summary>
+    public static class SmallFish
+    {
+        public static readonly (Color body, Color fin) Coat = (Reward, CoralPink);
+        public static readonly IReadOnlyList<(Color body, Color fin)> Coats =
+        [
+            (CoralOrange, CoralPink),
+            (CoralPink, Reward),
+            (SurfaceWater, Pearl),
+            (Reward, Kelp),
+            (CoralPurple, CoralPink),
+        ];
+        /// <summary>The three fish held in a fishing cage.</summary>
+        public static readonly IReadOnlyList<(Color body, Color fin)> Caged =
+        [
+            (Reward, CoralPink),
+            (SurfaceWater, OceanBlue),
+            (CoralPurple, Pearl),
+        ];
+        public static readonly Color Stripe = Pearl;
+    }
+
+    public static class Starfish
+    {
+        public static readonly Color Body = StarfishOrange;
+        public static readonly Color Dot = Color.FromHex("FFE3C2");
+    }
+
+    public static class Shark
+    {
+        public static readonly Color Body = Color.FromHex("6D7F96");
+        public static readonly Color Belly = Color.FromHex("E6ECF2");
+        public static readonly Color Eye = Color.FromHex("0B0F1A");
+        public static readonly Color Mouth = Color.FromHex("8C3A4A");
+        public static readonly Color Tooth = Color.white;
+    }
+
+    public static class Dolphin
+    {
+        public static readonly Color Body = Color.FromHex("5FA8D3");
+        public static readonly Color Belly = Color.FromHex("EAF6FB");
+        public static readonly Color Smile = Color.FromHex("3A6F8F");
+    }
+
+    public static class Jellyfish
+    {
+        private static readonly Color Pink = Color.FromHex("F29BD4");
+        public static readonly Color Bell = Pink.WithAlpha(0.85f);
+        public static readonly Color BellGlow = Color.FromHex("7A2E6A");
+        public static readonly Color Strand = Pink.WithAlpha(0.7f);
+        public static readonly Color Core = Color.FromHex("FFD6F2");
+        public static readonly Color Tip = Color.FromHex("FFB3E6");
+    }
+
+    public static class Turtle
+    {
+        public static readonly Color Skin = Color.FromHex("8FBF7A");
+        public static readonly Color Shell = Color.FromHex("6B8E4E");
+        public static readonly Color Plastron = Sand;
+        public static readonly Color Scute = Color.FromHex("A3C46A");
+    }
+
+    /// <summary>Cages, barriers, boats and the treasure chest.</summary>
+    public static class Props
+    {
+        public static readonly Color BoardLight = Wood;
+        public static readonly Color BoardDark = Color.FromHex("8A5C35");
+        public static readonly Color BoatSail = Sand;
+        public static readonly Color CageBars = Color.FromHex("8A8F98");
+        public static readonly Color CageNet = Splinter;
+        public static readonly Color CageFloat = Danger;
+        public static readonly Color CageRope = Sand;
+        public static readonly Color RockPile = Rock;
+        public static readonly Color RockPileLight = Color.FromHex("8E84A3");
+        public static readonly Color RockPileDark = Color.FromHex("6A6280");
+        public static readonly Color RockPileCrack = Color.FromHex("3B3550");
+        public static readonly Color ChestWood = Color.FromHex("B8773E");
+        public static readonly Color ChestWoodDark = Color.FromHex("8C5429");
+        public static readonly Color ChestGold = Reward;
+        public static readonly Color ChestKeyhole = Color.FromHex("3A2412");
+        public static readonly Color ChestHeap = PaleGold;
+        public static readonly Color ChestPearl = Pearl;
+        /// <summary>The bar over a creature's head.</summary>
+        public static readonly Color HealthBack = Color.FromHex("1B2A3A");
+        public static readonly Color HealthFill = Danger;
+    }
+
+    /// <summary>The mermaids: each one's colours, her face, her signature details and what she holds.</summary>
+    public static class Mermaids
+    {
+        public static readonly MermaidColors Marina = new(Color.FromHex("2FB5A5"), Color.FromHex("7FE3D2"), Color.FromHex("E8553F"), Color.FromHex("F6D2B8"));
+        public static readonly MermaidColors Perla = new(CoralPurple, Color.FromHex("DCC3FF"), Color.FromHex("F4E3A1"), Color.FromHex("F3CDB0"));
+        public static readonly MermaidColors Coralie = new(CoralPink, Color.FromHex("FFC2B3"), Color.FromHex("3A2A4A"), Color.FromHex("C98D6A"));
+        public static readonly MermaidColors Nerissa = new(OceanBlue, Color.FromHex("8FB8FF"), Pearl, Color.FromHex("E9C2A6"));
+        public static readonly MermaidColors Sunny = new(CoralOrange, PaleGold, Color.FromHex("6B3A1E"), Color.FromHex("8C5A3C"));
+        public static readonly MermaidColors Kelpie = new(Kelp, Color.FromHex("9FD7A8"), EyeDark, Color.FromHex("F0C9A8"));
+        public static readonly MermaidColors Aurelia = new(Reward, Cream, Orchid, Color.FromHex("F6D8C4"));
+        public static readonly MermaidColors Nyx = new(Color.FromHex("2B2D6E"), Color.FromHex("6CF0FF"), Color.FromHex("9FE7FF"), Color.FromHex("D9B8A0"));
+
+        public static readonly Color Eye = Color.FromHex("2B2D42");
+        public static readonly Color Blush = Color.FromHex("F29B9B");
+        public static readonly Color Smile = Color.FromHex("C2465A");
+        public static readonly Color Crown = Pearl;
+        public static readonly Color CrownPearl = Color.FromHex("FFE3EC");
+        public static readonly Color StarClip = Reward;
+        public static readonly Color CoralHorn = CoralPink;
+        public static readonly Color Wreath = Kelp;
+        public static readonly Color WreathLeaf = Color.FromHex("6FBF73");
+        public static readonly Color Tiara = Reward;
+        public static readonly Color TiaraGem = Orchid;
+        public static readonly Color RodShaft = Splinter;
+        public static readonly Color RodProng = Pearl;
+        public static readonly Color WandStaff = Pearl;
+        public static readonly Color WandStar = Reward;
+    }
+
+    /// <summary>Skin's own warmth, so the blue water does not turn it grey.</summary>
+    public static Color SkinWarmth(Color skin) => new(skin.r * 0.22f, skin.g * 0.16f, skin.b * 0.12f);
+
+    /// <summary>Wood and gold that glow a little, so the chest reads from afar.</summary>
+    public static Color WoodWarmth(Color wood) => new(wood.r * 0.25f, wood.g * 0.18f, wood.b * 0.1f);
+
     // ---- Screens: menus, the HUD, dialogs, offers and the reward calendar ----------------------
     // Kept together so the world's colours above and the screens' colours here change apart.
 
@@ -36,6 +375,8 @@ public static class Palette
     public static readonly Color DialogFill = DeepWater.WithAlpha(0.96f);
     /// <summary>The light rim around panels and bars.</summary>
     public static readonly Color PanelBorder = SurfaceWater.WithAlpha(0.9f);
+    /// <summary>Behind a row of key prompts: dark enough that their words read on bright sand or open water.</summary>
+    public static readonly Color PromptPlate = Ink.WithAlpha(0.82f);
     /// <summary>Screen dimmer behind modal dialogs.</summary>
     public static readonly Color Dim = Abyss.WithAlpha(0.62f);
     /// <summary>The dimmer behind the short wait before an ad: a little darker than a dialog's.</summary>
@@ -58,6 +399,9 @@ public static class Palette
     public static readonly Color RewardButton = Kelp;
     /// <summary>The small outside links sit back, so the primary action stays the brightest.</summary>
     public static readonly Color QuietButton = DeepWater.WithAlpha(0.8f);
+    /// <summary>A Buy button whose price is out of reach: dressed down like a disabled control, yet pressable.</summary>
+    public static readonly Color ShortOfPearlsButton = new(0.36f, 0.42f, 0.48f, 0.85f);
+    public static readonly Color ShortOfPearlsText = MutedText.WithAlpha(0.85f);
     /// <summary>The run button while the dash is on.</summary>
     public static readonly Color RunOnButton = CoralOrange;
     /// <summary>The countdown's digits.</summary>
@@ -66,6 +410,21 @@ public static class Palette
     public static readonly Color StickRing = Color.white.WithAlpha(0.35f);
     public static readonly Color StickKnob = Color.white.WithAlpha(0.8f);
     public static readonly Color HudMinimapBackdrop = DeepWater.WithAlpha(0.72f);
+
+    // How the renderer dresses every panel, label and control.
+    /// <summary>The soft shadow under a panel, scaled by the panel's own opacity.</summary>
+    public static readonly Color PanelShadow = new(0f, 0.04f, 0.1f, 0.45f);
+    /// <summary>The thin light rim around a rounded panel, scaled by the panel's own opacity.</summary>
+    public static readonly Color PanelRim = Color.white.WithAlpha(0.4f);
+    /// <summary>The drop shadow under light text.</summary>
+    public static readonly Color TextShadow = new(0f, 20f / 255f, 38f / 255f, 110f / 255f);
+    /// <summary>The outline around the control the keyboard has chosen.</summary>
+    public static readonly Color FocusRing = Reward;
+    // Control states multiply a control's colours.
+    public static readonly Color HoverTint = new(1.12f, 1.12f, 1.12f, 1f);
+    public static readonly Color PressedTint = new(0.8f, 0.8f, 0.8f, 1f);
+    public static readonly Color DisabledFaceTint = new(0.62f, 0.66f, 0.7f, 0.7f);
+    public static readonly Color DisabledContentTint = new(0.85f, 0.85f, 0.85f, 0.6f);
 
     // The daily reward calendar's tiles.
     public static readonly Color CalendarLocked = MidWater;

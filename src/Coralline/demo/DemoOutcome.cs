@@ -7,4 +7,6 @@ public enum DemoOutcome
     Complete,
     BonusComplete,
     Failed,
+    /// <summary>Cut short before the level ended (a frame limit, the window closed): no verdict.</summary>
+    Stopped,
 }

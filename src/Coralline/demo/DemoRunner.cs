@@ -39,8 +39,18 @@ public sealed class DemoRunner
     {
         DemoOutcome.Complete => "complete",
         DemoOutcome.BonusComplete => "bonus complete",
+        DemoOutcome.Stopped => $"stopped after {_frames} frames, before the level ended",
         _ => "failed",
     };
+
+    /// <summary>The process's exit code for this run: only a failure is an error; a run cut short is not.</summary>
+    public int exitCode => outcome == DemoOutcome.Failed ? 1 : 0;
+
+    /// <summary>The run is over before the level ended (the frame limit was reached, the window closed).</summary>
+    public void Stop()
+    {
+        if (!finished) outcome = DemoOutcome.Stopped;
+    }
 
     /// <summary>Chooses the level the way the menu does and opens the gameplay scene with the bot at the controls.</summary>
     public void Begin()

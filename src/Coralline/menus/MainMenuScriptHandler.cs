@@ -41,6 +41,13 @@ public sealed class MainMenuScriptHandler : Component
 
     /// <summary>One button per level in level order; each button's first child is its lock overlay, active (locked) by default.</summary>
     public GameObject[] Levels = Array.Empty<GameObject>();
+    /// <summary>The level names in level order (scene), for the notice that says why a level is locked.</summary>
+    public string[] levelNames = Array.Empty<string>();
+    /// <summary>The notice shown when a locked level is pressed, and its text (scene).</summary>
+    public GameObject? lockedNotice;
+    public Label? lockedNoticeText;
+    public const float LockedNoticeSeconds = 2.5f;
+    private float _lockedNoticeLeft;
     public int totalLevelsUnlocked;
     public Label[] otherCoinsText = Array.Empty<Label>();
 
@@ -48,12 +55,21 @@ public sealed class MainMenuScriptHandler : Component
     public GameObject? terms_Conditions;
     public GameObject? environmentGO;
 
+    /// <summary>The "More games" dialog (the cross-promotion panel); without one, the publisher's page opens instead.</summary>
+    public GameObject? moreGamesDialog;
+    /// <summary>The in-game reader of the privacy and terms texts; without one, the privacy page opens instead.</summary>
+    public ReadingDialog? readingDialog;
+    /// <summary>Hidden while <see cref="gamePageAddress"/> is not a page that opens.</summary>
+    public GameObject? rateUsButton;
+
+    // Outside pages are settings; each is empty until there is a real page, and a control whose page is
+    // empty is hidden or answered inside the game, never left to open nothing.
     /// <summary>The publisher's page in the platform's app store.</summary>
-    public string publisherPageAddress = "https://coralline.example/publisher";
+    public string publisherPageAddress = "";
     /// <summary>The game's privacy-policy web page.</summary>
-    public string privacyPolicyAddress = "https://coralline.example/privacy";
+    public string privacyPolicyAddress = "";
     /// <summary>The game's own page in the platform's app store.</summary>
-    public string gamePageAddress = "https://coralline.example/game";
+    public string gamePageAddress = "";
 
     private static readonly WaitForSeconds NextFrame = new(0f);
     private static readonly WaitForSeconds AdDelay = new(1f);
@@ -70,7 +86,11 @@ public sealed class MainMenuScriptHandler : Component
         dailyRewardCanvas = FindDailyRewardCanvas() ?? dailyRewardCanvas;
     }
 
-    public override void Start() => StartCoroutine(StartRoutine());
+    public override void Start()
+    {
+        rateUsButton?.SetActive(Browser.TryCheckAddress(gamePageAddress, out _, out _));
+        StartCoroutine(StartRoutine());
+    }
 
     private IEnumerator StartRoutine()
     {
@@ -157,11 +177,36 @@ public sealed class MainMenuScriptHandler : Component
     {
         if (temp < 0 || temp >= Levels.Length) return;
         var lockOverlay = LockOf(Levels[temp]);
-        if (lockOverlay != null && lockOverlay.activeSelf) return;
+        if (lockOverlay != null && lockOverlay.activeSelf)
+        {
+            // Nothing is written or loaded; the player is only told what opens it.
+            ExplainLocked(temp);
+            return;
+        }
         loadingImage?.SetActive(true);
         SavedKeys.SelectedLevel.Set(engine.Saved, temp);
         if (GAScript.Instance.Exists()) GAScript.Instance!.LogLevelStarted(LevelMode, SavedKeys.SelectedLevel.Get(engine.Saved));
         engine.Scenes.LoadScene(GameplaySceneIndex);
+    }
+
+    /// <summary>The reason a locked level gives: the level before it opens it.</summary>
+    public string LockedReason(int level) =>
+        level > 0 && level - 1 < levelNames.Length ? "Finish " + levelNames[level - 1] + " to open it" : "This level is still locked";
+
+    private void ExplainLocked(int level)
+    {
+        if (lockedNoticeText != null) lockedNoticeText.text = LockedReason(level);
+        lockedNotice?.SetActive(true);
+        _lockedNoticeLeft = LockedNoticeSeconds;
+        Shake(Levels[level].GetComponent<RectTransform>());
+    }
+
+    private static void Shake(RectTransform? tile)
+    {
+        if (tile == null) return;
+        var home = tile.anchoredPosition;
+        Tween.Value(0f, 1f, 0.4f, p => tile.anchoredPosition = home + new System.Numerics.Vector2(MathF.Sin(p * MathF.PI * 6f) * 10f * (1f - p), 0f), tile.gameObject)
+            .OnComplete(() => tile.anchoredPosition = home);
     }
 
     public void settingsDialougStatus(bool temp) => settingsDialoug?.SetActive(temp);
@@ -207,8 +252,18 @@ public sealed class MainMenuScriptHandler : Component
         dailyRewardCanvas?.SetActive(true);
     }
 
-    public void moreAppsButtonClicked() => OpenAddress(publisherPageAddress);
-    public void PrivacyPolicy() => OpenAddress(privacyPolicyAddress);
+    public void moreAppsButtonClicked()
+    {
+        if (moreGamesDialog != null) moreGamesDialog.SetActive(true);
+        else OpenAddress(publisherPageAddress);
+    }
+
+    public void PrivacyPolicy()
+    {
+        if (readingDialog != null) readingDialog.ShowPrivacy();
+        else OpenAddress(privacyPolicyAddress);
+    }
+
     public void rateUsApp() => OpenAddress(gamePageAddress);
     public void showLeaderboard() { }
     public void facebookLink() { }
@@ -216,6 +271,11 @@ public sealed class MainMenuScriptHandler : Component
 
     public override void Update()
     {
+        if (_lockedNoticeLeft > 0f)
+        {
+            _lockedNoticeLeft -= Time.unscaledDeltaTime;
+            if (_lockedNoticeLeft <= 0f) lockedNotice?.SetActive(false);
+        }
         if (engine.Input.GetKeyDown(Key.Escape) && (inLevelSelection || inSelectionScene))
             backFromLevelSelection();
         var ads = AdsManager.adsManager;
@@ -224,7 +284,10 @@ public sealed class MainMenuScriptHandler : Component
     }
 
     /// <summary>The platform's browser opens only http and https addresses, and never through a shell.</summary>
-    private void OpenAddress(string address) => engine.Services.Browser.Open(address);
+    private void OpenAddress(string address)
+    {
+        if (!string.IsNullOrWhiteSpace(address)) engine.Services.Browser.Open(address);
+    }
 
     /// <summary>The calendar panel of the timed-reward service, shown through the canvas that carries it.</summary>
     private GameObject? FindDailyRewardCanvas()

@@ -1,3 +1,4 @@
+using Coralline.Progress;
 using Coralline.Art;
 using System.Numerics;
 using Coralline.Gameplay;
@@ -34,7 +35,12 @@ public static class GameplayScene
         follower.distance = MermaidTemplate.CameraDistance;
         follower.height = MermaidTemplate.CameraHeight;
 
+        // Open water until a level paints its own (the bonus reef keeps this one).
         var look = new GameObject("Look").AddComponent<SceneLook>();
+        look.fogColor = Palette.OpenWater.fog;
+        look.ambient = Palette.OpenWater.ambient;
+        look.sunColor = Palette.OpenWater.sun;
+        look.floorColor = Palette.OpenWater.floor;
         look.floorHeight = SeaHeights.FloorY;
         look.surfaceHeight = SeaHeights.SurfaceY;
 
@@ -76,7 +82,10 @@ public static class GameplayScene
         OfferDialogs.Build(offers.transform, gsh);
 
         var loading = UiKit.Canvas("Loading", LoadingLayer);
-        GameplayDialogs.Loading(loading.transform, gsh, engine.Scenes.activeScene.loadCount);
+        // The tip speaks of the level about to start, as the controller will choose it from the saved values.
+        var saved = engine.Saved;
+        GameplayDialogs.Loading(loading.transform, gsh,
+            LevelTips.For(SavedKeys.SelectedLevel.Get(saved), bonus: SavedKeys.BonusLevel.Get(saved) == 1));
 
         TutorialPanel.Build(hud.transform);
     }

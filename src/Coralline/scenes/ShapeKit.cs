@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coralline.Art;
 
 namespace Coralline.Scenes;
 
@@ -62,10 +63,8 @@ public static class ShapeKit
         for (int side = -1; side <= 1; side += 2)
         {
             var p = centre + new Vector3(side * spread, 0, 0);
-            Part(parent, side < 0 ? "EyeL" : "EyeR", ShapeKind.Sphere, Color.FromHex("F4F1EA"), p, new Vector3(size));
+            Part(parent, side < 0 ? "EyeL" : "EyeR", ShapeKind.Sphere, Palette.EyeWhite, p, new Vector3(size));
             Part(parent, side < 0 ? "PupilL" : "PupilR", ShapeKind.Sphere, iris, p + new Vector3(side * size * 0.15f, 0, size * 0.35f), new Vector3(size * 0.55f));
         }
     }
-
-    public static Color Hex(string hex) => Color.FromHex(hex);
 }

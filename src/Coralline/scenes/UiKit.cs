@@ -106,23 +106,24 @@ public static class UiKit
     /// </summary>
     public static Modal Dialog(Transform canvas, string name, Vector2 panelSize, Vector2 panelOffset = default)
     {
-        var root = Fill(canvas, name);
-        root.gameObject.SetActive(false);
-        Dimmer(root.transform);
-        var panel = Panel(root.transform, "Panel", Anchor.Center, panelOffset, panelSize, Palette.DialogFill);
-        PopIn.Dialog(panel);
-        return new Modal(root.gameObject, panel);
+        var modal = Scaffold(canvas, name, "Panel", panelSize, panelOffset, Palette.DialogFill, null, startHidden: true);
+        PopIn.Dialog(modal.panel);
+        return modal;
     }
 
     /// <summary>
-    /// The menu's overlay box: a layer over the whole canvas, a dimmer and a translucent panel named "Box",
-    /// shown at once with no pop (the menu's own screens open it).
+    /// The same scaffold as the menu's overlays wear it: the translucent panel named "Box", no pop, and shown
+    /// until the menu hides it (its screens open and close it).
     /// </summary>
-    public static Modal Overlay(Transform canvas, string name, Vector2 panelSize, Color? dim = null)
+    public static Modal Overlay(Transform canvas, string name, Vector2 panelSize, Color? dim = null) =>
+        Scaffold(canvas, name, "Box", panelSize, Vector2.Zero, Palette.PanelFill, dim, startHidden: false);
+
+    private static Modal Scaffold(Transform canvas, string name, string panelName, Vector2 panelSize, Vector2 panelOffset, Color fill, Color? dim, bool startHidden)
     {
         var root = Fill(canvas, name);
+        if (startHidden) root.gameObject.SetActive(false);
         Dimmer(root.transform, dim);
-        var panel = Panel(root.transform, "Box", Anchor.Center, Vector2.Zero, panelSize);
+        var panel = Panel(root.transform, panelName, Anchor.Center, panelOffset, panelSize, fill);
         return new Modal(root.gameObject, panel);
     }
 
@@ -241,6 +242,10 @@ public static class UiKit
         params (string key, string action)[] prompts)
     {
         var row = Group(parent, name, anchor, position, new Vector2(1f, height));
+        // The words beside the caps are light: a dark plate under the whole row keeps them readable
+        // whatever the reef behind is (first child, so it is drawn under the prompts).
+        var plate = Backdrop(row.transform, "Backplate", Palette.PromptPlate, SpriteNames.Panel, PromptPlatePadding + height * 0.5f, -PromptPlatePadding);
+        plate.raycastTarget = false;
         float x = 0f;
         foreach (var (key, action) in prompts)
         {
@@ -250,6 +255,9 @@ public static class UiKit
         row.sizeDelta = new Vector2(Math.Max(1f, x - gap), height);
         return row;
     }
+
+    /// <summary>How far a prompt row's backplate reaches beyond its prompts.</summary>
+    public const float PromptPlatePadding = 8f;
 
     /// <summary>The menu's prompt row, with its usual spacing.</summary>
     public static RectTransform PromptRow(Transform parent, string name, Vector2 anchor, Vector2 position, params (string key, string action)[] prompts) =>

@@ -20,7 +20,7 @@ public class DemoBotTests
 
     private static Rig Make()
     {
-        var r = new Rig { engine = new Engine(new EngineOptions { seed = 1 }) };
+        var r = new Rig { engine = Hosts.Bare(1).engine };
         r.gsh = new GameObject("Controller").AddComponent<GameplayScript_Handler>();
         r.gsh.enabled = false;
         var fishGo = new GameObject("Mermaid");

@@ -39,4 +39,23 @@ public class DemoRouteTests
         Assert.Contains("no level", run.problem);
         Assert.Equal(0, run.frames);
     }
+
+    [Fact]
+    public void A_run_cut_short_says_it_was_stopped_and_is_no_error_while_a_failure_is()
+    {
+        var host = new HeadlessHost(new HeadlessHostOptions { registerScenes = SceneCatalog.Register });
+        var run = new DemoRunner(host.engine, 1);
+        run.Begin();
+        for (int i = 0; i < 30; i++) { host.Step(); run.AfterFrame(); }
+        Assert.False(run.finished);
+        run.Stop();
+        Assert.Equal(DemoOutcome.Stopped, run.outcome);
+        Assert.Equal("demo level 1: stopped after 30 frames, before the level ended", run.resultLine);
+        Assert.Equal(0, run.exitCode);
+
+        var missing = DemoRunner.RunHeadless(host.engine, LevelCatalog.Count, host.frameSeconds, 10);
+        missing.Stop(); // a verdict stands
+        Assert.Equal(DemoOutcome.Failed, missing.outcome);
+        Assert.Equal(1, missing.exitCode);
+    }
 }

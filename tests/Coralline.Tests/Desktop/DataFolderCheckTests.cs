@@ -53,8 +53,9 @@ public class DataFolderCheckTests : IDisposable
     {
         var folder = _dir.File("shared");
         Directory.CreateDirectory(folder);
-        // flock(1) holds the same kind of lock as the game for as long as its child runs.
-        using var other = Process.Start(new ProcessStartInfo("flock", new[] { "-n", Path.Combine(folder, DataFolderLock.FileName), "sleep", "30" })
+        // flock(1) holds the same kind of lock as the game for as long as its child runs. It waits for the
+        // lock rather than giving up, since the probe below holds it for a moment each time round.
+        using var other = Process.Start(new ProcessStartInfo("flock", new[] { Path.Combine(folder, DataFolderLock.FileName), "sleep", "30" })
         {
             RedirectStandardError = true,
         })!;

@@ -61,33 +61,31 @@ public class ControllerDialogTests
         Assert.True(gsh.gpButtons[0].activeSelf);
     }
 
-    [Fact]
-    public void Skipping_the_cutscene_opens_the_objective_at_once_and_silences_the_routines_end()
+    public enum SkipWay { LevelsSkip, SkipButtonAlone }
+
+    /// <summary>The level's skip ends the cutscene at once and opens the objective; the HUD's skip button on
+    /// its own only marks the skip, which still silences the cutscene routine's end.</summary>
+    [Theory]
+    [InlineData(SkipWay.LevelsSkip, 3f, 0f, true, new[] { "end" })]
+    [InlineData(SkipWay.SkipButtonAlone, 4f, 3f, false, new string[0])]
+    public void Skipping_the_cutscene_marks_the_skip_and_only_the_levels_skip_opens_the_objective(
+        SkipWay way, float pressAt, float thenRun, bool objectiveOpens, string[] hooks)
     {
         var rig = new GameplayRig(new LevelSetup(containsCutScene: true, cutSceneDuration: 4f));
         rig.WithSurvivors().Start(0);
-        rig.RunGameSeconds(3f);
-        rig.level.skipCutSceneHandler();
+        rig.RunGameSeconds(pressAt);
+        if (way == SkipWay.LevelsSkip) rig.level.skipCutSceneHandler();
+        else rig.gsh.skipButtonPressed();
+        if (thenRun > 0) rig.RunGameSeconds(thenRun);
+
         Assert.True(rig.level.skipCutScene);
-        Assert.True(rig.gsh.objDialoug!.activeSelf);
+        Assert.Equal(objectiveOpens, rig.gsh.objDialoug!.activeSelf);
+        Assert.Equal(hooks, rig.levelHooks);
+        if (!objectiveOpens) return;
         Assert.Equal(0f, rig.timeScale);
-        Assert.Equal(["end"], rig.levelHooks);
         rig.gsh.OkB();
         rig.RunGameSeconds(5f);
         Assert.Equal(["end", "start"], rig.levelHooks);
-    }
-
-    [Fact]
-    public void The_skip_button_alone_only_marks_the_skip()
-    {
-        var rig = new GameplayRig(new LevelSetup(containsCutScene: true, cutSceneDuration: 4f));
-        rig.WithSurvivors().Start(0);
-        rig.RunGameSeconds(4f);
-        rig.gsh.skipButtonPressed();
-        rig.RunGameSeconds(3f);
-        Assert.True(rig.level.skipCutScene);
-        Assert.Empty(rig.levelHooks);
-        Assert.False(rig.gsh.objDialoug!.activeSelf);
     }
 
     [Fact]

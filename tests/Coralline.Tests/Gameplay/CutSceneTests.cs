@@ -19,7 +19,7 @@ public class CutSceneTests
 
     private static Rig Make(bool performAction, float timeToEnd)
     {
-        var r = new Rig { engine = new Engine(new EngineOptions { seed = 1 }) };
+        var r = new Rig { engine = Hosts.Bare(1).engine };
         var ctl = new GameObject("Controller");
         r.gsh = ctl.AddComponent<GameplayScript_Handler>();
         r.gsh.enabled = false; // only its HUD gate and fade image take part here

@@ -7,7 +7,7 @@ public class HandImageScriptTests
 {
     private static (Engine, HandImageScript) Make(bool isMove)
     {
-        var engine = new Engine(new EngineOptions { seed = 1 });
+        var engine = Hosts.Bare(1).engine;
         var canvas = new GameObject("Canvas");
         canvas.AddComponent<Canvas>();
         var hand = new GameObject("Hand", canvas.transform);

@@ -8,7 +8,7 @@ public class MoveArrowTests
     [Fact]
     public void The_marker_bobs_between_its_heights_and_each_leg_leaves_it_at_the_fixed_yaw()
     {
-        var engine = new Engine(new EngineOptions { seed = 1 });
+        var engine = Hosts.Bare(1).engine;
         var go = new GameObject("Arrow");
         go.transform.localPosition = new Vector3(3f, 15f, 4f);
         var arrow = go.AddComponent<moveArrow>();
@@ -40,7 +40,7 @@ public class MoveArrowTests
     [Fact]
     public void Without_moveY_the_marker_stands_still()
     {
-        var engine = new Engine(new EngineOptions { seed = 1 });
+        var engine = Hosts.Bare(1).engine;
         var go = new GameObject("Arrow");
         go.transform.localPosition = new Vector3(0f, 15f, 0f);
         var arrow = go.AddComponent<moveArrow>();

@@ -19,7 +19,7 @@ public class TimerScriptTests
 
     private static (Engine engine, TimerScript timer) Make(float time, bool active = true)
     {
-        var engine = new Engine(new EngineOptions { seed = 1 });
+        var engine = Hosts.Bare(1).engine;
         var go = new GameObject("Timer");
         if (!active) go.SetActive(false);
         var timer = go.AddComponent<TimerScript>();

@@ -6,7 +6,7 @@ public class TutorialManagerTests
 {
     private static (Engine engine, TutorialManager tut) Make(int sessionNo = 0, int tutorial = 0)
     {
-        var engine = new Engine(new EngineOptions { seed = 1 });
+        var engine = Hosts.Bare(1).engine;
         if (sessionNo != 0) engine.Saved.SetInt("SessionNo", sessionNo);
         if (tutorial != 0) engine.Saved.SetInt("Tutorial", tutorial);
         var root = new GameObject("Tutorial");

@@ -25,11 +25,11 @@ internal sealed record LevelSetup(
 /// </summary>
 internal sealed class GameplayRig
 {
-    public const float Frame = 0.02f;
+    public const float Frame = Hosts.PhysicsStep;
     /// <summary>As many stand-in levels as the game has, so level-count rules read as in play.</summary>
     public static readonly int DefaultLevelCount = Coralline.Scenes.Levels.LevelCatalog.Count;
 
-    public readonly Engine engine;
+    public readonly HeadlessHost host = Hosts.Stepped(seed: 1);
     public readonly List<string> designEvents = new();
     public readonly List<LevelSetup> levels;
     public readonly List<string> levelHooks = new();
@@ -40,11 +40,11 @@ internal sealed class GameplayRig
     public GameplayRig(params LevelSetup[] levelSetups)
     {
         levels = levelSetups.Length > 0 ? levelSetups.ToList() : Enumerable.Range(0, DefaultLevelCount).Select(_ => new LevelSetup()).ToList();
-        engine = new Engine(new EngineOptions { seed = 1 });
         engine.Scenes.Register("Menu", _ => new GameObject("MenuRoot"));
         engine.Scenes.Register("Gameplay", BuildScene);
     }
 
+    public Engine engine => host.engine;
     public GameplayScript_Handler gsh => GameplayScript_Handler.gsh!;
     public LevelModel_Handler level => gsh.returnLevelModelHandler()!;
     public SavedValues saved => engine.Saved;
@@ -68,14 +68,11 @@ internal sealed class GameplayRig
         SavedKeys.SelectedLevel.Set(saved, selectedLevel);
         if (bonus) SavedKeys.BonusLevel.Set(saved, 1);
         engine.Scenes.LoadSceneImmediately(1);
-        engine.Step(Frame);
+        host.Step();
         return this;
     }
 
-    public void Steps(int frames)
-    {
-        for (int i = 0; i < frames; i++) engine.Step(Frame);
-    }
+    public void Steps(int frames) => host.Step(frames);
 
     /// <summary>Runs game time forward by whole frames at the current time scale.</summary>
     public void RunGameSeconds(float seconds)

@@ -45,7 +45,7 @@ public class CommittedProgressTests : IDisposable
     [MemberData(nameof(Keys))]
     public void Progress_is_on_disk_when_its_frame_ends_and_everything_else_waits_for_the_batch(string name, bool progress)
     {
-        var engine = new Engine(new EngineOptions { seed = 1, savedValues = SavedValues.Open(_dir.path, _log), log = _log });
+        var engine = Hosts.Bare(saved: SavedValues.Open(_dir.path, _log), log: _log).engine;
         engine.Scenes.Register("Empty", _ => { });
         engine.Scenes.LoadSceneImmediately(0);
         var key = KeyNamed(name);

@@ -6,7 +6,7 @@ public class WalletTests
 {
     private static (Engine engine, StoreScriptHandler wallet) NewWallet(int balance = 0)
     {
-        var engine = new Engine(new EngineOptions { seed = 1 });
+        var engine = Hosts.Bare(1).engine;
         if (balance != 0) SavedKeys.TotalCoinsEarned.Set(engine.Saved, balance);
         var go = new GameObject("Wallet");
         var wallet = go.AddComponent<StoreScriptHandler>();
@@ -97,7 +97,7 @@ public class WalletTests
     [Fact]
     public void Loading_the_wallet_scene_again_keeps_only_the_first_wallet()
     {
-        var engine = new Engine(new EngineOptions { seed = 1 });
+        var engine = Hosts.Bare(1).engine;
         engine.Scenes.Register("WithWallet", _ => new GameObject("Wallet").AddComponent<StoreScriptHandler>());
         engine.Scenes.LoadSceneImmediately(0);
         var first = StoreScriptHandler.storeScript;

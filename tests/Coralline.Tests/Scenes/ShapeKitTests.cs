@@ -29,7 +29,7 @@ public class ShapeKitTests
     [InlineData(ShapeKind.Capsule)]
     public void A_part_is_drawn_at_the_size_it_was_given_whatever_its_kind(ShapeKind kind)
     {
-        using var scope = new EngineScope();
+        _ = Hosts.Stepped();
         var parent = new GameObject("Holder");
         parent.transform.localScale = new Vector3(2f);
         var size = new Vector3(0.3f, 4f, 0.5f);
@@ -48,7 +48,7 @@ public class ShapeKitTests
     [Fact]
     public void Glowing_and_swaying_parts_keep_their_colour_and_take_the_fog_they_are_given()
     {
-        using var scope = new EngineScope();
+        _ = Hosts.Stepped();
         var parent = new GameObject("Holder");
         var tint = new Color(0.2f, 0.6f, 0.9f);
 

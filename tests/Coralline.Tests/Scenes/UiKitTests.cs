@@ -67,7 +67,8 @@ public class UiKitTests
         var canvas = UiKit.Canvas("Screens", 0);
         var row = UiKit.PromptRow(canvas.transform, "Keys", Anchor.BottomLeft, new Vector2(24, -24), 22f, 30f,
             ("Enter", "play"), ("M", "mermaids"), ("Esc", "back"));
-        var prompts = row.transform.children.Select(c => RectTransform.Of(c.gameObject)).ToList();
+        // The row's first child is its backplate; the prompts follow it.
+        var prompts = row.transform.children.Where(c => c.gameObject.name.StartsWith("Prompt ")).Select(c => RectTransform.Of(c.gameObject)).ToList();
 
         Assert.Equal(3, prompts.Count);
         for (int i = 1; i < prompts.Count; i++)

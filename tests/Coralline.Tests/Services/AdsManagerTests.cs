@@ -79,8 +79,13 @@ public class AdsManagerTests
         Assert.Equal(f.services.videoAdSettings.brandName, f.onScreen?.network);
     }
 
-    [Fact]
-    public void Rewarded_prefers_the_video_network_and_pays_once_watched_to_the_end()
+    public enum VideoEnding { WatchedToTheEnd, Skipped, WatchedButOfflineAtTheEnd }
+
+    [Theory]
+    [InlineData(VideoEnding.WatchedToTheEnd, 1, true)]
+    [InlineData(VideoEnding.Skipped, 0, true)]
+    [InlineData(VideoEnding.WatchedButOfflineAtTheEnd, 0, false)]
+    public void A_rewarded_video_comes_from_the_video_network_and_pays_only_when_watched_to_the_end_online(VideoEnding ending, int paid, bool readyAgain)
     {
         var f = new Fixture(s => s.videoAdSettings.rewardedSeconds = 1f);
         Assert.True(f.ads.videoRewardedReady);
@@ -88,40 +93,23 @@ public class AdsManagerTests
         f.ads.ShowRewardedVideoAd();
         Assert.Equal(f.services.videoAdSettings.brandName, f.onScreen?.network);
 
-        f.host.StepSeconds(1.2f);
-        Assert.True(f.onScreen!.Close());
+        if (ending == VideoEnding.Skipped)
+        {
+            f.host.StepSeconds(0.5f);
+            f.onScreen!.Skip();
+        }
+        else
+        {
+            f.host.StepSeconds(1.2f);
+            if (ending == VideoEnding.WatchedButOfflineAtTheEnd) f.services.offline = true;
+            Assert.True(f.onScreen!.Close());
+        }
         f.host.Step(2);
-        Assert.Equal(1, f.paid);
+        Assert.Equal(paid, f.paid);
+        // The placement is used up either way; a new video loads while the network can be reached.
         Assert.False(f.ads.videoRewardedReady);
         f.host.StepSeconds(1f);
-        Assert.True(f.ads.videoRewardedReady);
-    }
-
-    [Fact]
-    public void A_skipped_video_pays_nothing_but_reloads()
-    {
-        var f = new Fixture(s => s.videoAdSettings.rewardedSeconds = 5f);
-        f.ads.ShowRewardedVideoAd();
-        f.host.StepSeconds(1f);
-        f.onScreen!.Skip();
-        f.host.Step(2);
-        Assert.Equal(0, f.paid);
-        Assert.False(f.ads.videoRewardedReady);
-        f.host.StepSeconds(1f);
-        Assert.True(f.ads.videoRewardedReady);
-    }
-
-    [Fact]
-    public void Completed_video_while_offline_pays_nothing_but_reloads()
-    {
-        var f = new Fixture(s => s.videoAdSettings.rewardedSeconds = 0.5f);
-        f.ads.ShowRewardedVideoAd();
-        f.host.StepSeconds(0.7f);
-        f.services.offline = true;
-        f.onScreen!.Close();
-        f.host.Step(2);
-        Assert.Equal(0, f.paid);
-        Assert.False(f.ads.videoRewardedReady);
+        Assert.Equal(readyAgain, f.ads.videoRewardedReady);
     }
 
     [Fact]

@@ -30,23 +30,23 @@ public class CageScriptTests
     [InlineData(0, 1)]    // a limit of 0 still needs the first strike
     public void Breaks_on_the_strike_that_reaches_its_limit(int maxCounter, int strikes)
     {
-        using var scope = new EngineScope();
+        var host = Hosts.Stepped();
         var (cage, broke) = Cage(maxCounter);
         var rod = Rod();
         for (int i = 1; i < strikes; i++) cage.OnTriggerEnter(rod);
         Assert.Equal(0, broke());
         cage.OnTriggerEnter(rod);
         Assert.Equal(1, broke());
-        scope.Run(0.96f);
+        host.StepSeconds(0.96f);
         Assert.True(cage.Exists());
-        scope.Run(0.1f);
+        host.StepSeconds(0.1f);
         Assert.False(cage.Exists());
     }
 
     [Fact]
     public void Only_the_rod_counts()
     {
-        using var scope = new EngineScope();
+        var host = Hosts.Stepped();
         var (cage, _) = Cage(3);
         cage.OnTriggerEnter(Rod("Player"));
         cage.OnTriggerEnter(Rod("AnimalAttack"));
@@ -56,28 +56,28 @@ public class CageScriptTests
     [Fact]
     public void A_rod_that_stays_inside_counts_once()
     {
-        using var scope = new EngineScope();
+        var host = Hosts.Stepped();
         var (cage, _) = Cage(3);
         var rod = new GameObject("rod") { tag = EnemyAIHandler.RodTag }.AddComponent<BoxCollider>();
         rod.isTrigger = true;
-        scope.Run(1f);
+        host.StepSeconds(1f);
         Assert.Equal(1, cage.counter);
         rod.enabled = false;          // the bite ends
-        scope.Run(0.1f);
+        host.StepSeconds(0.1f);
         rod.enabled = true;           // the next bite
-        scope.Run(0.1f);
+        host.StepSeconds(0.1f);
         Assert.Equal(2, cage.counter);
     }
 
     [Fact]
     public void Strikes_in_the_last_second_do_not_break_it_again()
     {
-        using var scope = new EngineScope();
+        var host = Hosts.Stepped();
         var (cage, broke) = Cage(2);
         var rod = Rod();
         cage.OnTriggerEnter(rod);
         cage.OnTriggerEnter(rod);
-        scope.Run(0.5f);
+        host.StepSeconds(0.5f);
         cage.OnTriggerEnter(rod);
         cage.OnTriggerEnter(rod);
         Assert.Equal(1, broke());
@@ -87,13 +87,13 @@ public class CageScriptTests
     [Fact]
     public void A_fish_cage_frees_its_fish_which_swim_to_their_escape_points()
     {
-        using var scope = new EngineScope();
+        var host = Hosts.Stepped();
         var group = FishCageTemplate.Build();
         var cage = group.GetComponentInChildren<CageScript>()!;
         var marker = cage.GetComponent<MinimapMarker>()!;
         var fish = cage.enemyAIHandlers;
         Assert.Equal(FishCageTemplate.HeldFish, fish.Count);
-        scope.Run(2f);
+        host.StepSeconds(2f);
         Assert.All(fish, f => Assert.False(f.enabled));
         Assert.All(fish, f => Assert.False(f.playerAssigned));
         var start = fish.Select(f => f.transform.position).ToArray();
@@ -106,7 +106,7 @@ public class CageScriptTests
         Assert.True(cage.particle!.isPlaying);
         Assert.False(marker.enabled);
 
-        scope.Run(3f);                // start routine (1 s), then two seconds of swimming
+        host.StepSeconds(3f);                // start routine (1 s), then two seconds of swimming
         Assert.False(cage.Exists());
         for (int i = 0; i < fish.Count; i++)
         {
@@ -121,7 +121,7 @@ public class CageScriptTests
     [Fact]
     public void A_rock_cage_leaves_rubble_where_it_stood()
     {
-        using var scope = new EngineScope();
+        var host = Hosts.Stepped();
         var rock = RockCageTemplate.Build();
         rock.transform.position = new Vector3(4, 10, 4);
         var cage = rock.GetComponent<CageScript>()!;

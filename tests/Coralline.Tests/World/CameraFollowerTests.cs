@@ -7,7 +7,7 @@ public class CameraFollowerTests
 {
     private static (Engine engine, CameraFollower follow, Transform target) Rig(float cameraHeading, float cameraY, float targetHeading, float targetY)
     {
-        var engine = new Engine(new EngineOptions { seed = 1 });
+        var engine = Hosts.Bare(1).engine;
         var target = new GameObject("target").transform;
         target.position = new Vector3(3, targetY, -4);
         target.heading = targetHeading;

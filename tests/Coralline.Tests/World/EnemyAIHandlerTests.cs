@@ -10,7 +10,7 @@ public class EnemyAIHandlerTests
     /// <summary>A gameplay controller with the mermaid placed far from the origin, where the creatures start.</summary>
     private sealed class Reef
     {
-        public readonly EngineScope scope = new();
+        public readonly HeadlessHost host = Hosts.Stepped();
         public readonly GameplayFixture hud = new();
         public readonly FishController mermaid;
         public readonly Collider rod;
@@ -43,7 +43,7 @@ public class EnemyAIHandlerTests
             return p;
         }
 
-        public void Run(float seconds) => scope.Run(seconds);
+        public void Run(float seconds) => host.StepSeconds(seconds);
     }
 
     private static readonly Vector3 FarAway = new(0, 20, 200);
@@ -344,7 +344,7 @@ public class EnemyAIHandlerTests
     [Fact]
     public void Onlookers_see_only_their_own_engines_enabled_live_creatures()
     {
-        var first = new EngineScope();
+        var first = Hosts.Stepped();
         var near = SharkTemplate.Build().GetComponent<EnemyAIHandler>()!;
         near.transform.position = new Vector3(1, 0, 0);
         Assert.Same(near, EnemyAIHandler.Nearest(first.engine, Vector3.Zero, 5f));
@@ -354,12 +354,12 @@ public class EnemyAIHandlerTests
         Assert.Same(near, EnemyAIHandler.Nearest(first.engine, Vector3.Zero, 5f));
         Assert.Null(EnemyAIHandler.Nearest(first.engine, Vector3.Zero, 0.5f));
 
-        var second = new EngineScope();
+        var second = Hosts.Stepped();
         Assert.Null(EnemyAIHandler.Nearest(second.engine, Vector3.Zero, 5f));
 
         first.engine.MakeCurrent();
         GameObject.Destroy(near.gameObject);
-        first.Run(0.02f);
+        first.StepSeconds(0.02f);
         Assert.Null(EnemyAIHandler.Nearest(first.engine, Vector3.Zero, 5f));
     }
 }

@@ -8,7 +8,7 @@ public class FishControllerTests
 {
     private sealed class Mermaid
     {
-        public readonly EngineScope scope = new();
+        public readonly HeadlessHost host = Hosts.Stepped();
         public readonly FishController fish;
 
         public Mermaid(float y = 20f)
@@ -27,13 +27,13 @@ public class FishControllerTests
 
         public void Stick(float x, float y)
         {
-            scope.engine.Input.SetAxis("Horizontal", x);
-            scope.engine.Input.SetAxis("Vertical", y);
+            host.engine.Input.SetAxis("Horizontal", x);
+            host.engine.Input.SetAxis("Vertical", y);
         }
 
         public void Step(int frames = 1)
         {
-            for (int i = 0; i < frames; i++) scope.engine.Step(0.02f);
+            for (int i = 0; i < frames; i++) host.engine.Step(0.02f);
         }
     }
 
@@ -115,7 +115,7 @@ public class FishControllerTests
         m.Step(3);
         Assert.Equal(30f, m.position.Y, 4);
         Assert.True(m.position.Z > 0f);
-        Assert.DoesNotContain(m.scope.engine.Log.lines, l => l.Contains("Exception"));
+        Assert.DoesNotContain(m.host.engine.Log.lines, l => l.Contains("Exception"));
     }
 
     [Theory]

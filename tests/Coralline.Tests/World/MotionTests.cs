@@ -8,13 +8,13 @@ namespace Coralline.Tests.World;
 public class MotionTests
 {
     /// <summary>Counts how often a pivot's swing changes sign over some seconds: twice per beat.</summary>
-    private static int Crossings(EngineScope scope, Transform pivot, float seconds, Func<Quaternion, float> angle)
+    private static int Crossings(HeadlessHost host, Transform pivot, float seconds, Func<Quaternion, float> angle)
     {
         int crossings = 0;
         float last = angle(pivot.localRotation);
         for (int i = 0; i < (int)(seconds / 0.02f); i++)
         {
-            scope.engine.Step(0.02f);
+            host.engine.Step(0.02f);
             float now = angle(pivot.localRotation);
             if (MathF.Sign(now) != MathF.Sign(last) && now != 0f) crossings++;
             last = now;
@@ -23,12 +23,12 @@ public class MotionTests
     }
 
     /// <summary>The widest swing of a pivot about its yaw over some seconds.</summary>
-    private static float Swing(EngineScope scope, Transform pivot, float seconds)
+    private static float Swing(HeadlessHost host, Transform pivot, float seconds)
     {
         float widest = 0f;
         for (int i = 0; i < (int)(seconds / 0.02f); i++)
         {
-            scope.engine.Step(0.02f);
+            host.engine.Step(0.02f);
             widest = MathF.Max(widest, MathF.Abs(Yaw(pivot.localRotation)));
         }
         return widest;
@@ -40,18 +40,18 @@ public class MotionTests
     [Fact]
     public void Her_tail_beats_faster_swimming_than_idle_and_faster_still_running()
     {
-        using var scope = new EngineScope();
+        var host = Hosts.Stepped();
         var go = GameObject.Instantiate(MermaidCatalog.fishControllers[1], new Vector3(0, 20, 0), Quaternion.Identity);
         var fish = go.GetComponent<FishController>()!;
         fish.minYLimit = 0; fish.maxYLimit = 100;
         var tail = go.transform.FindDeep("TailPivot")!;
-        int idle = Crossings(scope, tail, 4f, Pitch);
-        scope.engine.Input.SetAxis("Vertical", 1f);
-        scope.Run(1f);
-        int swim = Crossings(scope, tail, 4f, Pitch);
+        int idle = Crossings(host, tail, 4f, Pitch);
+        host.engine.Input.SetAxis("Vertical", 1f);
+        host.StepSeconds(1f);
+        int swim = Crossings(host, tail, 4f, Pitch);
         fish.startRunning();
-        scope.Run(1f);
-        int run = Crossings(scope, tail, 4f, Pitch);
+        host.StepSeconds(1f);
+        int run = Crossings(host, tail, 4f, Pitch);
         Assert.True(idle >= 4, $"idle {idle}");
         Assert.True(swim > idle, $"swim {swim} idle {idle}");
         Assert.True(run > swim, $"run {run} swim {swim}");
@@ -65,12 +65,12 @@ public class MotionTests
     [InlineData(-6f, -1f)]   // off to her left: she looks left
     public void Her_head_turns_toward_a_creature_nearby(float sharkX, float side)
     {
-        using var scope = new EngineScope();
+        var host = Hosts.Stepped();
         var go = GameObject.Instantiate(MermaidCatalog.fishControllers[0], new Vector3(0, 20, 0), Quaternion.Identity);
         var shark = SharkTemplate.Build();
         shark.transform.position = new Vector3(sharkX, 20, 3);
         shark.GetComponent<EnemyAIHandler>()!.moveSpeed = 0f;
-        scope.Run(1.5f);
+        host.StepSeconds(1.5f);
         float yaw = Yaw(go.transform.FindDeep("HeadPivot")!.localRotation);
         Assert.True(yaw * side > 30f, $"head yaw {yaw}");
     }
@@ -78,15 +78,15 @@ public class MotionTests
     [Fact]
     public void A_dead_creature_stops_beating_and_rolls_belly_up()
     {
-        using var scope = new EngineScope();
+        var host = Hosts.Stepped();
         var shark = SharkTemplate.Build();
         shark.transform.position = new Vector3(0, 20, 0);
         var tail = shark.transform.FindDeep("Tail")!;
-        Assert.True(Crossings(scope, tail, 3f, Yaw) >= 4);
-        Assert.True(Swing(scope, tail, 1f) > 5f);
+        Assert.True(Crossings(host, tail, 3f, Yaw) >= 4);
+        Assert.True(Swing(host, tail, 1f) > 5f);
         shark.GetComponent<Animator>()!.Play("Dead");
-        scope.Run(3f);
-        Assert.True(Swing(scope, tail, 1f) < 1.5f);
+        host.StepSeconds(3f);
+        Assert.True(Swing(host, tail, 1f) < 1.5f);
         float roll = MathF.Abs(Mathx.DeltaAngle(0f, Mathx.ToEuler(shark.transform.FindDeep("Body")!.localRotation).Z));
         Assert.True(roll > 120f, $"roll {roll}");
     }
@@ -94,13 +94,13 @@ public class MotionTests
     [Fact]
     public void A_display_model_idles_on_its_own_and_a_playable_one_has_one_motion()
     {
-        using var scope = new EngineScope();
+        var host = Hosts.Stepped();
         var stand = new GameObject("Display");
         MermaidLook.Build(stand.transform, MermaidStyles.Base[2]);
         var motion = stand.GetComponent<MermaidMotion>()!;
         Assert.True(motion.display);
         var tail = stand.transform.FindDeep("TailPivot")!;
-        Assert.True(Crossings(scope, tail, 3f, Pitch) >= 4);
+        Assert.True(Crossings(host, tail, 3f, Pitch) >= 4);
 
         var playable = GameObject.Instantiate(MermaidCatalog.fishControllers[2], Vector3.Zero, Quaternion.Identity);
         Assert.Single(playable.GetComponents<MermaidMotion>());
@@ -110,7 +110,7 @@ public class MotionTests
     [Fact]
     public void Every_mermaid_looks_different()
     {
-        using var scope = new EngineScope();
+        var host = Hosts.Stepped();
         var looks = new HashSet<string>();
         foreach (var template in MermaidCatalog.fishControllers)
         {

@@ -25,16 +25,16 @@ public class PatrolAndTurningTests
     [Fact]
     public void Patrol_loops_its_points_for_ever()
     {
-        using var scope = new EngineScope();
+        var host = Hosts.Stepped();
         var patrol = Swimmer(new Vector3(4, 10, 0), new Vector3(4, 10, 4));
-        scope.Run(0.02f);
+        host.StepSeconds(0.02f);
         Assert.False(patrol.agent!.autoBraking);
         Assert.Equal(new Vector3(4, 10, 0), patrol.agent.destination);
         Assert.Equal(1, patrol.destPoint);
         var visited = new HashSet<int>();
         for (int i = 0; i < 300; i++)
         {
-            scope.engine.Step(0.02f);
+            host.engine.Step(0.02f);
             visited.Add(patrol.destPoint);
         }
         Assert.Equal(new HashSet<int> { 0, 1 }, visited);   // wrapped round at least once
@@ -43,9 +43,9 @@ public class PatrolAndTurningTests
     [Fact]
     public void Patrol_without_points_stays_put()
     {
-        using var scope = new EngineScope();
+        var host = Hosts.Stepped();
         var patrol = Swimmer();
-        scope.Run(1f);
+        host.StepSeconds(1f);
         Assert.Equal(new Vector3(0, 10, 0), patrol.transform.position);
         Assert.Equal(0, patrol.destPoint);
     }
@@ -53,44 +53,44 @@ public class PatrolAndTurningTests
     [Fact]
     public void Turning_axis_turns_her_smoothly_and_not_during_a_flight_or_when_dead()
     {
-        using var scope = new EngineScope();
+        var host = Hosts.Stepped();
         var go = GameObject.Instantiate(MermaidCatalog.fishControllers[3], new Vector3(0, 20, 0), Quaternion.Identity);
         var fish = go.GetComponent<FishController>()!;
         var turn = go.GetComponent<TouchRotation>()!;
-        scope.engine.Input.SetAxis(TouchRotation.Axis, 1f);
-        scope.Run(0.04f);
+        host.engine.Input.SetAxis(TouchRotation.Axis, 1f);
+        host.StepSeconds(0.04f);
         Assert.InRange(turn.turnRate, 1f, turn.turnSpeed - 1f);   // eases in
-        scope.Run(1f);
+        host.StepSeconds(1f);
         Assert.Equal(turn.turnSpeed, turn.turnRate);
         float heading = Mathx.Wrap360(go.transform.heading);
         Assert.InRange(heading, 60f, turn.turnSpeed * 1.04f);
 
         fish.disableInputs = true;
-        scope.Run(1f);
+        host.StepSeconds(1f);
         float held = go.transform.heading;
-        scope.Run(0.5f);
+        host.StepSeconds(0.5f);
         Assert.Equal(held, go.transform.heading, 3);
 
         fish.disableInputs = false;
         fish.enabled = false;
-        scope.Run(1f);
+        host.StepSeconds(1f);
         held = go.transform.heading;
-        scope.Run(0.5f);
+        host.StepSeconds(0.5f);
         Assert.Equal(held, go.transform.heading, 3);
     }
 
     [Fact]
     public void A_one_frame_flick_turns_her_as_far_as_it_asked_only_spread_out()
     {
-        using var scope = new EngineScope();
+        var host = Hosts.Stepped();
         var go = GameObject.Instantiate(MermaidCatalog.fishControllers[0], new Vector3(0, 20, 0), Quaternion.Identity);
         var turn = go.GetComponent<TouchRotation>()!;
-        scope.Run(0.1f);
-        scope.engine.Input.SetAxis(TouchRotation.Axis, 1f);
-        scope.engine.Step(0.02f);
-        scope.engine.Input.SetAxis(TouchRotation.Axis, 0f);
+        host.StepSeconds(0.1f);
+        host.engine.Input.SetAxis(TouchRotation.Axis, 1f);
+        host.engine.Step(0.02f);
+        host.engine.Input.SetAxis(TouchRotation.Axis, 0f);
         float afterOne = Mathx.Wrap360(go.transform.heading);
-        scope.Run(1f);
+        host.StepSeconds(1f);
         float total = Mathx.Wrap360(go.transform.heading);
         Assert.True(afterOne < turn.turnSpeed * 0.02f * 0.5f);
         Assert.Equal(turn.turnSpeed * 0.02f, total, 1);

@@ -8,7 +8,7 @@ public class PlayerHealthTests
 {
     private sealed class Setup
     {
-        public readonly EngineScope scope = new();
+        public readonly HeadlessHost host = Hosts.Stepped();
         public readonly GameplayFixture hud;
         public readonly PlayerHealth health;
         public readonly FishController fish;
@@ -16,12 +16,12 @@ public class PlayerHealthTests
         public Setup(int level = 2)
         {
             hud = new GameplayFixture(level);
-            scope.Run(0.02f);
+            host.StepSeconds(0.02f);
             var go = GameObject.Instantiate(MermaidCatalog.fishControllers[0], new Vector3(0, 20, 0), Quaternion.Identity);
             fish = go.GetComponent<FishController>()!;
             health = go.GetComponent<PlayerHealth>()!;
             hud.gsh.currentFish = fish;
-            scope.Run(0.02f);
+            host.StepSeconds(0.02f);
         }
 
         /// <summary>A creature's attack volume, kept out of the physics so it touches her only when told.</summary>
@@ -50,12 +50,12 @@ public class PlayerHealthTests
             jaws.enabled = true;
             s.health.OnTriggerStay(jaws);
             Assert.False(jaws.enabled);                 // the volume is off for the cooldown
-            if (i < hitsToDie) s.scope.Run(5.1f);
+            if (i < hitsToDie) s.host.StepSeconds(5.1f);
         }
         Assert.True(s.health.health <= 0f);
         Assert.False(s.fish.enabled);
         Assert.Equal("Death", s.fish.characterAnimator!.currentStateName);
-        s.scope.Run(0.1f);
+        s.host.StepSeconds(0.1f);
         Assert.True(s.hud.reviveScreen.activeSelf);
     }
 
@@ -70,11 +70,11 @@ public class PlayerHealthTests
         Assert.Equal(60f, s.health.health);
         Assert.Equal(0.6f, s.hud.healthImage.fillAmount, 4);
         Assert.True(b.enabled);
-        s.scope.Run(4.9f);
+        s.host.StepSeconds(4.9f);
         s.health.OnTriggerStay(b);
         Assert.Equal(60f, s.health.health);
         Assert.False(a.enabled);
-        s.scope.Run(0.2f);
+        s.host.StepSeconds(0.2f);
         Assert.True(a.enabled);
         Assert.False(s.health.IsOnce);
         s.health.OnTriggerStay(b);
@@ -103,7 +103,7 @@ public class PlayerHealthTests
         var jaws = s.Jaws();
         s.health.OnTriggerStay(jaws);
         GameObject.Destroy(jaws.gameObject);
-        s.scope.Run(5.2f);
+        s.host.StepSeconds(5.2f);
         Assert.False(s.health.IsOnce);
     }
 
@@ -127,10 +127,10 @@ public class PlayerHealthTests
         var s = new Setup();
         var shark = Coralline.Scenes.Creatures.SharkTemplate.Build();
         shark.transform.position = new Vector3(0, 20.5f, -4f);
-        s.scope.Run(2.5f);   // it wakes after a second and closes in on her head
+        s.host.StepSeconds(2.5f);   // it wakes after a second and closes in on her head
         Assert.True(shark.GetComponent<EnemyAIHandler>()!.playerDetected);
         Assert.Equal(60f, s.health.health);
-        s.scope.Run(2f);
+        s.host.StepSeconds(2f);
         Assert.Equal(60f, s.health.health);   // still within the five seconds
     }
 }

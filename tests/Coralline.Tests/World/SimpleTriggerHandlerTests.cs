@@ -39,7 +39,7 @@ public class SimpleTriggerHandlerTests
     [InlineData(true, "Enemy", 0)]    // root carries another tag
     public void Tag_test_judges_the_root_or_the_touching_object(bool isInRoot, string rootTag, int expected)
     {
-        using var _ = new EngineScope();
+        _ = Hosts.Stepped();
         var (relay, counts) = Relay();
         relay.isInRoot = isInRoot;
         relay.withTag = true;
@@ -49,62 +49,49 @@ public class SimpleTriggerHandlerTests
         Assert.Equal(expected, counts.enter);
     }
 
-    [Fact]
-    public void Component_test_matches_the_first_game_script_of_the_judged_object()
+    public enum Contact { Enter, Stay, Exit }
+
+    /// <summary>The component test looks at the judged object's first game script (engine parts such as its
+    /// collider do not count); an empty reference means "an object without scripts"; passing both the tag
+    /// and the component test invokes the hook twice.</summary>
+    [Theory]
+    [InlineData(Contact.Stay, "Marker,Other", "Marker", false, 1)]
+    [InlineData(Contact.Stay, "Marker,Other", "Other", false, 0)]
+    [InlineData(Contact.Exit, "", "", false, 1)]
+    [InlineData(Contact.Exit, "Marker", "", false, 0)]
+    [InlineData(Contact.Enter, "Marker", "Marker", true, 2)]
+    public void Component_test_judges_the_first_game_script(Contact contact, string scripts, string reference, bool tagTestToo, int expected)
     {
-        using var _ = new EngineScope();
+        _ = Hosts.Stepped();
         var (relay, counts) = Relay();
         relay.withComponent = true;
-        var go = new GameObject("thing");
-        var col = go.AddComponent<BoxCollider>();   // engine parts do not count as scripts
-        var first = go.AddComponent<Marker>();
-        go.AddComponent<Other>();
-
-        relay.collisionWith = first;
-        relay.OnTriggerStay(col);
-        Assert.Equal(1, counts.stay);
-
-        relay.collisionWith = go.GetComponent<Other>();
-        relay.OnTriggerStay(col);
-        Assert.Equal(1, counts.stay);
-    }
-
-    [Fact]
-    public void Empty_component_reference_fires_for_an_object_without_scripts_only()
-    {
-        using var _ = new EngineScope();
-        var (relay, counts) = Relay();
-        relay.withComponent = true;
-        relay.collisionWith = null;
-        var bare = new GameObject("bare").AddComponent<BoxCollider>();
-        var scripted = new GameObject("scripted");
-        var scriptedCol = scripted.AddComponent<BoxCollider>();
-        scripted.AddComponent<Marker>();
-
-        relay.OnTriggerExit(bare);
-        relay.OnTriggerExit(scriptedCol);
-        Assert.Equal(1, counts.exit);
-    }
-
-    [Fact]
-    public void Passing_both_tests_invokes_the_hook_twice()
-    {
-        using var _ = new EngineScope();
-        var (relay, counts) = Relay();
-        var go = new GameObject("both") { tag = "Player" };
+        var go = new GameObject("thing") { tag = "Player" };
         var col = go.AddComponent<BoxCollider>();
-        relay.withTag = true;
-        relay.collisionTag = "Player";
-        relay.withComponent = true;
-        relay.collisionWith = go.AddComponent<Marker>();
-        relay.OnTriggerEnter(col);
-        Assert.Equal(2, counts.enter);
+        foreach (var script in scripts.Split(',', StringSplitOptions.RemoveEmptyEntries))
+            if (script == nameof(Marker)) go.AddComponent<Marker>(); else go.AddComponent<Other>();
+        relay.collisionWith = reference switch
+        {
+            nameof(Marker) => go.GetComponent<Marker>(),
+            nameof(Other) => go.GetComponent<Other>(),
+            _ => null,
+        };
+        if (tagTestToo) { relay.withTag = true; relay.collisionTag = "Player"; }
+
+        switch (contact)
+        {
+            case Contact.Enter: relay.OnTriggerEnter(col); break;
+            case Contact.Stay: relay.OnTriggerStay(col); break;
+            default: relay.OnTriggerExit(col); break;
+        }
+        Assert.Equal(expected, contact switch { Contact.Enter => counts.enter, Contact.Stay => counts.stay, _ => counts.exit });
+        // The other two hooks stay quiet.
+        Assert.Equal(expected, counts.enter + counts.stay + counts.exit);
     }
 
     [Fact]
     public void Physics_contacts_drive_enter_stay_and_exit_hooks()
     {
-        using var scope = new EngineScope();
+        var host = Hosts.Stepped();
         var (relay, counts) = Relay();
         relay.withTag = true;
         relay.collisionTag = "Player";
@@ -112,13 +99,13 @@ public class SimpleTriggerHandlerTests
         visitor.AddComponent<SphereCollider>();
         visitor.transform.position = new Vector3(0.2f, 0, 0);
 
-        scope.engine.Step(0.02f);
-        scope.engine.Step(0.02f);
+        host.engine.Step(0.02f);
+        host.engine.Step(0.02f);
         Assert.Equal(1, counts.enter);
         Assert.True(counts.stay >= 1);
 
         visitor.transform.position = new Vector3(50, 0, 0);
-        scope.engine.Step(0.02f);
+        host.engine.Step(0.02f);
         Assert.Equal(1, counts.exit);
     }
 }

@@ -31,7 +31,7 @@ public class PearlFlyInTests
     [Fact]
     public void Each_following_pearl_flies_faster_by_the_added_speed()
     {
-        using var scope = new EngineScope();
+        var host = Hosts.Stepped();
         var (effect, pearls) = FlyIn(4, Vector3.Zero, new Vector3(1000, 0, 0));
         Assert.Equal(new[] { 500f, 550f, 600f, 650f }, pearls.Select(p => p.moveSpeed));
         Assert.Equal(700f, effect.startSpeed);
@@ -42,21 +42,21 @@ public class PearlFlyInTests
     [Fact]
     public void A_pearl_pops_in_from_nothing_then_flies_straight_and_hides_on_arrival()
     {
-        using var scope = new EngineScope();
+        var host = Hosts.Stepped();
         var (_, pearls) = FlyIn(1, Vector3.Zero, new Vector3(300, 0, 0));
         var p = pearls[0];
         Assert.Equal(Vector3.Zero, p.transform.localScale);
-        scope.Run(0.06f);
+        host.StepSeconds(0.06f);
         Assert.False(p._isMove);
         Assert.Equal(Vector3.Zero, p.transform.position);
 
-        scope.Run(0.22f); // the pop lasts 0.1 to 0.25 s
+        host.StepSeconds(0.22f); // the pop lasts 0.1 to 0.25 s
         Assert.True(p._isMove);
         Assert.Equal(Vector3.One, p.transform.localScale);
         Assert.InRange(p.transform.position.X, 1f, 500f * (0.28f - CoinsMove.PopMinSeconds));
         Assert.Equal(0f, p.transform.position.Y);
 
-        scope.Run(0.6f); // 300 units at 500 a second
+        host.StepSeconds(0.6f); // 300 units at 500 a second
         Assert.False(p.gameObject.activeSelf);
         Assert.False(p._isMove);
         Assert.Equal(300f, p.transform.position.X, 2);
@@ -65,12 +65,12 @@ public class PearlFlyInTests
     [Fact]
     public void A_pearl_already_at_its_destination_hides_on_the_first_frame_after_its_pop()
     {
-        using var scope = new EngineScope();
+        var host = Hosts.Stepped();
         var (_, pearls) = FlyIn(1, Vector3.Zero, new Vector3(0.05f, 0, 0));
         var p = pearls[0];
-        while (!p._isMove) scope.engine.Step(0.02f);
+        while (!p._isMove) host.engine.Step(0.02f);
         Assert.True(p.gameObject.activeSelf);
-        scope.engine.Step(0.02f);
+        host.engine.Step(0.02f);
         Assert.False(p.gameObject.activeSelf);
         Assert.Equal(Vector3.Zero, p.transform.position);
     }
@@ -78,10 +78,10 @@ public class PearlFlyInTests
     [Fact]
     public void Showing_the_effect_again_after_the_pearls_arrived_replays_it_from_their_start()
     {
-        using var scope = new EngineScope();
+        var host = Hosts.Stepped();
         var start = new Vector3(5, 2, 0);
         var (effect, pearls) = FlyIn(3, start, new Vector3(105, 2, 0));
-        scope.Run(1f);
+        host.StepSeconds(1f);
         Assert.All(pearls, p => Assert.False(p.gameObject.activeSelf));
 
         effect.gameObject.SetActive(false);
@@ -92,15 +92,15 @@ public class PearlFlyInTests
             Assert.Equal(start, p.transform.position);
             Assert.Equal(Vector3.Zero, p.transform.localScale);
         });
-        scope.Run(1f);
+        host.StepSeconds(1f);
         Assert.All(pearls, p => Assert.False(p.gameObject.activeSelf));
     }
 
     [Fact]
     public void On_a_canvas_pearls_fly_in_canvas_units_to_the_counter_and_keep_their_place_for_the_next_time()
     {
-        using var scope = new EngineScope();
-        scope.engine.UI.windowSize = new Vector2(1280, 720);
+        var host = Hosts.Stepped();
+        host.engine.UI.windowSize = new Vector2(1280, 720);
         var canvas = new GameObject("Hud").AddComponent<Canvas>();
         RectTransform.Of(canvas.gameObject).Stretch();
         var counter = new GameObject("PearlChip", canvas.transform);
@@ -119,7 +119,7 @@ public class PearlFlyInTests
         root.AddComponent<CoinMovement>().coins = new List<CoinsMove> { pearl };
         root.SetActive(true);
 
-        scope.Run(2f); // 721 units at 500 a second, after the pop
+        host.StepSeconds(2f); // 721 units at 500 a second, after the pop
         Assert.False(pearlGo.activeSelf);
         Assert.Equal(new Vector2(1000, 100), rect.GetReferenceRect().center, new Vector2Comparer(0.11f));
         root.SetActive(false);
@@ -148,9 +148,9 @@ public class TimedBehaviourTests
     [Fact]
     public void The_timed_hud_pause_hides_the_buttons_for_its_time_then_lets_them_back_and_hides_itself()
     {
-        using var scope = new EngineScope();
+        var host = Hosts.Stepped();
         var hud = Showing();
-        scope.Run(0.1f);
+        host.StepSeconds(0.1f);
         Assert.True(hud.button.activeSelf);
         var banner = new GameObject("Banner");
         banner.SetActive(false);
@@ -161,10 +161,10 @@ public class TimedBehaviourTests
 
         banner.SetActive(true);
         Assert.False(hud.button.activeSelf);
-        scope.Run(1.96f);
+        host.StepSeconds(1.96f);
         Assert.False(hud.button.activeSelf);
         Assert.True(banner.activeSelf);
-        scope.Run(0.06f);
+        host.StepSeconds(0.06f);
         Assert.True(hud.button.activeSelf);
         Assert.True(hud.gsh.showAfterDialogue);
         Assert.False(banner.activeSelf);
@@ -173,12 +173,12 @@ public class TimedBehaviourTests
     [Fact]
     public void Without_pause_on_show_the_hud_is_left_alone()
     {
-        using var scope = new EngineScope();
+        var host = Hosts.Stepped();
         var hud = Showing();
-        scope.Run(0.1f);
+        host.StepSeconds(0.1f);
         var banner = new GameObject("Banner");
         banner.AddComponent<TimedHudPause>().time = 1f;
-        scope.Run(1.5f);
+        host.StepSeconds(1.5f);
         Assert.True(hud.button.activeSelf);
         Assert.True(banner.activeSelf);
     }
@@ -186,22 +186,22 @@ public class TimedBehaviourTests
     [Fact]
     public void Disable_me_hides_its_object_after_five_seconds_each_time_it_shows()
     {
-        using var scope = new EngineScope();
+        var host = Hosts.Stepped();
         var burst = new GameObject("Burst");
         var d = burst.AddComponent<DisableMe>();
         Assert.Equal(5f, d.timeToDisable);
-        scope.Run(4.9f);
+        host.StepSeconds(4.9f);
         Assert.True(burst.activeSelf);
-        scope.Run(0.14f);
+        host.StepSeconds(0.14f);
         Assert.False(burst.activeSelf);
 
         burst.SetActive(true);
-        scope.Run(3f);
+        host.StepSeconds(3f);
         burst.SetActive(false);  // hidden early: that wait is over
         burst.SetActive(true);
-        scope.Run(4.9f);
+        host.StepSeconds(4.9f);
         Assert.True(burst.activeSelf);
-        scope.Run(0.14f);
+        host.StepSeconds(0.14f);
         Assert.False(burst.activeSelf);
     }
 
@@ -211,19 +211,19 @@ public class TimedBehaviourTests
     [InlineData(0f, float.PositiveInfinity)]
     public void Self_destruct_removes_its_object_after_its_time_and_zero_keeps_it(float seconds, float gone)
     {
-        using var scope = new EngineScope();
+        var host = Hosts.Stepped();
         var fx = new GameObject("Effect");
         fx.AddComponent<SelfDestruct>().selfdestruct_in = seconds;
-        scope.Run(MathF.Min(gone, 10f) - 0.1f);
+        host.StepSeconds(MathF.Min(gone, 10f) - 0.1f);
         Assert.True(fx.IsAlive);
-        scope.Run(float.IsInfinity(gone) ? 10f : 0.14f);
+        host.StepSeconds(float.IsInfinity(gone) ? 10f : 0.14f);
         Assert.Equal(float.IsInfinity(gone), fx.IsAlive);
     }
 
     [Fact]
     public void The_list_activator_shows_every_object_in_order_and_passes_over_removed_ones()
     {
-        using var scope = new EngineScope();
+        var host = Hosts.Stepped();
         var order = new List<string>();
         var objects = new List<GameObject>();
         for (int i = 0; i < 3; i++)
@@ -234,7 +234,7 @@ public class TimedBehaviourTests
             objects.Add(o);
         }
         GameObject.Destroy(objects[1]);
-        scope.Run(0.02f);
+        host.StepSeconds(0.02f);
         var activator = new GameObject("Activator").AddComponent<ObjectActivatorScript>();
         activator.objects = objects;
         activator.ActivateAll();
@@ -269,7 +269,7 @@ public class DisplayMermaidIdleTests
     {
         float Swing(float speed)
         {
-            using var scope = new EngineScope();
+            var host = Hosts.Stepped();
             var model = new GameObject("Display");
             var tail = new GameObject("TailPivot", model.transform);
             new GameObject("Body", model.transform);
@@ -278,7 +278,7 @@ public class DisplayMermaidIdleTests
             model.AddComponent<MermaidMotion>().display = true;
             model.SetActive(true);
             model.GetComponent<ClipAnimation>()![mermaidAnimationRandomizer.ClipName]!.speed = speed;
-            scope.Run(0.1f);
+            host.StepSeconds(0.1f);
             return Mathx.DeltaAngle(0f, tail.transform.localEulerAngles.X);
         }
         float full = Swing(1f), half = Swing(0.5f);

@@ -8,9 +8,9 @@ public class TreasureAndShakeTests
     [Fact]
     public void Opening_the_box_shows_the_burst_then_pays_500_and_completes_the_level()
     {
-        using var scope = new EngineScope();
+        var host = Hosts.Stepped();
         var hud = new GameplayFixture();
-        scope.Run(0.1f);
+        host.StepSeconds(0.1f);
         hud.gsh.coinsEarned = 120;
         var box = new GameObject("Box");
         var burst = new GameObject("Burst");
@@ -20,17 +20,17 @@ public class TreasureAndShakeTests
         chest.MyParticles = burst;
 
         chest.BoxOpen();
-        scope.Run(0.4f);
+        host.StepSeconds(0.4f);
         Assert.True(box.activeSelf);
         Assert.False(burst.activeSelf);
 
-        scope.Run(0.2f);   // 0.6 s: opened, not yet paid
+        host.StepSeconds(0.2f);   // 0.6 s: opened, not yet paid
         Assert.False(box.activeSelf);
         Assert.True(burst.activeSelf);
         Assert.Equal(120, hud.gsh.coinsEarned);
         Assert.False(hud.completeScreen.activeSelf);
 
-        scope.Run(0.4f);   // 1.0 s
+        host.StepSeconds(0.4f);   // 1.0 s
         Assert.Equal(TriggerWorking.BoxReward, hud.gsh.coinsEarned);
         Assert.True(hud.completeScreen.activeSelf);
     }
@@ -38,18 +38,18 @@ public class TreasureAndShakeTests
     [Fact]
     public void Shake_hides_the_hud_for_five_seconds_then_lets_it_back()
     {
-        using var scope = new EngineScope();
+        var host = Hosts.Stepped();
         var hud = new GameplayFixture();
         hud.gsh.showAfterDialogue = false;
         var cam = new GameObject("ShakeCam");
         cam.transform.position = new Vector3(0, 20, 0);
         cam.AddComponent<CameraShakeScript>();
-        scope.Run(0.1f);
+        host.StepSeconds(0.1f);
         Assert.False(hud.button.activeSelf);
-        scope.Run(2f);
+        host.StepSeconds(2f);
         Assert.True(cam.activeSelf);
         Assert.NotEqual(new Vector3(0, 20, 0), cam.transform.position);
-        scope.Run(3f);
+        host.StepSeconds(3f);
         Assert.False(cam.activeSelf);
         Assert.True(hud.gsh.showAfterDialogue);
         Assert.True(hud.button.activeSelf);

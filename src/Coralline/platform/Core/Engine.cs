@@ -345,6 +345,10 @@ public sealed class Engine
         UI.OnSceneUnloaded();
     }
 
+    /// <summary>The game asked to close (a Quit button); the host ends its loop after this frame and calls <see cref="Quit"/>.</summary>
+    public bool quitRequested { get; private set; }
+    public void RequestQuit() => quitRequested = true;
+
     /// <summary>Tells every component that the application is closing, then writes saved values.</summary>
     public void Quit()
     {

@@ -17,6 +17,8 @@ public sealed class HeadlessHostOptions
     public int windowHeight { get; set; } = 720;
     /// <summary>Echo log lines to standard error as well as keeping them.</summary>
     public bool echoLog { get; set; }
+    /// <summary>The log to keep lines in (shared with a store opened on disk, say); a new one by default.</summary>
+    public DebugLog? log { get; set; }
     /// <summary>Adds the scenes to the build list (the game passes its scene catalogue here).</summary>
     public Action<Engine>? registerScenes { get; set; }
 }

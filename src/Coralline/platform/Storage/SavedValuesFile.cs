@@ -151,13 +151,22 @@ public sealed class SavedValuesFile
     private void WriteAtomic(string target, byte[] bytes)
     {
         var temp = target + TempSuffix;
-        using (var fs = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        try
         {
-            fs.Write(bytes, 0, bytes.Length);
-            fs.Flush(flushToDisk: true);
+            using (var fs = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                fs.Write(bytes, 0, bytes.Length);
+                fs.Flush(flushToDisk: true);
+            }
+            afterStep?.Invoke(temp);
+            File.Move(temp, target, overwrite: true);
         }
-        afterStep?.Invoke(temp);
-        File.Move(temp, target, overwrite: true);
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A write that failed here never replaced anything: its half is only clutter.
+            TryDelete(temp);
+            throw;
+        }
         afterStep?.Invoke(target);
         syncFolder(folder);
     }

@@ -15,7 +15,7 @@ public sealed class Minimap : Graphic
     /// <summary>World distance from the target to the map's rim.</summary>
     public float worldRadius { get; set; } = 40f;
     public bool rotateWithTarget { get; set; } = true;
-    public Color backgroundColor { get; set; } = Color.FromHex("0B3D5C", 0.75f);
+    public Color backgroundColor { get; set; } = Color.black.WithAlpha(0.5f);
     public Color targetColor { get; set; } = Color.white;
 
     /// <summary>Every marker that is shown now, in the order they were added.</summary>

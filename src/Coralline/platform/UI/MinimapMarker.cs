@@ -7,7 +7,7 @@ namespace Coralline.Platform.UI;
 public sealed class MinimapMarker : Component
 {
     public string icon { get; set; } = SpriteNames.Circle;
-    public Color color { get; set; } = Color.FromHex("FFD166");
+    public Color color { get; set; } = Color.white;
     /// <summary>Icon size in reference units.</summary>
     public float size { get; set; } = 14f;
     /// <summary>Show on the map's rim when farther than the map reaches, instead of hiding.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coralline.Art;
 using Coralline.World;
 using static Coralline.Scenes.ShapeKit;
 
@@ -26,13 +27,13 @@ public static class BoardTemplate
         ai.maxHealth = 75f;
         ai.damageToTake = 25f;
         ai.healthImage = HealthBar.Build(root.transform, 2.8f);
-        ai.BloodParticles = Effects.Burst(root.transform, "Splinters", new(0, 1.2f, 0.4f), Hex("C9A66B"), 0.16f);
-        var wood = Hex("9C6B3F");
+        ai.BloodParticles = Effects.Burst(root.transform, "Splinters", new(0, 1.2f, 0.4f), Palette.Splinter, 0.16f);
+        var wood = Palette.Props.BoardLight;
         for (int i = 0; i < 4; i++)
-            Part(root.transform, "Board" + i, ShapeKind.Box, i % 2 == 0 ? wood : Hex("8A5C35"), new(0, 0.3f + i * 0.6f, 0), new(3f, 0.5f, 0.15f), new(0, 0, (i % 2 == 0 ? 2 : -3)));
+            Part(root.transform, "Board" + i, ShapeKind.Box, i % 2 == 0 ? wood : Palette.Props.BoardDark, new(0, 0.3f + i * 0.6f, 0), new(3f, 0.5f, 0.15f), new(0, 0, (i % 2 == 0 ? 2 : -3)));
         for (int side = -1; side <= 1; side += 2)
-            Part(root.transform, "Post", ShapeKind.Cylinder, Hex("6E4A2B"), new(side * 1.4f, 1.2f, 0.15f), new(0.18f, 2.6f, 0.18f));
-        Part(root.transform, "Kelp", ShapeKind.Capsule, Hex("3E8E5A"), new(0.9f, 0.8f, 0.2f), new(0.1f, 1.6f, 0.1f)).GetComponent<ShapeRenderer>()!.sway = 8f;
+            Part(root.transform, "Post", ShapeKind.Cylinder, Palette.WoodDark, new(side * 1.4f, 1.2f, 0.15f), new(0.18f, 2.6f, 0.18f));
+        Part(root.transform, "Kelp", ShapeKind.Capsule, Palette.Kelp, new(0.9f, 0.8f, 0.2f), new(0.1f, 1.6f, 0.1f)).GetComponent<ShapeRenderer>()!.sway = 8f;
         return root;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coralline.Art;
 using Coralline.World;
 using static Coralline.Scenes.ShapeKit;
 
@@ -19,9 +20,9 @@ public static class BoatTemplate
         ai.TurtleCage = true;
         ai.boats = true;
         ai.speed = 5f;
-        ai.particles = Effects.Burst(root.transform, "SplinterBurst", new(0, 0.5f, 0), Hex("C9A66B"), 0.2f);
-        var wood = Hex("9C6B3F");
-        var dark = Hex("6E4A2B");
+        ai.particles = Effects.Burst(root.transform, "SplinterBurst", new(0, 0.5f, 0), Palette.Splinter, 0.2f);
+        var wood = Palette.Wood;
+        var dark = Palette.WoodDark;
         var parts = new[]
         {
             Part(root.transform, "Keel", ShapeKind.Box, dark, new(0, 0.1f, 0), new(0.5f, 0.2f, 3.6f)),
@@ -30,7 +31,7 @@ public static class BoatTemplate
             Part(root.transform, "Bow", ShapeKind.Cone, wood, new(0, 0.45f, 1.9f), new(1.2f, 0.7f, 0.6f), new(90, 0, 0)),
             Part(root.transform, "Seat", ShapeKind.Box, dark, new(0, 0.55f, 0.2f), new(1.1f, 0.08f, 0.4f)),
             Part(root.transform, "Mast", ShapeKind.Cylinder, dark, new(0, 1.6f, -0.3f), new(0.1f, 2.4f, 0.1f), new(0, 0, 12)),
-            Part(root.transform, "Sail", ShapeKind.Box, Hex("E8D3A2"), new(0.25f, 1.9f, -0.3f), new(0.02f, 1.4f, 1.1f), new(0, 0, 12)),
+            Part(root.transform, "Sail", ShapeKind.Box, Palette.Props.BoatSail, new(0.25f, 1.9f, -0.3f), new(0.02f, 1.4f, 1.1f), new(0, 0, 12)),
         };
         foreach (var p in parts) ai.Rig.Add(TurtleCageTemplate.Kinematic(p));
         return root;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coralline.Art;
 using static Coralline.Scenes.ShapeKit;
 
 namespace Coralline.Scenes.Creatures;
@@ -8,16 +9,16 @@ public static class DolphinLook
 {
     public static GameObject Build(Transform parent)
     {
-        var blue = Hex("5FA8D3");
-        var belly = Hex("EAF6FB");
+        var blue = Palette.Dolphin.Body;
+        var belly = Palette.Dolphin.Belly;
         var b = Pivot(parent, "Body", Vector3.Zero);
         var t = b.transform;
         Part(t, "Torso", ShapeKind.Capsule, blue, Vector3.Zero, new(0.75f, 2.1f, 0.8f), new(90, 0, 0));
         Part(t, "Belly", ShapeKind.Capsule, belly, new(0, -0.18f, 0.1f), new(0.6f, 1.6f, 0.45f), new(90, 0, 0));
         Part(t, "Melon", ShapeKind.Sphere, blue, new(0, 0.1f, 0.95f), new(0.62f, 0.6f, 0.65f));
         Part(t, "Beak", ShapeKind.Capsule, belly, new(0, -0.05f, 1.3f), new(0.22f, 0.45f, 0.2f), new(90, 0, 0));
-        Eyes(t, new(0, 0.15f, 1.05f), 0.27f, 0.1f, Hex("1E1A2E"));
-        Part(t, "Smile", ShapeKind.Capsule, Hex("3A6F8F"), new(0, -0.08f, 1.2f), new(0.25f, 0.03f, 0.03f), new(0, 0, 90));
+        Eyes(t, new(0, 0.15f, 1.05f), 0.27f, 0.1f, Palette.EyeDark);
+        Part(t, "Smile", ShapeKind.Capsule, Palette.Dolphin.Smile, new(0, -0.08f, 1.2f), new(0.25f, 0.03f, 0.03f), new(0, 0, 90));
         Part(t, "Dorsal", ShapeKind.Cone, blue, new(0, 0.5f, -0.1f), new(0.1f, 0.5f, 0.45f), new(-30, 0, 0));
         for (int side = -1; side <= 1; side += 2)
         {

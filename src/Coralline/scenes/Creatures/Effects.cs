@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coralline.Art;
 using Coralline.World;
 
 namespace Coralline.Scenes.Creatures;
@@ -20,7 +21,7 @@ public static class Effects
     {
         var e = Emitter(parent, "UnderWaterBubbles", at, false);
         e.rate = 18f; e.lifetime = 1.6f; e.speed = 0.8f; e.size = 0.09f; e.endSizeFactor = 1.8f;
-        e.color = ShapeKit.Hex("DFF7FF").WithAlpha(0.8f); e.endColor = ShapeKit.Hex("DFF7FF").WithAlpha(0f);
+        e.color = Palette.Effects.Bubble; e.endColor = Palette.Effects.BubbleGone;
         e.direction = Vector3.UnitY; e.spreadDegrees = 35f; e.shapeRadius = 0.25f; e.gravity = -0.6f;
         return e.gameObject;
     }
@@ -30,7 +31,7 @@ public static class Effects
     {
         var e = Emitter(parent, "SurfaceSplash", at, false);
         e.rate = 30f; e.lifetime = 0.7f; e.speed = 2.2f; e.size = 0.14f; e.endSizeFactor = 0.4f;
-        e.color = Color.white.WithAlpha(0.9f); e.endColor = ShapeKit.Hex("7FD4E0").WithAlpha(0f);
+        e.color = Palette.Effects.Splash; e.endColor = Palette.Effects.SplashGone;
         e.direction = Vector3.UnitY; e.spreadDegrees = 50f; e.shapeRadius = 0.4f; e.gravity = 4f;
         return e.gameObject;
     }
@@ -40,13 +41,13 @@ public static class Effects
     {
         var e = Emitter(parent, "HitParticles", at, true);
         e.playOnAwake = false; e.rate = 40f; e.burstCount = 14; e.lifetime = 0.4f; e.speed = 2.5f;
-        e.size = 0.1f; e.endSizeFactor = 0.2f; e.color = ShapeKit.Hex("FFD166"); e.endColor = ShapeKit.Hex("FF7F6A").WithAlpha(0f);
+        e.size = 0.1f; e.endSizeFactor = 0.2f; e.color = Palette.Effects.Sparkle; e.endColor = Palette.Effects.SparkleGone;
         e.direction = Vector3.UnitZ; e.spreadDegrees = 70f;
         return e;
     }
 
     /// <summary>A cloud that blooms when a creature is struck; the creature shows and hides the object.</summary>
-    public static GameObject Blood(Transform parent, Vector3 at) => Cloud(parent, "Blood", at, ShapeKit.Hex("F0506E"), 0.22f);
+    public static GameObject Blood(Transform parent, Vector3 at) => Cloud(parent, "Blood", at, Palette.Effects.Blood, 0.22f);
 
     /// <summary>How long a burst shown by activation stays up before it hides, ready to be shown again.</summary>
     public const float BurstSeconds = 2.5f;
@@ -64,13 +65,13 @@ public static class Effects
     public const float PlacedEffectSeconds = 2f;
 
     /// <summary>The glint where a pearl was picked up: placed as a copy, it removes itself.</summary>
-    public static readonly Template PearlGlint = new("PearlGlint", () =>
+    public static readonly Template PearlGlint = new("Pearl glint", () =>
     {
         var root = new GameObject("PearlGlint");
         var e = Emitter(root.transform, "Glint", Vector3.Zero, true);
         e.loop = false; e.duration = 0.2f; e.rate = 0f; e.burstCount = 18; e.lifetime = 0.7f;
         e.speed = 2.4f; e.size = 0.14f; e.endSizeFactor = 0.2f; e.drag = 2.5f;
-        e.color = ShapeKit.Hex("FFF1B8"); e.endColor = ShapeKit.Hex("FFC8D8").WithAlpha(0f); e.spreadDegrees = 180f;
+        e.color = Palette.Effects.PearlGlint; e.endColor = Palette.Effects.PearlGlintGone; e.spreadDegrees = 180f;
         root.AddComponent<SelfDestruct>().selfdestruct_in = PlacedEffectSeconds;
         return root;
     });

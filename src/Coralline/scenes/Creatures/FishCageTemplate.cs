@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coralline.Art;
 using Coralline.World;
 using static Coralline.Scenes.ShapeKit;
 
@@ -25,18 +26,19 @@ public static class FishCageTemplate
         var cage = cageObj.AddComponent<CageScript>();
         cage.isFishCage = true;
         cage.maxCounter = 2;
-        cage.particle = Effects.PlayedBurst(cageObj.transform, "BreakBurst", new(0, 1f, 0), Hex("DFF7FF"));
-        cageObj.AddComponent<MinimapMarker>().color = Hex("7FD4E0");
+        cage.particle = Effects.PlayedBurst(cageObj.transform, "BreakBurst", new(0, 1f, 0), Palette.Foam);
+        cageObj.AddComponent<MinimapMarker>().color = Palette.Map.Cage;
 
-        var net = Hex("C9A66B");
+        var net = Palette.Props.CageNet;
         TurtleCageTemplate.Bars(cageObj.transform, new List<Rigidbody>(), net);
-        Part(cageObj.transform, "Float", ShapeKind.Sphere, Hex("F0506E"), new(0, 2.3f, 0), new(0.4f));
-        Part(cageObj.transform, "Rope", ShapeKind.Cylinder, Hex("E8D3A2"), new(0, 2.05f, 0), new(0.04f, 0.4f, 0.04f));
+        Part(cageObj.transform, "Float", ShapeKind.Sphere, Palette.Props.CageFloat, new(0, 2.3f, 0), new(0.4f));
+        Part(cageObj.transform, "Rope", ShapeKind.Cylinder, Palette.Props.CageRope, new(0, 2.05f, 0), new(0.04f, 0.4f, 0.04f));
 
-        var colors = new[] { ("FFD166", "FF7F6A"), ("7FD4E0", "2F6FD6"), ("B07CE8", "F4F1EA") };
+        // Where each caged fish's swim cycle starts (radians).
+        float[] swimPhases = [76f, 56f, 76f];
         for (int i = 0; i < HeldFish; i++)
         {
-            var fish = SmallFishTemplate.Build(false, colors[i].Item1, colors[i].Item2);
+            var fish = SmallFishTemplate.Build(false, Palette.SmallFish.Caged[i], swimPhases[i]);
             fish.name = "CagedFish" + i;
             fish.transform.SetParent(group.transform, false);
             float a = i * MathF.Tau / HeldFish;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coralline.Art;
 using Coralline.World;
 using static Coralline.Scenes.ShapeKit;
 
@@ -14,14 +15,14 @@ public static class HealthBar
         var image = holder.AddComponent<Image>();
         image.raycastTarget = false;
         image.fillAmount = 1f;
-        var back = Part(holder.transform, "Back", ShapeKind.Box, Hex("1B2A3A"), Vector3.Zero, new(width + 0.08f, 0.16f, 0.04f));
+        var back = Part(holder.transform, "Back", ShapeKind.Box, Palette.Props.HealthBack, Vector3.Zero, new(width + 0.08f, 0.16f, 0.04f));
         back.GetComponent<ShapeRenderer>()!.unlit = true;
         // The fill is a child of the back, so its size is in the back's units; it sits on the side that faces the camera.
         float inner = width / (width + 0.08f);
-        var fill = Part(back.transform, "Fill", ShapeKind.Box, Hex("F0506E"), new(0, 0, 0.6f), new(inner, 0.6f, 0.75f));
+        var fill = Part(back.transform, "Fill", ShapeKind.Box, Palette.Props.HealthFill, new(0, 0, 0.6f), new(inner, 0.6f, 0.75f));
         var r = fill.GetComponent<ShapeRenderer>()!;
         r.unlit = true;
-        r.emissive = Hex("F0506E");
+        r.emissive = Palette.Props.HealthFill;
         var bar = holder.AddComponent<WorldBar>();
         bar.source = image;
         bar.fill = fill.transform;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coralline.Art;
 using Coralline.World;
 using static Coralline.Scenes.ShapeKit;
 
@@ -23,13 +24,13 @@ public static class RockCageTemplate
         cage.destroyedRock = Rubble;
         cage.onDestroy.AddListener(cage.instantiateObject);
         var marker = root.AddComponent<MinimapMarker>();
-        marker.color = Hex("B07CE8");
-        var rock = Hex("7D7391");
+        marker.color = Palette.Map.RockPile;
+        var rock = Palette.Props.RockPile;
         Part(root.transform, "Boulder", ShapeKind.Sphere, rock, new(0, 0.7f, 0), new(2.2f, 1.6f, 2f));
-        Part(root.transform, "Stone1", ShapeKind.Sphere, Hex("8E84A3"), new(0.9f, 1.3f, 0.3f), new(1.1f, 0.9f, 1f));
-        Part(root.transform, "Stone2", ShapeKind.Sphere, Hex("6A6280"), new(-0.8f, 1.2f, -0.3f), new(1f, 0.8f, 1.1f));
-        Part(root.transform, "Crack", ShapeKind.Box, Hex("3B3550"), new(0.1f, 0.9f, 0.98f), new(0.06f, 0.9f, 0.04f), new(0, 0, 18));
-        Part(root.transform, "Coral", ShapeKind.Cone, Hex("FF7F6A"), new(-0.3f, 1.55f, 0.4f), new(0.2f, 0.5f, 0.2f));
+        Part(root.transform, "Stone1", ShapeKind.Sphere, Palette.Props.RockPileLight, new(0.9f, 1.3f, 0.3f), new(1.1f, 0.9f, 1f));
+        Part(root.transform, "Stone2", ShapeKind.Sphere, Palette.Props.RockPileDark, new(-0.8f, 1.2f, -0.3f), new(1f, 0.8f, 1.1f));
+        Part(root.transform, "Crack", ShapeKind.Box, Palette.Props.RockPileCrack, new(0.1f, 0.9f, 0.98f), new(0.06f, 0.9f, 0.04f), new(0, 0, 18));
+        Part(root.transform, "Coral", ShapeKind.Cone, Palette.CoralPink, new(-0.3f, 1.55f, 0.4f), new(0.2f, 0.5f, 0.2f));
         return root;
     }
 
@@ -41,10 +42,10 @@ public static class RockCageTemplate
         {
             float a = i * MathF.Tau / 7f;
             float s = 0.3f + (float)rng.NextDouble() * 0.35f;
-            Part(root.transform, "Chip" + i, ShapeKind.Sphere, Hex(i % 2 == 0 ? "7D7391" : "6A6280"),
+            Part(root.transform, "Chip" + i, ShapeKind.Sphere, i % 2 == 0 ? Palette.Props.RockPile : Palette.Props.RockPileDark,
                 new(MathF.Cos(a) * 1.2f, s * 0.4f, MathF.Sin(a) * 1.2f), new(s, s * 0.7f, s));
         }
-        Effects.Burst(root.transform, "Dust", new(0, 0.5f, 0), Hex("C9C2D6"), 0.3f).SetActive(true);
+        Effects.Burst(root.transform, "Dust", new(0, 0.5f, 0), Palette.Effects.Dust, 0.3f).SetActive(true);
         return root;
     }
 }

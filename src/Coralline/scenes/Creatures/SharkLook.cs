@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coralline.Art;
 using static Coralline.Scenes.ShapeKit;
 
 namespace Coralline.Scenes.Creatures;
@@ -8,18 +9,18 @@ public static class SharkLook
 {
     public static GameObject Build(Transform parent)
     {
-        var grey = Hex("6D7F96");
-        var belly = Hex("E6ECF2");
+        var grey = Palette.Shark.Body;
+        var belly = Palette.Shark.Belly;
         var b = Pivot(parent, "Body", Vector3.Zero);
         var t = b.transform;
         Part(t, "Torso", ShapeKind.Capsule, grey, Vector3.Zero, new(0.9f, 2.6f, 0.95f), new(90, 0, 0));
         Part(t, "Belly", ShapeKind.Capsule, belly, new(0, -0.2f, 0.15f), new(0.75f, 2.0f, 0.55f), new(90, 0, 0));
         Part(t, "Snout", ShapeKind.Sphere, grey, new(0, 0.05f, 1.2f), new(0.7f, 0.55f, 0.8f));
-        Eyes(t, new(0, 0.18f, 1.15f), 0.3f, 0.12f, Hex("0B0F1A"));
+        Eyes(t, new(0, 0.18f, 1.15f), 0.3f, 0.12f, Palette.Shark.Eye);
         var jaw = Pivot(t, "Jaw", new(0, -0.22f, 1.0f)).transform;
-        Part(jaw, "Mouth", ShapeKind.Sphere, Hex("8C3A4A"), new(0, 0, 0.22f), new(0.5f, 0.12f, 0.35f));
+        Part(jaw, "Mouth", ShapeKind.Sphere, Palette.Shark.Mouth, new(0, 0, 0.22f), new(0.5f, 0.12f, 0.35f));
         for (int i = -2; i <= 2; i++)
-            Part(jaw, "Tooth", ShapeKind.Cone, Color.white, new(i * 0.08f, 0.06f, 0.35f - MathF.Abs(i) * 0.04f), new(0.05f, 0.1f, 0.05f));
+            Part(jaw, "Tooth", ShapeKind.Cone, Palette.Shark.Tooth, new(i * 0.08f, 0.06f, 0.35f - MathF.Abs(i) * 0.04f), new(0.05f, 0.1f, 0.05f));
         Part(t, "Dorsal", ShapeKind.Cone, grey, new(0, 0.65f, 0.1f), new(0.12f, 0.75f, 0.6f), new(-18, 0, 0));
         for (int side = -1; side <= 1; side += 2)
         {

@@ -1,3 +1,4 @@
+using Coralline.Art;
 using Coralline.World;
 
 namespace Coralline.Scenes.Creatures;
@@ -8,10 +9,13 @@ namespace Coralline.Scenes.Creatures;
 /// </summary>
 public static class SmallFishTemplate
 {
-    public static readonly Template SmallFish = new("SmallFish", () => Build(true));
+    public static readonly Template SmallFish = new("SmallFish", () => Build(true, Palette.SmallFish.Coat));
 
-    /// <summary>A small fish; <paramref name="edible"/> adds the relay that the level wires to eating.</summary>
-    public static GameObject Build(bool edible, string body = "FFD166", string fin = "FF7F6A")
+    /// <summary>Where a fish's swim cycle starts unless it is given another (radians).</summary>
+    public const float DefaultSwimPhase = 76f;
+
+    /// <summary>A small fish in the given coat; <paramref name="edible"/> adds the relay that the level wires to eating.</summary>
+    public static GameObject Build(bool edible, (Color body, Color fin) coat, float swimPhase = DefaultSwimPhase)
     {
         var (root, ai, motion) = CreatureKit.Creature("SmallFish", 0.6f, 0.7f, CreatureGait.Fish);
         ai.FriendlyAi = true;
@@ -20,11 +24,11 @@ public static class SmallFishTemplate
         ai.moveSpeed = 2f;
         ai.maxHealth = 40f;
         ai.damageToTake = 20f;
-        var look = SmallFishLook.Build(root.transform, ShapeKit.Hex(body), ShapeKit.Hex(fin), 0.8f);
+        var look = SmallFishLook.Build(root.transform, coat.body, coat.fin, 0.8f);
         CreatureKit.Rig(motion, look);
         motion.amplitude = 25f;
         motion.swimRate = 2.8f;
-        motion.phaseOffset = body.Length + fin[0];
+        motion.phaseOffset = swimPhase;
         if (!edible) return root;
         var relay = root.AddComponent<SimpleTriggerHandler>();
         relay.withTag = true;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coralline.Art;
 using static Coralline.Scenes.ShapeKit;
 
 namespace Coralline.Scenes.Creatures;
@@ -17,7 +18,7 @@ public static class StarfishLook
             var arm = Pivot(t, "Arm" + i, Vector3.Zero).transform;
             arm.localEulerAngles = new(0, i * 72f, 0);
             Part(arm, "Ray", ShapeKind.Cone, color, new(0, 0, 0.35f), new(0.22f, 0.55f, 0.1f), new(90, 0, 0));
-            Part(arm, "Dot", ShapeKind.Sphere, Hex("FFE3C2"), new(0, 0.06f, 0.28f), new(0.06f));
+            Part(arm, "Dot", ShapeKind.Sphere, Palette.Starfish.Dot, new(0, 0.06f, 0.28f), new(0.06f));
         }
         return b;
     }

@@ -1,3 +1,4 @@
+using Coralline.Art;
 using Coralline.World;
 
 namespace Coralline.Scenes.Creatures;
@@ -13,11 +14,11 @@ public static class StarfishTemplate
         var hit = root.AddComponent<SphereCollider>();
         hit.isTrigger = true;
         hit.radius = 0.8f;
-        var look = StarfishLook.Build(root.transform, ShapeKit.Hex("FF9F6A"), 1f);
+        var look = StarfishLook.Build(root.transform, Palette.Starfish.Body, 1f);
         var motion = root.AddComponent<CreatureMotion>();
         motion.gait = CreatureGait.Starfish;
         motion.body = look.transform;
-        Effects.Burst(root.transform, "Sparkle", new System.Numerics.Vector3(0, 0.3f, 0), ShapeKit.Hex("FFD166"));
+        Effects.Burst(root.transform, "Sparkle", new System.Numerics.Vector3(0, 0.3f, 0), Palette.Effects.Sparkle);
         var relay = root.AddComponent<SimpleTriggerHandler>();
         relay.withTag = true;
         relay.isInRoot = true;

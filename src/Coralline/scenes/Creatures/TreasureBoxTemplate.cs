@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coralline.Art;
 using Coralline.World;
 using static Coralline.Scenes.ShapeKit;
 
@@ -28,14 +29,14 @@ public static class TreasureBoxTemplate
             chest.BoxOpen();
         }
         relay.onContactEnter.AddListener(Open);
-        root.AddComponent<MinimapMarker>().color = Hex("FFD166");
+        root.AddComponent<MinimapMarker>().color = Palette.Map.Goal;
 
         var closed = new GameObject("Box", root.transform);
         ChestBase(closed.transform);
         var lid = Pivot(closed.transform, "Lid", new(0, 0.95f, 0)).transform;
         ChestLid(lid);
         Glow(closed.transform, "Lock", ShapeKind.Box, Gold, new(0, 0.86f, 0.62f), new(0.24f, 0.3f, 0.08f));
-        Part(closed.transform, "Keyhole", ShapeKind.Sphere, Hex("3A2412"), new(0, 0.84f, 0.67f), new(0.07f, 0.09f, 0.03f));
+        Part(closed.transform, "Keyhole", ShapeKind.Sphere, Palette.Props.ChestKeyhole, new(0, 0.84f, 0.67f), new(0.07f, 0.09f, 0.03f));
         chest.Box = closed;
 
         var open = new GameObject("MyParticles", root.transform);
@@ -44,9 +45,9 @@ public static class TreasureBoxTemplate
         var openLid = Pivot(open.transform, "LidOpen", new(0, 0.95f, -0.56f)).transform;
         openLid.localEulerAngles = new(-105, 0, 0);
         ChestLid(Pivot(openLid, "Lid", new(0, 0, 0.56f)).transform);
-        Part(open.transform, "Heap", ShapeKind.HemiSphere, Hex("FFE08A"), new(0, 0.9f, 0), new(1.6f, 0.35f, 0.9f));
+        Part(open.transform, "Heap", ShapeKind.HemiSphere, Palette.Props.ChestHeap, new(0, 0.9f, 0), new(1.6f, 0.35f, 0.9f));
         for (int i = 0; i < 7; i++)
-            Glow(open.transform, "Pearl" + i, ShapeKind.Sphere, Hex("F4F1EA"),
+            Glow(open.transform, "Pearl" + i, ShapeKind.Sphere, Palette.Props.ChestPearl,
                 new(-0.6f + i * 0.2f, 1.02f + (i % 3) * 0.06f, (i % 2) * 0.24f - 0.12f), new(0.2f));
         var shine = Effects.Burst(open.transform, "Shine", new(0, 1.2f, 0), Gold, 0.2f);
         var e = shine.GetComponent<ParticleEmitter>()!;
@@ -60,9 +61,9 @@ public static class TreasureBoxTemplate
 
     // Warm wood and bright gold, with a little light of their own so the chest still reads as
     // treasure through the blue water and the fog.
-    private static readonly Color Wood = Hex("B8773E");
-    private static readonly Color DarkWood = Hex("8C5429");
-    private static readonly Color Gold = Hex("FFD166");
+    private static readonly Color Wood = Palette.Props.ChestWood;
+    private static readonly Color DarkWood = Palette.Props.ChestWoodDark;
+    private static readonly Color Gold = Palette.Props.ChestGold;
 
     private static void ChestBase(Transform parent)
     {
@@ -83,7 +84,7 @@ public static class TreasureBoxTemplate
     private static void Warm(GameObject part)
     {
         var r = part.GetComponent<ShapeRenderer>()!;
-        r.emissive = new Color(r.color.r * 0.25f, r.color.g * 0.18f, r.color.b * 0.1f);
+        r.emissive = Palette.WoodWarmth(r.color);
         r.fogAmount = 0.8f;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coralline.Art;
 using Coralline.World;
 using static Coralline.Scenes.ShapeKit;
 
@@ -21,7 +22,7 @@ public static class TurtleCageTemplate
         var ai = root.AddComponent<EnemyAIHandler>();
         ai.TurtleCage = true;
         ai.speed = 6f;
-        ai.particles = Effects.Burst(root.transform, "ReleaseBurst", new(0, 0.6f, 0), Hex("FFD166"), 0.22f);
+        ai.particles = Effects.Burst(root.transform, "ReleaseBurst", new(0, 0.6f, 0), Palette.Effects.Release, 0.22f);
 
         var turtle = new GameObject("Turtle", root.transform);
         turtle.transform.localPosition = new(0, 0.6f, 0);
@@ -44,7 +45,7 @@ public static class TurtleCageTemplate
         patrol.enabled = false;
         ai.turtleObject = turtle;
 
-        Bars(root.transform, ai.Rig, Hex("8A8F98"));
+        Bars(root.transform, ai.Rig, Palette.Props.CageBars);
         return root;
     }
 

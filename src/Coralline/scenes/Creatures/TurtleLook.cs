@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coralline.Art;
 using static Coralline.Scenes.ShapeKit;
 
 namespace Coralline.Scenes.Creatures;
@@ -8,15 +9,15 @@ public static class TurtleLook
 {
     public static GameObject Build(Transform parent, List<Transform> flippers)
     {
-        var skin = Hex("8FBF7A");
+        var skin = Palette.Turtle.Skin;
         var b = Pivot(parent, "Body", Vector3.Zero);
         var t = b.transform;
-        Part(t, "Shell", ShapeKind.HemiSphere, Hex("6B8E4E"), new(0, 0, 0), new(1.2f, 0.55f, 1.4f));
-        Part(t, "Plastron", ShapeKind.Sphere, Hex("E8D3A2"), new(0, -0.02f, 0), new(1.1f, 0.2f, 1.3f));
+        Part(t, "Shell", ShapeKind.HemiSphere, Palette.Turtle.Shell, new(0, 0, 0), new(1.2f, 0.55f, 1.4f));
+        Part(t, "Plastron", ShapeKind.Sphere, Palette.Turtle.Plastron, new(0, -0.02f, 0), new(1.1f, 0.2f, 1.3f));
         for (int i = 0; i < 3; i++)
-            Part(t, "Scute", ShapeKind.Sphere, Hex("A3C46A"), new(0, 0.42f, -0.35f + i * 0.35f), new(0.35f, 0.1f, 0.3f));
+            Part(t, "Scute", ShapeKind.Sphere, Palette.Turtle.Scute, new(0, 0.42f, -0.35f + i * 0.35f), new(0.35f, 0.1f, 0.3f));
         Part(t, "Head", ShapeKind.Sphere, skin, new(0, 0.05f, 0.85f), new(0.38f, 0.32f, 0.45f));
-        Eyes(t, new(0, 0.12f, 0.95f), 0.13f, 0.08f, Hex("1E1A2E"));
+        Eyes(t, new(0, 0.12f, 0.95f), 0.13f, 0.08f, Palette.EyeDark);
         string[] names = { "FlipperFL", "FlipperFR", "FlipperBL", "FlipperBR" };
         for (int i = 0; i < 4; i++)
         {

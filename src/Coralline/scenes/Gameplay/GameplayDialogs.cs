@@ -8,20 +8,13 @@ namespace Coralline.Scenes.Gameplay;
 /// <summary>The loading screen, the objective dialog and the pause dialog.</summary>
 public static class GameplayDialogs
 {
-    public static readonly string[] LoadingTips =
-    [
-        "Tip: press Shift to switch between swimming and a fast dash.",
-        "Tip: bite cages with Space to free the creatures inside.",
-        "Tip: R and F take you up and down through the water.",
-    ];
-
     private static readonly (float x, float y, float d)[] Bubbles =
     [
         (0.08f, 0.82f, 46f), (0.13f, 0.64f, 22f), (0.18f, 0.9f, 30f), (0.86f, 0.2f, 38f), (0.92f, 0.36f, 20f), (0.82f, 0.08f, 16f),
     ];
 
     /// <summary>A full-screen deep-blue cover with the game's name, a tip and a filling bar.</summary>
-    public static GameObject Loading(Transform canvas, GameplayScript_Handler gsh, int tipIndex)
+    public static GameObject Loading(Transform canvas, GameplayScript_Handler gsh, string tip)
     {
         var cover = UiKit.Backdrop(canvas, "LoadingScreen", Palette.DeepWater);
         var t = cover.transform;
@@ -35,7 +28,7 @@ public static class GameplayDialogs
         UiKit.Text(t, "Title", "Coralline", 72f, Anchor.Center, new Vector2(0, -90), new Vector2(800, 90), Palette.SurfaceWater, bold: true);
         var caption = UiKit.Text(t, "Subtitle", "Diving in...", 28f, Anchor.Center, new Vector2(0, -20), new Vector2(600, 40), Palette.Pearl);
         var bar = UiKit.ProgressBar(t, "LoadingBar", Anchor.Center, new Vector2(0, 60), new Vector2(520, 26));
-        UiKit.Text(t, "Tip", LoadingTips[tipIndex % LoadingTips.Length], UiKit.BodySize, Anchor.Center, new Vector2(0, 130), new Vector2(900, 36),
+        UiKit.Text(t, "Tip", tip, UiKit.BodySize, Anchor.Center, new Vector2(0, 130), new Vector2(900, 36),
             Palette.MutedText);
         var loadingBar = cover.gameObject.AddComponent<LoadingBarScript>();
         loadingBar.fillImage = bar;

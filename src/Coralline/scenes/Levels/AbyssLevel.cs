@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coralline.Art;
 using Coralline.Demo;
 using Coralline.Gameplay;
 using Coralline.World;
@@ -16,6 +17,8 @@ namespace Coralline.Scenes.Levels;
 /// </summary>
 public static class AbyssLevel
 {
+    private static readonly LevelPalette Colors = Palette.Levels.Abyss;
+
     public static readonly Vector3 Spawn = new(0, 24, -26);
     public static readonly Vector3 FriendStart = new(3, 23, -21);
     public static readonly Vector3 FirstHunterStart = new(20, 24, 0);
@@ -32,14 +35,13 @@ public static class AbyssLevel
         model.primaryObjective = "A baby dolphin strayed into the abyss. Lead it to its pod's lights! Two sharks hunt it: bite each one until it flees, and mind the jellyfish.";
         model.IsLevelNotContainCut = true;
         model.isHealthLevel = true;
-        var look = Look(root, "06122A", 0.036f, "1A2C56", bubbles: 3f);
-        look.sunColor = Color.FromHex("8CA8E8");
+        var look = Look(root, Colors, 0.036f, bubbles: 3f);
         look.lightShafts = false;
-        Arena(root.transform, 28, 30, Color.FromHex("3A4058"));
+        Arena(root.transform, 28, 30, Colors.floor);
 
         var friend = LevelCreatures.Friend(root.transform, "BabyDolphin", FriendStart);
         friend.transform.localScale = new Vector3(0.65f);
-        Marker(friend.gameObject, "F4F1EA");
+        Marker(friend.gameObject, Palette.Map.Friend);
 
         var first = Hunter(root.transform, "Shark1", FirstHunterStart, friend, new Vector3(30, 34, -10));
         var second = Hunter(root.transform, "Shark2", SecondHunterStart, friend, new Vector3(-30, 34, 30));
@@ -56,7 +58,7 @@ public static class AbyssLevel
         relay.withComponent = true;
         relay.collisionWith = friend;
         relay.onContactEnter.AddListener(Once(() => model.CompleteLevel(3f)));
-        Marker(home, "9AF0FF");
+        Marker(home, Palette.Map.Home);
         PodLights(root.transform, Pod);
 
         for (int i = 0; i < Jellies.Length; i++)
@@ -65,7 +67,7 @@ public static class AbyssLevel
         // The abyss floor: a few dark spires and glowing tube worms, sparse so the dark reads as deep.
         var clear = Jellies.Append(Spawn).Append(FriendStart).Append(Pod).ToList();
         Scatter(root.transform, 91, 18, 26, 28, (rng, parent, p) =>
-            Rock(parent, p + new Vector3(0, 2f, 0), 2f + (float)rng.NextDouble() * 3.5f, Color.FromHex("22263A")), clear, 6f);
+            Rock(parent, p + new Vector3(0, 2f, 0), 2f + (float)rng.NextDouble() * 3.5f, Colors.rock), clear, 6f);
         Scatter(root.transform, 92, 12, 26, 28, (rng, parent, p) => TubeWorms(parent, p, rng), clear, 5f);
         return root;
     }
@@ -79,7 +81,7 @@ public static class AbyssLevel
         flee.transform.localPosition = retreat;
         hunter.RunAwayPoint = flee.transform;
         hunter.gameObject.SetActive(false);
-        Marker(hunter.gameObject, "F0506E");
+        Marker(hunter.gameObject, Palette.Map.Hunter);
         return hunter;
     }
 
@@ -88,12 +90,11 @@ public static class AbyssLevel
     {
         var g = new GameObject("PodLights", root);
         g.transform.localPosition = at;
-        Rock(g.transform, new Vector3(0, FloorY - at.Y + 2f, 2f), 8f, Color.FromHex("2A3048"));
-        Color[] glow = { Color.FromHex("9AF0FF"), Color.FromHex("7FD4E0"), Color.FromHex("F4F1EA") };
+        Rock(g.transform, new Vector3(0, FloorY - at.Y + 2f, 2f), 8f, Colors.boulder);
         for (int i = 0; i < 8; i++)
         {
             float a = i * MathF.Tau / 8f;
-            var orb = Part(g.transform, "Light", ShapeKind.Sphere, glow[i % 3], new Vector3(MathF.Cos(a) * 4.5f, MathF.Sin(a * 2f) * 0.8f, MathF.Sin(a) * 4.5f), new Vector3(0.7f));
+            var orb = Part(g.transform, "Light", ShapeKind.Sphere, Colors.glows[i % Colors.glows.Count], new Vector3(MathF.Cos(a) * 4.5f, MathF.Sin(a * 2f) * 0.8f, MathF.Sin(a) * 4.5f), new Vector3(0.7f));
             var r = orb.GetComponent<ShapeRenderer>()!;
             r.unlit = true;
             r.emissive = r.color;
@@ -110,8 +111,8 @@ public static class AbyssLevel
         {
             float h = 1.2f + (float)rng.NextDouble() * 2f;
             var x = new Vector3((float)(rng.NextDouble() - 0.5) * 1.4f, 0, (float)(rng.NextDouble() - 0.5) * 1.4f);
-            Part(tuft.transform, "Tube", ShapeKind.Cylinder, Color.FromHex("D8D0C0"), x + new Vector3(0, h * 0.5f, 0), new Vector3(0.18f, h, 0.18f));
-            var plume = Part(tuft.transform, "Plume", ShapeKind.Sphere, Color.FromHex("FF5A7A"), x + new Vector3(0, h, 0), new Vector3(0.45f, 0.3f, 0.45f));
+            Part(tuft.transform, "Tube", ShapeKind.Cylinder, Palette.Landmarks.TubeWorm, x + new Vector3(0, h * 0.5f, 0), new Vector3(0.18f, h, 0.18f));
+            var plume = Part(tuft.transform, "Plume", ShapeKind.Sphere, Palette.Landmarks.TubeWormPlume, x + new Vector3(0, h, 0), new Vector3(0.45f, 0.3f, 0.45f));
             Glow(plume, 1f);
         }
         return tuft;

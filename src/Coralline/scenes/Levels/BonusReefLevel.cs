@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coralline.Art;
 using Coralline.Gameplay;
 
 namespace Coralline.Scenes.Levels;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coralline.Art;
 using Coralline.Demo;
 using static Coralline.Scenes.Levels.LevelKit;
 using static Coralline.Scenes.SeaHeights;
@@ -11,6 +12,8 @@ namespace Coralline.Scenes.Levels;
 /// </summary>
 public static class CoralGardenLevel
 {
+    private static readonly LevelPalette Colors = Palette.Levels.CoralGarden;
+
     private static readonly (string name, Vector3 at)[] Cages =
     {
         ("Cage1", new Vector3(-10, 13, -6)),
@@ -29,8 +32,8 @@ public static class CoralGardenLevel
         model.IsLevelNotContainCut = true;
         model.isActivateCounterUI = true;
         model.maxCounter = Cages.Length;
-        Look(root, "1C7FA0", 0.02f, "3A88A8", bubbles: 5f);
-        Arena(root.transform, 30, 30, Sand);
+        Look(root, Colors, 0.02f, bubbles: 5f);
+        Arena(root.transform, 30, 30, Colors.floor);
 
         int n = 0;
         foreach (var (name, at) in Cages)
@@ -40,13 +43,13 @@ public static class CoralGardenLevel
             var counter = cage.gameObject.AddComponent<Coralline.World.SimpleTriggerHandler>();
             counter.withTag = true;
             counter.collisionTag = "RodAttack";
-            var marker = Marker(cage.gameObject, "7FD4E0");
+            var marker = Marker(cage.gameObject, Palette.Map.Cage);
             counter.onContactEnter.AddListener(Once(() =>
             {
                 marker.Remove();
                 model.CheckCounterForObjects();
             }));
-            CoralClump(root.transform, at with { Y = FloorY } + new Vector3(2.5f, 0, 1), CoralPink, 2.2f);
+            CoralClump(root.transform, at with { Y = FloorY } + new Vector3(2.5f, 0, 1), Palette.CoralPink, 2.2f);
             n++;
         }
         model.onLevelCompleteEvent.AddListener(() => model.CompleteLevel(4f));
@@ -56,9 +59,8 @@ public static class CoralGardenLevel
             LevelCreatures.DriftingJelly(root.transform, "Jelly" + (i + 1), Jellies[i], 1.2f, 2f + i * 0.3f);
 
         var clear = Cages.Select(c => c.at).Concat(Jellies).Append(new Vector3(0, 20, -25)).ToList();
-        Color[] corals = { CoralPink, CoralOrange, CoralPurple };
         Scatter(root.transform, 21, 45, 28, 28, (rng, parent, p) =>
-            CoralClump(parent, p, corals[rng.Next(corals.Length)], 1.2f + (float)rng.NextDouble() * 2.2f), clear, 4.5f);
+            CoralClump(parent, p, Colors.corals[rng.Next(Colors.corals.Count)], 1.2f + (float)rng.NextDouble() * 2.2f), clear, 4.5f);
         Scatter(root.transform, 22, 14, 28, 28, (rng, parent, p) =>
             Rock(parent, p, 1.2f + (float)rng.NextDouble() * 1.8f), clear, 4.5f);
         return root;

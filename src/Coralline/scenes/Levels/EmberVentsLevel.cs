@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coralline.Art;
 using Coralline.Demo;
 using Coralline.Gameplay;
 using Coralline.World;
@@ -16,6 +17,8 @@ namespace Coralline.Scenes.Levels;
 /// </summary>
 public static class EmberVentsLevel
 {
+    private static readonly LevelPalette Colors = Palette.Levels.EmberVents;
+
     public const float StarfishHeal = 25f;
     public static readonly Vector3 Spawn = new(0, 20, -26);
     public static readonly Vector3 Spring = new(0, 14, 25);
@@ -40,16 +43,15 @@ public static class EmberVentsLevel
         model.isHealthLevel = true;
         model.isActivateCounterUI = true;
         model.maxCounter = Barriers.Length;
-        var look = Look(root, "3A201C", 0.03f, "5A3024", bubbles: 10f);
-        look.sunColor = Color.FromHex("FFB070");
+        var look = Look(root, Colors, 0.03f, bubbles: 10f);
         look.lightShafts = false;
-        Arena(root.transform, 28, 30, Color.FromHex("4C403C"));
+        Arena(root.transform, 28, 30, Colors.floor);
 
         foreach (var (name, at, heading) in Barriers)
         {
             Vent(root.transform, at + new Vector3(0, 0, 2.5f));
             var board = LevelCreatures.Board(root.transform, name, at, heading);
-            var marker = Marker(board.gameObject, "FFB347");
+            var marker = Marker(board.gameObject, Palette.Map.Barrier);
             // Where a bite lands: the middle of the boards, not their foot on the sand.
             new GameObject(name + "Aim", board.transform).transform.localPosition = new Vector3(0, 1.6f, 0);
             board.onDie.AddListener(Once(() =>
@@ -61,8 +63,8 @@ public static class EmberVentsLevel
 
         // The spring opens once the last barrier is down.
         var spring = PlayerTrigger(root.transform, "HotSpring", Spring, 3.5f, () => model.CompleteLevel(2.5f));
-        Marker(spring.gameObject, "9AF0FF");
-        var glow = Part(spring.transform, "SpringGlow", ShapeKind.Sphere, Color.FromHex("FFD166"), Vector3.Zero, new Vector3(2.6f));
+        Marker(spring.gameObject, Palette.Map.Home);
+        var glow = Part(spring.transform, "SpringGlow", ShapeKind.Sphere, Colors.glows[0], Vector3.Zero, new Vector3(2.6f));
         Glow(glow, 0.15f);
         spring.gameObject.SetActive(false);
         model.onLevelCompleteEvent.AddListener(() => spring.gameObject.SetActive(true));
@@ -70,7 +72,7 @@ public static class EmberVentsLevel
 
         var shark = LevelCreatures.Hunter(root.transform, "Shark", SharkStart, speed: 2.1f, health: 100f, damage: 34f);
         shark.distanceToPlayer = 0f;
-        Marker(shark.gameObject, "F0506E");
+        Marker(shark.gameObject, Palette.Map.Hunter);
         model.startCutSceneEvent.AddListener(() =>
         {
             var head = GameplayScript_Handler.gsh?.currentFish?.head;
@@ -86,12 +88,12 @@ public static class EmberVentsLevel
                 model.AssignFish(star!);
                 star!.SetActive(false);
             });
-            Marker(star, "FF9F6A");
+            Marker(star, Palette.Map.Food);
         }
 
         var clear = Barriers.Select(b => b.floorPoint).Concat(Starfish).Append(Spawn).Append(Spring).Append(SharkStart).ToList();
         Scatter(root.transform, 71, 30, 26, 28, (rng, parent, p) =>
-            Rock(parent, p, 1.4f + (float)rng.NextDouble() * 2.8f, Color.FromHex("2E2626")), clear, 5f);
+            Rock(parent, p, 1.4f + (float)rng.NextDouble() * 2.8f, Colors.rock), clear, 5f);
         Scatter(root.transform, 72, 7, 24, 26, (rng, parent, p) => Vent(parent, p), clear, 6f);
         return root;
     }
@@ -101,8 +103,8 @@ public static class EmberVentsLevel
     {
         var vent = new GameObject("Vent", parent);
         vent.transform.localPosition = floorPoint;
-        Part(vent.transform, "Chimney", ShapeKind.Cone, Color.FromHex("3A3030"), new Vector3(0, 1.4f, 0), new Vector3(2.6f, 2.8f, 2.6f));
-        var mouth = Part(vent.transform, "Mouth", ShapeKind.Sphere, Color.FromHex("FF7A30"), new Vector3(0, 2.7f, 0), new Vector3(0.9f, 0.4f, 0.9f));
+        Part(vent.transform, "Chimney", ShapeKind.Cone, Palette.Landmarks.VentChimney, new Vector3(0, 1.4f, 0), new Vector3(2.6f, 2.8f, 2.6f));
+        var mouth = Part(vent.transform, "Mouth", ShapeKind.Sphere, Palette.Landmarks.VentMouth, new Vector3(0, 2.7f, 0), new Vector3(0.9f, 0.4f, 0.9f));
         Glow(mouth, 0.25f);
         var bubbles = Creatures.Effects.Bubbles(vent.transform, new Vector3(0, 3f, 0));
         bubbles.SetActive(true);
@@ -116,9 +118,9 @@ public static class EmberVentsLevel
         for (int i = 0; i < 6; i++)
         {
             float a = i * MathF.Tau / 6f;
-            Rock(ring.transform, new Vector3(MathF.Cos(a) * 5f, 1.5f, MathF.Sin(a) * 5f), 2.6f + (i % 2), Color.FromHex("3A3030"));
+            Rock(ring.transform, new Vector3(MathF.Cos(a) * 5f, 1.5f, MathF.Sin(a) * 5f), 2.6f + (i % 2), Colors.boulder);
         }
-        var pool = Part(ring.transform, "Pool", ShapeKind.HemiSphere, Color.FromHex("FF9A40"), Vector3.Zero, new Vector3(6f, 1.2f, 6f));
+        var pool = Part(ring.transform, "Pool", ShapeKind.HemiSphere, Palette.Landmarks.HotPool, Vector3.Zero, new Vector3(6f, 1.2f, 6f));
         Glow(pool, 0.3f);
     }
 

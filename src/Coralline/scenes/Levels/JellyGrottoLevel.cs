@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coralline.Art;
 using Coralline.Demo;
 using static Coralline.Scenes.Levels.LevelKit;
 using static Coralline.Scenes.SeaHeights;
@@ -13,6 +14,8 @@ namespace Coralline.Scenes.Levels;
 /// </summary>
 public static class JellyGrottoLevel
 {
+    private static readonly LevelPalette Colors = Palette.Levels.JellyGrotto;
+
     public const float StarfishHeal = 30f;
     public static readonly Vector3 Spawn = new(0, 22, -26);
     public static readonly Vector3 Grotto = new(0, 17, 25);
@@ -45,8 +48,8 @@ public static class JellyGrottoLevel
         model.primaryObjective = "You are hurt! Eat starfish from the sand to heal, keep away from the stinging jellyfish, and reach the glowing grotto.";
         model.IsLevelNotContainCut = true;
         model.isHealthLevel = true;
-        Look(root, "3A2A6E", 0.03f, "4A3C80", bubbles: 5f);
-        Arena(root.transform, 26, 30, Color.FromHex("C8B6C8"));
+        Look(root, Colors, 0.03f, bubbles: 5f);
+        Arena(root.transform, 26, 30, Colors.floor);
 
         for (int i = 0; i < Jellies.Length; i++)
             LevelCreatures.DriftingJelly(root.transform, "Jelly" + (i + 1), Jellies[i].at, Jellies[i].bob, 1.8f + i * 0.15f);
@@ -60,19 +63,18 @@ public static class JellyGrottoLevel
                 model.AssignFish(star!);
                 star!.SetActive(false);
             });
-            Marker(star, "FF9F6A");
+            Marker(star, Palette.Map.Food);
         }
 
         var grotto = PlayerTrigger(root.transform, "GrottoEntrance", Grotto, 3f, () => model.CompleteLevel(2f));
         GrottoArch(root.transform, Grotto);
-        Marker(grotto.gameObject, "9AF0FF");
+        Marker(grotto.gameObject, Palette.Map.Home);
 
         var clear = Jellies.Select(j => j.at).Concat(Starfish).Append(Spawn).Append(Grotto).ToList();
-        Color[] corals = { CoralPurple, Color.FromHex("E89CFF"), CoralPink };
         Scatter(root.transform, 41, 30, 24, 28, (rng, parent, p) =>
-            CoralClump(parent, p, corals[rng.Next(corals.Length)], 1f + (float)rng.NextDouble() * 1.6f), clear, 3.5f);
+            CoralClump(parent, p, Colors.corals[rng.Next(Colors.corals.Count)], 1f + (float)rng.NextDouble() * 1.6f), clear, 3.5f);
         Scatter(root.transform, 42, 16, 24, 28, (rng, parent, p) =>
-            Rock(parent, p, 1.2f + (float)rng.NextDouble() * 2f, Color.FromHex("6A5A86")), clear, 3.5f);
+            Rock(parent, p, 1.2f + (float)rng.NextDouble() * 2f, Colors.rock), clear, 3.5f);
         return root;
     }
 
@@ -80,11 +82,11 @@ public static class JellyGrottoLevel
     {
         var g = new GameObject("Grotto", root);
         g.transform.localPosition = at with { Y = FloorY };
-        var stone = Color.FromHex("5A4A7A");
+        var stone = Colors.boulder;
         Rock(g.transform, new Vector3(-5, 4, 2), 7f, stone);
         Rock(g.transform, new Vector3(5, 4, 2), 7f, stone);
         Rock(g.transform, new Vector3(0, 12, 3), 9f, stone);
-        var light = Part(g.transform, "Glow", ShapeKind.Sphere, Color.FromHex("9AF0FF"), new Vector3(0, 7, 4), new Vector3(3.5f));
+        var light = Part(g.transform, "Glow", ShapeKind.Sphere, Colors.glows[0], new Vector3(0, 7, 4), new Vector3(3.5f));
         var r = light.GetComponent<ShapeRenderer>()!;
         r.unlit = true;
         r.emissive = r.color;

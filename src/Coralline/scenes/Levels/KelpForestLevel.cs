@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coralline.Art;
 using Coralline.Demo;
 using static Coralline.Scenes.Levels.LevelKit;
 
@@ -10,16 +11,19 @@ namespace Coralline.Scenes.Levels;
 /// </summary>
 public static class KelpForestLevel
 {
+    private static readonly LevelPalette Colors = Palette.Levels.KelpForest;
+
     public const int FishToEat = 5;
     public const string Objective = "The kelp forest is full of curious fish. Catch and eat 5 of them: two bites catch a fish.";
 
-    private static readonly (string name, Vector3 at, string body, string fin)[] School =
+    /// <summary>Each fish of the school: where it hovers and where its swim cycle starts (radians).</summary>
+    private static readonly (string name, Vector3 at, float swimPhase)[] School =
     {
-        ("Fish1", new Vector3(-7, 17, -12), "FFB347", "FF7F6A"),
-        ("Fish2", new Vector3(9, 21, -5), "FF7F6A", "FFD166"),
-        ("Fish3", new Vector3(-6, 25, 7), "7FD4E0", "F4F1EA"),
-        ("Fish4", new Vector3(12, 15, 13), "FFD166", "3E8E5A"),
-        ("Fish5", new Vector3(0, 20, 23), "B07CE8", "FF7F6A"),
+        ("Fish1", new Vector3(-7, 17, -12), 76f),
+        ("Fish2", new Vector3(9, 21, -5), 76f),
+        ("Fish3", new Vector3(-6, 25, 7), 76f),
+        ("Fish4", new Vector3(12, 15, 13), 57f),
+        ("Fish5", new Vector3(0, 20, 23), 76f),
     };
 
     public static readonly Template template = new("KelpForest", Build);
@@ -31,14 +35,16 @@ public static class KelpForestLevel
         model.IsLevelNotContainCut = true;
         model.isActivateCounterUI = true;
         model.maxCounter = FishToEat;
-        Look(root, "1E6B5C", 0.03f, "2F6E5A", bubbles: 8f);
-        Arena(root.transform, 30, 30, Color.FromHex("CDBE8E"));
+        Look(root, Colors, 0.03f, bubbles: 8f);
+        Arena(root.transform, 30, 30, Colors.floor);
 
-        foreach (var (name, at, bodyHex, finHex) in School)
+        for (int i = 0; i < School.Length; i++)
         {
-            var fish = LevelCreatures.Fish(root.transform, name, at, bodyHex, finHex);
+            var (name, at, swimPhase) = School[i];
+            var coat = Palette.SmallFish.Coats[i % Palette.SmallFish.Coats.Count];
+            var fish = LevelCreatures.Fish(root.transform, name, at, coat, swimPhase);
             var body = fish.gameObject;
-            Marker(body, bodyHex);
+            Marker(body, coat.body);
             fish.onDie.AddListener(() =>
             {
                 model.AssignFish(body);
@@ -55,7 +61,7 @@ public static class KelpForestLevel
             return KelpStalk(parent, p, 4f + edge * edge * 16f + (float)rng.NextDouble() * 4f);
         }, clear, 5f);
         Scatter(root.transform, 12, 18, 28, 28, (rng, parent, p) =>
-            Rock(parent, p, 1.5f + (float)rng.NextDouble() * 2f, Color.FromHex("6E7F6A")), clear, 4f);
+            Rock(parent, p, 1.5f + (float)rng.NextDouble() * 2f, Colors.rock), clear, 4f);
         return root;
     }
 

@@ -23,7 +23,7 @@ public static class LevelCreatures
     /// A small fish hovering in its spot until the mermaid comes near, then nosing up to her out of
     /// curiosity (it has no sting); two bites catch it.
     /// </summary>
-    public static EnemyAIHandler Fish(Transform parent, string name, Vector3 at, string body, string fin)
+    public static EnemyAIHandler Fish(Transform parent, string name, Vector3 at, (Color body, Color fin) coat, float swimPhase)
     {
         var pivot = new GameObject("Hover" + name, parent);
         pivot.transform.localPosition = at;
@@ -33,7 +33,7 @@ public static class LevelCreatures
         hover.yDown = at.Y - 0.6f;
         hover.time = 1.4f + (name.Length % 3) * 0.2f;
         hover.ease = Ease.InOutSine;
-        var go = GameObject.Instantiate(new Template(name, () => SmallFishTemplate.Build(false, body, fin)), pivot.transform);
+        var go = GameObject.Instantiate(new Template(name, () => SmallFishTemplate.Build(false, coat, swimPhase)), pivot.transform);
         go.name = name;
         go.transform.localPosition = Vector3.Zero;
         var ai = go.GetComponent<EnemyAIHandler>()!;

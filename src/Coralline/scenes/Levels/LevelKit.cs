@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coralline.Art;
 using Coralline.Gameplay;
 using Coralline.World;
 using static Coralline.Scenes.SeaHeights;
@@ -13,16 +14,6 @@ namespace Coralline.Scenes.Levels;
 /// </summary>
 public static class LevelKit
 {
-    public static readonly Color Sand = Color.FromHex("E8D3A2");
-    public static readonly Color RockGrey = Color.FromHex("7D7391");
-    public static readonly Color CoralPink = Color.FromHex("FF7F6A");
-    public static readonly Color CoralOrange = Color.FromHex("FFB347");
-    public static readonly Color CoralPurple = Color.FromHex("B07CE8");
-    public static readonly Color Kelp = Color.FromHex("3E8E5A");
-    public static readonly Color Pearl = Color.FromHex("F4F1EA");
-    public static readonly Color Reward = Color.FromHex("FFD166");
-    public static readonly Color Danger = Color.FromHex("F0506E");
-
     /// <summary>The level root with its model, look and the spawn point the mermaid enters at.</summary>
     public static LevelModel_Handler Root(string name, Vector3 spawn, float spawnHeading, out GameObject root)
     {
@@ -42,12 +33,14 @@ public static class LevelKit
         return model;
     }
 
-    public static LevelLook Look(GameObject root, string fogHex, float density, string ambientHex, float bubbles = 6f)
+    /// <summary>The level's water: fog, ambient and sun from its palette, with its own fog density and bubbles.</summary>
+    public static LevelLook Look(GameObject root, LevelPalette colors, float density, float bubbles = 6f)
     {
         var look = root.AddComponent<LevelLook>();
-        look.fogColor = Color.FromHex(fogHex);
+        look.fogColor = colors.fog;
         look.fogDensity = density;
-        look.ambient = Color.FromHex(ambientHex);
+        look.ambient = colors.ambient;
+        look.sunColor = colors.sun;
         look.ambientBubbles = bubbles;
         return look;
     }
@@ -90,11 +83,11 @@ public static class LevelKit
         return relay;
     }
 
-    /// <summary>Shows the object on the minimap in the given colour.</summary>
-    public static MinimapMarker Marker(GameObject go, string hex)
+    /// <summary>Shows the object on the minimap in the given colour (one of <see cref="Palette.Map"/>'s).</summary>
+    public static MinimapMarker Marker(GameObject go, Color color)
     {
         var m = go.AddComponent<MinimapMarker>();
-        m.color = Color.FromHex(hex);
+        m.color = color;
         return m;
     }
 
@@ -134,16 +127,13 @@ public static class LevelKit
 
     public static GameObject Rock(Transform parent, Vector3 at, float size, Color? color = null)
     {
-        var go = Part(parent, "Rock", ShapeKind.Sphere, color ?? RockGrey, at, new Vector3(size * 1.3f, size * 0.8f, size));
+        var go = Part(parent, "Rock", ShapeKind.Sphere, color ?? Palette.Rock, at, new Vector3(size * 1.3f, size * 0.8f, size));
         go.transform.localEulerAngles = new Vector3(0, (at.X * 37f + at.Z * 11f) % 360f, 0);
         // Boulders are solid: she swims around them and the camera pulls in before them. The ball sits
         // inside the stone's shape (its flattest half-axis), so nothing bumps on thin air.
         if (size >= BoulderSize) go.AddComponent<SphereCollider>().radius = 0.4f / 1.3f;
         return go;
     }
-
-    private static readonly Color KelpStem = Color.FromHex("4E9E62");
-    private static readonly Color KelpLeaf = Color.FromHex("6CC06E");
 
     /// <summary>A swaying stalk with leaf blades up its length, alternating sides, so it reads as kelp and not a pole.</summary>
     public static GameObject KelpStalk(Transform parent, Vector3 floorPoint, float height)
@@ -153,14 +143,14 @@ public static class LevelKit
         kelp.transform.localEulerAngles = new Vector3(0, (floorPoint.X * 53f + floorPoint.Z * 29f) % 360f, 0);
         float phase = (floorPoint.X * 0.37f + floorPoint.Z * 0.71f) % MathF.Tau;
         // The stem is twice the stalk's height long, centred halfway up: its foot is buried and its tip rises past the top leaf.
-        var stem = Part(kelp.transform, "Stem", ShapeKind.Capsule, KelpStem, new Vector3(0, height * 0.5f, 0), new Vector3(0.3f, height * 2f, 0.3f));
+        var stem = Part(kelp.transform, "Stem", ShapeKind.Capsule, Palette.Reef.KelpStem, new Vector3(0, height * 0.5f, 0), new Vector3(0.3f, height * 2f, 0.3f));
         Sway(stem, 6f, phase);
         int leaves = height > 8f ? 3 : 2;
         for (int i = 0; i < leaves; i++)
         {
             float y = height * (0.35f + 0.5f * i / Math.Max(1, leaves - 1));
             float side = i % 2 == 0 ? 1f : -1f;
-            var leaf = Part(kelp.transform, "Leaf", ShapeKind.Sphere, KelpLeaf, new Vector3(side * 0.55f, y, 0), new Vector3(1.1f, 0.16f, 0.45f), new Vector3(0, 0, side * 28f));
+            var leaf = Part(kelp.transform, "Leaf", ShapeKind.Sphere, Palette.Reef.KelpLeaf, new Vector3(side * 0.55f, y, 0), new Vector3(1.1f, 0.16f, 0.45f), new Vector3(0, 0, side * 28f));
             Sway(leaf, 10f, phase);
         }
         return kelp;

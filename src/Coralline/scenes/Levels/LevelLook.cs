@@ -1,3 +1,4 @@
+using Coralline.Art;
 
 namespace Coralline.Scenes.Levels;
 
@@ -7,10 +8,10 @@ namespace Coralline.Scenes.Levels;
 /// </summary>
 public sealed class LevelLook : Component
 {
-    public Color fogColor = Color.FromHex("1B6F8F");
+    public Color fogColor = Palette.OpenWater.fog;
     public float fogDensity = 0.025f;
-    public Color ambient = Color.FromHex("2E6E88");
-    public Color sunColor = Color.FromHex("FFF4D6");
+    public Color ambient = Palette.OpenWater.ambient;
+    public Color sunColor = Palette.OpenWater.sun;
     public float ambientBubbles = 6f;
     public bool lightShafts = true;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coralline.Art;
 using Coralline.Gameplay;
 using Coralline.World;
 
@@ -7,9 +8,6 @@ namespace Coralline.Scenes.Levels;
 /// <summary>Pieces every level template needs: its countdown object, its spawn point, collectable pearls.</summary>
 public static class LevelParts
 {
-    public static readonly Color PearlColor = Color.FromHex("F4F1EA");
-    public static readonly Color PearlGlow = Color.FromHex("FFC8D8");
-
     /// <summary>The level's countdown, inactive until the level asks for it.</summary>
     public static TimerScript Timer(Transform parent)
     {
@@ -31,10 +29,10 @@ public static class LevelParts
     {
         var go = new GameObject(name, parent);
         go.transform.localPosition = at;
-        var look = ShapeKit.Part(go.transform, "Shell", ShapeKind.HemiSphere, Color.FromHex("E8A0B8"), new Vector3(0, -0.35f, 0), new Vector3(1.6f, 0.5f, 1.6f));
+        var look = ShapeKit.Part(go.transform, "Shell", ShapeKind.HemiSphere, Palette.Reef.PearlShell, new Vector3(0, -0.35f, 0), new Vector3(1.6f, 0.5f, 1.6f));
         look.transform.localRotation = Mathx.Euler(180, 0, 0);
-        var orb = ShapeKit.Part(go.transform, "Orb", ShapeKind.Sphere, PearlColor, Vector3.Zero, new Vector3(0.8f));
-        orb.GetComponent<ShapeRenderer>()!.emissive = PearlGlow * 0.6f;
+        var orb = ShapeKit.Part(go.transform, "Orb", ShapeKind.Sphere, Palette.Pearl, Vector3.Zero, new Vector3(0.8f));
+        orb.GetComponent<ShapeRenderer>()!.emissive = Palette.Reef.PearlGlow * 0.6f;
 
         var volume = go.AddComponent<SphereCollider>();
         volume.isTrigger = true;

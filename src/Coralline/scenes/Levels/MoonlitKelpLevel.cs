@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coralline.Art;
 using Coralline.Demo;
 using Coralline.Gameplay;
 using Coralline.World;
@@ -16,6 +17,8 @@ namespace Coralline.Scenes.Levels;
 /// </summary>
 public static class MoonlitKelpLevel
 {
+    private static readonly LevelPalette Colors = Palette.Levels.MoonlitKelp;
+
     public const float TimeAllowed = 100f;
     public const int PearlsPerTurtle = 50;
     public static readonly Vector3 Spawn = new(0, 20, -26);
@@ -42,10 +45,9 @@ public static class MoonlitKelpLevel
         model.timeAloted = TimeAllowed;
         model.isActivateCounterUI = true;
         model.maxCounter = Cages.Length;
-        var look = Look(root, "0E1C3E", 0.03f, "22346A", bubbles: 3f);
-        look.sunColor = Color.FromHex("B8C8FF");
+        var look = Look(root, Colors, 0.03f, bubbles: 3f);
         look.lightShafts = false;
-        Arena(root.transform, 28, 30, Color.FromHex("6A6E8A"));
+        Arena(root.transform, 28, 30, Colors.floor);
 
         // The countdown chip shows the whole night while the objective is read.
         root.AddComponent<ActivationHook>().onActivated.AddListener(() =>
@@ -56,7 +58,7 @@ public static class MoonlitKelpLevel
 
         var shark = LevelCreatures.Hunter(root.transform, "Shark", SharkStart, speed: 2.0f, health: 100f, damage: 50f);
         shark.distanceToPlayer = 0f;
-        Marker(shark.gameObject, "F0506E");
+        Marker(shark.gameObject, Palette.Map.Hunter);
         model.startCutSceneEvent.AddListener(() =>
         {
             var head = GameplayScript_Handler.gsh?.currentFish?.head;
@@ -71,7 +73,7 @@ public static class MoonlitKelpLevel
             var counter = cage.gameObject.AddComponent<SimpleTriggerHandler>();
             counter.withTag = true;
             counter.collisionTag = "RodAttack";
-            var marker = Marker(cage.gameObject, "7FD4E0");
+            var marker = Marker(cage.gameObject, Palette.Map.Cage);
             counter.onContactEnter.AddListener(Once(() =>
             {
                 marker.Remove();
@@ -92,11 +94,11 @@ public static class MoonlitKelpLevel
             var kelp = KelpStalk(parent, p, 7f + (float)rng.NextDouble() * 12f);
             // Night kelp glows faintly along its leaves.
             foreach (var r in kelp.GetComponentsInChildren<ShapeRenderer>())
-                if (r.gameObject.name == "Leaf") { r.emissive = Color.FromHex("4AE0C0") * 0.45f; r.fogAmount = 0.5f; }
+                if (r.gameObject.name == "Leaf") { r.emissive = Colors.glows[0] * 0.45f; r.fogAmount = 0.5f; }
             return kelp;
         }, clear, 4f);
         Scatter(root.transform, 82, 14, 27, 28, (rng, parent, p) =>
-            Rock(parent, p, 1.3f + (float)rng.NextDouble() * 2f, Color.FromHex("3A3E5A")), clear, 4f);
+            Rock(parent, p, 1.3f + (float)rng.NextDouble() * 2f, Colors.rock), clear, 4f);
         Plankton(root.transform, 83, 24);
         return root;
     }
@@ -107,7 +109,7 @@ public static class MoonlitKelpLevel
         var rng = new Random(seed);
         var holder = new GameObject("Plankton", root);
         // One tone, so the renderer draws every speck in a single batch.
-        var tone = Color.FromHex("7FF0E0");
+        var tone = Colors.glows[1];
         for (int i = 0; i < count; i++)
         {
             var at = new Vector3((float)(rng.NextDouble() * 2 - 1) * 26f, 13f + (float)rng.NextDouble() * 18f, (float)(rng.NextDouble() * 2 - 1) * 26f);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coralline.Art;
 using Coralline.Demo;
 using Coralline.Gameplay;
 using Coralline.World;
@@ -14,6 +15,8 @@ namespace Coralline.Scenes.Levels;
 /// </summary>
 public static class PearlReefLevel
 {
+    private static readonly LevelPalette Colors = Palette.Levels.PearlReef;
+
     public const float TimeAllowed = 60f;
     public const int PearlValue = 10;
     public static readonly Vector3 Spawn = new(0, 20, -22);
@@ -64,8 +67,8 @@ public static class PearlReefLevel
         model.IsLevelNotContainCut = false;
         model.isTimerLevel = true;
         model.timeAloted = TimeAllowed;
-        Look(root, "1E8A9A", 0.022f, "3E98A0", bubbles: 7f).sunColor = Color.FromHex("FFE7A8");
-        Arena(root.transform, 28, 28, Color.FromHex("F0DCA8"));
+        Look(root, Colors, 0.022f, bubbles: 7f);
+        Arena(root.transform, 28, 28, Colors.floor);
 
 
         // The countdown chip shows the full minute while the opening plays, not an empty clock.
@@ -103,14 +106,13 @@ public static class PearlReefLevel
         }
 
         var clear = Pearls.Append(Spawn).ToList();
-        Color[] corals = { CoralOrange, Reward, CoralPink };
         Scatter(root.transform, 51, 55, 26, 26, (rng, parent, p) =>
-            CoralClump(parent, p, corals[rng.Next(corals.Length)], 1.2f + (float)rng.NextDouble() * 2.4f), clear, 3f);
+            CoralClump(parent, p, Colors.corals[rng.Next(Colors.corals.Count)], 1.2f + (float)rng.NextDouble() * 2.4f), clear, 3f);
         Scatter(root.transform, 52, 20, 26, 26, (rng, parent, p) =>
             KelpStalk(parent, p, 5f + (float)rng.NextDouble() * 7f), clear, 3f);
         // The reef's heart: a tall spire the pearl rings circle.
-        Rock(root.transform, new Vector3(0, FloorY + 4, 2), 6f, Color.FromHex("B58A6A"));
-        CoralClump(root.transform, new Vector3(0, FloorY + 7, 2), CoralPink, 3.5f);
+        Rock(root.transform, new Vector3(0, FloorY + 4, 2), 6f, Colors.boulder);
+        CoralClump(root.transform, new Vector3(0, FloorY + 7, 2), Palette.CoralPink, 3.5f);
         return root;
     }
 
@@ -118,7 +120,7 @@ public static class PearlReefLevel
     {
         var shark = LevelCreatures.Hunter(parent, "Shark", SharkStart, speed: 2.6f, health: 100f, damage: 25f);
         shark.distanceToPlayer = 0f;  // it hunts the mermaid from the first OK, never anything else
-        Marker(shark.gameObject, "F0506E");
+        Marker(shark.gameObject, Palette.Map.Hunter);
         return shark;
     }
 

@@ -1,7 +1,7 @@
 using System.Numerics;
+using Coralline.Art;
 using static Coralline.Scenes.SeaHeights;
 using static Coralline.Scenes.ShapeKit;
-using Palette = Coralline.Art.Palette;
 
 namespace Coralline.Scenes.Levels;
 
@@ -16,7 +16,7 @@ public static class ReefDressing
         float R(float a, float b) => a + (float)rng.NextDouble() * (b - a);
 
         Part(root.transform, "Sand", ShapeKind.Box, Palette.Sand, new Vector3(0, FloorY - 0.5f, 0), new Vector3(halfSize * 2, 1f, halfSize * 2));
-        var rock = Color.FromHex("7A6F8E");
+        var rock = Palette.Reef.PatchRock;
         Color[] coral = [Palette.CoralPink, Palette.CoralOrange, Palette.CoralPurple];
         for (int i = 0; i < 14; i++)
         {

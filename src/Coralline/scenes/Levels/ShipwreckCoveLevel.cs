@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coralline.Art;
 using Coralline.Demo;
 using Coralline.World;
 using static Coralline.Scenes.Levels.LevelKit;
@@ -15,6 +16,8 @@ namespace Coralline.Scenes.Levels;
 /// </summary>
 public static class ShipwreckCoveLevel
 {
+    private static readonly LevelPalette Colors = Palette.Levels.ShipwreckCove;
+
     public const int PearlsPerBoat = 3;
     public const int PearlValue = 10;
     public static readonly Vector3 Spawn = new(0, 20, -26);
@@ -38,8 +41,8 @@ public static class ShipwreckCoveLevel
         model.IsLevelNotContainCut = true;
         model.isActivateCounterUI = true;
         model.maxCounter = Boats.Length;
-        Look(root, "2C5E56", 0.032f, "3C6A60", bubbles: 5f);
-        Arena(root.transform, 30, 30, Color.FromHex("B9A57C"));
+        Look(root, Colors, 0.032f, bubbles: 5f);
+        Arena(root.transform, 30, 30, Colors.floor);
 
         foreach (var (name, at, heading) in Boats)
         {
@@ -47,7 +50,7 @@ public static class ShipwreckCoveLevel
             var counter = boat.gameObject.AddComponent<SimpleTriggerHandler>();
             counter.withTag = true;
             counter.collisionTag = "RodAttack";
-            var marker = Marker(boat.gameObject, "FFD166");
+            var marker = Marker(boat.gameObject, Palette.Map.Goal);
             var spill = SpilledPearls(root.transform, name, at, model);
             Net(boat.transform);
             counter.onContactEnter.AddListener(Once(() =>
@@ -66,12 +69,11 @@ public static class ShipwreckCoveLevel
 
         var clear = Boats.Select(b => b.at).Concat(Jellies).Append(Spawn).Append(new Vector3(4, 12, 4)).ToList();
         Scatter(root.transform, 61, 22, 28, 28, (rng, parent, p) =>
-            Rock(parent, p, 1.4f + (float)rng.NextDouble() * 2.2f, Color.FromHex("5E6A5E")), clear, 6f);
+            Rock(parent, p, 1.4f + (float)rng.NextDouble() * 2.2f, Colors.rock), clear, 6f);
         Scatter(root.transform, 62, 18, 28, 28, (rng, parent, p) =>
             KelpStalk(parent, p, 5f + (float)rng.NextDouble() * 8f), clear, 6f);
-        Color[] corals = { Color.FromHex("C87F5A"), CoralOrange, Color.FromHex("8FB07C") };
         Scatter(root.transform, 63, 16, 28, 28, (rng, parent, p) =>
-            CoralClump(parent, p, corals[rng.Next(corals.Length)], 1f + (float)rng.NextDouble() * 1.4f), clear, 6f);
+            CoralClump(parent, p, Colors.corals[rng.Next(Colors.corals.Count)], 1f + (float)rng.NextDouble() * 1.4f), clear, 6f);
         return root;
     }
 
@@ -93,7 +95,7 @@ public static class ShipwreckCoveLevel
     /// <summary>A fishing net trailing below the boat; it bursts away with the planks.</summary>
     private static void Net(Transform boat)
     {
-        var net = Part(boat, "Net", ShapeKind.Cone, Color.FromHex("C8C2A8").WithAlpha(0.55f), new Vector3(0, -1.6f, -0.4f), new Vector3(2.4f, 2.6f, 2.4f));
+        var net = Part(boat, "Net", ShapeKind.Cone, Palette.Landmarks.FishingNet, new Vector3(0, -1.6f, -0.4f), new Vector3(2.4f, 2.6f, 2.4f));
         net.transform.localEulerAngles = new Vector3(180, 0, 0);
         net.GetComponent<ShapeRenderer>()!.sway = 6f;
         var ai = boat.gameObject.GetComponent<EnemyAIHandler>();
@@ -106,8 +108,8 @@ public static class ShipwreckCoveLevel
         var ship = new GameObject("Wreck", root);
         ship.transform.localPosition = at;
         ship.transform.localEulerAngles = new Vector3(0, 25, 0);
-        var hull = Color.FromHex("5C4630");
-        var dark = Color.FromHex("3E2F22");
+        var hull = Palette.Landmarks.ShipHull;
+        var dark = Palette.Landmarks.ShipTimber;
         Part(ship.transform, "Keel", ShapeKind.Box, dark, new Vector3(0, 0.6f, 0), new Vector3(3f, 1.2f, 16f));
         var port = Part(ship.transform, "HullPort", ShapeKind.Box, hull, new Vector3(-2.2f, 2.4f, 0), new Vector3(0.5f, 4f, 15f));
         port.transform.localEulerAngles = new Vector3(0, 0, -22);
@@ -122,11 +124,11 @@ public static class ShipwreckCoveLevel
         }
         var mast = Part(ship.transform, "Mast", ShapeKind.Cylinder, dark, new Vector3(-4, 4.5f, 2), new Vector3(0.5f, 12f, 0.5f));
         mast.transform.localEulerAngles = new Vector3(0, 0, 58);
-        var sail = Part(ship.transform, "Sail", ShapeKind.Box, Color.FromHex("B8AE8C"), new Vector3(-6.5f, 4f, 2.4f), new Vector3(4f, 0.05f, 3f));
+        var sail = Part(ship.transform, "Sail", ShapeKind.Box, Palette.Landmarks.ShipSail, new Vector3(-6.5f, 4f, 2.4f), new Vector3(4f, 0.05f, 3f));
         sail.transform.localEulerAngles = new Vector3(10, 0, 40);
         sail.GetComponent<ShapeRenderer>()!.sway = 5f;
         // A lantern still glows in the hold: it tells the player where the cove's heart is.
-        var lamp = Part(ship.transform, "Lantern", ShapeKind.Sphere, Color.FromHex("FFB347"), new Vector3(0.5f, 2.2f, 3), new Vector3(0.8f));
+        var lamp = Part(ship.transform, "Lantern", ShapeKind.Sphere, Palette.Landmarks.ShipLantern, new Vector3(0.5f, 2.2f, 3), new Vector3(0.8f));
         Glow(lamp, 0.2f);
     }
 

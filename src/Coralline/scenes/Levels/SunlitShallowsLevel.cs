@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coralline.Art;
 using Coralline.Demo;
 using Coralline.Gameplay;
 using Coralline.World;
@@ -14,6 +15,8 @@ namespace Coralline.Scenes.Levels;
 /// </summary>
 public static class SunlitShallowsLevel
 {
+    private static readonly LevelPalette Colors = Palette.Levels.SunlitShallows;
+
     public static readonly Vector3 Spawn = new(0, 20, -20);
     public static readonly Vector3 SwimArrow = new(0, 20, -9);
     public static readonly Vector3 TurnArrow = new(12, 20, -4);
@@ -40,16 +43,16 @@ public static class SunlitShallowsLevel
         var model = Root("SunlitShallows", Spawn, 0f, out var root);
         model.primaryObjective = "Welcome to the reef! Follow the glowing arrows to learn how to swim, then find the treasure.";
         model.IsLevelNotContainCut = true;
-        Look(root, "2A93B0", 0.016f, "4AA8C0", bubbles: 5f);
-        Arena(root.transform, 28, 30, Sand);
+        Look(root, Colors, 0.016f, bubbles: 5f);
+        Arena(root.transform, 28, 30, Colors.floor);
         var t = root.transform;
 
-        var swim = Arrow(t, "SwimArrow", SwimArrow, Reward);
-        var turn = Arrow(t, "TurnArrow", TurnArrow, Reward);
-        var rise = Arrow(t, "RiseArrow", RiseArrow, Reward);
-        var dive = Arrow(t, "DiveArrow", DiveArrow, Reward);
-        var toChest = Arrow(t, "ChestArrow", Chest + new Vector3(0, 4, 0), Reward);
-        foreach (var a in new[] { swim, turn, rise, dive, toChest }) Marker(a, "FFD166");
+        var swim = Arrow(t, "SwimArrow", SwimArrow, Palette.Reward);
+        var turn = Arrow(t, "TurnArrow", TurnArrow, Palette.Reward);
+        var rise = Arrow(t, "RiseArrow", RiseArrow, Palette.Reward);
+        var dive = Arrow(t, "DiveArrow", DiveArrow, Palette.Reward);
+        var toChest = Arrow(t, "ChestArrow", Chest + new Vector3(0, 4, 0), Palette.Reward);
+        foreach (var a in new[] { swim, turn, rise, dive, toChest }) Marker(a, Palette.Map.Goal);
         foreach (var a in new[] { turn, rise, dive, toChest }) a.SetActive(false);
 
         var cage = LevelCreatures.RockCage(t, "RockPile", RockPile, hits: 3);
@@ -85,9 +88,8 @@ public static class SunlitShallowsLevel
         }));
 
         var clear = new List<Vector3> { Spawn, SwimArrow, TurnArrow, RiseArrow, DiveArrow, RockPile, Chest };
-        Color[] corals = { CoralPink, CoralOrange, CoralPurple };
         Scatter(t, 1, 30, 26, 28, (rng, parent, p) =>
-            CoralClump(parent, p, corals[rng.Next(corals.Length)], 1f + (float)rng.NextDouble() * 1.8f), clear, 5f);
+            CoralClump(parent, p, Colors.corals[rng.Next(Colors.corals.Count)], 1f + (float)rng.NextDouble() * 1.8f), clear, 5f);
         Scatter(t, 2, 16, 26, 28, (rng, parent, p) =>
             Rock(parent, p, 1f + (float)rng.NextDouble() * 1.6f), clear, 5f);
         Scatter(t, 3, 24, 26, 28, (rng, parent, p) =>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coralline.Art;
 using Coralline.Demo;
 using Coralline.Gameplay;
 using Coralline.World;
@@ -14,6 +15,8 @@ namespace Coralline.Scenes.Levels;
 /// </summary>
 public static class TwilightCanyonLevel
 {
+    private static readonly LevelPalette Colors = Palette.Levels.TwilightCanyon;
+
     public static readonly Vector3 Spawn = new(0, 20, -26);
     public static readonly Vector3 FriendStart = new(3, 19, -21);
     public static readonly Vector3 HunterStart = new(18, 21, 6);
@@ -27,12 +30,12 @@ public static class TwilightCanyonLevel
         model.primaryObjective = "Lead the lost baby dolphin home to the glowing anemones. A shark hunts it: lure the shark to you and bite it until it flees!";
         model.containsCutScene = true;
         model.IsLevelNotContainCut = false;
-        Look(root, "123E66", 0.034f, "24476E", bubbles: 4f).lightShafts = false;
-        Arena(root.transform, 30, 30, Color.FromHex("B9AE8C"));
+        Look(root, Colors, 0.034f, bubbles: 4f).lightShafts = false;
+        Arena(root.transform, 30, 30, Colors.floor);
 
         var friend = LevelCreatures.Friend(root.transform, "BabyDolphin", FriendStart);
         friend.transform.localScale = new Vector3(0.65f);
-        Marker(friend.gameObject, "F4F1EA");
+        Marker(friend.gameObject, Palette.Map.Friend);
         var hunter = LevelCreatures.Hunter(root.transform, "Shark", HunterStart, speed: 2.2f, health: 100f, damage: 35f);
         hunter.player = friend.gameObject;
         hunter.savingModeEnabled = true;
@@ -40,7 +43,7 @@ public static class TwilightCanyonLevel
         flee.transform.localPosition = new Vector3(28, 30, 28);
         hunter.RunAwayPoint = flee.transform;
         hunter.gameObject.SetActive(false);
-        Marker(hunter.gameObject, "F0506E");
+        Marker(hunter.gameObject, Palette.Map.Hunter);
 
         // The shark comes out once the player has read what to do.
         model.startCutSceneEvent.AddListener(() => hunter.gameObject.SetActive(true));
@@ -55,7 +58,7 @@ public static class TwilightCanyonLevel
         relay.collisionWith = friend;
         relay.onContactEnter.AddListener(Once(() => model.CompleteLevel(3f)));
         Grotto(root.transform, Home);
-        Marker(home, "9AF0FF");
+        Marker(home, Palette.Map.Home);
 
         // The flight starts on the mermaid and the dolphin, passes the shark's water and settles on home.
         var cut = LevelCutScenes.Build(root.transform,
@@ -69,12 +72,12 @@ public static class TwilightCanyonLevel
         for (int i = 0; i < 14; i++)
         {
             float z = -28 + i * 4.3f;
-            Rock(root.transform, new Vector3(-27 + (i % 3), FloorY + 3, z), 7f + (i % 4), Color.FromHex("4E4A66"));
-            Rock(root.transform, new Vector3(27 - (i % 2), FloorY + 3, z + 2), 6f + (i % 3), Color.FromHex("4E4A66"));
+            Rock(root.transform, new Vector3(-27 + (i % 3), FloorY + 3, z), 7f + (i % 4), Colors.boulder);
+            Rock(root.transform, new Vector3(27 - (i % 2), FloorY + 3, z + 2), 6f + (i % 3), Colors.boulder);
         }
         var clear = new List<Vector3> { Spawn, FriendStart, HunterStart, Home };
         Scatter(root.transform, 31, 26, 22, 28, (rng, parent, p) =>
-            Rock(parent, p, 1f + (float)rng.NextDouble() * 2.5f, Color.FromHex("5D5878")), clear, 5f);
+            Rock(parent, p, 1f + (float)rng.NextDouble() * 2.5f, Colors.rock), clear, 5f);
         Scatter(root.transform, 32, 16, 22, 28, (rng, parent, p) =>
             KelpStalk(parent, p, 4f + (float)rng.NextDouble() * 6f), clear, 5f);
         return root;
@@ -84,14 +87,13 @@ public static class TwilightCanyonLevel
     {
         var g = new GameObject("Grotto", root);
         g.transform.localPosition = at with { Y = FloorY };
-        Rock(g.transform, new Vector3(-4, 3, 2), 6f, Color.FromHex("4E4A66"));
-        Rock(g.transform, new Vector3(4, 3, 3), 6f, Color.FromHex("4E4A66"));
-        Rock(g.transform, new Vector3(0, 8, 4), 7f, Color.FromHex("5D5878"));
-        Color[] glow = { Color.FromHex("FF9AD5"), Color.FromHex("9AF0FF"), Color.FromHex("FFD166") };
+        Rock(g.transform, new Vector3(-4, 3, 2), 6f, Colors.boulder);
+        Rock(g.transform, new Vector3(4, 3, 3), 6f, Colors.boulder);
+        Rock(g.transform, new Vector3(0, 8, 4), 7f, Colors.rock);
         for (int i = 0; i < 9; i++)
         {
             float a = i * 0.7f;
-            var anemone = CoralClump(g.transform, new Vector3(MathF.Cos(a) * 3f, 0, MathF.Sin(a) * 2f + 1f), glow[i % 3], 1.1f);
+            var anemone = CoralClump(g.transform, new Vector3(MathF.Cos(a) * 3f, 0, MathF.Sin(a) * 2f + 1f), Colors.glows[i % Colors.glows.Count], 1.1f);
             foreach (var r in anemone.GetComponentsInChildren<ShapeRenderer>()) { r.emissive = r.color; r.fogAmount = 0.4f; r.sway = 8f; }
         }
     }

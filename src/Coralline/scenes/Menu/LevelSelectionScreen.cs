@@ -20,6 +20,8 @@ public static class LevelSelectionScreen
         public Label pearls = null!;
         public Button back = null!;
         public Button[] levels = Array.Empty<Button>();
+        public GameObject lockedNotice = null!;
+        public Label lockedText = null!;
     }
 
     public static Parts Build(Transform canvas, int levelCount, Func<int, string> nameOf)
@@ -42,6 +44,12 @@ public static class LevelSelectionScreen
             var at = new Vector2(col * (TileSize.X + Gap), row * (TileSize.Y + Gap));
             p.levels[i] = Tile(grid.transform, i, nameOf(i), at);
         }
+
+        var notice = UiKit.Panel(t, "LockedNotice", Anchor.Bottom, new Vector2(0f, -78f), new Vector2(560f, 52f), Palette.DialogFill);
+        p.lockedNotice = notice.gameObject;
+        p.lockedText = UiKit.Text(notice.transform, "Text", "", UiKit.BodySize, Anchor.Center, Vector2.Zero, new Vector2(530f, 44f), Palette.Reward, bold: true);
+        UiKit.Image(notice.transform, "Padlock", SpriteNames.Lock, Anchor.Left, new Vector2(14f, 0f), new Vector2(30f, 30f), Palette.Pearl).raycastTarget = false;
+        p.lockedNotice.SetActive(false);
 
         p.back = UiKit.PillButton(t, "Back", "Back", SpriteNames.ArrowLeft, Anchor.TopLeft, new Vector2(24f, 20f), new Vector2(150f, 52f));
         p.pearls = UiKit.Chip(t, "Pearls", SpriteNames.Pearl, "0", Anchor.TopRight, new Vector2(-24f, 24f), UiKit.WideChipWidth, Palette.Pearl);

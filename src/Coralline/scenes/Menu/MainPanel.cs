@@ -22,6 +22,7 @@ public static class MainPanel
         public Button mute = null!;
         public Button freePearls = null!;
         public Button bonusLevel = null!;
+        public Button quit = null!;
     }
 
     public static Parts Build(Transform canvas, MainMenuScriptHandler menu)
@@ -30,7 +31,7 @@ public static class MainPanel
         p.root = UiKit.Fill(canvas, "MainMenuPanel").gameObject;
         var t = p.root.transform;
 
-        var card = UiKit.Panel(t, "Card", Anchor.Left, new Vector2(56f, -10f), new Vector2(420f, 490f)).transform;
+        var card = UiKit.Panel(t, "Card", Anchor.Left, new Vector2(56f, -10f), new Vector2(420f, 556f)).transform;
         UiKit.Text(card, "Title", "Coralline", 68f, Anchor.Top, new Vector2(0f, 34f), new Vector2(380f, 84f), Palette.Reward, bold: true);
         UiKit.Text(card, "Tagline", "A mermaid's reef adventure", UiKit.BodySize - 2, Anchor.Top, new Vector2(0f, 116f),
             new Vector2(380f, 32f), Palette.MutedText);
@@ -43,12 +44,13 @@ public static class MainPanel
         p.mermaids = UiKit.PillButton(card, "Mermaids", "Mermaids", SpriteNames.Star, Anchor.Top, new Vector2(0f, 262f), wide);
         p.dailyRewards = UiKit.PillButton(card, "DailyRewards", "Daily rewards", SpriteNames.Gift, Anchor.Top, new Vector2(0f, 332f), wide);
         p.settings = UiKit.PillButton(card, "Settings", "Settings", SpriteNames.MusicOn, Anchor.Top, new Vector2(0f, 402f), wide);
+        p.quit = UiKit.PillButton(card, "Quit", "Quit", SpriteNames.Close, Anchor.Top, new Vector2(0f, 472f), wide, style: UiKit.ButtonStyle.Quiet);
 
         p.pearls = UiKit.Chip(t, "Pearls", SpriteNames.Pearl, "0", Anchor.TopRight, new Vector2(-108f, 24f), UiKit.WideChipWidth, Palette.Pearl);
         p.mute = UiKit.RoundButton(t, "Mute", SpriteNames.SoundOn, Anchor.TopRight, new Vector2(-32f, 20f), 56f);
 
         UiKit.PromptRow(t, "Keys", Anchor.BottomLeft, new Vector2(24f, -24f),
-            ("Enter", "play"), ("M", "mermaids"), ("D", "rewards"), ("S", "settings"), ("N", "mute"));
+            ("Enter", "play"), ("M", "mermaids"), ("D", "rewards"), ("S", "settings"), ("N", "mute"), ("Esc", "quit"));
 
         // Video offers: a watched video pays 250 pearls, or opens the bonus reef.
         var offer = new Vector2(250f, 52f);
@@ -56,9 +58,10 @@ public static class MainPanel
         p.bonusLevel = VideoOffer(t, "BonusLevel", "Bonus reef", AdType.freeBonusLevel, new Vector2(-24f, 160f), offer);
 
         var links = new Vector2(170f, 46f);
-        p.moreGames = UiKit.PillButton(t, "MoreGames", "More games", null, Anchor.BottomRight, new Vector2(-392f, -24f), links, style: UiKit.ButtonStyle.Quiet);
-        p.privacy = UiKit.PillButton(t, "Privacy", "Privacy", null, Anchor.BottomRight, new Vector2(-208f, -24f), links, style: UiKit.ButtonStyle.Quiet);
-        p.rate = UiKit.PillButton(t, "Rate", "Rate us", SpriteNames.Star, Anchor.BottomRight, new Vector2(-24f, -24f), links, style: UiKit.ButtonStyle.Quiet);
+        // Rate us stands outermost on the left: hidden while the game has no page, it leaves no gap.
+        p.rate = UiKit.PillButton(t, "Rate", "Rate us", SpriteNames.Star, Anchor.BottomRight, new Vector2(-392f, -24f), links, style: UiKit.ButtonStyle.Quiet);
+        p.moreGames = UiKit.PillButton(t, "MoreGames", "More games", null, Anchor.BottomRight, new Vector2(-208f, -24f), links, style: UiKit.ButtonStyle.Quiet);
+        p.privacy = UiKit.PillButton(t, "Privacy", "Privacy", null, Anchor.BottomRight, new Vector2(-24f, -24f), links, style: UiKit.ButtonStyle.Quiet);
         return p;
     }
 

@@ -41,8 +41,8 @@ public static class MenuOverlays
         var t = new Terms { root = root };
         UiKit.Text(box.transform, "Title", "Welcome to the reef!", UiKit.TitleSize - 4, Anchor.Top, new Vector2(0f, 26f), new Vector2(560f, 52f), Palette.Reward, bold: true);
         UiKit.Text(box.transform, "Body",
-            "Before you dive in, please read and accept our terms and conditions and privacy policy. " +
-            "They explain how the game uses ads and anonymous play statistics.",
+            "Before you dive in, please read and accept our terms of use and privacy text. " +
+            "In short: the ads are the game's own, and everything stays on this computer.",
             UiKit.BodySize - 2, Anchor.Top, new Vector2(0f, 96f), new Vector2(540f, 120f));
         t.read = UiKit.PillButton(box.transform, "ReadTerms", "Read terms", null, Anchor.Bottom, new Vector2(-130f, -28f), UiKit.ButtonSize(220f));
         t.accept = UiKit.PillButton(box.transform, "Accept", "Accept", null, Anchor.Bottom, new Vector2(130f, -28f), UiKit.ButtonSize(220f), style: UiKit.ButtonStyle.Primary);
@@ -73,6 +73,27 @@ public static class MenuOverlays
         s.close = UiKit.PillButton(box.transform, "Close", "Close", SpriteNames.Close, Anchor.Bottom, new Vector2(0f, -24f), UiKit.ButtonSize(200f), style: UiKit.ButtonStyle.Primary);
         s.root.SetActive(false);
         return s;
+    }
+
+    public sealed class QuitQuestion
+    {
+        public GameObject root = null!;
+        public Button quit = null!;
+        public Button stay = null!;
+    }
+
+    /// <summary>Asked before the game closes from the main menu: Enter leaves, Esc stays.</summary>
+    public static QuitQuestion QuitDialog(Transform canvas)
+    {
+        var (root, panel) = UiKit.Dialog(canvas, "QuitDialog", new Vector2(540f, 260f));
+        var q = new QuitQuestion { root = root };
+        UiKit.Title(panel.transform, "Leave the reef?");
+        UiKit.Body(panel.transform, "Saved", "Your pearls and mermaids are saved.", Anchor.Top, new Vector2(0f, 86f), new Vector2(460f, 36f));
+        q.stay = UiKit.PillButton(panel.transform, "Stay", "Stay", SpriteNames.Play, Anchor.Bottom, new Vector2(-120f, -28f), UiKit.ButtonSize(200f),
+            style: UiKit.ButtonStyle.Primary);
+        q.quit = UiKit.PillButton(panel.transform, "QuitGame", "Quit", SpriteNames.Close, Anchor.Bottom, new Vector2(120f, -28f), UiKit.ButtonSize(200f));
+        UiKit.PromptRow(panel.transform, "Keys", Anchor.Top, new Vector2(0f, 140f), ("Esc", "stay"), ("Enter", "quit"));
+        return q;
     }
 
     public sealed class DailyRewards

@@ -1,8 +1,8 @@
 using System.Numerics;
+using Coralline.Art;
 using Coralline.Scenes.Mermaids;
 using static Coralline.Scenes.SeaHeights;
 using static Coralline.Scenes.ShapeKit;
-using Palette = Coralline.Art.Palette;
 
 namespace Coralline.Scenes.Menu;
 
@@ -38,7 +38,10 @@ public static class MenuSet
         var look = root.AddComponent<SceneLook>();
         look.floorHeight = FloorY;
         look.surfaceHeight = SurfaceY;
-        look.fogColor = Color.FromHex("1B6F8F");
+        look.fogColor = Palette.OpenWater.fog;
+        look.ambient = Palette.OpenWater.ambient;
+        look.sunColor = Palette.OpenWater.sun;
+        look.floorColor = Palette.OpenWater.floor;
         look.fogDensity = 0.03f;
         look.ambientBubbles = 10f;
 
@@ -53,14 +56,14 @@ public static class MenuSet
     private static void Pedestal(Transform parent, int index)
     {
         var spot = Spot(index);
-        Part(parent, "Pedestal" + index, ShapeKind.Cylinder, Color.FromHex("8E86A8"),
+        Part(parent, "Pedestal" + index, ShapeKind.Cylinder, Palette.MenuStage.Pedestal,
             new Vector3(spot.X, FloorY + 0.3f, spot.Z), new Vector3(1.7f, 0.6f, 1.7f));
-        Part(parent, "PedestalTop" + index, ShapeKind.Cylinder, Palette.Pearl,
+        Part(parent, "PedestalTop" + index, ShapeKind.Cylinder, Palette.MenuStage.PedestalTop,
             new Vector3(spot.X, FloorY + 0.62f, spot.Z), new Vector3(1.5f, 0.08f, 1.5f));
-        var glow = Part(parent, "PedestalGlow" + index, ShapeKind.Torus, Palette.SurfaceWater,
+        var glow = Part(parent, "PedestalGlow" + index, ShapeKind.Torus, Palette.MenuStage.PedestalGlow,
             new Vector3(spot.X, FloorY + 0.68f, spot.Z), new Vector3(1.4f, 0.4f, 1.4f));
         var r = glow.GetComponent<ShapeRenderer>()!;
-        r.emissive = Palette.SurfaceWater.WithAlpha(0.6f);
+        r.emissive = Palette.MenuStage.PedestalGlow.WithAlpha(0.6f);
         r.tubeRatio = 0.08f;
     }
 
@@ -73,22 +76,22 @@ public static class MenuSet
             var c = coralColors[(i + 3) % 3];
             Coral(parent, new Vector3(x, FloorY, 4.5f + (i & 1) * 1.5f), c, 0.8f + (i & 1) * 0.4f);
             Kelp(parent, new Vector3(x - 1.4f, FloorY, 7f + (i % 3)), 3.5f + (i % 3));
-            Part(parent, "Rock" + i, ShapeKind.Sphere, Color.FromHex("6F6A8C"),
+            Part(parent, "Rock" + i, ShapeKind.Sphere, Palette.MenuStage.Rock,
                 new Vector3(x + 1.2f, FloorY + 0.2f, 9f), new Vector3(2.4f, 1.4f, 1.8f));
         }
         for (int i = 0; i < StationCount; i++)
         {
             float x = i * Spacing + Spacing / 2;
-            Part(parent, "Shell" + i, ShapeKind.HemiSphere, Color.FromHex("F6C9C0"),
+            Part(parent, "Shell" + i, ShapeKind.HemiSphere, Palette.MenuStage.Shell,
                 new Vector3(x, FloorY + 0.05f, 1.2f), new Vector3(0.5f, 0.25f, 0.45f));
             if ((i & 1) == 0)
-                Part(parent, "Starfish" + i, ShapeKind.Cone, Palette.CoralOrange,
+                Part(parent, "Starfish" + i, ShapeKind.Cone, Palette.MenuStage.Starfish,
                     new Vector3(x - 0.8f, FloorY + 0.05f, 2.2f), new Vector3(0.5f, 0.08f, 0.5f));
         }
         School(parent, new Vector3(width * 0.3f, FloorY + 5.5f, 6f), 7, Palette.CoralOrange, Palette.CoralPink, 7f, 10f);
         School(parent, new Vector3(width * 0.75f, FloorY + 7f, 9f), 6, Palette.SurfaceWater, Palette.CoralPurple, 9f, -8f);
         // Light shafts and the glow of the surface are the renderer's; a soft lamp keeps the faces lit.
-        var lamp = Part(parent, "SurfaceGlow", ShapeKind.Plane, Palette.SurfaceWater,
+        var lamp = Part(parent, "SurfaceGlow", ShapeKind.Plane, Palette.MenuStage.SurfaceGlow,
             new Vector3(width / 2, SurfaceY, 8f), new Vector3(width + 120f, 1f, 120f));
         var lr = lamp.GetComponent<ShapeRenderer>()!;
         lr.unlit = true;
@@ -119,7 +122,7 @@ public static class MenuSet
             var part = Part(stalk.transform, "Stem" + i, ShapeKind.Capsule, Palette.Kelp, new Vector3(lean, y, 0f), new Vector3(0.18f, seg * 2.3f, 0.12f),
                 new Vector3(0f, 0f, lean * 40f));
             Sway(part, 6f + i * 3f);
-            var leaf = Part(stalk.transform, "Leaf" + i, ShapeKind.Sphere, Color.FromHex("4FA86A"),
+            var leaf = Part(stalk.transform, "Leaf" + i, ShapeKind.Sphere, Palette.MenuStage.KelpLeaf,
                 new Vector3(lean * 3f, y + seg * 0.2f, 0f), new Vector3(0.5f, 0.16f, 0.22f), new Vector3(0f, 30f * i, (i & 1) == 0 ? 25f : -25f));
             Sway(leaf, 10f);
         }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coralline.Art;
 using Coralline.Scenes.Creatures;
 using Coralline.World;
 using static Coralline.Scenes.ShapeKit;
@@ -58,9 +59,9 @@ public static class MermaidLook
         var head = Pivot(b, "HeadPivot", new(0, 0.72f, 0)).transform;
         Skin(head, "Neck", ShapeKind.Cylinder, s.skin, new(0, 0.02f, 0), new(0.11f, 0.14f, 0.11f));
         Skin(head, "Head", ShapeKind.Sphere, s.skin, new(0, 0.23f, 0.02f), new(0.38f, 0.4f, 0.36f));
-        Eyes(head, new(0, 0.24f, 0.17f), 0.08f, 0.075f, Hex("2B2D42"));
-        Part(head, "Blush", ShapeKind.Sphere, Hex("F29B9B"), new(0, 0.17f, 0.15f), new(0.26f, 0.05f, 0.06f));
-        Part(head, "Smile", ShapeKind.Capsule, Hex("C2465A"), new(0, 0.12f, 0.185f), new(0.025f, 0.08f, 0.02f), new(0, 0, 90));
+        Eyes(head, new(0, 0.24f, 0.17f), 0.08f, 0.075f, Palette.Mermaids.Eye);
+        Part(head, "Blush", ShapeKind.Sphere, Palette.Mermaids.Blush, new(0, 0.17f, 0.15f), new(0.26f, 0.05f, 0.06f));
+        Part(head, "Smile", ShapeKind.Capsule, Palette.Mermaids.Smile, new(0, 0.12f, 0.185f), new(0.025f, 0.08f, 0.02f), new(0, 0, 90));
         Part(head, "HairCap", ShapeKind.Sphere, s.hair, new(0, 0.28f, -0.05f), new(0.42f, 0.4f, 0.38f));
         Part(head, "Fringe", ShapeKind.Sphere, s.hair, new(0, 0.38f, 0.06f), new(0.36f, 0.14f, 0.24f), new(-15, 0, 0));
         Hair(head, s);
@@ -109,7 +110,7 @@ public static class MermaidLook
     private static GameObject Skin(Transform parent, string name, ShapeKind shape, Color skin, Vector3 at, Vector3 scale, Vector3? euler = null)
     {
         var go = Part(parent, name, shape, skin, at, scale, euler);
-        go.GetComponent<ShapeRenderer>()!.emissive = new Color(skin.r * 0.22f, skin.g * 0.16f, skin.b * 0.12f);
+        go.GetComponent<ShapeRenderer>()!.emissive = Palette.SkinWarmth(skin);
         return go;
     }
 
@@ -118,15 +119,15 @@ public static class MermaidLook
         switch (s.signature)
         {
             case Mermaids.Signature.PearlCrown:
-                Part(head, "Crown", ShapeKind.Torus, Hex("F4F1EA"), new(0, 0.44f, -0.01f), new(0.26f, 0.26f, 0.26f));
+                Part(head, "Crown", ShapeKind.Torus, Palette.Mermaids.Crown, new(0, 0.44f, -0.01f), new(0.26f, 0.26f, 0.26f));
                 for (int i = -1; i <= 1; i++)
-                    Glow(head, "Pearl", ShapeKind.Sphere, Hex("FFE3EC"), new(i * 0.08f, 0.48f, 0.1f - MathF.Abs(i) * 0.03f), new(0.06f));
+                    Glow(head, "Pearl", ShapeKind.Sphere, Palette.Mermaids.CrownPearl, new(i * 0.08f, 0.48f, 0.1f - MathF.Abs(i) * 0.03f), new(0.06f));
                 break;
             case Mermaids.Signature.StarClip:
                 var clip = Pivot(head, "StarClip", new(0.16f, 0.36f, 0.06f)).transform;
-                Part(clip, "Core", ShapeKind.Sphere, Hex("FFD166"), Vector3.Zero, new(0.05f));
+                Part(clip, "Core", ShapeKind.Sphere, Palette.Mermaids.StarClip, Vector3.Zero, new(0.05f));
                 for (int i = 0; i < 5; i++)
-                    Part(clip, "Arm" + i, ShapeKind.Cone, Hex("FFD166"), Vector3.Zero, new(0.05f, 0.11f, 0.03f), new(0, 0, i * 72));
+                    Part(clip, "Arm" + i, ShapeKind.Cone, Palette.Mermaids.StarClip, Vector3.Zero, new(0.05f, 0.11f, 0.03f), new(0, 0, i * 72));
                 break;
             case Mermaids.Signature.FinFrill:
                 for (int side = -1; side <= 1; side += 2)
@@ -135,18 +136,18 @@ public static class MermaidLook
             case Mermaids.Signature.CoralHorns:
                 for (int side = -1; side <= 1; side += 2)
                 {
-                    Part(head, "Coral", ShapeKind.Cone, Hex("FF7F6A"), new(side * 0.11f, 0.48f, 0), new(0.06f, 0.18f, 0.06f), new(0, 0, side * -20));
-                    Part(head, "Twig", ShapeKind.Cone, Hex("FF7F6A"), new(side * 0.17f, 0.47f, 0), new(0.04f, 0.1f, 0.04f), new(0, 0, side * -55));
+                    Part(head, "Coral", ShapeKind.Cone, Palette.Mermaids.CoralHorn, new(side * 0.11f, 0.48f, 0), new(0.06f, 0.18f, 0.06f), new(0, 0, side * -20));
+                    Part(head, "Twig", ShapeKind.Cone, Palette.Mermaids.CoralHorn, new(side * 0.17f, 0.47f, 0), new(0.04f, 0.1f, 0.04f), new(0, 0, side * -55));
                 }
                 break;
             case Mermaids.Signature.KelpWreath:
-                Part(head, "Wreath", ShapeKind.Torus, Hex("3E8E5A"), new(0, 0.4f, -0.01f), new(0.34f, 0.3f, 0.34f), new(12, 0, 0));
+                Part(head, "Wreath", ShapeKind.Torus, Palette.Mermaids.Wreath, new(0, 0.4f, -0.01f), new(0.34f, 0.3f, 0.34f), new(12, 0, 0));
                 for (int i = -1; i <= 1; i += 2)
-                    Part(head, "Leaf", ShapeKind.Sphere, Hex("6FBF73"), new(i * 0.15f, 0.42f, 0.1f), new(0.05f, 0.12f, 0.03f), new(0, 0, i * 30));
+                    Part(head, "Leaf", ShapeKind.Sphere, Palette.Mermaids.WreathLeaf, new(i * 0.15f, 0.42f, 0.1f), new(0.05f, 0.12f, 0.03f), new(0, 0, i * 30));
                 break;
             case Mermaids.Signature.GlowTiara:
-                Glow(head, "Tiara", ShapeKind.Torus, Hex("FFD166"), new(0, 0.41f, 0.02f), new(0.3f, 0.24f, 0.3f));
-                Glow(head, "Gem", ShapeKind.Sphere, Hex("F06EA9"), new(0, 0.45f, 0.17f), new(0.07f));
+                Glow(head, "Tiara", ShapeKind.Torus, Palette.Mermaids.Tiara, new(0, 0.41f, 0.02f), new(0.3f, 0.24f, 0.3f));
+                Glow(head, "Gem", ShapeKind.Sphere, Palette.Mermaids.TiaraGem, new(0, 0.45f, 0.17f), new(0.07f));
                 break;
             case Mermaids.Signature.GlowFins:
                 Glow(head, "Circlet", ShapeKind.Torus, s.fin, new(0, 0.41f, 0.02f), new(0.3f, 0.2f, 0.3f));

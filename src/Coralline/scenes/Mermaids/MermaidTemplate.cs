@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coralline.Art;
 using Coralline.Scenes.Creatures;
 using Coralline.World;
 using static Coralline.Scenes.ShapeKit;
@@ -117,8 +118,8 @@ public static class MermaidTemplate
     private static void Rod(Transform arm, MermaidStyle s)
     {
         var rod = Pivot(arm, "Rod", new(0.06f, -0.42f, 0.06f)).transform;
-        Part(rod, "Shaft", ShapeKind.Cylinder, Hex("C9A66B"), new(0, 0, 0.3f), new(0.04f, 0.8f, 0.04f), new(90, 0, 0));
-        Part(rod, "Prong", ShapeKind.Cone, Hex("F4F1EA"), new(0, 0, 0.75f), new(0.08f, 0.18f, 0.08f), new(90, 0, 0));
+        Part(rod, "Shaft", ShapeKind.Cylinder, Palette.Mermaids.RodShaft, new(0, 0, 0.3f), new(0.04f, 0.8f, 0.04f), new(90, 0, 0));
+        Part(rod, "Prong", ShapeKind.Cone, Palette.Mermaids.RodProng, new(0, 0, 0.75f), new(0.08f, 0.18f, 0.08f), new(90, 0, 0));
         Glow(rod, "Pearl", ShapeKind.Sphere, s.fin, new(0, 0, 0.66f), new(0.07f));
     }
 
@@ -133,7 +134,7 @@ public static class MermaidTemplate
     private static GameObject HeldStarfish(Transform hand)
     {
         var star = Pivot(hand, "HeldStarfish", new(-0.05f, -0.5f, 0.12f));
-        StarfishLook.Build(star.transform, Hex("FF9F6A"), 0.28f);
+        StarfishLook.Build(star.transform, Palette.Starfish.Body, 0.28f);
         star.SetActive(false);
         return star;
     }
@@ -141,16 +142,16 @@ public static class MermaidTemplate
     private static GameObject HeldFish(Transform hand)
     {
         var fish = Pivot(hand, "HeldFish", new(-0.05f, -0.5f, 0.12f));
-        SmallFishLook.Build(fish.transform, Hex("FFD166"), Hex("FF7F6A"), 0.35f);
+        SmallFishLook.Build(fish.transform, Palette.SmallFish.Coat.body, Palette.SmallFish.Coat.fin, 0.35f);
         fish.SetActive(false);
         return fish;
     }
 
     private static List<GameObject> Wand(Transform hand)
     {
-        var staff = Part(hand, "WandStaff", ShapeKind.Cylinder, Hex("F4F1EA"), new(-0.04f, -0.45f, 0.2f), new(0.035f, 0.6f, 0.035f), new(70, 0, 0));
-        var star = Glow(hand, "WandStar", ShapeKind.Sphere, Hex("FFD166"), new(-0.04f, -0.35f, 0.5f), new(0.14f));
-        var sparkle = Effects.Burst(hand, "WandSparkle", new(-0.04f, -0.35f, 0.5f), Hex("FFF1B8"), 0.08f, hidesItself: false);
+        var staff = Part(hand, "WandStaff", ShapeKind.Cylinder, Palette.Mermaids.WandStaff, new(-0.04f, -0.45f, 0.2f), new(0.035f, 0.6f, 0.035f), new(70, 0, 0));
+        var star = Glow(hand, "WandStar", ShapeKind.Sphere, Palette.Mermaids.WandStar, new(-0.04f, -0.35f, 0.5f), new(0.14f));
+        var sparkle = Effects.Burst(hand, "WandSparkle", new(-0.04f, -0.35f, 0.5f), Palette.Effects.WandSparkle, 0.08f, hidesItself: false);
         var e = sparkle.GetComponent<ParticleEmitter>()!;
         e.loop = true; e.rate = 12f; e.burstCount = 0;
         staff.SetActive(false);

@@ -99,7 +99,7 @@ public class AudioSourceTests
     [Fact]
     public void The_silent_backend_also_knows_what_would_be_playing()
     {
-        var engine = new Engine(new EngineOptions { seed = 1, audioBackend = new SilentAudioBackend() });
+        var engine = Hosts.Bare(audio: new SilentAudioBackend()).engine;
         var s = Source("Click", Clip("click", 0.2f));
         s.Play();
         Assert.True(s.isPlaying);

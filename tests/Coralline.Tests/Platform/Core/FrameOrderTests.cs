@@ -40,7 +40,7 @@ public class FrameOrderTests
     [Fact]
     public void One_frame_runs_callbacks_in_order()
     {
-        var engine = new Engine(new EngineOptions { seed = 1 });
+        var engine = Hosts.Bare(1).engine;
         var r = new GameObject("r").AddComponent<Recorder>();
         Assert.Equal(new[] { "awake", "enable" }, r.log);
         engine.Step(0.02f);
@@ -54,7 +54,7 @@ public class FrameOrderTests
     [Fact]
     public void Routines_delayed_calls_and_tweens_run_after_the_frame_callbacks_and_before_the_late_ones()
     {
-        var engine = new Engine(new EngineOptions { seed = 1 });
+        var engine = Hosts.Bare(1).engine;
         var seq = new GameObject("s").AddComponent<Sequencer>();
         var r = new GameObject("r").AddComponent<Recorder>();
         r.journal = seq.journal;
@@ -74,7 +74,7 @@ public class FrameOrderTests
     [InlineData(1f / 60f, 0.01f, 600, 5)]  // one step every 120 frames
     public void Physics_steps_follow_game_time(float frame, float scale, int frames, int steps)
     {
-        var engine = new Engine(new EngineOptions { seed = 1 });
+        var engine = Hosts.Bare(1).engine;
         var r = new GameObject("r").AddComponent<Recorder>();
         engine.Step(0f);
         engine.Time.timeScale = scale;
@@ -87,7 +87,7 @@ public class FrameOrderTests
     [Fact]
     public void A_stall_is_capped_at_eight_steps()
     {
-        var engine = new Engine(new EngineOptions { seed = 1 });
+        var engine = Hosts.Bare(1).engine;
         var r = new GameObject("r").AddComponent<Recorder>();
         engine.Time.fixedDeltaTime = 0.005f;
         engine.Step(0.1f);
@@ -97,7 +97,7 @@ public class FrameOrderTests
     [Fact]
     public void Objects_created_mid_frame_start_before_their_first_frame_and_get_no_callback_that_frame()
     {
-        var engine = new Engine(new EngineOptions { seed = 1 });
+        var engine = Hosts.Bare(1).engine;
         var journal = new List<string>();
         var spawner = new GameObject("spawner").AddComponent<Recorder>();
         spawner.journal = journal;

@@ -27,7 +27,7 @@ public class SceneLoadTests
     {
         Keeper.instance = null;
         SceneBoss.current = null;
-        var engine = new Engine(new EngineOptions { seed = 1 });
+        var engine = Hosts.Bare(1).engine;
         engine.Scenes.Register("Menu", _ =>
         {
             new GameObject("Wallet").AddComponent<Keeper>();
@@ -84,7 +84,7 @@ public class SceneLoadTests
 
         // And a whole new engine (the next test run) makes the old one's objects gone too.
         var old = SceneBoss.current;
-        _ = new Engine(new EngineOptions { seed = 1 });
+        _ = Hosts.Bare(1).engine;
         Assert.False(old.Exists());
     }
 

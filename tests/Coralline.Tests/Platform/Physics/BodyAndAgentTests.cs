@@ -9,7 +9,7 @@ public class BodyAndAgentTests
     [Fact]
     public void A_body_falls_under_gravity_each_step_and_a_kinematic_one_stays_put()
     {
-        var engine = new Engine(new EngineOptions { seed = 1 });
+        var engine = Hosts.Bare(1).engine;
         engine.Physics.gravity = new Vector3(0, -10, 0);
         var falling = new GameObject("falling").AddComponent<Rigidbody>();
         falling.velocity = new Vector3(1, 0, 0);
@@ -41,7 +41,7 @@ public class BodyAndAgentTests
     [InlineData(true)]
     public void A_falling_body_comes_to_rest_on_a_solid_floor(bool boxBody)
     {
-        var engine = new Engine(new EngineOptions { seed = 1 });
+        var engine = Hosts.Bare(1).engine;
         var floor = new GameObject("floor");
         floor.transform.position = new Vector3(0, -0.5f, 0);
         floor.AddComponent<BoxCollider>().size = new Vector3(50, 1, 50);
@@ -62,7 +62,7 @@ public class BodyAndAgentTests
     [Fact]
     public void Bodies_stand_still_at_time_scale_zero_and_while_their_object_is_inactive()
     {
-        var engine = new Engine(new EngineOptions { seed = 1 });
+        var engine = Hosts.Bare(1).engine;
         var body = new GameObject("b").AddComponent<Rigidbody>();
         engine.Time.timeScale = 0;
         engine.Step(Step);
@@ -92,7 +92,7 @@ public class BodyAndAgentTests
     [InlineData(true, 1.5f)]
     public void An_agent_swims_straight_to_its_destination_and_stops(bool braking, float stopping)
     {
-        var engine = new Engine(new EngineOptions { seed = 1 });
+        var engine = Hosts.Bare(1).engine;
         var agent = Agent(braking, stopping);
         var target = new Vector3(6, 3, 8); // 10.44 units away
         agent.SetDestination(target);
@@ -126,7 +126,7 @@ public class BodyAndAgentTests
     [Fact]
     public void A_patrol_style_loop_picks_the_next_point_without_stopping()
     {
-        var engine = new Engine(new EngineOptions { seed = 1 });
+        var engine = Hosts.Bare(1).engine;
         var agent = Agent(braking: false);
         var points = new[] { new Vector3(5, 0, 0), new Vector3(5, 0, 5), new Vector3(0, 0, 0) };
         int next = 0, reached = 0;
@@ -146,7 +146,7 @@ public class BodyAndAgentTests
     [Fact]
     public void A_stopped_agent_brakes_and_resumes_when_released()
     {
-        var engine = new Engine(new EngineOptions { seed = 1 });
+        var engine = Hosts.Bare(1).engine;
         var agent = Agent(braking: true);
         agent.SetDestination(new Vector3(0, 0, 20));
         for (int i = 0; i < 30; i++) engine.Step(Step);

@@ -37,7 +37,7 @@ public class CharacterControllerTests
     [Fact]
     public void Slides_along_a_wall_keeping_the_motion_along_it()
     {
-        var engine = new Engine(new EngineOptions { seed = 1 });
+        var engine = Hosts.Bare(1).engine;
         Solid(new Vector3(2, 0, 0), new Vector3(1, 10, 40)); // face at x = 1.5
         var cc = Mover(Vector3.Zero);
         var d = cc.gameObject.AddComponent<Driver>();
@@ -58,7 +58,7 @@ public class CharacterControllerTests
     [InlineData(0f, 1f)]
     public void A_long_move_never_passes_through_a_wall(float wallHeading, float thickness)
     {
-        var engine = new Engine(new EngineOptions { seed = 1 });
+        var engine = Hosts.Bare(1).engine;
         var wall = Solid(new Vector3(3, 0, 0), new Vector3(thickness, 10, 60), wallHeading);
         var cc = Mover(Vector3.Zero);
         engine.Step(Step);
@@ -72,7 +72,7 @@ public class CharacterControllerTests
     [Fact]
     public void Falling_onto_a_floor_stops_on_it_and_reads_grounded()
     {
-        var engine = new Engine(new EngineOptions { seed = 1 });
+        var engine = Hosts.Bare(1).engine;
         Solid(new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20)); // top at y = 0
         var cc = Mover(new Vector3(0, 3, 0));
         var d = cc.gameObject.AddComponent<Driver>();
@@ -90,7 +90,7 @@ public class CharacterControllerTests
     [Fact]
     public void Ignores_triggers_its_own_parts_and_moves_nothing_while_disabled()
     {
-        var engine = new Engine(new EngineOptions { seed = 1 });
+        var engine = Hosts.Bare(1).engine;
         Solid(new Vector3(1, 0, 0), Vector3.One).isTrigger = true;
         var cc = Mover(Vector3.Zero);
         new GameObject("rod", cc.transform).AddComponent<SphereCollider>().radius = 1f;
@@ -107,7 +107,7 @@ public class CharacterControllerTests
     [Fact]
     public void A_trigger_reports_contact_with_the_mover()
     {
-        var engine = new Engine(new EngineOptions { seed = 1 });
+        var engine = Hosts.Bare(1).engine;
         var zone = Solid(new Vector3(3, 0, 0), Vector3.One);
         zone.isTrigger = true;
         var seen = zone.gameObject.AddComponent<Seen>();

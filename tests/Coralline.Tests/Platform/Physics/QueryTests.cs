@@ -18,7 +18,7 @@ public class QueryTests
     [Fact]
     public void The_point_query_finds_the_topmost_flat_shape_under_a_point()
     {
-        _ = new Engine(new EngineOptions { seed = 1 });
+        _ = Hosts.Bare(1).engine;
         var bg = Rect("BG", new Vector3(0, 0, 10), new Vector2(40, 20));
         var arrow = Rect("UI-arrow-right", new Vector3(6, 0, 0), new Vector2(2, 2), rollDegrees: 45);
         var physics = bg.engine.Physics;
@@ -43,7 +43,7 @@ public class QueryTests
     [Fact]
     public void Raycast_returns_the_nearest_solid_and_sphere_overlap_lists_what_it_touches()
     {
-        var engine = new Engine(new EngineOptions { seed = 1 });
+        var engine = Hosts.Bare(1).engine;
         var near = new GameObject("near");
         near.transform.position = new Vector3(0, 0, 5);
         near.AddComponent<BoxCollider>();

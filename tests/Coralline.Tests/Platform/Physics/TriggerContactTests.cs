@@ -28,7 +28,7 @@ public class TriggerContactTests
     [Fact]
     public void Entry_on_first_overlapping_step_stay_while_overlapping_exit_when_apart_for_every_component_on_both_sides()
     {
-        var engine = new Engine(new EngineOptions { seed = 1 });
+        var engine = Hosts.Bare(1).engine;
         var (zone, zoneLog) = Sphere("zone", Vector3.Zero, trigger: true);
         var second = zone.AddComponent<ContactLog>();
         var (fish, fishLog) = Sphere("fish", new Vector3(5, 0, 0), trigger: false);
@@ -53,7 +53,7 @@ public class TriggerContactTests
     [Fact]
     public void No_step_no_contact_news_at_time_scale_zero()
     {
-        var engine = new Engine(new EngineOptions { seed = 1 });
+        var engine = Hosts.Bare(1).engine;
         var (_, zoneLog) = Sphere("zone", Vector3.Zero, trigger: true);
         Sphere("fish", new Vector3(0.5f, 0, 0), trigger: false);
         engine.Time.timeScale = 0;
@@ -73,7 +73,7 @@ public class TriggerContactTests
     [InlineData(Ending.DestroyObject, false, 1)]
     public void A_contact_that_ends_mid_overlap_sends_one_exit_to_the_side_still_active(Ending ending, bool endedSideHears, int extraStays)
     {
-        var engine = new Engine(new EngineOptions { seed = 1 });
+        var engine = Hosts.Bare(1).engine;
         var (_, zoneLog) = Sphere("zone", Vector3.Zero, trigger: true);
         var (fish, fishLog) = Sphere("fish", new Vector3(0.5f, 0, 0), trigger: false);
         engine.Step(Step);
@@ -102,7 +102,7 @@ public class TriggerContactTests
     [Fact]
     public void Re_enabling_a_collider_that_still_overlaps_enters_again()
     {
-        var engine = new Engine(new EngineOptions { seed = 1 });
+        var engine = Hosts.Bare(1).engine;
         var (_, zoneLog) = Sphere("zone", Vector3.Zero, trigger: true);
         var (fish, _) = Sphere("fish", new Vector3(0.5f, 0, 0), trigger: false);
         var col = fish.GetComponent<SphereCollider>()!;
@@ -117,7 +117,7 @@ public class TriggerContactTests
     [Fact]
     public void A_callback_that_disables_its_own_collider_gets_its_exit_on_the_next_step()
     {
-        var engine = new Engine(new EngineOptions { seed = 1 });
+        var engine = Hosts.Bare(1).engine;
         var (zone, zoneLog) = Sphere("zone", Vector3.Zero, trigger: true);
         zone.AddComponent<DisableOnEnter>();
         var (_, fishLog) = Sphere("fish", new Vector3(0.5f, 0, 0), trigger: false);
@@ -136,7 +136,7 @@ public class TriggerContactTests
     [Fact]
     public void Two_solids_never_report_and_colliders_of_one_body_do_not_touch_each_other()
     {
-        var engine = new Engine(new EngineOptions { seed = 1 });
+        var engine = Hosts.Bare(1).engine;
         var (_, aLog) = Sphere("a", Vector3.Zero, trigger: false);
         var (_, bLog) = Sphere("b", new Vector3(0.5f, 0, 0), trigger: false);
 
@@ -160,7 +160,7 @@ public class TriggerContactTests
     [Fact]
     public void A_child_trigger_reports_to_its_own_object_not_to_its_parent()
     {
-        var engine = new Engine(new EngineOptions { seed = 1 });
+        var engine = Hosts.Bare(1).engine;
         var parent = new GameObject("parent");
         var parentLog = parent.AddComponent<ContactLog>();
         var child = new GameObject("child", parent.transform);
@@ -209,7 +209,7 @@ public class TriggerContactTests
     [InlineData(Shape.Capsule, 45f, Shape.Box, 0.8f, 0f, 0.8f, 0f, true)]
     public void Exact_shapes_decide_contact_not_bounds(Shape a, float aHeading, Shape b, float bx, float by, float bz, float bHeading, bool expected)
     {
-        var engine = new Engine(new EngineOptions { seed = 1 });
+        var engine = Hosts.Bare(1).engine;
         var ca = Make(a, Vector3.Zero, aHeading, trigger: true);
         var log = ca.gameObject.AddComponent<ContactLog>();
         var cb = Make(b, new Vector3(bx, by, bz), bHeading, trigger: false);
@@ -225,7 +225,7 @@ public class TriggerContactTests
     [InlineData(2f, 60f)]  // strung out along Z
     public void Many_moving_triggers_report_the_same_pairs_as_a_brute_force_check(float spreadX, float spreadZ)
     {
-        var engine = new Engine(new EngineOptions { seed = 3 });
+        var engine = Hosts.Bare(3).engine;
         var rnd = new Random(7);
         var all = new List<Collider>();
         var counters = new Dictionary<Collider, CountContacts>();

@@ -8,7 +8,7 @@ public class RoutineTimingTests
 
     private static (Engine, Host) Setup()
     {
-        var engine = new Engine(new EngineOptions { seed = 1 });
+        var engine = Hosts.Bare(1).engine;
         var h = new GameObject("h").AddComponent<Host>();
         return (engine, h);
     }

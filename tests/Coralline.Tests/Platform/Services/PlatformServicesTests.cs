@@ -29,8 +29,8 @@ public class PlatformServicesTests : IDisposable
     public void Services_follow_the_engine_they_were_last_attached_to()
     {
         var s = new PlatformServices();
-        var first = new Engine(new EngineOptions { seed = 1, services = s });
-        var second = new Engine(new EngineOptions { seed = 1, services = s });
+        var first = Hosts.Bare(services: s).engine;
+        var second = Hosts.Bare(services: s).engine;
         int ran = 0;
         s.Loop.Post(() => ran++);
         first.Step(0.02f);

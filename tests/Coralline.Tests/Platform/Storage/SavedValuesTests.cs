@@ -99,7 +99,7 @@ public class SavedValuesTests : IDisposable
     [Fact]
     public void Engine_writes_on_scene_load_and_on_quit()
     {
-        var engine = new Engine(new EngineOptions { seed = 1, savedValues = Open(), log = _log });
+        var engine = Hosts.Bare(saved: Open(), log: _log).engine;
         engine.Scenes.Register("Menu", _ => { });
         engine.Scenes.Register("Play", _ => { });
         engine.Saved.SetInt("SelectedLevel", 2);
@@ -221,6 +221,28 @@ public class SavedValuesTests : IDisposable
         Assert.Equal(2, s.GetInt("a"));
         Assert.True(s.hasUnsavedChanges);
         Assert.Single(_log.lines);
+    }
+
+    /// <summary>A write that fails at its rename (here: a folder has taken the file's name) tidies up after
+    /// itself: the folder holds no temporary file, and the values stay in memory for the next try.</summary>
+    [Theory]
+    [InlineData("saved.json")]
+    [InlineData("saved.last-good.json")]
+    public void A_write_that_cannot_be_renamed_into_place_leaves_no_temporary_file(string blocked)
+    {
+        var s = Open();
+        s.SetInt("a", 1);
+        s.Flush();
+        s.SetInt("a", 2);
+        s.Flush();
+        if (File.Exists(_dir.File(blocked))) File.Delete(_dir.File(blocked));
+        Directory.CreateDirectory(_dir.File(blocked));
+
+        s.SetInt("a", 3);
+        s.Flush();
+        Assert.Equal(3, s.GetInt("a"));
+        Assert.DoesNotContain(_dir.Names(), n => n.EndsWith(".tmp", StringComparison.Ordinal));
+        Assert.DoesNotContain(Directory.GetFileSystemEntries(_dir.path), e => e.EndsWith(".tmp", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -88,9 +88,24 @@ public sealed class AnalyticsLog
             if (fs.Read(head, 0, 3) < 3 || head[0] != 0xEF || head[1] != 0xBB || head[2] != 0xBF) return fs.Length;
         var rest = File.ReadAllBytes(path)[3..];
         var temp = path + ".tmp";
-        File.WriteAllBytes(temp, rest);
-        File.Move(temp, path, overwrite: true);
+        try
+        {
+            File.WriteAllBytes(temp, rest);
+            File.Move(temp, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The old file is still whole; only the half-written copy goes.
+            DeleteQuietly(temp);
+            throw;
+        }
         return rest.Length;
+    }
+
+    private static void DeleteQuietly(string file)
+    {
+        try { File.Delete(file); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
     private void Rotate(string path)

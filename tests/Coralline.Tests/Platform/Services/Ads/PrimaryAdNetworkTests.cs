@@ -203,7 +203,7 @@ public class PrimaryAdNetworkTests
     [Fact]
     public void Notifications_arrive_during_engine_frames()
     {
-        var engine = new Engine(new EngineOptions { seed = 1, services = _s });
+        var engine = Hosts.Bare(services: _s).engine;
         var ad = _s.PrimaryAds.CreateInterstitial("unit");
         long frame = -1;
         ad.loaded += () => frame = engine.Time.frameCount;

@@ -8,7 +8,7 @@ public class DailyRewardPanelTests
     {
         var now = new DateTime(2026, 12, 29, 10, 0, 0);
         var services = new PlatformServices(new PlatformServicesOptions { localClock = () => now });
-        var engine = new Engine(new EngineOptions { seed = 1, services = services });
+        var engine = Hosts.Bare(services: services).engine;
         var canvas = UIFactory.Canvas("Rewards");
         var panel = new GameObject("Calendar", canvas.transform).AddComponent<DailyRewardPanel>();
         var order = new List<string>();
@@ -43,7 +43,7 @@ public class DailyRewardPanelTests
     {
         var now = new DateTime(2026, 12, 29, 10, 0, 0);
         var services = new PlatformServices(new PlatformServicesOptions { localClock = () => now });
-        var engine = new Engine(new EngineOptions { seed = 1, services = services });
+        var engine = Hosts.Bare(services: services).engine;
         var canvas = UIFactory.Canvas("Rewards");
         var panel = new GameObject("Calendar", canvas.transform).AddComponent<DailyRewardPanel>();
         engine.Step(0.02f);

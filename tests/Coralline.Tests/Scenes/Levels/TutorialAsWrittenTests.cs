@@ -4,7 +4,7 @@ using Coralline.Scenes.Levels;
 using Coralline.Tests.Gameplay;
 using Coralline.World;
 
-namespace Coralline.Tests.Levels;
+namespace Coralline.Tests.Scenes.Levels;
 
 /// <summary>
 /// The first level played as a first-time player reads it: each step done only with what its text
