@@ -77,6 +77,9 @@ internal sealed class DesktopGame
         _window = window;
 
         _fonts = new FontLibrary();
+        // Text the game lays out itself (long scrolling texts) is measured with the font that draws it.
+        var fonts = _fonts;
+        _engine.UI.textWidth = (text, size, bold) => Raylib.MeasureTextEx(fonts.Get(size, bold), text, size, 0).X;
         _renderer = new SceneRenderer(settings, _log);
         _canvases = new CanvasRenderer(_fonts);
         if (_o.fpsReport)
