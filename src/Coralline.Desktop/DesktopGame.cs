@@ -65,6 +65,8 @@ internal sealed class DesktopGame
             _demo.Begin();
         }
         else if (_o.level is int level) SceneCatalog.OpenLevel(_engine, level);
+        else if (_o.effectsPreview) _engine.Scenes.LoadSceneImmediately(SceneCatalog.EffectsPreviewSceneIndex);
+        else if (_o.adTest) _engine.Scenes.LoadSceneImmediately(SceneCatalog.AdTestSceneIndex);
         else SceneCatalog.OpenStart(_engine);
 
         var settings = new RenderSettings();
@@ -75,6 +77,9 @@ internal sealed class DesktopGame
         _window = window;
 
         _fonts = new FontLibrary();
+        // Text the game lays out itself (long scrolling texts) is measured with the font that draws it.
+        var fonts = _fonts;
+        _engine.UI.textWidth = (text, size, bold) => Raylib.MeasureTextEx(fonts.Get(size, bold), text, size, 0).X;
         _renderer = new SceneRenderer(settings, _log);
         _canvases = new CanvasRenderer(_fonts);
         if (_o.fpsReport)

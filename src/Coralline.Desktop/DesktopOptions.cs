@@ -17,6 +17,10 @@ public sealed class DesktopOptions
     public bool fullscreen { get; set; }
     /// <summary>Where the cross-promotion list is read from (http, https or a local file); null for the usual place.</summary>
     public string? promoFeed { get; set; }
+    /// <summary>Open the effects preview screen instead of the game.</summary>
+    public bool effectsPreview { get; set; }
+    /// <summary>Open the ad test screen instead of the game.</summary>
+    public bool adTest { get; set; }
     /// <summary>Every frame advances the game by 1/60 s, so two runs show the same picture at the same frame.</summary>
     public bool fixedStep { get; set; }
     public bool help { get; set; }

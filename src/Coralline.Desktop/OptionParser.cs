@@ -21,6 +21,8 @@ public static class OptionParser
           --height N         window height in pixels (default 720)
           --fullscreen       start in fullscreen (F11 toggles)
           --promo-feed URL   read the "More games" list from URL (http, https or a file)
+          --effects-preview  open the effects preview instead of the game
+          --ad-test          open the ad test screen instead of the game
           --help             show this text
         """;
 
@@ -57,6 +59,8 @@ public static class OptionParser
                 case "--autoplay": o.autoplay = true; break;
                 case "--fps-report": o.fpsReport = true; break;
                 case "--fullscreen": o.fullscreen = true; break;
+                case "--effects-preview": o.effectsPreview = true; break;
+                case "--ad-test": o.adTest = true; break;
                 case "--fixed-step": o.fixedStep = true; break;
                 case "--data-dir":
                     o.dataDir = Text(arg, Value(), ref error);
@@ -79,10 +83,14 @@ public static class OptionParser
                     error = arg.StartsWith('-') ? $"unknown option '{arg}' (try --help)" : $"unexpected argument '{arg}' (try --help)";
                     break;
             }
-            if (error == null && inline != null && arg is "--help" or "-h" or "--offline" or "--autoplay" or "--fps-report" or "--fullscreen" or "--fixed-step")
+            if (error == null && inline != null && arg is "--help" or "-h" or "--offline" or "--autoplay" or "--fps-report" or "--fullscreen"
+                or "--fixed-step" or "--effects-preview" or "--ad-test")
                 error = $"{arg} takes no value";
             if (error != null) return new Result(null, error);
         }
+        int starts = (o.level.HasValue ? 1 : 0) + (o.demo.HasValue ? 1 : 0) + (o.effectsPreview ? 1 : 0) + (o.adTest ? 1 : 0);
+        if (starts > 1 && (o.effectsPreview || o.adTest))
+            return new Result(null, "--effects-preview and --ad-test each open a screen of their own: use one of them, without --level or --demo");
         return new Result(o, null);
     }
 

@@ -123,9 +123,20 @@ internal static class Child
         _host.engine.Input.source = _host.input;
         _host.engine.MakeCurrent();
         _host.engine.Scenes.LoadSceneImmediately(0);
-        // The menu controller publishes itself a frame after its start.
-        Frames(3);
-        Frames((int)((Menu.loadingDelayTime + 1.3f) * 60));
+        // Behind the loading cover nothing changes that the player could see: no need to pace it.
+        Unpaced(() =>
+        {
+            // The menu controller publishes itself a frame after its start.
+            Frames(3);
+            Frames((int)((Menu.loadingDelayTime + 1.3f) * 60));
+        });
+    }
+
+    private static void Unpaced(Action frames)
+    {
+        _paced = false;
+        try { frames(); }
+        finally { _paced = true; }
     }
 
     /// <summary>Credits and debits through the wallet, one a frame, as level rewards and accessory purchases do.</summary>
@@ -157,11 +168,15 @@ internal static class Child
         Frames(2);
         var store = SelectionStoreHandler.ssh!;
         int steps = rng.Next(1, store.objectSelected.Count);
-        for (int i = 0; i < steps && store.rightButton!.activeSelf; i++)
+        // Browsing glides the camera from one mermaid to the next; the pearls do not change meanwhile.
+        Unpaced(() =>
         {
-            _host.Click(store.rightButton.GetComponent<Button>()!);
-            Frames(70);
-        }
+            for (int i = 0; i < steps && store.rightButton!.activeSelf; i++)
+            {
+                _host.Click(store.rightButton.GetComponent<Button>()!);
+                Frames(70);
+            }
+        });
         if (store.buyPlayer!.activeSelf)
         {
             int price = Wallet.returnCostOfProduct(store.currentSelected);
@@ -181,13 +196,14 @@ internal static class Child
     {
         var run = new DemoRunner(_host.engine, level) { frameCap = 60 * 60 * 4 };
         run.Begin();
-        _paced = false;
-        while (!run.finished)
+        Unpaced(() =>
         {
-            Frame();
-            run.AfterFrame();
-        }
-        _paced = true;
+            while (!run.finished)
+            {
+                Frame();
+                run.AfterFrame();
+            }
+        });
         // The outcome dialog counts the pearls up and pays them.
         Frames(300);
         OpenMenu();

@@ -510,13 +510,13 @@ internal sealed class SceneRenderer : IDisposable
             var screen = Raylib.GetWorldToScreenEx(M(pos), _camera, width, height);
             var font = fonts.Get(MathF.Min(px, 160f), t.bold);
             float size = MathF.Min(px, 160f);
-            var m = Raylib.MeasureTextEx(font, t.text, size, 0);
+            var m = Ui.NativeText.Measure(font, t.text, size, 0);
             int col = (int)t.anchor % 3, row = (int)t.anchor / 3;
             var at = new Vector2(screen.X - m.X * col * 0.5f, screen.Y - m.Y * row * 0.5f);
             float a = t.color.a * (1f - fog);
             meter?.AddRect(at.X, at.Y, m.X, m.Y, 2f);
-            Raylib.DrawTextEx(font, t.text, at + new Vector2(0, MathF.Max(1, size * 0.06f)), size, 0, ColorConvert.ToRaylib(Palette.WorldTextShadow, a));
-            Raylib.DrawTextEx(font, t.text, at, size, 0, ColorConvert.ToRaylib(t.color, 1f - fog));
+            Ui.NativeText.Draw(font, t.text, at + new Vector2(0, MathF.Max(1, size * 0.06f)), size, 0, ColorConvert.ToRaylib(Palette.WorldTextShadow, a));
+            Ui.NativeText.Draw(font, t.text, at, size, 0, ColorConvert.ToRaylib(t.color, 1f - fog));
         }
     }
 

@@ -401,6 +401,9 @@ public static class Palette
     public static readonly Color RewardButton = Kelp;
     /// <summary>The small outside links sit back, so the primary action stays the brightest.</summary>
     public static readonly Color QuietButton = DeepWater.WithAlpha(0.8f);
+    /// <summary>A Buy button whose price is out of reach: dressed down like a disabled control, yet pressable.</summary>
+    public static readonly Color ShortOfPearlsButton = new(0.36f, 0.42f, 0.48f, 0.85f);
+    public static readonly Color ShortOfPearlsText = MutedText.WithAlpha(0.85f);
     /// <summary>The run button while the dash is on.</summary>
     public static readonly Color RunOnButton = CoralOrange;
     /// <summary>The countdown's digits.</summary>

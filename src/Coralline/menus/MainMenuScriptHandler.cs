@@ -55,12 +55,21 @@ public sealed class MainMenuScriptHandler : Component
     public GameObject? terms_Conditions;
     public GameObject? environmentGO;
 
+    /// <summary>The "More games" dialog (the cross-promotion panel); without one, the publisher's page opens instead.</summary>
+    public GameObject? moreGamesDialog;
+    /// <summary>The in-game reader of the privacy and terms texts; without one, the privacy page opens instead.</summary>
+    public ReadingDialog? readingDialog;
+    /// <summary>Hidden while <see cref="gamePageAddress"/> is not a page that opens.</summary>
+    public GameObject? rateUsButton;
+
+    // Outside pages are settings; each is empty until there is a real page, and a control whose page is
+    // empty is hidden or answered inside the game, never left to open nothing.
     /// <summary>The publisher's page in the platform's app store.</summary>
-    public string publisherPageAddress = "https://coralline.example/publisher";
+    public string publisherPageAddress = "";
     /// <summary>The game's privacy-policy web page.</summary>
-    public string privacyPolicyAddress = "https://coralline.example/privacy";
+    public string privacyPolicyAddress = "";
     /// <summary>The game's own page in the platform's app store.</summary>
-    public string gamePageAddress = "https://coralline.example/game";
+    public string gamePageAddress = "";
 
     private static readonly WaitForSeconds NextFrame = new(0f);
     private static readonly WaitForSeconds AdDelay = new(1f);
@@ -77,7 +86,11 @@ public sealed class MainMenuScriptHandler : Component
         dailyRewardCanvas = FindDailyRewardCanvas() ?? dailyRewardCanvas;
     }
 
-    public override void Start() => StartCoroutine(StartRoutine());
+    public override void Start()
+    {
+        rateUsButton?.SetActive(Browser.TryCheckAddress(gamePageAddress, out _, out _));
+        StartCoroutine(StartRoutine());
+    }
 
     private IEnumerator StartRoutine()
     {
@@ -239,8 +252,18 @@ public sealed class MainMenuScriptHandler : Component
         dailyRewardCanvas?.SetActive(true);
     }
 
-    public void moreAppsButtonClicked() => OpenAddress(publisherPageAddress);
-    public void PrivacyPolicy() => OpenAddress(privacyPolicyAddress);
+    public void moreAppsButtonClicked()
+    {
+        if (moreGamesDialog != null) moreGamesDialog.SetActive(true);
+        else OpenAddress(publisherPageAddress);
+    }
+
+    public void PrivacyPolicy()
+    {
+        if (readingDialog != null) readingDialog.ShowPrivacy();
+        else OpenAddress(privacyPolicyAddress);
+    }
+
     public void rateUsApp() => OpenAddress(gamePageAddress);
     public void showLeaderboard() { }
     public void facebookLink() { }
@@ -261,7 +284,10 @@ public sealed class MainMenuScriptHandler : Component
     }
 
     /// <summary>The platform's browser opens only http and https addresses, and never through a shell.</summary>
-    private void OpenAddress(string address) => engine.Services.Browser.Open(address);
+    private void OpenAddress(string address)
+    {
+        if (!string.IsNullOrWhiteSpace(address)) engine.Services.Browser.Open(address);
+    }
 
     /// <summary>The calendar panel of the timed-reward service, shown through the canvas that carries it.</summary>
     private GameObject? FindDailyRewardCanvas()

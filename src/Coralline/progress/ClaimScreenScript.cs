@@ -15,6 +15,11 @@ public sealed class ClaimScreenScript : Component
     public GameObject[] objectsToDeactivate = Array.Empty<GameObject>();
     public GameObject?[] fish = new GameObject?[2];
     public GameObject? noThanks;
+    /// <summary>Stands where "No thanks" will be, counting down, so the panel looks whole while it waits.</summary>
+    public GameObject? noThanksWait;
+    public Label? noThanksWaitText;
+    private double _noThanksAt;
+    private int _shownWait = -1;
     public GameplayScript_Handler? gsh;
 
     private GameObject? _shown;
@@ -37,6 +42,10 @@ public sealed class ClaimScreenScript : Component
         int entry = FirstLevel ? 0 : 1;
         _shown = entry < fish.Length ? fish[entry] : null;
         _shown?.SetActive(true);
+        noThanks?.SetActive(false);
+        noThanksWait?.SetActive(true);
+        _noThanksAt = Time.time + NoThanksDelaySeconds;
+        _shownWait = -1;
         Invoke(ActiveNoThanks, NoThanksDelaySeconds);
     }
 
@@ -51,7 +60,22 @@ public sealed class ClaimScreenScript : Component
 
     private static bool IsUp(GameObject? screen) => screen != null && screen.activeSelf;
 
-    public void ActiveNoThanks() => noThanks?.SetActive(true);
+    public void ActiveNoThanks()
+    {
+        noThanksWait?.SetActive(false);
+        noThanks?.SetActive(true);
+    }
+
+    public override void Update()
+    {
+        if (noThanksWait == null || !noThanksWait.activeSelf || noThanksWaitText == null) return;
+        int left = Math.Max(1, (int)Math.Ceiling(_noThanksAt - Time.time - 1e-4));
+        if (left == _shownWait) return;
+        _shownWait = left;
+        noThanksWaitText.text = WaitText(left);
+    }
+
+    public static string WaitText(int seconds) => "No thanks in " + seconds.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     public void BuyFish()
     {

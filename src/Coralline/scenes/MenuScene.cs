@@ -17,6 +17,8 @@ public static class MenuScene
     private const int DialogLayer = 30;
     private const int RewardsLayer = 35;
     private const int TermsLayer = 40;
+    /// <summary>Above the terms panel, whose "Read terms" opens it.</summary>
+    private const int ReadingLayer = 45;
     private const int LoadingLayer = 50;
 
     public static void Build(Engine engine)
@@ -52,6 +54,11 @@ public static class MenuScene
         levels.root.SetActive(false);
         selection.root.SetActive(false);
         var settings = MenuOverlays.SettingsDialog(dialogs.transform);
+        var moreGames = Coralline.Scenes.Services.PromotionPanels.MoreGames(dialogs.transform);
+        var reading = ReadingPanel.Build(UiKit.Canvas("ReadingCanvas", ReadingLayer).transform);
+        menu.moreGamesDialog = moreGames.root;
+        menu.readingDialog = reading.dialog;
+        menu.rateUsButton = main.rate.gameObject;
         var loading = MenuOverlays.Loading(loadingCanvas.transform);
         var rewards = MenuOverlays.DailyRewardCanvas(null, RewardsLayer);
 
@@ -82,6 +89,9 @@ public static class MenuScene
         store.rightButton = selection.right.gameObject;
         store.selectPlayer = selection.select.gameObject;
         store.buyPlayer = selection.buy.gameObject;
+        var buyLook = selection.buy.gameObject.AddComponent<BuyButtonLook>();
+        buyLook.store = store;
+        buyLook.button = selection.buy;
         store.costOfPlayer = selection.pricePlate;
         store.costOfPlayerText = selection.priceText;
         store.notEnoughCoins = selection.notice;
@@ -114,7 +124,14 @@ public static class MenuScene
         // Escape on the notice is left to the menu's back key (the notice hides with the store).
         Wire(selection.noticeOk, menu, () => selection.notice.SetActive(false), Key.Enter);
         companion.hideWhenClosed = new[] { selection.notice };
-        Wire(terms.read, menu, () => { if (AdsManager.adsManager.Exists()) AdsManager.adsManager!.Goto_Terms_Conditions(); });
+        // The terms are read inside the game; the ad manager still notes that they were viewed.
+        Wire(terms.read, menu, () =>
+        {
+            reading.dialog.ShowTerms();
+            if (AdsManager.adsManager.Exists()) AdsManager.adsManager!.Goto_Terms_Conditions();
+        });
+        foreach (var b in new[] { moreGames.visit, moreGames.previous, moreGames.next, moreGames.close, reading.privacyTab, reading.termsTab, reading.close, reading.up, reading.down })
+            b.onClick.AddListener(menu.PlayButtonClickSound);
         Wire(terms.accept, menu, () => Consent(terms.root), Key.Enter);
     }
 

@@ -12,10 +12,14 @@ public static class SceneCatalog
     public const string MenuSceneName = "MainMenu";
     public const string GameplaySceneName = "Gameplay";
     public const string SplashSceneName = "Splash";
+    public const string EffectsPreviewSceneName = "EffectsPreview";
+    public const string AdTestSceneName = "AdTest";
 
     public const int MenuSceneIndex = 0;
     public const int GameplaySceneIndex = 1;
     public const int SplashSceneIndex = 2;
+    public const int EffectsPreviewSceneIndex = 3;
+    public const int AdTestSceneIndex = 4;
 
     /// <summary>Adds the scenes in build-list order, so they get the indices above.</summary>
     public static void Register(Engine engine)
@@ -23,6 +27,8 @@ public static class SceneCatalog
         engine.Scenes.Register(MenuSceneName, MenuScene.Build);
         engine.Scenes.Register(GameplaySceneName, GameplayScene.Build);
         engine.Scenes.Register(SplashSceneName, SplashScene.Build);
+        engine.Scenes.Register(EffectsPreviewSceneName, EffectsPreviewScene.Build);
+        engine.Scenes.Register(AdTestSceneName, AdTestScene.Build);
     }
 
     /// <summary>Picks a level as the menu's level button would: fresh, no bonus round, no revive.</summary>

@@ -182,8 +182,8 @@ public sealed partial class AdsManager : IVideoInitListener, IVideoLoadListener,
     public void Goto_Terms_Conditions()
     {
         recordAnalyticsLogs("User Viewed Terms and Conditions");
+        // Without a page of its own the build shows the terms it ships with (the menu's reader does that).
         if (!string.IsNullOrEmpty(privacyLink)) Services.Browser.Open(privacyLink);
-        else engine.Log.Log("No privacy page is set for this build.");
     }
 
     public override void OnApplicationQuit()

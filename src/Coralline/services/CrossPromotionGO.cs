@@ -15,6 +15,8 @@ public sealed class CrossPromotionGO : Component
     public GameObject? visuals;
     /// <summary>Shown in the picture's place while the entry has none.</summary>
     public GameObject? pictureMissing;
+    /// <summary>Shown instead of <see cref="visuals"/> while there is nothing to promote; optional.</summary>
+    public GameObject? emptyNotice;
     public string currentURL = "";
     public float retryRate = 2.5f;
     public float currentTime;
@@ -43,9 +45,11 @@ public sealed class CrossPromotionGO : Component
         {
             // No manager, no list, or a list without entries: nothing to promote.
             visuals?.SetActive(false);
+            emptyNotice?.SetActive(true);
             currentURL = "";
             return;
         }
+        emptyNotice?.SetActive(false);
         visuals?.SetActive(true);
         if (crossPromotionImage != null)
         {
@@ -57,6 +61,19 @@ public sealed class CrossPromotionGO : Component
         currentURL = entry.gameURL;
         // An entry without a page keeps its title but offers no control that would do nothing.
         if (downloadButton != null) downloadButton.interactable = currentURL.Length > 0;
+    }
+
+    /// <summary>The browse buttons: the manager moves on, and this panel shows it at once rather than at its next poll.</summary>
+    public void Next()
+    {
+        if (CrossPromotionManager.instance.Exists()) CrossPromotionManager.instance!.ShowNext();
+        Setup();
+    }
+
+    public void Previous()
+    {
+        if (CrossPromotionManager.instance.Exists()) CrossPromotionManager.instance!.ShowPrevious();
+        Setup();
     }
 
     public void Download()

@@ -123,6 +123,18 @@ public sealed class CrossPromotionManager : Component
         }
     }
 
+    /// <summary>The player browsing: the entry after (or before) the current one, which then stays its full time.</summary>
+    public void ShowNext() => Step(1);
+    public void ShowPrevious() => Step(-1);
+
+    private void Step(int by)
+    {
+        int count = crossPromotions.crossPromotions.Count;
+        if (count == 0) return;
+        currentCrossPromotion = ((Math.Clamp(currentCrossPromotion, 0, count - 1) + by) % count + count) % count;
+        _rotationTimer = 0f;
+    }
+
     /// <summary>Moves to the next entry each <c>refreshRate</c> seconds of real time.</summary>
     public IEnumerator CRRefresh()
     {

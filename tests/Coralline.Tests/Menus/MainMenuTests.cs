@@ -229,27 +229,103 @@ public class MainMenuTests
 
 public class MenuLinkTests
 {
-    [Fact]
-    public void The_three_links_open_their_web_pages_in_the_browser()
+    private static MenuRig Consented() => new MenuRig(s => SavedKeys.TC_Consent.Set(s, 1)).Opened();
+
+    /// <summary>Steps the menu until <paramref name="condition"/> holds; the shipped list is read from disk on a worker.</summary>
+    private static bool StepUntil(MenuRig rig, Func<bool> condition)
     {
-        var rig = new MenuRig(s => SavedKeys.TC_Consent.Set(s, 1)).Opened();
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (clock.Elapsed.TotalSeconds > 10) return false;
+            rig.host.Step();
+            Thread.Sleep(2);
+        }
+        return true;
+    }
+
+    [Fact]
+    public void More_games_opens_the_promotion_panel_on_the_shipped_list_and_its_button_opens_the_page_shown()
+    {
+        var rig = Consented();
         rig.Click(rig.Button("MoreGames"));
+        var dialog = rig.Find("MoreGamesDialog");
+        Assert.True(dialog.activeSelf);
+        Assert.Empty(rig.engine.Services.Browser.opened);
+
+        var panel = dialog.GetComponentInChildren<Coralline.Services.CrossPromotionGO>()!;
+        Assert.True(StepUntil(rig, () => panel.visuals!.activeSelf && panel.crossPromotionImage!.texture != null));
+        var manager = Coralline.Services.CrossPromotionManager.instance!;
+        Assert.Equal(Coralline.Services.PromotionFeedSetting.ShippedListAddress, manager.listAddress);
+        var shown = manager.current!;
+        Assert.Equal(shown.gameTitle, panel.gameTitle!.text);
+
+        rig.Click(rig.Button("Visit"));
+        Assert.Equal(new[] { shown.gameURL }, rig.engine.Services.Browser.opened);
+
+        // The arrows browse at once; Escape closes.
+        rig.Click(rig.Button("Next"));
+        Assert.NotEqual(shown.gameTitle, panel.gameTitle!.text);
+        rig.host.PressKey(Key.Left);
+        rig.host.Step(2);
+        Assert.Equal(shown.gameTitle, panel.gameTitle!.text);
+        rig.host.PressKey(Key.Escape);
+        rig.host.Step(2);
+        Assert.False(dialog.activeSelf);
+    }
+
+    [Fact]
+    public void Privacy_and_terms_are_read_inside_the_game_and_rate_us_is_hidden_without_a_page()
+    {
+        var rig = Consented();
+        Assert.False(rig.Find("Rate").activeSelf);
         rig.Click(rig.Button("Privacy"));
-        rig.Click(rig.Button("Rate"));
-        Assert.Equal(new[] { rig.menu.publisherPageAddress, rig.menu.privacyPolicyAddress, rig.menu.gamePageAddress },
-            rig.engine.Services.Browser.opened);
+        var reader = rig.Find("ReadingDialog").GetComponent<ReadingDialog>()!;
+        Assert.True(reader.gameObject.activeSelf);
+        Assert.False(reader.showingTerms);
+        Assert.Equal("Privacy", reader.text!.LineAt(0).text);
+        Assert.True(reader.text.lineCount > reader.text.rows.Count);
+
+        rig.Click(rig.Button("ScrollDown"));
+        Assert.Equal(reader.text.rows.Count - 1, reader.text.firstLine);
+        rig.Click(rig.Button("TermsTab"));
+        Assert.True(reader.showingTerms);
+        Assert.Equal(0, reader.text.firstLine);
+        rig.Click(rig.Button("CloseReading"));
+        Assert.False(reader.gameObject.activeSelf);
+        Assert.Empty(rig.engine.Services.Browser.opened);
+    }
+
+    [Fact]
+    public void Read_terms_on_the_first_run_panel_opens_the_reader_above_it_and_accepting_still_works()
+    {
+        var rig = new MenuRig().Opened();
+        Assert.True(rig.menu.terms_Conditions!.activeSelf);
+        rig.Click(rig.Button("ReadTerms"));
+        var reader = rig.Find("ReadingDialog").GetComponent<ReadingDialog>()!;
+        Assert.True(reader.showingTerms && reader.gameObject.activeSelf);
+        // The reader covers the panel: Accept cannot be pressed through it.
+        Assert.False(rig.Click(rig.Button("Accept")));
+        rig.host.PressKey(Key.Escape);
+        rig.host.Step(2);
+        Assert.False(reader.gameObject.activeSelf);
+        Assert.True(rig.Click(rig.Button("Accept")));
+        Assert.Equal(1, rig.Get(SavedKeys.TC_Consent));
+        Assert.Empty(rig.engine.Services.Browser.opened);
     }
 
     [Theory]
-    [InlineData("file:///etc/passwd")]
-    [InlineData("javascript:alert(1)")]
-    [InlineData("https://x.example/a; rm -rf ~")]
-    [InlineData("")]
-    public void Only_http_and_https_addresses_ever_leave_the_game(string address)
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("https://x.example/a; rm -rf ~", true)]
+    [InlineData("", false)]
+    [InlineData("https://games.test/coralline", true)]
+    public void Only_http_and_https_addresses_ever_leave_the_game(string address, bool opens)
     {
-        var rig = new MenuRig(s => SavedKeys.TC_Consent.Set(s, 1)).Opened();
-        rig.menu.privacyPolicyAddress = address;
-        rig.Click(rig.Button("Privacy"));
+        var rig = Consented();
+        rig.menu.gamePageAddress = address;
+        rig.menu.rateUsApp();
+        Assert.Equal(opens, rig.engine.Services.Browser.opened.Count == 1);
         foreach (var opened in rig.engine.Services.Browser.opened)
         {
             var uri = new Uri(opened);

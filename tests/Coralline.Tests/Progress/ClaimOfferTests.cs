@@ -61,6 +61,25 @@ public class ClaimOfferTests
     }
 
     [Fact]
+    public void While_the_decline_waits_its_place_counts_down_so_the_panel_looks_whole()
+    {
+        var host = Host(1, 0);
+        var offer = Offer(host);
+        var wait = offer.noThanksWait!;
+        Assert.True(wait.activeInHierarchy);
+        Assert.False(wait.GetComponent<Button>()!.IsInteractable());
+        var seen = new List<string>();
+        while (!offer.noThanks!.activeInHierarchy && seen.Count < 10)
+        {
+            var text = offer.noThanksWaitText!.text;
+            if (seen.Count == 0 || seen[^1] != text) seen.Add(text);
+            host.Step();
+        }
+        Assert.Equal(new[] { "No thanks in 5", "No thanks in 4", "No thanks in 3", "No thanks in 2", "No thanks in 1" }, seen);
+        Assert.False(wait.activeSelf);
+    }
+
+    [Fact]
     public void The_decline_appears_after_five_seconds_and_closing_restores_the_outcome()
     {
         var host = Host(1, 0);

@@ -16,6 +16,28 @@ public class SelectionStoreTests
         Assert.True(rig.menu.inSelectionScene);
     }
 
+    [Theory]
+    [InlineData(0, true)]    // exactly the price: the main action
+    [InlineData(-1, false)]  // one pearl short: dressed down, and a press says why
+    public void The_buy_button_looks_like_the_main_action_only_when_she_can_be_afforded(int overPrice, bool affordable)
+    {
+        int price = WalletTemplate.CostOfProduct[1];
+        var rig = Open(s => { SavedKeys.FirstTimeComing_1.Set(s, 1); SavedKeys.TotalCoinsEarned.Set(s, price + overPrice); });
+        ShowStore(rig);
+        rig.Click(rig.store.rightButton!.GetComponent<Button>()!);
+        rig.host.Step();
+        var buy = rig.Button("Buy");
+        var look = buy.GetComponent<BuyButtonLook>()!;
+        Assert.Equal(affordable ? 1 : 0, look.affordable);
+        Assert.Equal(affordable ? Coralline.Art.Palette.PrimaryButton : Coralline.Art.Palette.ShortOfPearlsButton, buy.targetGraphic!.color);
+        Assert.True(buy.IsInteractable());
+        if (!affordable)
+        {
+            Assert.True(rig.Click(buy));
+            Assert.True(rig.store.notEnoughCoins!.activeSelf);
+        }
+    }
+
     [Fact]
     public void Fresh_install_owns_only_the_first_mermaid_and_shows_her_with_select()
     {

@@ -126,6 +126,7 @@ public sealed class HeadlessHost
 
     /// <summary>Down at the next frame, up at the one after.</summary>
     public void PressKey(Key k) => _input.PressKey(k);
+    public void Scroll(float notches) => _input.Scroll(notches);
     public void HoldKey(Key k) => _input.HoldKey(k);
     public void ReleaseKey(Key k) => _input.ReleaseKey(k);
 

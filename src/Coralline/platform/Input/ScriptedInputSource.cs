@@ -22,6 +22,7 @@ public sealed class ScriptedInputSource : IInputSource
     private bool _pointerHeld;
     private bool _tapPending;
     private bool _rightHeld;
+    private float _scroll;
 
     /// <summary>How many times the engine has polled this source.</summary>
     public long pollCount { get; private set; }
@@ -35,6 +36,8 @@ public sealed class ScriptedInputSource : IInputSource
     public void PointerDown(Vector2 windowPosition) { _pointer = windowPosition; _pointerHeld = true; }
     public void PointerUp() => _pointerHeld = false;
     public void SetRightButton(bool held) => _rightHeld = held;
+    /// <summary>Turns the mouse wheel by this many notches at the next poll (positive is away from the player).</summary>
+    public void Scroll(float notches) => _scroll += notches;
 
     /// <summary>Pointer down at the next poll and up at the one after: one click.</summary>
     public void Tap(Vector2 windowPosition) { _pointer = windowPosition; _tapPending = true; }
@@ -68,6 +71,7 @@ public sealed class ScriptedInputSource : IInputSource
         if (_tapPending) { _tapPending = false; held = true; }
         state.SetPointer(_pointer, held);
         state.rightButtonHeld = _rightHeld;
+        if (_scroll != 0f) { state.scrollDelta = _scroll; _scroll = 0f; }
     }
 
     /// <summary>Reads a script (see the class summary); a bad line throws with its line number and text.</summary>

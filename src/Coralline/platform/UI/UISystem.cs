@@ -28,6 +28,13 @@ public sealed class UISystem
     internal UISystem(Engine engine) { _engine = engine; }
 
     /// <summary>The window's drawable size in pixels; the host sets it when the window changes.</summary>
+    /// <summary>The width in reference pixels of one line of text at a size, bold or not, as the renderer's font
+    /// draws it; null (headless) estimates it from the number of characters.</summary>
+    public Func<string, float, bool, float>? textWidth { get; set; }
+
+    public float MeasureText(string text, float size, bool bold) =>
+        textWidth?.Invoke(text, size, bold) ?? text.Length * size * (bold ? 0.6f : 0.55f);
+
     public Vector2 windowSize
     {
         get => _windowSize;

@@ -65,7 +65,7 @@ public static class Effects
     public const float PlacedEffectSeconds = 2f;
 
     /// <summary>The glint where a pearl was picked up: placed as a copy, it removes itself.</summary>
-    public static readonly Template PearlGlint = new("PearlGlint", () =>
+    public static readonly Template PearlGlint = new("Pearl glint", () =>
     {
         var root = new GameObject("PearlGlint");
         var e = Emitter(root.transform, "Glint", Vector3.Zero, true);

@@ -72,6 +72,12 @@ public static class OfferDialogs
             () => root.SetActive(false));
         noThanks.gameObject.SetActive(false);
         script.noThanks = noThanks.gameObject;
+        // In its place until it comes: the same pill, dressed down and counting.
+        var wait = UiKit.PillButton(panel.transform, "NoThanksWait", ClaimScreenScript.WaitText((int)ClaimScreenScript.NoThanksDelaySeconds), null,
+            Anchor.Bottom, new Vector2(0, -28), UiKit.ButtonSize(200f, 48f), style: UiKit.ButtonStyle.Quiet);
+        wait.interactable = false;
+        script.noThanksWait = wait.gameObject;
+        script.noThanksWaitText = wait.label;
         gsh.claimScreen = root;
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Coralline.Art;
 using Coralline.Gameplay;
+using Coralline.Scenes.Services;
 using Coralline.Services;
 
 namespace Coralline.Scenes.Gameplay;
@@ -62,6 +63,8 @@ public static class OutcomeDialogs
         UiKit.PillButton(panel.transform, "NextButton", "Next", UiKit.IconNext, Anchor.BottomRight, new Vector2(-28, -28), UiKit.ButtonSize(200f, 64f), gsh.next, UiKit.ButtonStyle.Primary);
         UiKit.PillButton(panel.transform, "RateButton", "Rate us", UiKit.IconRate, Anchor.Top, new Vector2(0, 294), UiKit.ButtonSize(180f, 44f), gsh.CallRateUsReview, UiKit.ButtonStyle.Reward);
         gsh.Level_Complete_Native_Panel = OfferDialogs.NativeCard(root.transform, new Vector2(0, 226));
+        // Beside the panel, its foot level with the panel's, clear of the minimap above.
+        PromotionPanels.OutcomeCard(root.transform, new Vector2(-24, 24));
         gsh.completeScreen = root;
     }
 
@@ -105,6 +108,7 @@ public static class OutcomeDialogs
         UiKit.PillButton(panel.transform, "HomeButton", "Home", UiKit.IconHome, Anchor.BottomLeft, new Vector2(36, -30), UiKit.ButtonSize(200f), gsh.home);
         UiKit.PillButton(panel.transform, "RestartButton", "Try again", UiKit.IconRestart, Anchor.BottomRight, new Vector2(-36, -30), UiKit.ButtonSize(240f, 64f), gsh.restartGame, UiKit.ButtonStyle.Primary);
         gsh.Level_Fail_Native_Panel = OfferDialogs.NativeCard(root.transform, new Vector2(0, 210));
+        PromotionPanels.OutcomeCard(root.transform, new Vector2(-24, -14));
         gsh.failedScreen = root;
     }
 

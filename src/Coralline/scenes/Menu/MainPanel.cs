@@ -58,9 +58,10 @@ public static class MainPanel
         p.bonusLevel = VideoOffer(t, "BonusLevel", "Bonus reef", AdType.freeBonusLevel, new Vector2(-24f, 160f), offer);
 
         var links = new Vector2(170f, 46f);
-        p.moreGames = UiKit.PillButton(t, "MoreGames", "More games", null, Anchor.BottomRight, new Vector2(-392f, -24f), links, style: UiKit.ButtonStyle.Quiet);
-        p.privacy = UiKit.PillButton(t, "Privacy", "Privacy", null, Anchor.BottomRight, new Vector2(-208f, -24f), links, style: UiKit.ButtonStyle.Quiet);
-        p.rate = UiKit.PillButton(t, "Rate", "Rate us", SpriteNames.Star, Anchor.BottomRight, new Vector2(-24f, -24f), links, style: UiKit.ButtonStyle.Quiet);
+        // Rate us stands outermost on the left: hidden while the game has no page, it leaves no gap.
+        p.rate = UiKit.PillButton(t, "Rate", "Rate us", SpriteNames.Star, Anchor.BottomRight, new Vector2(-392f, -24f), links, style: UiKit.ButtonStyle.Quiet);
+        p.moreGames = UiKit.PillButton(t, "MoreGames", "More games", null, Anchor.BottomRight, new Vector2(-208f, -24f), links, style: UiKit.ButtonStyle.Quiet);
+        p.privacy = UiKit.PillButton(t, "Privacy", "Privacy", null, Anchor.BottomRight, new Vector2(-24f, -24f), links, style: UiKit.ButtonStyle.Quiet);
         return p;
     }
 

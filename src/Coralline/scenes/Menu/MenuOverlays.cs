@@ -41,8 +41,8 @@ public static class MenuOverlays
         var t = new Terms { root = root };
         UiKit.Text(box.transform, "Title", "Welcome to the reef!", UiKit.TitleSize - 4, Anchor.Top, new Vector2(0f, 26f), new Vector2(560f, 52f), Palette.Reward, bold: true);
         UiKit.Text(box.transform, "Body",
-            "Before you dive in, please read and accept our terms and conditions and privacy policy. " +
-            "They explain how the game uses ads and anonymous play statistics.",
+            "Before you dive in, please read and accept our terms of use and privacy text. " +
+            "In short: the ads are the game's own, and everything stays on this computer.",
             UiKit.BodySize - 2, Anchor.Top, new Vector2(0f, 96f), new Vector2(540f, 120f));
         t.read = UiKit.PillButton(box.transform, "ReadTerms", "Read terms", null, Anchor.Bottom, new Vector2(-130f, -28f), UiKit.ButtonSize(220f));
         t.accept = UiKit.PillButton(box.transform, "Accept", "Accept", null, Anchor.Bottom, new Vector2(130f, -28f), UiKit.ButtonSize(220f), style: UiKit.ButtonStyle.Primary);

@@ -41,16 +41,11 @@ public static class ServiceObjects
         return ads;
     }
 
-    /// <summary>The publisher's privacy pages, one per account; settings, never code paths to run.</summary>
-    public static readonly IReadOnlyList<string> DefaultPrivacyLinks = new[]
-    {
-        "https://coralline.example/privacy",
-        "https://coralline.example/privacy/2",
-        "https://coralline.example/privacy/3",
-        "https://coralline.example/privacy/4",
-        "https://coralline.example/privacy/5",
-        "https://coralline.example/privacy/6",
-    };
+    /// <summary>
+    /// The publisher's privacy pages, one per account; settings, never code paths to run. There is no
+    /// such page: the privacy and terms texts ship with the game and the menu shows them itself.
+    /// </summary>
+    public static readonly IReadOnlyList<string> DefaultPrivacyLinks = Array.Empty<string>();
 
     /// <summary>
     /// The cross-promotion manager, reading the list from where the player pointed the game (the

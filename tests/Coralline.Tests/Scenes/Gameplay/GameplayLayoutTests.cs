@@ -50,6 +50,8 @@ public class GameplayLayoutTests
     public void Every_dialog_button_is_on_screen_and_reachable_when_its_dialog_is_open()
     {
         var host = Playing(1280, 720);
+        // With the promotion list read, the outcome dialogs carry their "More games" card too.
+        Assert.True(ListRead(host));
         var gsh = GameplayScript_Handler.gsh!;
         var dialogs = new[] { gsh.pauseScreen!, gsh.completeScreen!, gsh.failedScreen!, gsh.ReviveScreen!, gsh.bonusCompleteScreen!, gsh.claimScreen!, gsh.notEnoughBalance! };
         foreach (var d in dialogs)
@@ -70,6 +72,41 @@ public class GameplayLayoutTests
                         $"{d.name}: {buttons[i].name} overlaps {buttons[j].name}");
             Assert.False(host.ui.IsReachable(host.engine.FindObject("AttackButton")!.GetComponent<Button>()!), $"{d.name} lets the HUD through");
         }
+    }
+
+    /// <summary>Steps until the shipped promotion list is read (from disk, on a worker, so in real time).</summary>
+    private static bool ListRead(HeadlessHost host)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (Coralline.Services.CrossPromotionManager.instance?.initialized != true)
+        {
+            if (clock.Elapsed.TotalSeconds > 10) return false;
+            host.Step();
+            Thread.Sleep(2);
+        }
+        return true;
+    }
+
+    [Fact]
+    public void The_outcome_dialogs_show_a_promoted_game_whose_page_opens_with_V()
+    {
+        var host = Playing(1280, 720);
+        Assert.True(ListRead(host));
+        var gsh = GameplayScript_Handler.gsh!;
+        foreach (var d in new[] { gsh.completeScreen!, gsh.failedScreen! })
+        {
+            d.SetActive(true);
+            host.Step();
+            var card = d.GetComponentInChildren<Coralline.Services.CrossPromotionGO>()!;
+            Assert.True(card.visuals!.activeSelf, d.name);
+            var shown = Coralline.Services.CrossPromotionManager.instance!.current!;
+            Assert.Equal(shown.gameTitle, card.gameTitle!.text);
+            host.PressKey(Key.V);
+            host.Step(2);
+            Assert.Equal(shown.gameURL, host.engine.Services.Browser.opened[^1]);
+            d.SetActive(false);
+        }
+        Assert.Equal(2, host.engine.Services.Browser.opened.Count);
     }
 
     [Fact]
