@@ -409,19 +409,21 @@ internal sealed unsafe class CanvasRenderer : IDisposable
         _raw.Clear();
     }
 
+    private static PColor Faded(PColor c, float opacity) => c.WithAlpha(c.a * opacity);
+
     private void DrawMinimap(Minimap m, Rect r, PColor colour, float k)
     {
         var centre = new Vector2(r.center.X, r.center.Y);
         float radius = MathF.Min(r.width, r.height) * 0.5f;
         float a = colour.a;
-        Disc(centre + new Vector2(0, 4 * k), radius + 3 * k, new PColor(0, 0.05f, 0.1f, 0.3f * a));
-        Disc(centre, radius + 2.5f * k, new PColor(0.75f, 0.92f, 0.95f, 0.55f * a));
+        Disc(centre + new Vector2(0, 4 * k), radius + 3 * k, Faded(Palette.MinimapShadow, a));
+        Disc(centre, radius + 2.5f * k, Faded(Palette.MinimapRim, a));
         Disc(centre, radius, m.backgroundColor.WithAlpha(m.backgroundColor.a * a));
         if (_sprites.TryGet(SpriteNames.Ring, out var ringTex, out _))
         {
             float rr = radius * 0.58f;
             meter?.AddRect(centre.X - rr, centre.Y - rr, rr * 2, rr * 2);
-            Raylib.DrawTexturePro(ringTex, new Rectangle(0, 0, ringTex.Width, ringTex.Height), new Rectangle(centre.X - rr, centre.Y - rr, rr * 2, rr * 2), Vector2.Zero, 0, C(new PColor(1, 1, 1, 0.12f * a)));
+            Raylib.DrawTexturePro(ringTex, new Rectangle(0, 0, ringTex.Width, ringTex.Height), new Rectangle(centre.X - rr, centre.Y - rr, rr * 2, rr * 2), Vector2.Zero, 0, C(Faded(Palette.MinimapRing, a)));
         }
         var markers = m.markers;
         for (int i = 0; i < markers.Count; i++)
@@ -437,7 +439,7 @@ internal sealed unsafe class CanvasRenderer : IDisposable
             }
             else
             {
-                Disc(at, s * 0.5f + 1.2f * k, new PColor(0, 0.1f, 0.2f, 0.5f * a));
+                Disc(at, s * 0.5f + 1.2f * k, Faded(Palette.MinimapDotEdge, a));
                 Disc(at, s * 0.5f, marker.color.WithAlpha(marker.color.a * a));
             }
         }
