@@ -66,7 +66,7 @@ public static class PromotionPanels
     }
 
     public const float CardWidth = 264f;
-    public const float CardHeight = 330f;
+    public const float CardHeight = 318f;
 
     public sealed class Card
     {
