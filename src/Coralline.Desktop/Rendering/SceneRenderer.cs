@@ -17,6 +17,7 @@ using Coralline.Platform.Services.Analytics;
 using Coralline.Platform.Services.Net;
 using Coralline.Platform.Services.Review;
 using Coralline.Platform.Services.Rewards;
+using Coralline.Art;
 using Raylib_cs;
 using Camera = Coralline.Platform.Rendering.Camera;
 using PColor = Coralline.Platform.Core.Color;
@@ -73,7 +74,7 @@ internal sealed class SceneRenderer : IDisposable
     private static Vector3 V(PColor c) => new(c.r, c.g, c.b);
 
     /// <summary>The water colour the frame clears to when no camera is found.</summary>
-    public static PColor BackgroundFor(SceneLook? look) => look?.fogColor ?? PColor.FromHex("1B6F8F");
+    public static PColor BackgroundFor(SceneLook? look) => look?.fogColor ?? Palette.OpenWater.fog;
 
     public void Draw(Engine engine, int width, int height, float dt)
     {
@@ -112,13 +113,13 @@ internal sealed class SceneRenderer : IDisposable
         }
         _queue.Plan();
 
-        var fogMid = V(look?.fogColor ?? PColor.FromHex("1B6F8F"));
+        var fogMid = V(look?.fogColor ?? Palette.OpenWater.fog);
         var frame = new FrameLook
         {
             eye = M(eye),
             sunDirection = M(Vector3.Normalize(look?.sunDirection ?? new Vector3(0.3f, -1f, 0.2f))),
-            sunColor = V(look?.sunColor ?? PColor.FromHex("FFF4D6")),
-            ambient = V(look?.ambient ?? PColor.FromHex("2E6E88")),
+            sunColor = V(look?.sunColor ?? Palette.OpenWater.sun),
+            ambient = V(look?.ambient ?? Palette.OpenWater.ambient),
             fogMid = fogMid,
             fogDeep = Vector3.Lerp(fogMid, new Vector3(0.043f, 0.239f, 0.361f), 0.75f) * 0.8f,
             fogTop = Vector3.Lerp(fogMid, new Vector3(0.5f, 0.83f, 0.88f), 0.8f),
@@ -383,7 +384,7 @@ internal sealed class SceneRenderer : IDisposable
             {
                 mesh = MeshKey.For(ShapeKind.Sphere, 1, 0),
                 world = Matrix4x4.CreateScale(s) * Matrix4x4.CreateTranslation(p),
-                color = new PColor(0.75f, 0.95f, 1f, 0.9f),
+                color = Palette.AmbientBubble,
                 fogAmount = 1f,
                 style = ShapeStyle.Bubble,
                 distance = dist,
@@ -509,13 +510,13 @@ internal sealed class SceneRenderer : IDisposable
             var screen = Raylib.GetWorldToScreenEx(M(pos), _camera, width, height);
             var font = fonts.Get(MathF.Min(px, 160f), t.bold);
             float size = MathF.Min(px, 160f);
-            var m = Raylib.MeasureTextEx(font, t.text, size, 0);
+            var m = Ui.NativeText.Measure(font, t.text, size, 0);
             int col = (int)t.anchor % 3, row = (int)t.anchor / 3;
             var at = new Vector2(screen.X - m.X * col * 0.5f, screen.Y - m.Y * row * 0.5f);
             float a = t.color.a * (1f - fog);
             meter?.AddRect(at.X, at.Y, m.X, m.Y, 2f);
-            Raylib.DrawTextEx(font, t.text, at + new Vector2(0, MathF.Max(1, size * 0.06f)), size, 0, new Raylib_cs.Color((byte)0, (byte)20, (byte)38, (byte)(120 * a)));
-            Raylib.DrawTextEx(font, t.text, at, size, 0, ColorConvert.ToRaylib(t.color, 1f - fog));
+            Ui.NativeText.Draw(font, t.text, at + new Vector2(0, MathF.Max(1, size * 0.06f)), size, 0, ColorConvert.ToRaylib(Palette.WorldTextShadow, a));
+            Ui.NativeText.Draw(font, t.text, at, size, 0, ColorConvert.ToRaylib(t.color, 1f - fog));
         }
     }
 

@@ -21,6 +21,8 @@ public static class Palette
     public static readonly Color Skin = Color.FromHex("F2C6A5");
     public static readonly Color PanelBlue = Color.FromHex("12476A");
     public static readonly Color Ink = Color.FromHex("0A2A40");
+    /// <summary>The background the ad requests ask for, written the way the ad networks read it.</summary>
+    public const string AdBackgroundHex = "9B30FF";
 
     // ---- The world: the sea, the levels, the reef, the creatures and the mermaids -----------------
     // Everything drawn in 3D takes its colour from here; each level's own colours are a LevelPalette.
@@ -418,6 +420,16 @@ public static class Palette
     public static readonly Color PanelRim = Color.white.WithAlpha(0.4f);
     /// <summary>The drop shadow under light text.</summary>
     public static readonly Color TextShadow = new(0f, 20f / 255f, 38f / 255f, 110f / 255f);
+    /// <summary>The minimap's drop shadow, its light rim, the faint ring inside it and the dark edge of a dot,
+    /// each scaled by the map's own opacity.</summary>
+    public static readonly Color MinimapShadow = new(0f, 0.05f, 0.1f, 0.3f);
+    public static readonly Color MinimapRim = new(0.75f, 0.92f, 0.95f, 0.55f);
+    public static readonly Color MinimapRing = Color.white.WithAlpha(0.12f);
+    public static readonly Color MinimapDotEdge = new(0f, 0.1f, 0.2f, 0.5f);
+    /// <summary>The bubbles that drift up through every view.</summary>
+    public static readonly Color AmbientBubble = new(0.75f, 0.95f, 1f, 0.9f);
+    /// <summary>The drop shadow under text floating in the world, before the fog takes it.</summary>
+    public static readonly Color WorldTextShadow = new(0f, 20f / 255f, 38f / 255f, 120f / 255f);
     /// <summary>The outline around the control the keyboard has chosen.</summary>
     public static readonly Color FocusRing = Reward;
     // Control states multiply a control's colours.

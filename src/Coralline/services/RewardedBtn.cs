@@ -82,7 +82,7 @@ public sealed class RewardedBtn : Component
             fish.enabled = true;
             var health = fish.GetComponent<PlayerHealth>();
             if (health != null) health.health = 100f;
-            fish.characterAnimator?.Play("Movement");
+            fish.characterAnimator?.Play(MermaidStates.Movement);
         }
         if (gsh.healthImage != null) gsh.healthImage.fillAmount = 1f;
         gsh.ReopenAfterRevive();

@@ -6,7 +6,7 @@ namespace Coralline.World;
 public enum CreatureGait { Fish, Shark, Dolphin, Eel, Jelly, Turtle, Starfish }
 
 /// <summary>
-/// Poses a creature's child pivots from its animator state ("Swim", "Attack", "Dead") so it looks
+/// Poses a creature's child pivots from its animator state (<see cref="CreatureStates"/>) so it looks
 /// alive: tails beat, sharks sway, dolphins kick, eels ripple, jellies pulse, turtles paddle, and
 /// everything bobs when idle. Only child pivots move; the creature's root belongs to its behaviour.
 /// </summary>
@@ -29,6 +29,47 @@ public sealed class CreatureMotion : Component
     /// <summary>A random start so a school does not beat in step.</summary>
     public float phaseOffset;
 
+    /// <summary>Moving faster than this (units per second) counts as swimming.</summary>
+    private const float SwimmingSpeed = 0.3f;
+    /// <summary>A navigation agent whose squared speed is above this is swimming.</summary>
+    private const float AgentSwimmingSpeedSquared = 0.01f;
+    // How fast each pose comes and goes (per second).
+    private const float EffortResponse = 3f, AttackResponse = 5f, DeathResponse = 1.5f;
+    /// <summary>Extra beats per second while attacking.</summary>
+    private const float AttackRateBonus = 1.2f;
+    // The swing's share of the amplitude at rest, added at full effort, added attacking.
+    private const float SwingRest = 0.45f, SwingPerEffort = 0.55f, SwingAttacking = 0.3f;
+
+    // The idle bob: radians per second, height, and how much of it swimming takes away.
+    private const float BobRate = 1.3f, BobHeight = 0.05f, BobSwimDamping = 0.6f;
+    /// <summary>A shark's body sways with its tail, by this share of the swing.</summary>
+    private const float SharkSwayShare = 0.35f;
+    /// <summary>Degrees a dead creature rolls over.</summary>
+    private const float DeathRoll = 160f;
+    /// <summary>The attack's lunges: radians per second and how far forward.</summary>
+    private const float LungeRate = 5f, LungeReach = 0.3f;
+    /// <summary>A dolphin's body pitches with its kick, by this share of the swing.</summary>
+    private const float DolphinPitchShare = 0.15f;
+    /// <summary>Degrees per second a jelly turns about itself.</summary>
+    private const float JellySpin = 10f;
+    /// <summary>A jelly's bell widens and narrows by this share with every beat.</summary>
+    private const float JellyPulse = 0.12f;
+    /// <summary>A starfish turns slowly to and fro: radians per second and degrees.</summary>
+    private const float StarfishTurnRate = 0.6f, StarfishTurnDegrees = 8f;
+
+    /// <summary>Each segment behind the tail beats this much later (radians) and swings this much wider.</summary>
+    private const float SegmentLag = 0.8f, SegmentGrowth = 0.25f;
+    /// <summary>A jelly's tentacles trail by these shares of the swing, about X and Z.</summary>
+    private const float JellyTrailPitch = 0.5f, JellyTrailRoll = 0.3f;
+
+    // Fins: turtles paddle at half the beat, each pair in turn; other fins flutter at 1.5 times the beat.
+    private const float PaddleBeatShare = 0.5f, PaddleRest = 25f, PaddlePerEffort = 20f, PaddlePitchShare = 0.4f;
+    private const float FlutterBeatShare = 1.5f, FlutterDegrees = 12f;
+    /// <summary>Fins rest this many degrees out from the body.</summary>
+    private const float FinSpread = 10f;
+    /// <summary>The jaw opens this far attacking and chomps on top: degrees, and radians per second.</summary>
+    private const float JawOpen = 12f, JawChomp = 10f, JawChompRate = 8f;
+
     private float _phase, _time, _effort, _attack, _death;
     private Vector3 _lastPos;
 
@@ -50,34 +91,35 @@ public sealed class CreatureMotion : Component
         float moved = (pos - _lastPos).Length() / dt;
         _lastPos = pos;
 
-        float effortTarget = state == "Swim" || moved > 0.3f || (agent != null && agent.enabled && agent.velocity.LengthSquared() > 0.01f) ? 1f : 0f;
-        _effort = Approach(_effort, effortTarget, 3f, dt);
-        _attack = Approach(_attack, state == "Attack" ? 1f : 0f, 5f, dt);
-        _death = Approach(_death, state == "Dead" ? 1f : 0f, 1.5f, dt);
+        bool agentSwimming = agent != null && agent.enabled && agent.velocity.LengthSquared() > AgentSwimmingSpeedSquared;
+        float effortTarget = state == CreatureStates.Swim || moved > SwimmingSpeed || agentSwimming ? 1f : 0f;
+        _effort = Mathx.Approach(_effort, effortTarget, EffortResponse, dt);
+        _attack = Mathx.Approach(_attack, state == CreatureStates.Attack ? 1f : 0f, AttackResponse, dt);
+        _death = Mathx.Approach(_death, state == CreatureStates.Dead ? 1f : 0f, DeathResponse, dt);
         float live = 1f - _death;
 
-        float rate = idleRate + (swimRate - idleRate) * _effort + _attack * 1.2f;
+        float rate = idleRate + (swimRate - idleRate) * _effort + _attack * AttackRateBonus;
         _phase += dt * rate * MathF.Tau;
-        float amp = amplitude * (0.45f + 0.55f * _effort + 0.3f * _attack) * live;
+        float amp = amplitude * (SwingRest + SwingPerEffort * _effort + SwingAttacking * _attack) * live;
         float s = MathF.Sin(_phase);
 
         if (body != null)
         {
-            float bob = MathF.Sin(_time * 1.3f + phaseOffset) * 0.05f * (1f - 0.6f * _effort);
-            float sway = gait == CreatureGait.Shark ? s * amp * 0.35f : 0f;
-            float roll = _death * 160f;
-            float lunge = _attack * MathF.Max(0f, MathF.Sin(_time * 5f)) * 0.3f;
+            float bob = MathF.Sin(_time * BobRate + phaseOffset) * BobHeight * (1f - BobSwimDamping * _effort);
+            float sway = gait == CreatureGait.Shark ? s * amp * SharkSwayShare : 0f;
+            float roll = _death * DeathRoll;
+            float lunge = _attack * MathF.Max(0f, MathF.Sin(_time * LungeRate)) * LungeReach;
             body.localPosition = new Vector3(0f, bob * live, lunge);
             body.localRotation = gait switch
             {
-                CreatureGait.Dolphin => Mathx.Euler(s * amp * 0.15f, 0f, roll),
-                CreatureGait.Jelly => Mathx.Euler(0f, _time * 10f, 0f),
-                CreatureGait.Starfish => Mathx.Euler(0f, MathF.Sin(_time * 0.6f) * 8f, 0f),
+                CreatureGait.Dolphin => Mathx.Euler(s * amp * DolphinPitchShare, 0f, roll),
+                CreatureGait.Jelly => Mathx.Euler(0f, _time * JellySpin, 0f),
+                CreatureGait.Starfish => Mathx.Euler(0f, MathF.Sin(_time * StarfishTurnRate) * StarfishTurnDegrees, 0f),
                 _ => Mathx.Euler(0f, sway, roll),
             };
             if (gait == CreatureGait.Jelly)
             {
-                float pulse = 1f + MathF.Sin(_phase) * 0.12f * live;
+                float pulse = 1f + MathF.Sin(_phase) * JellyPulse * live;
                 body.localScale = new Vector3(pulse, 2f - pulse, pulse);
             }
         }
@@ -87,9 +129,9 @@ public sealed class CreatureMotion : Component
 
         for (int i = 0; i < segments.Count; i++)
         {
-            float w = MathF.Sin(_phase - (i + 1) * 0.8f) * amp * (1f + i * 0.25f);
+            float w = MathF.Sin(_phase - (i + 1) * SegmentLag) * amp * (1f + i * SegmentGrowth);
             segments[i].localRotation = gait == CreatureGait.Dolphin ? Mathx.Euler(w, 0f, 0f)
-                : gait == CreatureGait.Jelly ? Mathx.Euler(w * 0.5f, 0f, w * 0.3f)
+                : gait == CreatureGait.Jelly ? Mathx.Euler(w * JellyTrailPitch, 0f, w * JellyTrailRoll)
                 : Mathx.Euler(0f, w, 0f);
         }
 
@@ -97,14 +139,11 @@ public sealed class CreatureMotion : Component
         {
             float side = i % 2 == 0 ? -1f : 1f;
             float paddle = gait == CreatureGait.Turtle
-                ? MathF.Sin(_phase * 0.5f + (i / 2) * MathF.PI) * (25f + 20f * _effort)
-                : MathF.Sin(_phase * 1.5f) * 12f;
-            fins[i].localRotation = Mathx.Euler(gait == CreatureGait.Turtle ? paddle * 0.4f : 0f, 0f, side * (paddle * live + 10f));
+                ? MathF.Sin(_phase * PaddleBeatShare + (i / 2) * MathF.PI) * (PaddleRest + PaddlePerEffort * _effort)
+                : MathF.Sin(_phase * FlutterBeatShare) * FlutterDegrees;
+            fins[i].localRotation = Mathx.Euler(gait == CreatureGait.Turtle ? paddle * PaddlePitchShare : 0f, 0f, side * (paddle * live + FinSpread));
         }
 
-        if (jaw != null) jaw.localRotation = Mathx.Euler(_attack * (12f + 10f * MathF.Max(0f, MathF.Sin(_time * 8f))), 0f, 0f);
+        if (jaw != null) jaw.localRotation = Mathx.Euler(_attack * (JawOpen + JawChomp * MathF.Max(0f, MathF.Sin(_time * JawChompRate))), 0f, 0f);
     }
-
-    private static float Approach(float current, float target, float rate, float dt) =>
-        current + (target - current) * (1f - MathF.Exp(-rate * dt));
 }

@@ -147,12 +147,12 @@ public sealed class EnemyAIHandler : Component
         {
             if (FriendlyAi && Vector3.Distance(pos, target) < CatchDistance) return;
             transform.position = Mathx.MoveTowards(pos, target, moveSpeed * dt);
-            PlayState("Swim");
+            PlayState(CreatureStates.Swim);
             playerDetected = false;
         }
         else if (Vector3.Distance(pos, target) <= maxAllowedDistance && !playerDetected && !isDead && !FriendlyAi)
         {
-            PlayState("Attack");
+            PlayState(CreatureStates.Attack);
             playerDetected = true;
         }
 
@@ -240,7 +240,7 @@ public sealed class EnemyAIHandler : Component
         }
         if (health <= 0f)
         {
-            PlayState("Dead");
+            PlayState(CreatureStates.Dead);
             isDead = true;
             BloodParticles?.SetActive(true);
             Invoke(DeadNow, 1f);

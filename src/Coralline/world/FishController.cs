@@ -153,7 +153,7 @@ public sealed class FishController : Component
     private IEnumerator AttackRoutine()
     {
         attacking = true;
-        PlayState("Attack");
+        PlayState(MermaidStates.Attack);
         Invoke(Playparticle, delayTime);
         if (RodStick != null) RodStick.enabled = true;
         if (RodStick1 != null) RodStick1.enabled = true;
@@ -173,10 +173,10 @@ public sealed class FishController : Component
     {
         isJumping = true;
         if (Hit != null && JumpSound != null) Hit.PlayOneShot(JumpSound);
-        animalCharacter?.Stop("idle");
-        animalCharacter?.Stop("swim");
-        animalCharacter?.Play("jump");
-        yield return new WaitForSeconds(ClipLength("jump"));
+        animalCharacter?.Stop(MermaidStates.IdleClip);
+        animalCharacter?.Stop(MermaidStates.SwimClip);
+        animalCharacter?.Play(MermaidStates.JumpClip);
+        yield return new WaitForSeconds(ClipLength(MermaidStates.JumpClip));
         isJumping = false;
     }
 
@@ -186,11 +186,11 @@ public sealed class FishController : Component
     private IEnumerator AttackRodRoutine()
     {
         attacking = true;
-        animalCharacter?.Stop("idle");
-        animalCharacter?.Stop("swim");
-        animalCharacter?.Stop("attack");
-        animalCharacter?.Play("attackrod");
-        yield return new WaitForSeconds(ClipLength("attackrod") + 0.1f);
+        animalCharacter?.Stop(MermaidStates.IdleClip);
+        animalCharacter?.Stop(MermaidStates.SwimClip);
+        animalCharacter?.Stop(MermaidStates.AttackClip);
+        animalCharacter?.Play(MermaidStates.RodClip);
+        yield return new WaitForSeconds(ClipLength(MermaidStates.RodClip) + 0.1f);
         attacking = false;
     }
 
@@ -204,7 +204,7 @@ public sealed class FishController : Component
     /// <summary>The camera tour: out along <see cref="cutscenePath"/>, a pause, and back along <see cref="reversePath"/>.</summary>
     public void moveCamera()
     {
-        PlayState("Swim Simple");
+        PlayState(MermaidStates.SwimSimple);
         BeginFlight(out var cam);
         var outbound = Points(cutscenePath);
         Hud.hideButtons();
@@ -212,7 +212,7 @@ public sealed class FishController : Component
         Flight(cam, outbound, 5f, 5).OnComplete(() =>
             Flight(cam, Points(reversePath), 5f, 1).SetDelay(1f).OnComplete(() =>
             {
-                PlayState("Movement");
+                PlayState(MermaidStates.Movement);
                 EndFlight();
             }));
     }
@@ -225,7 +225,7 @@ public sealed class FishController : Component
         bool star = currentFish != null && currentFish.name.Contains("Star", StringComparison.Ordinal);
         var prey = Fishes.Length > (star ? 0 : 1) ? Fishes[star ? 0 : 1] : null;
         prey?.SetActive(true);
-        PlayState("Eating");
+        PlayState(MermaidStates.Eating);
         BeginFlight(out var cam);
         Invoke(DoIt, 2f);
         var outbound = Points(eatingCutScenePath);
@@ -238,7 +238,7 @@ public sealed class FishController : Component
     private void EndEating()
     {
         DoIt();
-        PlayState("Movement");
+        PlayState(MermaidStates.Movement);
         EndFlight();
     }
 

@@ -49,7 +49,7 @@ public sealed class PlayerHealth : Component
         IsOnce = true;
         if (health <= 0f)
         {
-            Anim?.Play("Death");
+            Anim?.Play(MermaidStates.Death);
             var fish = GetComponent<FishController>();
             if (fish != null) fish.enabled = false;
             var gsh = Hud.gsh;

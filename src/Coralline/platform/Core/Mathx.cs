@@ -13,6 +13,14 @@ public static class Mathx
     public static float LerpUnclamped(float a, float b, float t) => a + (b - a) * t;
     public static Vector3 Lerp(Vector3 a, Vector3 b, float t) => Vector3.Lerp(a, b, Clamp01(t));
 
+    /// <summary>
+    /// Eases <paramref name="current"/> toward <paramref name="target"/>: each second closes the same share of
+    /// the gap, whatever the frame time, so a pose settles alike at 30 and at 144 frames a second. With
+    /// <paramref name="rate"/> r per second, about two thirds of the gap is gone after 1/r s and 95 % after 3/r s.
+    /// </summary>
+    public static float Approach(float current, float target, float rate, float dt) =>
+        current + (target - current) * (1f - MathF.Exp(-rate * dt));
+
     /// <summary>Shortest signed difference from one angle to another, in (-180, 180].</summary>
     public static float DeltaAngle(float current, float target)
     {

@@ -14,8 +14,8 @@ public static class BoardTemplate
     {
         var root = new GameObject("Board") { tag = CreatureKit.EnemyTag };
         var animator = root.AddComponent<Animator>();
-        animator.AddState("Swim", 1f, true);
-        animator.AddState("Dead", 1f, false);
+        animator.AddState(CreatureStates.Swim, 1f, true);
+        animator.AddState(CreatureStates.Dead, 1f, false);
         var body = root.AddComponent<Rigidbody>();
         body.isKinematic = true;
         var hit = root.AddComponent<BoxCollider>();

@@ -4,7 +4,7 @@ using Coralline.World;
 namespace Coralline.Scenes.Creatures;
 
 /// <summary>
-/// The common frame of a sea creature: its behaviour, animator ("Swim", "Attack", "Dead"), a kinematic
+/// The common frame of a sea creature: its behaviour, animator (<see cref="CreatureStates"/>), a kinematic
 /// body that falls when it dies, the trigger volume the rod strikes, a health bar, a blood cloud and motion.
 /// </summary>
 public static class CreatureKit
@@ -15,10 +15,10 @@ public static class CreatureKit
     {
         var root = new GameObject(name) { tag = EnemyTag };
         var animator = root.AddComponent<Animator>();
-        animator.AddState("Swim", 1f, true);
-        animator.AddState("Attack", 0.8f, true);
-        animator.AddState("Dead", 1f, false);
-        animator.defaultState = "Swim";
+        animator.AddState(CreatureStates.Swim, 1f, true);
+        animator.AddState(CreatureStates.Attack, 0.8f, true);
+        animator.AddState(CreatureStates.Dead, 1f, false);
+        animator.defaultState = CreatureStates.Swim;
         var body = root.AddComponent<Rigidbody>();
         body.isKinematic = true;
         var hit = root.AddComponent<SphereCollider>();

@@ -23,9 +23,11 @@ public static class SunlitShallowsLevel
     // Rise and dive are done on the spot, as their texts say: both marks stand in the turn arrow's
     // column, low and high enough to be in the follow camera's view, with triggers wide enough for
     // wherever she stopped at the turn arrow. The rocks then lie ahead on her way from the turn.
-    public static readonly Vector3 RiseArrow = TurnArrow + new Vector3(0, 4.5f, 0);
-    public static readonly Vector3 DiveArrow = TurnArrow + new Vector3(0, -3.3f, 0);
-    public const float ColumnTriggerRadius = 3f;
+    public static readonly Vector3 RiseArrow = TurnArrow + new Vector3(0, 5f, 0);
+    public static readonly Vector3 DiveArrow = TurnArrow + new Vector3(0, -3f, 0);
+    public const float ColumnTriggerRadius = 3.6f;
+    /// <summary>Generous, so a first swim with the keys does not pass the arrow by.</summary>
+    public const float ArrowTriggerRadius = 3.2f;
     public static readonly Vector3 RockPile = new(18.5f, 12.5f, -1.3f);
     public static readonly Vector3 Starfish = new(18.5f, 11.5f, -1.3f);
     public static readonly Vector3 Chest = new(-14, 11f, 24);
@@ -98,7 +100,7 @@ public static class SunlitShallowsLevel
     }
 
     /// <summary>Reaching an arrow hides it, shows what comes next and moves the tutorial on from <paramref name="step"/>.</summary>
-    private static void StepTrigger(string name, GameObject arrow, GameObject next, int step, float radius = 2.5f) =>
+    private static void StepTrigger(string name, GameObject arrow, GameObject next, int step, float radius = ArrowTriggerRadius) =>
         PlayerTrigger(arrow.transform, name, Vector3.Zero, radius, () =>
         {
             arrow.SetActive(false);

@@ -83,24 +83,24 @@ public static class MermaidTemplate
     private static Animator Animator(GameObject root)
     {
         var a = root.AddComponent<Animator>();
-        a.AddState("Movement", 1f, true);
-        a.AddState("Swim Simple", 1f, true);
-        a.AddState("Attack", 1.5f, false, "Movement");
-        a.AddState("Eating", 1f, true);
-        a.AddState("Death", 2f, false);
-        a.defaultState = "Movement";
+        a.AddState(MermaidStates.Movement, 1f, true);
+        a.AddState(MermaidStates.SwimSimple, 1f, true);
+        a.AddState(MermaidStates.Attack, 1.5f, false, MermaidStates.Movement);
+        a.AddState(MermaidStates.Eating, 1f, true);
+        a.AddState(MermaidStates.Death, 2f, false);
+        a.defaultState = MermaidStates.Movement;
         return a;
     }
 
     private static ClipAnimation Clips(GameObject root)
     {
         var c = root.AddComponent<ClipAnimation>();
-        c.AddClip("idle", 2f, true);
-        c.AddClip("swim", 1f, true);
-        c.AddClip("attack", 0.8f);
-        c.AddClip("attackrod", 1.0f);
-        c.AddClip("jump", 0.9f);
-        c.clip = "idle";
+        c.AddClip(MermaidStates.IdleClip, 2f, true);
+        c.AddClip(MermaidStates.SwimClip, 1f, true);
+        c.AddClip(MermaidStates.AttackClip, 0.8f);
+        c.AddClip(MermaidStates.RodClip, 1.0f);
+        c.AddClip(MermaidStates.JumpClip, 0.9f);
+        c.clip = MermaidStates.IdleClip;
         return c;
     }
 

@@ -88,10 +88,12 @@ public class TutorialAsWrittenTests
         // 2: "Hold Rise (R) to swim up to the arrow above you" — Rise alone, on the spot.
         Assert.True(InView(SunlitShallowsLevel.RiseArrow), $"rise arrow in view {_lastView} fish {fish.transform.position} h {fish.transform.heading}");
         Assert.True(DoUntilPast(2, 4f, () => _host.SetAxis(AxisNames.Rise, 1f)), "rise on the spot");
+        Assert.Equal(3, tutorial.SwipeCounters); // reaching the top mark must not also count the one below
 
         // 3: "hold Dive (F) to swim back down to the arrow below you" — Dive alone.
         Assert.True(InView(SunlitShallowsLevel.DiveArrow), $"dive arrow in view {_lastView} fish {fish.transform.position} h {fish.transform.heading}");
         Assert.True(DoUntilPast(3, 4f, () => _host.SetAxis(AxisNames.Rise, -1f)), "dive on the spot");
+        Assert.Equal(4, tutorial.SwipeCounters);
 
         // 4: "Face them and Bite (Space) until they break!"
         Assert.True(InView(SunlitShallowsLevel.RockPile), $"rocks in view {_lastView} fish {fish.transform.position} h {fish.transform.heading}");
