@@ -17,6 +17,7 @@ public static class OptionParser
           --autoplay         let scripted input swim, turn and bite
           --fps-report       print frame-time figures at exit
           --fixed-step       advance the game 1/60 s every frame, however long it took (repeatable screenshots)
+          --render-scale S   draw the 3D view at S (0.5 to 1) of the window's size instead of the quality level's choice
           --width N          window width in pixels (default 1280)
           --height N         window height in pixels (default 720)
           --fullscreen       start in fullscreen (F11 toggles)
@@ -62,6 +63,7 @@ public static class OptionParser
                 case "--effects-preview": o.effectsPreview = true; break;
                 case "--ad-test": o.adTest = true; break;
                 case "--fixed-step": o.fixedStep = true; break;
+                case "--render-scale": o.renderScale = Fraction(arg, Value(), 0.5f, 1f, ref error); break;
                 case "--data-dir":
                     o.dataDir = Text(arg, Value(), ref error);
                     if (o.dataDir != null && File.Exists(o.dataDir)) error ??= $"--data-dir: '{o.dataDir}' is a file, not a folder";
@@ -92,6 +94,22 @@ public static class OptionParser
         if (starts > 1 && (o.effectsPreview || o.adTest))
             return new Result(null, "--effects-preview and --ad-test each open a screen of their own: use one of them, without --level or --demo");
         return new Result(o, null);
+    }
+
+    private static float? Fraction(string name, string? value, float min, float max, ref string? error)
+    {
+        if (value == null) { error = $"{name} needs a number"; return null; }
+        if (!float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float f) || float.IsNaN(f))
+        {
+            error = $"{name} needs a number like 0.75, not '{value}'";
+            return null;
+        }
+        if (f < min || f > max)
+        {
+            error = string.Create(CultureInfo.InvariantCulture, $"{name} must be between {min} and {max}");
+            return null;
+        }
+        return f;
     }
 
     private static string? Text(string name, string? value, ref string? error)

@@ -30,6 +30,9 @@ internal sealed class RenderSettings
     public float drawDistance { get; set; } = 110f;
     public bool caustics { get; set; } = true;
     public int lightShafts { get; set; } = 7;
+    /// <summary>The 3D view's share of the window on each axis, and whether the renderer may go below it.</summary>
+    public float renderScale { get; set; } = 1f;
+    public bool adaptiveScale { get; set; }
     /// <summary>Bubbles rising from the floor around the eye, kept apart from the effects' particles.</summary>
     public const int AmbientBubbleCapacity = 220;
 
@@ -39,6 +42,8 @@ internal sealed class RenderSettings
         drawDistance = Math.Clamp(p.drawDistance, 30f, 200f);
         caustics = p.caustics;
         lightShafts = p.particleBudget < 200 ? 4 : 7;
+        renderScale = float.IsNaN(p.renderScale) ? 1f : Math.Clamp(p.renderScale, RenderProfile.MinRenderScale, 1f);
+        adaptiveScale = p.adaptiveScale;
     }
 
     /// <summary>MSAA costs several milliseconds a frame on a software rasteriser, so it is used only where the profile

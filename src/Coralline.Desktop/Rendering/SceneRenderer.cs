@@ -84,6 +84,9 @@ internal sealed class SceneRenderer : IDisposable
         singleShapes = 0;
         _queue.Clear();
         _settings.Apply(engine.Device.quality.renderProfile);
+        if (fixedScale is float f) _scale.Configure(f, false);
+        else _scale.Configure(_settings.renderScale, _settings.adaptiveScale);
+        pixelScale = _scale.scale;
         var look = engine.Views.look;
         _shader.caustics = _settings.caustics && (look?.caustics ?? true);
         var cam = engine.Views.mainCamera;
@@ -150,12 +153,53 @@ internal sealed class SceneRenderer : IDisposable
         _lastFar = far;
         _lastFogDensity = fogDensity;
         _lastFov = cam.fieldOfView;
+        bool scaled = BeginScaledView(width, height, look);
         Raylib.BeginMode3D(c3);
         _shader.SetFrame(frame);
         long d0 = System.Diagnostics.Stopwatch.GetTimestamp();
         DrawBatches(eye, far);
         submitMs += System.Diagnostics.Stopwatch.GetElapsedTime(d0).TotalMilliseconds;
         Raylib.EndMode3D();
+        if (scaled) EndScaledView(width, height);
+    }
+
+    private readonly RenderScaleGovernor _scale = new();
+    /// <summary>A render scale chosen on the command line, in place of the quality level's.</summary>
+    public float? fixedScale { get; set; }
+    private RenderTexture2D _view;
+
+    /// <summary>Takes in the frame that just ended, so an adaptive profile can move the render scale.</summary>
+    public void ObserveFrame(float realSeconds, float budgetSeconds) => _scale.Observe(realSeconds, budgetSeconds);
+
+    /// <summary>Below full scale the 3D view is drawn into a smaller texture (cleared to the water colour) and scaled
+    /// up with filtering afterwards; the UI is drawn over it at full size.</summary>
+    private bool BeginScaledView(int width, int height, SceneLook? look)
+    {
+        if (pixelScale >= 0.999f) return false;
+        int w = Math.Max(1, (int)MathF.Round(width * pixelScale)), h = Math.Max(1, (int)MathF.Round(height * pixelScale));
+        if (_view.Id == 0 || _view.Texture.Width != w || _view.Texture.Height != h)
+        {
+            if (_view.Id != 0) Raylib.UnloadRenderTexture(_view);
+            _view = Raylib.LoadRenderTexture(w, h);
+            if (_view.Id == 0) return false;
+            Raylib.SetTextureFilter(_view.Texture, TextureFilter.Bilinear);
+        }
+        Raylib.BeginTextureMode(_view);
+        Raylib.ClearBackground(ColorConvert.ToRaylib(BackgroundFor(look)));
+        return true;
+    }
+
+    private void EndScaledView(int width, int height)
+    {
+        Raylib.EndTextureMode();
+        var tex = _view.Texture;
+        // Render textures are stored bottom up; the copy is opaque, so blending is left out.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, -tex.Height), new Rectangle(0, 0, width, height), Vector2.Zero, 0, Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        meter?.AddPixels(meter.ScreenPixels());
     }
 
     private void Collect(Engine engine, in ViewVolume view)
@@ -522,6 +566,7 @@ internal sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        if (_view.Id != 0) Raylib.UnloadRenderTexture(_view);
         _meshes.Dispose();
         _shader.Dispose();
     }

@@ -23,7 +23,7 @@ public class OptionParserTests
         var r = OptionParser.Parse(new[]
         {
             "--data-dir", dir, "--offline", "--level=3", "--demo", "2", "--frames", "300", "--screenshot", shot,
-            "--autoplay", "--fps-report", "--width=1600", "--height", "900", "--fullscreen", "--fixed-step",
+            "--autoplay", "--fps-report", "--width=1600", "--height", "900", "--fullscreen", "--fixed-step", "--render-scale=0.75",
         });
         Assert.Null(r.error);
         var o = r.options!;
@@ -34,6 +34,7 @@ public class OptionParserTests
         Assert.Equal(300, o.frames);
         Assert.Equal(shot, o.screenshot);
         Assert.Equal((1600, 900), (o.width, o.height));
+        Assert.Equal(0.75f, o.renderScale);
     }
 
     [Theory]
@@ -50,6 +51,9 @@ public class OptionParserTests
     [InlineData("--height", "99999", "between")]
     [InlineData("--level", "1.5", "whole number")]
     [InlineData("--screenshot", "shot.jpg", ".png")]
+    [InlineData("--render-scale", "0.3", "between 0.5 and 1")]
+    [InlineData("--render-scale", "fast", "like 0.75")]
+    [InlineData("--render-scale", "NaN", "like 0.75")]
     [InlineData("--screenshot", "/no/such/folder/shot.png", "does not exist")]
     [InlineData("--promo-feed", "ftp://feed.test/list.json", "not allowed")]
     [InlineData("--promo-feed", "https://", "cannot be used")]
