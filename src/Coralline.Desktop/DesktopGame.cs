@@ -8,7 +8,6 @@ using Coralline.Platform.Core;
 using Coralline.Platform.Services;
 using Coralline.Platform.Storage;
 using Coralline.Scenes;
-using Coralline.Scenes.Levels;
 using Raylib_cs;
 
 namespace Coralline.Desktop;
