@@ -139,6 +139,7 @@ internal sealed class DesktopGame
     private int Loop()
     {
         long frame = 0;
+        _engine.Scenes.sceneLoaded += _ => _report.SceneChanged();
         var clock = Stopwatch.StartNew();
         double last = clock.Elapsed.TotalSeconds;
         while (!_window.closeRequested && !_quitRequested && !_engine.quitRequested)

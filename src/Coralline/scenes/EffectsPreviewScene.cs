@@ -21,7 +21,7 @@ public static class EffectsPreviewScene
         eye.transform.position = new Vector3(0f, 0f, -ViewDistance);
         eye.AddComponent<Camera>().fieldOfView = 50f;
 
-        var look = new GameObject("Look").AddComponent<SceneLook>();
+        var look = SeaLook.Paint(new GameObject("Look").AddComponent<SceneLook>(), Palette.OpenWater);
         // Open water, no sand: the effects show against the blue, and the words against the deep.
         look.seaFloor = false;
         look.floorHeight = -40f;

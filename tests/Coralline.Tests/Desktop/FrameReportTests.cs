@@ -49,3 +49,27 @@ public class FrameReportTests
         Assert.Contains("scene_triangles: 0", lines);
     }
 }
+
+public class FrameReportSceneChangeTests
+{
+    [Fact]
+    public void A_scene_change_starts_the_figures_again_so_the_splash_stays_out_of_the_menus()
+    {
+        var report = new FrameReport { emptyFrameMs = 2 };
+        long frame = 0;
+        // A quick splash: 5 ms frames with no triangles.
+        for (int i = 0; i < 40; i++) report.AddFrame(frame++, 0.005f, 1, 1, 1, new RenderFigures(0, 2, 0, 0));
+        report.SceneChanged();
+        // The menu: its warm-up, then steady 20 ms frames of 500 triangles.
+        for (int i = 0; i < 31; i++)
+        {
+            bool warm = i <= FrameReport.WarmUpFrames;
+            report.AddFrame(frame++, warm ? 0.5f : 0.02f, 2, 4, 6, new RenderFigures(warm ? 9000 : 500, 30, 0, 0));
+        }
+        report.EndRun();
+        var lines = report.Lines(collectMs: 71, submitMs: 142);
+        Assert.Contains("scene_frame_ms: 20.00", lines);
+        Assert.Contains("scene_triangles: 500", lines);
+        Assert.Contains("frame_split_ms: step 2.00, draw 4.00 (collect 1.00, submit 2.00), present 6.00", lines);
+    }
+}

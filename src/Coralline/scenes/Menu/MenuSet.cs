@@ -35,13 +35,9 @@ public static class MenuSet
     public static GameObject BuildEnvironment()
     {
         var root = new GameObject("MenuEnvironment");
-        var look = root.AddComponent<SceneLook>();
+        var look = SeaLook.Paint(root.AddComponent<SceneLook>(), Palette.OpenWater);
         look.floorHeight = FloorY;
         look.surfaceHeight = SurfaceY;
-        look.fogColor = Palette.OpenWater.fog;
-        look.ambient = Palette.OpenWater.ambient;
-        look.sunColor = Palette.OpenWater.sun;
-        look.floorColor = Palette.OpenWater.floor;
         look.fogDensity = 0.03f;
         look.ambientBubbles = 10f;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Coralline.Art;
-using Coralline.Scenes.Creatures;
 using Coralline.World;
 using static Coralline.Scenes.ShapeKit;
 
