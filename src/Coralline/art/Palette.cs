@@ -51,7 +51,8 @@ public static class Palette
     /// <summary>A jewel's pink, and hair to match.</summary>
     public static readonly Color Orchid = Color.FromHex("F06EA9");
 
-    /// <summary>The water of a scene that has no level look of its own (the menu's stage, the bonus reef).</summary>
+    /// <summary>The water of a scene that has no level look of its own (the menu's stage, the bonus reef), and
+    /// the start every level's palette is copied from.</summary>
     public static readonly LevelPalette OpenWater = new()
     {
         fog = MidWater,
@@ -59,7 +60,9 @@ public static class Palette
         sun = Sunlight,
         floor = Sand,
         rock = Rock,
+        boulder = RockDark,
         corals = [CoralPink, CoralOrange, CoralPurple],
+        glows = [GlowWater],
     };
 
     /// <summary>Each level's water, sand, stones and growth.</summary>

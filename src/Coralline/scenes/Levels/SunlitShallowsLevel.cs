@@ -23,9 +23,12 @@ public static class SunlitShallowsLevel
     // Rise and dive are done on the spot, as their texts say: both marks stand in the turn arrow's
     // column, low and high enough to be in the follow camera's view, with triggers wide enough for
     // wherever she stopped at the turn arrow. The rocks then lie ahead on her way from the turn.
-    public static readonly Vector3 RiseArrow = TurnArrow + new Vector3(0, 5f, 0);
-    public static readonly Vector3 DiveArrow = TurnArrow + new Vector3(0, -3f, 0);
-    public const float ColumnTriggerRadius = 3.6f;
+    public static readonly Vector3 RiseArrow = TurnArrow + new Vector3(0, 5.5f, 0);
+    public static readonly Vector3 DiveArrow = TurnArrow + new Vector3(0, -4.4f, 0);
+    // Her body reaches about a unit above and below her centre, and she may stop anywhere within the
+    // turn trigger (3.2 + her 0.55 radius): a column trigger must reach that far sideways, and stand
+    // farther than its radius plus her reach from where each step starts, or two steps would count at once.
+    public const float ColumnTriggerRadius = 3.4f;
     /// <summary>Generous, so a first swim with the keys does not pass the arrow by.</summary>
     public const float ArrowTriggerRadius = 3.2f;
     public static readonly Vector3 RockPile = new(18.5f, 12.5f, -1.3f);
