@@ -17,7 +17,7 @@ public static class TutorialPanel
         "Great! Turn with Q and E (or drag on the right of the screen) and swim to the next arrow.",
         "Hold Rise (R) to swim up to the arrow above you.",
         "Now hold Dive (F) to swim back down to the arrow below you.",
-        "Rocks block the way. Face them and Bite (Space) until they break!",
+        "Rocks block the way down on the sand. Dive to them, face them and Bite (Space) until they break!",
         "A starfish was hiding under the rocks. Swim into it to eat it.",
         "Follow the last arrow to the treasure chest and swim into it.",
         "Tip: Run (Shift) makes you swim faster.",
@@ -26,6 +26,8 @@ public static class TutorialPanel
         "Almost there!",
         "Well done! The treasure is yours. You are ready for the open sea!",
     };
+
+    public const float BannerTop = 40f;
 
     private static readonly Color Mark = Palette.Reward;
 
@@ -37,9 +39,10 @@ public static class TutorialPanel
 
         var group = UiKit.Fill(root.transform, "Banner").gameObject;
         root.AddComponent<HideDuringOutcome>().group = group;
-        var strip = UiKit.Panel(group.transform, "Strip", Anchor.Top, new Vector2(0, 128), new Vector2(900, 70));
+        // High on the screen, under the ad strip: the marks above her (the rise arrow) show below it.
+        var strip = UiKit.Panel(group.transform, "Strip", Anchor.Top, new Vector2(0, BannerTop), new Vector2(900, 70));
         strip.gameObject.SetActive(false);
-        var banner = UiKit.Text(group.transform, "Instruction", Texts[0], 26f, Anchor.Top, new Vector2(0, 132), new Vector2(860, 62),
+        var banner = UiKit.Text(group.transform, "Instruction", Texts[0], 26f, Anchor.Top, new Vector2(0, BannerTop + 4f), new Vector2(860, 62),
             Palette.Pearl, bold: true);
         banner.gameObject.SetActive(false);
         tut.mytext = banner;
