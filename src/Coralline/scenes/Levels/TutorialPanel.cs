@@ -62,7 +62,7 @@ public static class TutorialPanel
             Ring(root.transform, "HandDive", anchorBR, new Vector2(-250, -50), new Vector2(164, 80)),
             Ring(root.transform, "HandBite", anchorBR, new Vector2(-36, -44), new Vector2(214, 102)),
             SlidingMark(root.transform, "HandStarfish", centre, new Vector2(0, 150), new Vector2(0, 200), SpriteNames.Star),
-            Ring(root.transform, "HandTreasure", anchorTR, new Vector2(-10, 10), new Vector2(188, 188)),
+            TreasureMarks(root.transform, anchorTR),
             Ring(root.transform, "HandRun", anchorBR, new Vector2(-36, -138), new Vector2(194, 84)),
             Ring(root.transform, "HandMap", anchorTR, new Vector2(-10, 10), new Vector2(188, 188)),
             Pulse(root.transform, "HandDone", centre, new Vector2(0, 140), new Vector2(120, 120), SpriteNames.Star),
@@ -71,10 +71,20 @@ public static class TutorialPanel
         return tut;
     }
 
-    /// <summary>The turn step's chevron: a mark either side of the screen's centre, the one toward the target shown.</summary>
-    private static GameObject TurnMarks(Transform parent)
+    /// <summary>The chest step: the minimap's ring, and the chevron toward the chest while she does not face it.</summary>
+    private static GameObject TreasureMarks(Transform parent, Vector2 anchorTR)
     {
-        var group = new GameObject("HandTurn", parent);
+        var group = new GameObject("HandTreasure", parent);
+        RectTransform.Of(group).Stretch();
+        Ring(group.transform, "MapRing", anchorTR, new Vector2(-10, 10), new Vector2(188, 188));
+        TurnMarks(group.transform, "ToChest");
+        return group;
+    }
+
+    /// <summary>The turn step's chevron: a mark either side of the screen's centre, the one toward the target shown.</summary>
+    private static GameObject TurnMarks(Transform parent, string name = "HandTurn")
+    {
+        var group = new GameObject(name, parent);
         RectTransform.Of(group).Stretch();
         var chevron = group.AddComponent<TurnChevron>();
         chevron.right = SlidingMark(group.transform, "Right", Anchor.Center, new Vector2(250, 0), new Vector2(360, 0), SpriteNames.ArrowRight);
