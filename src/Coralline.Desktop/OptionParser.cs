@@ -141,6 +141,8 @@ public static class OptionParser
         if (!value.Contains("://", StringComparison.Ordinal)) value = Path.GetFullPath(value);
         if (!Coralline.Services.PromotionFeedSetting.TryNormalise(value, out var address, out var why))
             return $"--promo-feed: '{o.promoFeed}' cannot be used ({why})";
+        var uri = new Uri(address);
+        if (uri.IsFile && !File.Exists(uri.LocalPath)) return $"--promo-feed: there is no file '{uri.LocalPath}'";
         o.promoFeed = address;
         return null;
     }

@@ -51,7 +51,8 @@ public static class Palette
     /// <summary>A jewel's pink, and hair to match.</summary>
     public static readonly Color Orchid = Color.FromHex("F06EA9");
 
-    /// <summary>The water of a scene that has no level look of its own (the menu's stage, the bonus reef).</summary>
+    /// <summary>The water of a scene that has no level look of its own (the menu's stage, the bonus reef), and
+    /// the start every level's palette is copied from.</summary>
     public static readonly LevelPalette OpenWater = new()
     {
         fog = MidWater,
@@ -59,7 +60,9 @@ public static class Palette
         sun = Sunlight,
         floor = Sand,
         rock = Rock,
+        boulder = RockDark,
         corals = [CoralPink, CoralOrange, CoralPurple],
+        glows = [GlowWater],
     };
 
     /// <summary>Each level's water, sand, stones and growth.</summary>
@@ -343,6 +346,10 @@ public static class Palette
         public static readonly Color Eye = Color.FromHex("2B2D42");
         public static readonly Color Blush = Color.FromHex("F29B9B");
         public static readonly Color Smile = Color.FromHex("C2465A");
+        /// <summary>Lashes and the line of the upper lid: softer than the iris so the eyes read drawn, not pasted on.</summary>
+        public static readonly Color Lash = Color.FromHex("3A2A33");
+        /// <summary>The iris: a deep sea blue that reads as eyes at menu distance.</summary>
+        public static readonly Color Iris = Color.FromHex("2F5F8A");
         public static readonly Color Crown = Pearl;
         public static readonly Color CrownPearl = Color.FromHex("FFE3EC");
         public static readonly Color StarClip = Reward;
