@@ -8,7 +8,6 @@ using Coralline.Platform.Core;
 using Coralline.Platform.Services;
 using Coralline.Platform.Storage;
 using Coralline.Scenes;
-using Coralline.Scenes.Levels;
 using Raylib_cs;
 
 namespace Coralline.Desktop;
@@ -30,6 +29,9 @@ internal sealed class DesktopGame
     private const int DemoLingerFrames = 180;
     private long _demoEndsAt = -1;
     private volatile bool _quitRequested;
+
+    /// <summary>The time a frame has at the display's 60 frames a second; an adaptive render scale aims for it.</summary>
+    private const float FrameBudgetSeconds = 1f / 60f;
 
     public DesktopGame(DesktopOptions options) { _o = options; }
 
@@ -82,6 +84,7 @@ internal sealed class DesktopGame
         _engine.UI.textWidth = (text, size, bold) => Raylib.MeasureTextEx(fonts.Get(size, bold), text, size, 0).X;
         _renderer = new SceneRenderer(settings, _log);
         _canvases = new CanvasRenderer(_fonts);
+        _renderer.fixedScale = _o.renderScale;
         if (_o.fpsReport)
         {
             _report.emptyFrameMs = _window.MeasureEmptyFrames(180, ColorConvert.ToRaylib(SceneRenderer.BackgroundFor(null)));
@@ -135,6 +138,7 @@ internal sealed class DesktopGame
     private int Loop()
     {
         long frame = 0;
+        _engine.Scenes.sceneLoaded += _ => _report.SceneChanged();
         var clock = Stopwatch.StartNew();
         double last = clock.Elapsed.TotalSeconds;
         while (!_window.closeRequested && !_quitRequested && !_engine.quitRequested)
@@ -165,7 +169,8 @@ internal sealed class DesktopGame
             Raylib.EndDrawing();
             double t3 = clock.Elapsed.TotalMilliseconds;
             _report.AddPicture(_canvases.drawnGraphics, _canvases.cachedGraphics, _renderer.pixelScale);
-            _report.AddFrame(frame, realDt, t1 - t0, t2 - t1, t3 - t2, _renderer.figures);
+            _report.AddFrame(realDt, t1 - t0, t2 - t1, t3 - t2, _renderer.figures);
+            if (frame > 0) _renderer.ObserveFrame(realDt, FrameBudgetSeconds);
             frame++;
             if (lastFrame) break;
         }

@@ -23,5 +23,7 @@ public sealed class DesktopOptions
     public bool adTest { get; set; }
     /// <summary>Every frame advances the game by 1/60 s, so two runs show the same picture at the same frame.</summary>
     public bool fixedStep { get; set; }
+    /// <summary>A fixed render scale for the 3D view, in place of the quality level's; null leaves it to the level.</summary>
+    public float? renderScale { get; set; }
     public bool help { get; set; }
 }

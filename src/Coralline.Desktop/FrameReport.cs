@@ -14,7 +14,11 @@ internal sealed class FrameReport
     /// <summary>Frames before the split, draw and allocation figures start counting.</summary>
     public const int WarmUpFrames = 10;
 
-    private readonly FrameStats _frames = new();
+    private FrameStats _frames = new();
+    /// <summary>Frames since the run began or the scene last changed.</summary>
+    private long _inScene;
+    /// <summary>Every frame of the run, whatever the scene (the renderer's totals cover them all).</summary>
+    private long _allFrames;
     /// <summary>Counts the pixels each frame shades; the renderers add to it while it is attached to them.</summary>
     public OverdrawMeter overdraw { get; } = new();
     private double _emptyFrameMs;
@@ -29,8 +33,10 @@ internal sealed class FrameReport
     public double emptyFrameMs { get => _emptyFrameMs; set => _emptyFrameMs = value; }
 
     /// <summary>One frame's figures: its real time, the engine step, the drawing and the present.</summary>
-    public void AddFrame(long frame, float dt, double stepMs, double drawMs, double presentMs, in RenderFigures drawn)
+    public void AddFrame(float dt, double stepMs, double drawMs, double presentMs, in RenderFigures drawn)
     {
+        long frame = _inScene++;
+        _allFrames++;
         overdraw.EndFrame();
         if (frame == WarmUpFrames) { _allocStart = GC.GetAllocatedBytesForCurrentThread(); overdraw.ResetAverage(); }
         if (frame > WarmUpFrames)
@@ -57,6 +63,22 @@ internal sealed class FrameReport
         _pictures++;
     }
 
+    /// <summary>
+    /// A scene change during the run starts the count again, so the figures describe the scene the run
+    /// ends in: the start-up splash and the building of the menu stay out of the menu's figures.
+    /// </summary>
+    public void SceneChanged()
+    {
+        _inScene = 0;
+        _frames = new FrameStats();
+        _stepMs = _drawMs = _presentMs = 0;
+        _split = 0;
+        _sumUiDrawn = _sumUiCached = 0;
+        _sumRenderScale = 0;
+        _pictures = 0;
+        _sumTriangles = _sumCalls = _sumInstanced = _sumSingle = 0;
+    }
+
     /// <summary>Closes the allocation count once the last frame is done.</summary>
     public void EndRun() => _allocEnd = GC.GetAllocatedBytesForCurrentThread();
 
@@ -81,8 +103,8 @@ internal sealed class FrameReport
         if (_split > 0)
         {
             lines.Add(string.Create(inv, $"alloc_bytes_per_frame: {(_allocEnd - _allocStart) / _split}"));
-            // The renderer's totals include the warm-up frames and the first one.
-            int all = _split + WarmUpFrames + 1;
+            // The renderer's totals cover every frame of the run, warm-ups and earlier scenes included.
+            long all = Math.Max(1, _allFrames);
             lines.Add(string.Create(inv, $"frame_split_ms: step {_stepMs / _split:0.00}, draw {_drawMs / _split:0.00} (collect {collectMs / all:0.00}, submit {submitMs / all:0.00}), present {_presentMs / _split:0.00}"));
         }
         lines.Add(string.Create(inv, $"scene_draw_calls: {_sumCalls / frames} (shapes instanced {_sumInstanced / frames}, one by one {_sumSingle / frames})"));

@@ -17,6 +17,7 @@ public static class OptionParser
           --autoplay         let scripted input swim, turn and bite
           --fps-report       print frame-time figures at exit
           --fixed-step       advance the game 1/60 s every frame, however long it took (repeatable screenshots)
+          --render-scale S   draw the 3D view at S (0.5 to 1) of the window's size instead of the quality level's choice
           --width N          window width in pixels (default 1280)
           --height N         window height in pixels (default 720)
           --fullscreen       start in fullscreen (F11 toggles)
@@ -62,6 +63,7 @@ public static class OptionParser
                 case "--effects-preview": o.effectsPreview = true; break;
                 case "--ad-test": o.adTest = true; break;
                 case "--fixed-step": o.fixedStep = true; break;
+                case "--render-scale": o.renderScale = Fraction(arg, Value(), 0.5f, 1f, ref error); break;
                 case "--data-dir":
                     o.dataDir = Text(arg, Value(), ref error);
                     if (o.dataDir != null && File.Exists(o.dataDir)) error ??= $"--data-dir: '{o.dataDir}' is a file, not a folder";
@@ -94,6 +96,22 @@ public static class OptionParser
         return new Result(o, null);
     }
 
+    private static float? Fraction(string name, string? value, float min, float max, ref string? error)
+    {
+        if (value == null) { error = $"{name} needs a number"; return null; }
+        if (!float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float f) || float.IsNaN(f))
+        {
+            error = $"{name} needs a number like 0.75, not '{value}'";
+            return null;
+        }
+        if (f < min || f > max)
+        {
+            error = string.Create(CultureInfo.InvariantCulture, $"{name} must be between {min} and {max}");
+            return null;
+        }
+        return f;
+    }
+
     private static string? Text(string name, string? value, ref string? error)
     {
         if (string.IsNullOrWhiteSpace(value)) { error = $"{name} needs a value"; return null; }
@@ -123,6 +141,8 @@ public static class OptionParser
         if (!value.Contains("://", StringComparison.Ordinal)) value = Path.GetFullPath(value);
         if (!Coralline.Services.PromotionFeedSetting.TryNormalise(value, out var address, out var why))
             return $"--promo-feed: '{o.promoFeed}' cannot be used ({why})";
+        var uri = new Uri(address);
+        if (uri.IsFile && !File.Exists(uri.LocalPath)) return $"--promo-feed: there is no file '{uri.LocalPath}'";
         o.promoFeed = address;
         return null;
     }

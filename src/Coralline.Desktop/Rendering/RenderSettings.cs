@@ -1,21 +1,4 @@
-using Coralline.Platform.Core;
-using Coralline.Platform.Routines;
-using Coralline.Platform.Tweens;
-using Coralline.Platform.Physics;
-using Coralline.Platform.Animation;
-using Coralline.Platform.Audio;
-using Coralline.Platform.UI;
-using Coralline.Platform.Input;
-using Coralline.Platform.Storage;
 using Coralline.Platform.Device;
-using Coralline.Platform.Hosting;
-using Coralline.Platform.Rendering;
-using Coralline.Platform.Services;
-using Coralline.Platform.Services.Ads;
-using Coralline.Platform.Services.Analytics;
-using Coralline.Platform.Services.Net;
-using Coralline.Platform.Services.Review;
-using Coralline.Platform.Services.Rewards;
 
 namespace Coralline.Desktop.Rendering;
 
@@ -30,6 +13,9 @@ internal sealed class RenderSettings
     public float drawDistance { get; set; } = 110f;
     public bool caustics { get; set; } = true;
     public int lightShafts { get; set; } = 7;
+    /// <summary>The 3D view's share of the window on each axis, and whether the renderer may go below it.</summary>
+    public float renderScale { get; set; } = 1f;
+    public bool adaptiveScale { get; set; }
     /// <summary>Bubbles rising from the floor around the eye, kept apart from the effects' particles.</summary>
     public const int AmbientBubbleCapacity = 220;
 
@@ -39,6 +25,8 @@ internal sealed class RenderSettings
         drawDistance = Math.Clamp(p.drawDistance, 30f, 200f);
         caustics = p.caustics;
         lightShafts = p.particleBudget < 200 ? 4 : 7;
+        renderScale = float.IsNaN(p.renderScale) ? 1f : Math.Clamp(p.renderScale, RenderProfile.MinRenderScale, 1f);
+        adaptiveScale = p.adaptiveScale;
     }
 
     /// <summary>MSAA costs several milliseconds a frame on a software rasteriser, so it is used only where the profile

@@ -1,24 +1,10 @@
 using System.Numerics;
-using Coralline.Platform.Core;
-using Coralline.Platform.Routines;
-using Coralline.Platform.Tweens;
-using Coralline.Platform.Physics;
+using Coralline.Art;
 using Coralline.Platform.Animation;
-using Coralline.Platform.Audio;
-using Coralline.Platform.UI;
-using Coralline.Platform.Input;
-using Coralline.Platform.Storage;
-using Coralline.Platform.Device;
-using Coralline.Platform.Hosting;
+using Coralline.Platform.Core;
 using Coralline.Platform.Rendering;
-using Coralline.Platform.Services;
-using Coralline.Platform.Services.Ads;
-using Coralline.Platform.Services.Analytics;
-using Coralline.Platform.Services.Net;
-using Coralline.Platform.Services.Review;
-using Coralline.Platform.Services.Rewards;
+using Coralline.Platform.UI;
 using Raylib_cs;
-using Camera = Coralline.Platform.Rendering.Camera;
 using PColor = Coralline.Platform.Core.Color;
 
 namespace Coralline.Desktop.Rendering;
@@ -73,7 +59,7 @@ internal sealed class SceneRenderer : IDisposable
     private static Vector3 V(PColor c) => new(c.r, c.g, c.b);
 
     /// <summary>The water colour the frame clears to when no camera is found.</summary>
-    public static PColor BackgroundFor(SceneLook? look) => look?.fogColor ?? PColor.FromHex("1B6F8F");
+    public static PColor BackgroundFor(SceneLook? look) => look?.fogColor ?? Palette.OpenWater.fog;
 
     public void Draw(Engine engine, int width, int height, float dt)
     {
@@ -83,6 +69,9 @@ internal sealed class SceneRenderer : IDisposable
         singleShapes = 0;
         _queue.Clear();
         _settings.Apply(engine.Device.quality.renderProfile);
+        if (fixedScale is float f) _scale.Configure(f, false);
+        else _scale.Configure(_settings.renderScale, _settings.adaptiveScale);
+        pixelScale = _scale.scale;
         var look = engine.Views.look;
         _shader.caustics = _settings.caustics && (look?.caustics ?? true);
         var cam = engine.Views.mainCamera;
@@ -112,13 +101,13 @@ internal sealed class SceneRenderer : IDisposable
         }
         _queue.Plan();
 
-        var fogMid = V(look?.fogColor ?? PColor.FromHex("1B6F8F"));
+        var fogMid = V(look?.fogColor ?? Palette.OpenWater.fog);
         var frame = new FrameLook
         {
             eye = M(eye),
             sunDirection = M(Vector3.Normalize(look?.sunDirection ?? new Vector3(0.3f, -1f, 0.2f))),
-            sunColor = V(look?.sunColor ?? PColor.FromHex("FFF4D6")),
-            ambient = V(look?.ambient ?? PColor.FromHex("2E6E88")),
+            sunColor = V(look?.sunColor ?? Palette.OpenWater.sun),
+            ambient = V(look?.ambient ?? Palette.OpenWater.ambient),
             fogMid = fogMid,
             fogDeep = Vector3.Lerp(fogMid, new Vector3(0.043f, 0.239f, 0.361f), 0.75f) * 0.8f,
             fogTop = Vector3.Lerp(fogMid, new Vector3(0.5f, 0.83f, 0.88f), 0.8f),
@@ -149,12 +138,53 @@ internal sealed class SceneRenderer : IDisposable
         _lastFar = far;
         _lastFogDensity = fogDensity;
         _lastFov = cam.fieldOfView;
+        bool scaled = BeginScaledView(width, height, look);
         Raylib.BeginMode3D(c3);
         _shader.SetFrame(frame);
         long d0 = System.Diagnostics.Stopwatch.GetTimestamp();
         DrawBatches(eye, far);
         submitMs += System.Diagnostics.Stopwatch.GetElapsedTime(d0).TotalMilliseconds;
         Raylib.EndMode3D();
+        if (scaled) EndScaledView(width, height);
+    }
+
+    private readonly RenderScaleGovernor _scale = new();
+    /// <summary>A render scale chosen on the command line, in place of the quality level's.</summary>
+    public float? fixedScale { get; set; }
+    private RenderTexture2D _view;
+
+    /// <summary>Takes in the frame that just ended, so an adaptive profile can move the render scale.</summary>
+    public void ObserveFrame(float realSeconds, float budgetSeconds) => _scale.Observe(realSeconds, budgetSeconds);
+
+    /// <summary>Below full scale the 3D view is drawn into a smaller texture (cleared to the water colour) and scaled
+    /// up with filtering afterwards; the UI is drawn over it at full size.</summary>
+    private bool BeginScaledView(int width, int height, SceneLook? look)
+    {
+        if (pixelScale >= 0.999f) return false;
+        int w = Math.Max(1, (int)MathF.Round(width * pixelScale)), h = Math.Max(1, (int)MathF.Round(height * pixelScale));
+        if (_view.Id == 0 || _view.Texture.Width != w || _view.Texture.Height != h)
+        {
+            if (_view.Id != 0) Raylib.UnloadRenderTexture(_view);
+            _view = Raylib.LoadRenderTexture(w, h);
+            if (_view.Id == 0) return false;
+            Raylib.SetTextureFilter(_view.Texture, TextureFilter.Bilinear);
+        }
+        Raylib.BeginTextureMode(_view);
+        Raylib.ClearBackground(ColorConvert.ToRaylib(BackgroundFor(look)));
+        return true;
+    }
+
+    private void EndScaledView(int width, int height)
+    {
+        Raylib.EndTextureMode();
+        var tex = _view.Texture;
+        // Render textures are stored bottom up; the copy is opaque, so blending is left out.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, -tex.Height), new Rectangle(0, 0, width, height), Vector2.Zero, 0, Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        meter?.AddPixels(meter.ScreenPixels());
     }
 
     private void Collect(Engine engine, in ViewVolume view)
@@ -383,7 +413,7 @@ internal sealed class SceneRenderer : IDisposable
             {
                 mesh = MeshKey.For(ShapeKind.Sphere, 1, 0),
                 world = Matrix4x4.CreateScale(s) * Matrix4x4.CreateTranslation(p),
-                color = new PColor(0.75f, 0.95f, 1f, 0.9f),
+                color = Palette.AmbientBubble,
                 fogAmount = 1f,
                 style = ShapeStyle.Bubble,
                 distance = dist,
@@ -509,18 +539,19 @@ internal sealed class SceneRenderer : IDisposable
             var screen = Raylib.GetWorldToScreenEx(M(pos), _camera, width, height);
             var font = fonts.Get(MathF.Min(px, 160f), t.bold);
             float size = MathF.Min(px, 160f);
-            var m = Raylib.MeasureTextEx(font, t.text, size, 0);
+            var m = Ui.NativeText.Measure(font, t.text, size, 0);
             int col = (int)t.anchor % 3, row = (int)t.anchor / 3;
             var at = new Vector2(screen.X - m.X * col * 0.5f, screen.Y - m.Y * row * 0.5f);
             float a = t.color.a * (1f - fog);
             meter?.AddRect(at.X, at.Y, m.X, m.Y, 2f);
-            Raylib.DrawTextEx(font, t.text, at + new Vector2(0, MathF.Max(1, size * 0.06f)), size, 0, new Raylib_cs.Color((byte)0, (byte)20, (byte)38, (byte)(120 * a)));
-            Raylib.DrawTextEx(font, t.text, at, size, 0, ColorConvert.ToRaylib(t.color, 1f - fog));
+            Ui.NativeText.Draw(font, t.text, at + new Vector2(0, MathF.Max(1, size * 0.06f)), size, 0, ColorConvert.ToRaylib(Palette.WorldTextShadow, a));
+            Ui.NativeText.Draw(font, t.text, at, size, 0, ColorConvert.ToRaylib(t.color, 1f - fog));
         }
     }
 
     public void Dispose()
     {
+        if (_view.Id != 0) Raylib.UnloadRenderTexture(_view);
         _meshes.Dispose();
         _shader.Dispose();
     }

@@ -13,7 +13,7 @@ namespace Coralline.Desktop.Ui;
 internal sealed class CanvasLayers
 {
     /// <summary>Side of a copy tile in pixels.</summary>
-    public const int Tile = 32;
+    public const int Tile = 16;
     /// <summary>Most render textures held at once (each is a window's worth of pixels).</summary>
     public const int MaxTextures = 8;
     /// <summary>A run is kept only when its copy paints at most this share of what drawing it live would.</summary>
@@ -34,6 +34,8 @@ internal sealed class CanvasLayers
         public GraphicLook[] looks = new GraphicLook[16];
         public int count;
         public bool valid, textured;
+        /// <summary>The frame that last claimed this layer for a run.</summary>
+        public long claimed = -1, lastUsed = -1;
         public RenderTexture2D texture;
         public ulong[] tiles = new ulong[64];
         public int width, height;
@@ -57,10 +59,22 @@ internal sealed class CanvasLayers
         _height = Math.Max(1, height);
     }
 
-    public Layer LayerAt(Canvas canvas, int index)
+    /// <summary>The layer that kept this run last time (found by the run's first graphic, so runs elsewhere on the
+    /// canvas coming and going leave it alone), or a free one.</summary>
+    public Layer LayerFor(Canvas canvas, CanvasChangeTracker changes, int from, long frame)
     {
-        while (canvas.layers.Count <= index) canvas.layers.Add(new Layer());
-        return canvas.layers[index];
+        var first = changes.Look(from).graphic;
+        Layer? free = null;
+        foreach (var l in canvas.layers)
+        {
+            if (l.claimed == frame) continue;
+            if (l.valid && l.count > 0 && ReferenceEquals(l.looks[0].graphic, first)) { l.claimed = frame; return l; }
+            if (free == null && (!l.valid || l.lastUsed < frame - 1)) free = l;
+        }
+        if (free == null) canvas.layers.Add(free = new Layer());
+        free.valid = false;
+        free.claimed = frame;
+        return free;
     }
 
     /// <summary>Takes the run in and decides whether a kept drawing pays; false means draw it live (and it stays live
@@ -86,8 +100,8 @@ internal sealed class CanvasLayers
             live += estimate(look);
             // Shadows and focus rings reach a few pixels past the rectangle.
             var r = look.rect;
-            int x0 = Math.Max(0, (int)((r.x - 8) / Tile)), x1 = Math.Min(columns - 1, (int)((r.xMax + 8) / Tile));
-            int y0 = Math.Max(0, (int)((r.y - 8) / Tile)), y1 = Math.Min(rows - 1, (int)((r.yMax + 12) / Tile));
+            int x0 = Math.Max(0, (int)((r.x - 6) / Tile)), x1 = Math.Min(columns - 1, (int)((r.xMax + 6) / Tile));
+            int y0 = Math.Max(0, (int)((r.y - 6) / Tile)), y1 = Math.Min(rows - 1, (int)((r.yMax + 10) / Tile));
             for (int y = y0; y <= y1; y++)
                 for (int x = x0; x <= x1; x++) layer.tiles[y * words + x / 64] |= 1UL << (x % 64);
         }
@@ -116,7 +130,7 @@ internal sealed class CanvasLayers
     public void BeginFill(Layer layer)
     {
         Raylib.BeginTextureMode(layer.texture);
-        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        Raylib.ClearBackground(Raylib_cs.Color.Blank);
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
     }
@@ -150,6 +164,16 @@ internal sealed class CanvasLayers
             }
         }
         Raylib.EndBlendMode();
+    }
+
+    /// <summary>Frees the textures of the canvas's layers no run claimed this frame.</summary>
+    public void Trim(Canvas canvas, long frame)
+    {
+        foreach (var l in canvas.layers)
+        {
+            if (l.claimed == frame) l.lastUsed = frame;
+            else if (l.texture.Id != 0) Unload(l);
+        }
     }
 
     public void Release(Canvas canvas)

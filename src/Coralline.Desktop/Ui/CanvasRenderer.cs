@@ -1,25 +1,9 @@
 using System.Numerics;
 using Coralline.Platform.Core;
-using Coralline.Platform.Routines;
-using Coralline.Platform.Tweens;
-using Coralline.Platform.Physics;
-using Coralline.Platform.Animation;
-using Coralline.Platform.Audio;
 using Coralline.Platform.UI;
-using Coralline.Platform.Input;
-using Coralline.Platform.Storage;
-using Coralline.Platform.Device;
-using Coralline.Platform.Hosting;
-using Coralline.Platform.Rendering;
-using Coralline.Platform.Services;
-using Coralline.Platform.Services.Ads;
-using Coralline.Platform.Services.Analytics;
-using Coralline.Platform.Services.Net;
-using Coralline.Platform.Services.Review;
-using Coralline.Platform.Services.Rewards;
 using Raylib_cs;
-using PColor = Coralline.Platform.Core.Color;
 using Palette = Coralline.Art.Palette;
+using PColor = Coralline.Platform.Core.Color;
 using PImage = Coralline.Platform.UI.Image;
 using RColor = Raylib_cs.Color;
 
@@ -34,7 +18,7 @@ internal sealed unsafe class CanvasRenderer : IDisposable
 {
     private readonly FontLibrary _fonts;
     private readonly SpriteTextures _sprites = new();
-    private readonly Dictionary<Label, (string text, float asked, float width, float height, bool bold, float size, List<string> lines)> _wrapped = new();
+    private readonly Dictionary<Label, (string text, float asked, float width, float height, bool bold, float size, List<string> lines, float widest)> _wrapped = new();
     private readonly Dictionary<TextureData, (int version, Texture2D texture)> _raw = new();
 
     public CanvasRenderer(FontLibrary fonts) { _fonts = fonts; }
@@ -67,7 +51,7 @@ internal sealed unsafe class CanvasRenderer : IDisposable
             DrawCanvas(tracker);
         }
         _frame++;
-        if (_frame % 120 == 0) ForgetGoneCanvases();
+        if (_frame % 30 == 0) ForgetGoneCanvases();
     }
 
     private readonly Dictionary<Canvas, CanvasLayers.Canvas> _trackers = new();
@@ -78,7 +62,7 @@ internal sealed unsafe class CanvasRenderer : IDisposable
     private void ForgetGoneCanvases()
     {
         _gone.Clear();
-        foreach (var (c, t) in _trackers) if (!c.IsAlive || _frame - t.seenFrame > 60) _gone.Add(c);
+        foreach (var (c, t) in _trackers) if (!c.IsAlive || _frame - t.seenFrame > 30) _gone.Add(c);
         foreach (var c in _gone) { _layers.Release(_trackers[c]); _trackers.Remove(c); }
     }
 
@@ -86,13 +70,13 @@ internal sealed unsafe class CanvasRenderer : IDisposable
     private void DrawCanvas(CanvasLayers.Canvas canvas)
     {
         var changes = canvas.changes;
-        int n = changes.count, run = 0, i = 0;
+        int n = changes.count, i = 0;
         while (i < n)
         {
             if (!caching || !changes.IsSettled(i)) { DrawGraphic(changes.Look(i)); i++; continue; }
             int j = i + 1;
             while (j < n && changes.IsSettled(j)) j++;
-            var layer = _layers.LayerAt(canvas, run++);
+            var layer = _layers.LayerFor(canvas, changes, i, _frame);
             if (layer.Matches(changes, i, j)) { if (layer.textured) { _layers.Blit(layer, meter); cachedGraphics += j - i; drawnGraphics += j - i; } else DrawRange(changes, i, j); }
             else if (_layers.Build(layer, changes, i, j, Estimate))
             {
@@ -105,6 +89,8 @@ internal sealed unsafe class CanvasRenderer : IDisposable
             else DrawRange(changes, i, j);
             i = j;
         }
+        // Runs that are gone give their textures back for the next canvas that needs one.
+        _layers.Trim(canvas, _frame);
     }
 
     private void DrawRange(CanvasChangeTracker changes, int from, int to)
@@ -315,12 +301,12 @@ internal sealed unsafe class CanvasRenderer : IDisposable
         var c = C(colour);
         foreach (var line in lines)
         {
-            float w = Raylib.MeasureTextEx(font, line, size, 0).X;
+            float w = NativeText.Measure(font, line, size, 0).X;
             float x = col switch { 0 => r.x, 1 => r.x + (r.width - w) * 0.5f, _ => r.xMax - w };
             var p = new Vector2(MathF.Round(x), MathF.Round(y + (lineH - size) * 0.5f));
             bool shadowed = colour.r + colour.g + colour.b > 1.6f;
-            if (shadowed) Raylib.DrawTextEx(font, line, p + new Vector2(0, MathF.Max(1f, size * 0.06f)), size, 0, shadow);
-            Raylib.DrawTextEx(font, line, p, size, 0, c);
+            if (shadowed) NativeText.Draw(font, line, p + new Vector2(0, MathF.Max(1f, size * 0.06f)), size, 0, shadow);
+            NativeText.Draw(font, line, p, size, 0, c);
             meter?.AddRect(p.X, p.Y, w, size, shadowed ? 2f : 1f);
             y += lineH;
         }
@@ -331,24 +317,34 @@ internal sealed unsafe class CanvasRenderer : IDisposable
     private List<string> Lines(Label l, Rect r, ref float size, ref Font font)
     {
         float asked = size;
-        if (_wrapped.TryGetValue(l, out var c) && c.text == l.text && c.asked == asked && c.width == r.width && c.height == r.height && c.bold == l.bold)
+        if (_wrapped.TryGetValue(l, out var c) && c.text == l.text && c.asked == asked && c.bold == l.bold)
         {
-            size = c.size;
-            font = _fonts.Get(size, l.bold);
-            return c.lines;
+            // The same box lays out the same; so does any box a single unshrunk line still fits in, which keeps a
+            // button's word from being laid out again on every frame of a pop or a pulse.
+            bool same = c.width == r.width && c.height == r.height;
+            bool stillFits = c.lines.Count == 1 && c.size == asked && c.widest <= r.width && asked * 1.15f <= r.height + 1f;
+            if (same || stillFits)
+            {
+                size = c.size;
+                font = _fonts.Get(size, l.bold);
+                return c.lines;
+            }
         }
         List<string> lines;
+        float widest;
         while (true)
         {
             var f = _fonts.Get(size, l.bold);
             float s = size;
-            lines = l.wrap ? TextLayout.Wrap(l.text, r.width, t => Raylib.MeasureTextEx(f, t, s, 0).X) : new List<string> { l.text };
-            bool fits = lines.Count * size * 1.15f <= r.height + 1f && lines.All(t => Raylib.MeasureTextEx(f, t, s, 0).X <= r.width + 1f);
+            lines = l.wrap ? TextLayout.Wrap(l.text, r.width, t => NativeText.Measure(f, t, s, 0).X) : new List<string> { l.text };
+            widest = 0;
+            foreach (var t in lines) widest = MathF.Max(widest, NativeText.Measure(f, t, s, 0).X);
+            bool fits = lines.Count * size * 1.15f <= r.height + 1f && widest <= r.width + 1f;
             if (!l.shrinkToFit || fits || size <= asked * 0.5f) { font = f; break; }
             size *= 0.9f;
         }
         if (_wrapped.Count > 512) _wrapped.Clear();
-        _wrapped[l] = (l.text, asked, r.width, r.height, l.bold, size, lines);
+        _wrapped[l] = (l.text, asked, r.width, r.height, l.bold, size, lines, widest);
         return lines;
     }
 
@@ -397,22 +393,26 @@ internal sealed unsafe class CanvasRenderer : IDisposable
         _raw.Clear();
     }
 
+    private static PColor Faded(PColor c, float opacity) => c.WithAlpha(c.a * opacity);
+
     private void DrawMinimap(Minimap m, Rect r, PColor colour, float k)
     {
         var centre = new Vector2(r.center.X, r.center.Y);
         float radius = MathF.Min(r.width, r.height) * 0.5f;
         float a = colour.a;
-        Disc(centre + new Vector2(0, 4 * k), radius + 3 * k, new PColor(0, 0.05f, 0.1f, 0.3f * a));
-        Disc(centre, radius + 2.5f * k, new PColor(0.75f, 0.92f, 0.95f, 0.55f * a));
+        Disc(centre + new Vector2(0, 4 * k), radius + 3 * k, Faded(Palette.MinimapShadow, a));
+        Disc(centre, radius + 2.5f * k, Faded(Palette.MinimapRim, a));
         Disc(centre, radius, m.backgroundColor.WithAlpha(m.backgroundColor.a * a));
         if (_sprites.TryGet(SpriteNames.Ring, out var ringTex, out _))
         {
             float rr = radius * 0.58f;
             meter?.AddRect(centre.X - rr, centre.Y - rr, rr * 2, rr * 2);
-            Raylib.DrawTexturePro(ringTex, new Rectangle(0, 0, ringTex.Width, ringTex.Height), new Rectangle(centre.X - rr, centre.Y - rr, rr * 2, rr * 2), Vector2.Zero, 0, C(new PColor(1, 1, 1, 0.12f * a)));
+            Raylib.DrawTexturePro(ringTex, new Rectangle(0, 0, ringTex.Width, ringTex.Height), new Rectangle(centre.X - rr, centre.Y - rr, rr * 2, rr * 2), Vector2.Zero, 0, C(Faded(Palette.MinimapRing, a)));
         }
-        foreach (var marker in m.markers)
+        var markers = m.markers;
+        for (int i = 0; i < markers.Count; i++)
         {
+            var marker = markers[i];
             if (!m.TryGetMarkerPosition(marker, out var p)) continue;
             var at = centre + new Vector2(p.X, -p.Y) * (radius - marker.size * 0.5f * k);
             float s = marker.size * k;
@@ -423,7 +423,7 @@ internal sealed unsafe class CanvasRenderer : IDisposable
             }
             else
             {
-                Disc(at, s * 0.5f + 1.2f * k, new PColor(0, 0.1f, 0.2f, 0.5f * a));
+                Disc(at, s * 0.5f + 1.2f * k, Faded(Palette.MinimapDotEdge, a));
                 Disc(at, s * 0.5f, marker.color.WithAlpha(marker.color.a * a));
             }
         }

@@ -21,6 +21,8 @@ public static class Palette
     public static readonly Color Skin = Color.FromHex("F2C6A5");
     public static readonly Color PanelBlue = Color.FromHex("12476A");
     public static readonly Color Ink = Color.FromHex("0A2A40");
+    /// <summary>The background the ad requests ask for, written the way the ad networks read it.</summary>
+    public const string AdBackgroundHex = "9B30FF";
 
     // ---- The world: the sea, the levels, the reef, the creatures and the mermaids -----------------
     // Everything drawn in 3D takes its colour from here; each level's own colours are a LevelPalette.
@@ -49,7 +51,8 @@ public static class Palette
     /// <summary>A jewel's pink, and hair to match.</summary>
     public static readonly Color Orchid = Color.FromHex("F06EA9");
 
-    /// <summary>The water of a scene that has no level look of its own (the menu's stage, the bonus reef).</summary>
+    /// <summary>The water of a scene that has no level look of its own (the menu's stage, the bonus reef), and
+    /// the start every level's palette is copied from.</summary>
     public static readonly LevelPalette OpenWater = new()
     {
         fog = MidWater,
@@ -57,7 +60,9 @@ public static class Palette
         sun = Sunlight,
         floor = Sand,
         rock = Rock,
+        boulder = RockDark,
         corals = [CoralPink, CoralOrange, CoralPurple],
+        glows = [GlowWater],
     };
 
     /// <summary>Each level's water, sand, stones and growth.</summary>
@@ -341,6 +346,10 @@ public static class Palette
         public static readonly Color Eye = Color.FromHex("2B2D42");
         public static readonly Color Blush = Color.FromHex("F29B9B");
         public static readonly Color Smile = Color.FromHex("C2465A");
+        /// <summary>Lashes and the line of the upper lid: softer than the iris so the eyes read drawn, not pasted on.</summary>
+        public static readonly Color Lash = Color.FromHex("3A2A33");
+        /// <summary>The iris: a deep sea blue that reads as eyes at menu distance.</summary>
+        public static readonly Color Iris = Color.FromHex("2F5F8A");
         public static readonly Color Crown = Pearl;
         public static readonly Color CrownPearl = Color.FromHex("FFE3EC");
         public static readonly Color StarClip = Reward;
@@ -418,6 +427,16 @@ public static class Palette
     public static readonly Color PanelRim = Color.white.WithAlpha(0.4f);
     /// <summary>The drop shadow under light text.</summary>
     public static readonly Color TextShadow = new(0f, 20f / 255f, 38f / 255f, 110f / 255f);
+    /// <summary>The minimap's drop shadow, its light rim, the faint ring inside it and the dark edge of a dot,
+    /// each scaled by the map's own opacity.</summary>
+    public static readonly Color MinimapShadow = new(0f, 0.05f, 0.1f, 0.3f);
+    public static readonly Color MinimapRim = new(0.75f, 0.92f, 0.95f, 0.55f);
+    public static readonly Color MinimapRing = Color.white.WithAlpha(0.12f);
+    public static readonly Color MinimapDotEdge = new(0f, 0.1f, 0.2f, 0.5f);
+    /// <summary>The bubbles that drift up through every view.</summary>
+    public static readonly Color AmbientBubble = new(0.75f, 0.95f, 1f, 0.9f);
+    /// <summary>The drop shadow under text floating in the world, before the fog takes it.</summary>
+    public static readonly Color WorldTextShadow = new(0f, 20f / 255f, 38f / 255f, 120f / 255f);
     /// <summary>The outline around the control the keyboard has chosen.</summary>
     public static readonly Color FocusRing = Reward;
     // Control states multiply a control's colours.

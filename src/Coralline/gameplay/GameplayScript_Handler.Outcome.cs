@@ -18,7 +18,7 @@ public sealed partial class GameplayScript_Handler
     public void RewardPlayer(int temp) => coinsEarned += temp;
 
     /// <summary>The first level's treasure box pays a fixed 500, whatever it is handed.</summary>
-    public void RewardPlayerFirstLevel(int temp) => coinsEarned = 500;
+    public void RewardPlayerFirstLevel(int _) => coinsEarned = 500;
 
     // ---- endings -----------------------------------------------------------------------------
 

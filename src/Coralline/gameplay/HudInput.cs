@@ -24,8 +24,10 @@ public sealed class HudInput : Component
     public RectTransform? riseKnob;
     /// <summary>The HUD pearl chip's number.</summary>
     public Label? pearlsLabel;
-    /// <summary>Pearls that stream into the chip whenever its number goes up.</summary>
-    public GameObject? pearlFlyIn;
+    /// <summary>Pearl fly-ins that stream into the chip whenever its number goes up, taken in turn, so
+    /// pearls gathered in quick succession each get their own flight instead of cutting the last one short.</summary>
+    public GameObject[] pearlFlyIns = Array.Empty<GameObject>();
+    private int _nextFlyIn;
     /// <summary>The objective counter chip; the countdown chip sits under it, or in its place when a level has no counter.</summary>
     public GameObject? counterPanel;
     public RectTransform? timerPanel;
@@ -98,10 +100,12 @@ public sealed class HudInput : Component
     {
         if (pearlsLabel != null && gsh.coinsEarned != _shownPearls)
         {
-            if (_shownPearls >= 0 && gsh.coinsEarned > _shownPearls && pearlFlyIn != null && pearlsLabel.gameObject.activeInHierarchy)
+            if (_shownPearls >= 0 && gsh.coinsEarned > _shownPearls && pearlFlyIns.Length > 0 && pearlsLabel.gameObject.activeInHierarchy)
             {
-                pearlFlyIn.SetActive(false);
-                pearlFlyIn.SetActive(true);
+                var flyIn = pearlFlyIns[_nextFlyIn];
+                _nextFlyIn = (_nextFlyIn + 1) % pearlFlyIns.Length;
+                flyIn.SetActive(false);
+                flyIn.SetActive(true);
             }
             _shownPearls = gsh.coinsEarned;
             pearlsLabel.text = _shownPearls.ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -25,15 +25,17 @@ public sealed class TimerScript : Component
 
     public override void Start() => StartCoroutine(StartCoundownTimer());
 
-    /// <summary>One cycle: take this frame's time off, wait a moment, show it, then go round again.</summary>
+    /// <summary>Cycles until stopped: take this frame's time off, wait a moment, show it, then go round again (in one
+    /// routine: a new one per cycle allocated every frame).</summary>
     public IEnumerator StartCoundownTimer()
     {
-        if (stopTimer) yield break;
-        // Behind the pause screen, a dialog or an ad the countdown holds.
-        if (GameplayScript_Handler.PlayIsLive) time -= Time.deltaTime;
-        yield return CycleWait;
-        WriteLabel();
-        StartCoroutine(StartCoundownTimer());
+        while (!stopTimer)
+        {
+            // Behind the pause screen, a dialog or an ad the countdown holds.
+            if (GameplayScript_Handler.PlayIsLive) time -= Time.deltaTime;
+            yield return CycleWait;
+            WriteLabel();
+        }
     }
 
     public override void LateUpdate()

@@ -17,7 +17,10 @@ public sealed class ButtonPop : Component
 
     public override void Start()
     {
-        if (scaleUp) ScaleUp();
+        // One looping tween rather than a new one every half-pulse, so a pulsing menu allocates nothing per frame.
+        if (!scaleUp) return;
+        transform.localScale = downScale;
+        Tween.Scale(transform, upScale, time).SetEase(easeType).SetLoops(-1, LoopType.Yoyo);
     }
 
     public void ScaleUp()

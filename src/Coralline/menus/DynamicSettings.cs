@@ -72,12 +72,13 @@ public sealed class DynamicSettings : Component
         if (currentLevel < rpAssets.Length && rpAssets[currentLevel] is RenderProfile profile) quality.renderProfile = profile;
     }
 
-    /// <summary>"level 1 Medium (MSAA off, 400 particles, draw distance 90, caustics on)".</summary>
+    /// <summary>"level 1 Medium (MSAA off, 400 particles, draw distance 90, caustics on, 3D at 85 %, lower while frames run long)".</summary>
     public static string Describe(QualitySettings quality)
     {
         var p = quality.renderProfile;
         return string.Create(CultureInfo.InvariantCulture,
-            $"level {quality.level} {p.name} (MSAA {(p.msaa ? "on" : "off")}, {p.particleBudget} particles, draw distance {p.drawDistance:0}, caustics {(p.caustics ? "on" : "off")})");
+            $"level {quality.level} {p.name} (MSAA {(p.msaa ? "on" : "off")}, {p.particleBudget} particles, draw distance {p.drawDistance:0}, " +
+            $"caustics {(p.caustics ? "on" : "off")}, 3D at {p.renderScale * 100f:0} %{(p.adaptiveScale ? ", lower while frames run long" : "")})");
     }
 
     private static string Figure(int value, string unit, string what) =>

@@ -1,7 +1,7 @@
-using Coralline.Progress;
-using Coralline.Art;
 using System.Numerics;
+using Coralline.Art;
 using Coralline.Gameplay;
+using Coralline.Progress;
 using Coralline.Scenes.Gameplay;
 using Coralline.Scenes.Levels;
 using Coralline.Scenes.Mermaids;
@@ -36,11 +36,7 @@ public static class GameplayScene
         follower.height = MermaidTemplate.CameraHeight;
 
         // Open water until a level paints its own (the bonus reef keeps this one).
-        var look = new GameObject("Look").AddComponent<SceneLook>();
-        look.fogColor = Palette.OpenWater.fog;
-        look.ambient = Palette.OpenWater.ambient;
-        look.sunColor = Palette.OpenWater.sun;
-        look.floorColor = Palette.OpenWater.floor;
+        var look = SeaLook.Paint(new GameObject("Look").AddComponent<SceneLook>(), Palette.OpenWater);
         look.floorHeight = SeaHeights.FloorY;
         look.surfaceHeight = SeaHeights.SurfaceY;
 

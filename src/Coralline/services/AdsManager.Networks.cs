@@ -1,3 +1,4 @@
+using Coralline.Art;
 using Coralline.Progress;
 
 namespace Coralline.Services;
@@ -17,7 +18,7 @@ public sealed partial class AdsManager : IVideoInitListener, IVideoLoadListener,
     public static AdRequest CommonRequest() => new()
     {
         keywords = { "game" },
-        extras = { ["color_bg"] = "9B30FF" },
+        extras = { ["color_bg"] = Palette.AdBackgroundHex },
     };
 
     public override void Start()

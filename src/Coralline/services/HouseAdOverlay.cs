@@ -89,8 +89,10 @@ public sealed class HouseAdOverlay : Component
     private void SyncBanners(IReadOnlyList<AdBanner> banners)
     {
         AdBanner? top = null, bottom = null;
-        foreach (var b in banners)
+        // By index: a foreach over the read-only list would box its enumerator every frame.
+        for (int i = 0; i < banners.Count; i++)
         {
+            var b = banners[i];
             if (!b.isShowing) continue;
             if (b.position == BannerPosition.Top) top ??= b; else bottom ??= b;
         }

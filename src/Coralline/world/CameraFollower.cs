@@ -73,6 +73,14 @@ public sealed class CameraFollower : Component
         return look + line * (_reach / full);
     }
 
-    /// <summary>Solids that stand still: not her, not a creature or anything else that moves on its own.</summary>
-    private bool IsObstacle(Collider c) => c.attachedBody == null && (target == null || !c.transform.IsChildOf(target.root));
+    /// <summary>
+    /// Solids that stand still: not her, not a creature or anything else that moves on its own, and
+    /// nothing as thin as a kelp stalk (the renderer lets her show through those; pulling in for
+    /// each stalk of a forest would make the camera twitch).
+    /// </summary>
+    private bool IsObstacle(Collider c) =>
+        c.attachedBody == null && (target == null || !c.transform.IsChildOf(target.root))
+        && !(c is CapsuleCollider thin && thin.worldRadius < ThinObstacleRadius);
+
+    public const float ThinObstacleRadius = 0.5f;
 }

@@ -28,16 +28,19 @@ public sealed class SimpleTriggerHandler : Component
     /// <summary>The first component that belongs to the game rather than the engine.</summary>
     internal static Component? FirstScript(GameObject go)
     {
-        foreach (var c in go.components)
-            if (!IsEngineType(c.GetType())) return c;
+        // By index, and with the namespace prefix built once: a trigger stays for many physics steps in a row.
+        var comps = go.components;
+        for (int i = 0; i < comps.Count; i++)
+            if (!IsEngineType(comps[i].GetType())) return comps[i];
         return null;
     }
 
     private static readonly string EngineNamespace = typeof(Engine).Namespace![..typeof(Engine).Namespace!.LastIndexOf('.')];
+    private static readonly string EngineNamespacePrefix = EngineNamespace + ".";
 
     private static bool IsEngineType(Type t)
     {
         var ns = t.Namespace ?? "";
-        return ns == EngineNamespace || ns.StartsWith(EngineNamespace + ".", StringComparison.Ordinal);
+        return ns == EngineNamespace || ns.StartsWith(EngineNamespacePrefix, StringComparison.Ordinal);
     }
 }

@@ -29,8 +29,7 @@ public sealed class TouchRotation : Component
         if (dt <= 0f) return;
         bool free = (fish == null || (fish.enabled && !fish.disableInputs)) && Hud.playIsLive;
         float wanted = free ? Math.Clamp(engine.Input.GetAxis(Axis), -1f, 1f) * turnSpeed : 0f;
-        float k = smoothing <= 0f ? 1f : 1f - MathF.Exp(-dt / smoothing);
-        turnRate += (wanted - turnRate) * k;
+        turnRate = smoothing <= 0f ? wanted : Mathx.Approach(turnRate, wanted, 1f / smoothing, dt);
         if (MathF.Abs(wanted - turnRate) < 0.01f) turnRate = wanted;
         if (turnRate != 0f) transform.heading = Mathx.Wrap360(transform.heading + turnRate * dt);
     }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Coralline.Demo;
 using Coralline.Gameplay;
-using Coralline.Scenes.Levels;
 using Coralline.World;
 
 namespace Coralline.Tests.Demo;

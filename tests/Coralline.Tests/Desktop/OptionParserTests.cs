@@ -23,7 +23,7 @@ public class OptionParserTests
         var r = OptionParser.Parse(new[]
         {
             "--data-dir", dir, "--offline", "--level=3", "--demo", "2", "--frames", "300", "--screenshot", shot,
-            "--autoplay", "--fps-report", "--width=1600", "--height", "900", "--fullscreen", "--fixed-step",
+            "--autoplay", "--fps-report", "--width=1600", "--height", "900", "--fullscreen", "--fixed-step", "--render-scale=0.75",
         });
         Assert.Null(r.error);
         var o = r.options!;
@@ -34,6 +34,7 @@ public class OptionParserTests
         Assert.Equal(300, o.frames);
         Assert.Equal(shot, o.screenshot);
         Assert.Equal((1600, 900), (o.width, o.height));
+        Assert.Equal(0.75f, o.renderScale);
     }
 
     [Theory]
@@ -50,10 +51,14 @@ public class OptionParserTests
     [InlineData("--height", "99999", "between")]
     [InlineData("--level", "1.5", "whole number")]
     [InlineData("--screenshot", "shot.jpg", ".png")]
+    [InlineData("--render-scale", "0.3", "between 0.5 and 1")]
+    [InlineData("--render-scale", "fast", "like 0.75")]
+    [InlineData("--render-scale", "NaN", "like 0.75")]
     [InlineData("--screenshot", "/no/such/folder/shot.png", "does not exist")]
     [InlineData("--promo-feed", "ftp://feed.test/list.json", "not allowed")]
     [InlineData("--promo-feed", "https://", "cannot be used")]
     [InlineData("--promo-feed", "file://otherhost/list.json", "must be local")]
+    [InlineData("--promo-feed", "/no/such/folder/list.json", "there is no file")]
     public void A_bad_value_is_one_readable_sentence(string option, string value, string expected)
     {
         // Level numbers are the levels there are, however many that is.
@@ -105,14 +110,28 @@ public class OptionParserTests
     [Theory]
     [InlineData("https://feed.test/list.json", "https://feed.test/list.json")]
     [InlineData("http://127.0.0.1:8080/promo.json", "http://127.0.0.1:8080/promo.json")]
-    [InlineData("/srv/promo/list.json", "file:///srv/promo/list.json")]
-    public void The_promotion_feed_is_an_address_or_a_local_file(string value, string expected)
+    public void The_promotion_feed_is_a_web_address(string value, string expected)
     {
         var r = OptionParser.Parse(new[] { "--promo-feed", value });
         Assert.Null(r.error);
         Assert.Equal(expected, r.options!.promoFeed);
-        // A plain file name is a file in the folder the game was started from.
-        Assert.Equal(new Uri(Path.GetFullPath("mine.json")).AbsoluteUri, OptionParser.Parse(new[] { "--promo-feed=mine.json" }).options!.promoFeed);
+    }
+
+    [Fact]
+    public void The_promotion_feed_can_be_a_local_file_by_path_or_by_name()
+    {
+        var file = Path.GetTempFileName();
+        try
+        {
+            Assert.Equal(new Uri(file).AbsoluteUri, OptionParser.Parse(new[] { "--promo-feed", file }).options!.promoFeed);
+            // A plain file name is a file in the folder the game was started from.
+            var name = Path.GetFileName(file);
+            var here = Directory.GetCurrentDirectory();
+            Directory.SetCurrentDirectory(Path.GetDirectoryName(file)!);
+            try { Assert.Equal(new Uri(file).AbsoluteUri, OptionParser.Parse(new[] { "--promo-feed=" + name }).options!.promoFeed); }
+            finally { Directory.SetCurrentDirectory(here); }
+        }
+        finally { File.Delete(file); }
     }
 
     [Fact]

@@ -57,6 +57,7 @@ public class DynamicSettingsTests
         {
             Assert.True(p[i].particleBudget > p[i - 1].particleBudget);
             Assert.True(p[i].drawDistance > p[i - 1].drawDistance);
+            Assert.True(p[i].renderScale >= p[i - 1].renderScale);
         }
         Assert.False(p[0].msaa || p[0].caustics);
         Assert.True(p[3].msaa && p[3].caustics);

@@ -11,8 +11,8 @@ public class LegalTextsTests
         var privacy = LegalTexts.Privacy;
         foreach (var name in new[]
         {
-            SavedValues.DefaultFileName, "saved.last-good.json", "saved.damaged-", PlatformServices.StateFileName,
-            AnalyticsLog.FileName, "analytics.1.jsonl", "analytics.2.jsonl", "coralline.lock", ConfigFolder.SettingsFileName,
+            SavedValues.DefaultFileName, "saved.last-good.json", "saved.damaged-", PlatformServices.StateFileName, "services.last-good.json",
+            AnalyticsLog.FileName, "analytics.1.jsonl", "analytics.2.jsonl", DataFolderLock.FileName, ConfigFolder.SettingsFileName,
             DataFolder.EnvironmentVariable, "--data-dir", "--promo-feed", Coralline.Services.PromotionFeedSetting.SettingsKey,
         })
             Assert.Contains(name, privacy);

@@ -272,6 +272,8 @@ public class MenuLinkTests
         rig.host.PressKey(Key.Escape);
         rig.host.Step(2);
         Assert.False(dialog.activeSelf);
+        // The same Escape does not go on to ask about quitting.
+        Assert.False(rig.Find("QuitDialog").activeSelf);
     }
 
     [Fact]
@@ -291,8 +293,10 @@ public class MenuLinkTests
         rig.Click(rig.Button("TermsTab"));
         Assert.True(reader.showingTerms);
         Assert.Equal(0, reader.text.firstLine);
-        rig.Click(rig.Button("CloseReading"));
+        rig.host.PressKey(Key.Escape);
+        rig.host.Step(2);
         Assert.False(reader.gameObject.activeSelf);
+        Assert.False(rig.Find("QuitDialog").activeSelf);
         Assert.Empty(rig.engine.Services.Browser.opened);
     }
 

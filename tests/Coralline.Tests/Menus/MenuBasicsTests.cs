@@ -95,6 +95,13 @@ public class MenuBasicsTests
             var plateRect = plate.rectTransform.GetScreenRect();
             Assert.True(plateRect.x >= window.x - 0.5f && plateRect.xMax <= window.xMax + 0.5f && plateRect.yMax <= window.yMax + 0.5f,
                 $"{where}: a prompt row runs off screen at {plateRect}");
+            foreach (var button in host.engine.FindObjectsOfType<Button>())
+            {
+                if (!button.gameObject.activeInHierarchy || Canvas.RootOf(button.transform) != Canvas.RootOf(plate.transform)) continue;
+                var b = button.rectTransform.GetScreenRect();
+                bool overlaps = b.x < plateRect.xMax && plateRect.x < b.xMax && b.y < plateRect.yMax && plateRect.y < b.yMax;
+                Assert.False(overlaps, $"{where}: the prompt row runs under '{button.gameObject.name}'");
+            }
             foreach (var label in plateGo.transform.parent!.gameObject.GetComponentsInChildren<Label>())
             {
                 if (label.gameObject.name != "Action") continue;

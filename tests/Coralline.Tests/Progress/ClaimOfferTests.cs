@@ -133,7 +133,7 @@ public class ClaimOfferTests
     [Fact]
     public void A_revive_video_puts_her_back_aside_at_full_health()
     {
-        var host = Host(2, 0);
+        _ = Host(2, 0);
         var gsh = GameplayScript_Handler.gsh!;
         var fish = gsh.currentFish!;
         var start = fish.transform.position;

@@ -48,6 +48,17 @@ public class KeyPromptLayoutTests
             Assert.False(cap.Overlaps(actionBox), $"{screen}: the \"{key.text}\" cap runs into \"{action.text}\"");
         }
 
+        // Nor does a prompt sit under a button of its own screen.
+        foreach (var prompt in prompts)
+        {
+            var rect = prompt.GetComponent<RectTransform>()!.GetScreenRect();
+            var canvas = prompt.GetComponent<RectTransform>()!.canvas;
+            var screenRoot = ScreenOf(prompt.transform);
+            foreach (var button in screenRoot.gameObject.GetComponentsInChildren<Button>())
+                if (button.rectTransform.canvas == canvas)
+                    Assert.False(rect.Overlaps(button.rectTransform.GetScreenRect()), $"{screen}: {prompt.name} lies under {button.name}");
+        }
+
         foreach (var row in prompts.GroupBy(p => p.transform.parent))
         {
             var placed = row.Select(p => (p.name, rect: p.GetComponent<RectTransform>()!.GetScreenRect())).ToList();
@@ -55,6 +66,14 @@ public class KeyPromptLayoutTests
                 for (int j = i + 1; j < placed.Count; j++)
                     Assert.False(placed[i].rect.Overlaps(placed[j].rect), $"{screen}: {placed[i].name} overlaps {placed[j].name}");
         }
+    }
+
+    /// <summary>The screen a prompt belongs to: the outermost object under its canvas.</summary>
+    private static Transform ScreenOf(Transform t)
+    {
+        var canvas = t.gameObject.GetComponent<RectTransform>()!.canvas!.transform;
+        while (t.parent != null && t.parent != canvas) t = t.parent;
+        return t;
     }
 
     private static HeadlessHost Open(string screen, int width, int height)

@@ -53,7 +53,7 @@ public sealed class RenderQueue
     public void Plan()
     {
         _batches.Clear();
-        Array.Sort(_opaque, 0, _opaqueCount, OpaqueOrder.instance);
+        _opaque.AsSpan(0, _opaqueCount).Sort(OpaqueOrder.comparison);
         int i = 0;
         while (i < _opaqueCount)
         {
@@ -68,7 +68,7 @@ public sealed class RenderQueue
             i = j;
         }
 
-        Array.Sort(_translucent, 0, _translucentCount, TranslucentOrder.instance);
+        _translucent.AsSpan(0, _translucentCount).Sort(TranslucentOrder.comparison);
         i = 0;
         while (i < _translucentCount)
         {
@@ -89,6 +89,8 @@ public sealed class RenderQueue
     private sealed class OpaqueOrder : IComparer<DrawItem>
     {
         public static readonly OpaqueOrder instance = new();
+        // One delegate for the whole run: sorting through an IComparer makes a new one on every call.
+        public static readonly Comparison<DrawItem> comparison = instance.Compare;
         public int Compare(DrawItem a, DrawItem b)
         {
             // Layers that span the view go last: the shapes in front of them have already claimed their pixels.
@@ -113,6 +115,7 @@ public sealed class RenderQueue
     private sealed class TranslucentOrder : IComparer<DrawItem>
     {
         public static readonly TranslucentOrder instance = new();
+        public static readonly Comparison<DrawItem> comparison = instance.Compare;
         public int Compare(DrawItem a, DrawItem b)
         {
             // The water surface first (it is the farthest thing up); then the additive shapes, whose order does not
@@ -123,7 +126,8 @@ public sealed class RenderQueue
             if (c != 0) return c;
             if (a.additive)
             {
-                c = a.style.CompareTo(b.style);
+                // Enums compared as numbers: their own CompareTo boxes both sides.
+                c = ((int)a.style).CompareTo((int)b.style);
                 if (c == 0) c = a.lightShaft.CompareTo(b.lightShaft);
                 if (c == 0) c = a.mesh.sortKey.CompareTo(b.mesh.sortKey);
                 if (c == 0) c = b.instanceable.CompareTo(a.instanceable);

@@ -26,27 +26,53 @@ public sealed class CanvasChangeTracker
     /// <summary>Settled: unchanged for <see cref="SettleFrames"/>; a minimap moves with the world, so it never is.</summary>
     public bool IsSettled(int i) => _quiet[i] >= SettleFrames && _looks[i].graphic is not Minimap;
 
-    /// <summary>Reads the canvas as it is now and compares it with the last capture.</summary>
+    /// <summary>Reads the canvas as it is now and compares it with the last capture. Graphics are matched by identity,
+    /// so one appearing or going away leaves the others' counts alone.</summary>
     public void Capture(UISystem ui, Canvas canvas)
     {
         ui.CollectGraphics(canvas, _scratch);
         int n = _scratch.Count;
-        if (_looks.Length < n)
+        if (_next.Length < n)
         {
-            int size = Math.Max(n, _looks.Length * 2);
-            Array.Resize(ref _looks, size);
-            Array.Resize(ref _quiet, size);
+            int size = Math.Max(n, _next.Length * 2);
+            _next = new GraphicLook[size];
+            _nextQuiet = new int[size];
         }
         bool any = n != _count;
+        int p = 0;
         for (int i = 0; i < n; i++)
         {
             var look = GraphicLook.Of(_scratch[i]);
-            if (i < _count && _looks[i].Equals(look)) { if (_quiet[i] < int.MaxValue) _quiet[i]++; }
-            else { _quiet[i] = 0; any = true; }
-            _looks[i] = look;
+            int at = Find(look.graphic, p);
+            if (at < 0) { _nextQuiet[i] = 0; any = true; }
+            else
+            {
+                if (at != p) any = true;
+                p = at + 1;
+                bool same = _looks[at].Equals(look);
+                _nextQuiet[i] = same ? (_quiet[at] < int.MaxValue ? _quiet[at] + 1 : int.MaxValue) : 0;
+                if (!same) any = true;
+            }
+            _next[i] = look;
         }
-        for (int i = n; i < _count; i++) _looks[i] = default;
+        (_looks, _next) = (_next, _looks);
+        (_quiet, _nextQuiet) = (_nextQuiet, _quiet);
+        // Drop the old references, so a destroyed graphic is not kept alive by the tracker.
+        Array.Clear(_next, 0, _count);
         _count = n;
         changed = any;
     }
+
+    /// <summary>Where the graphic was in the last capture, looking a few places ahead of <paramref name="from"/>.</summary>
+    private int Find(Graphic g, int from)
+    {
+        for (int k = from; k < _count && k < from + LookAhead; k++)
+            if (ReferenceEquals(_looks[k].graphic, g)) return k;
+        return -1;
+    }
+
+    /// <summary>How far ahead a graphic is looked for: enough for a few that went away in between.</summary>
+    private const int LookAhead = 8;
+    private GraphicLook[] _next = new GraphicLook[32];
+    private int[] _nextQuiet = new int[32];
 }

@@ -13,6 +13,9 @@ public static class GameplayHud
     // The top row's chips sit on the same centre line as the round corner buttons (22 down, 64 tall).
     private const float TopRowY = 22f + (64f - UiKit.ChipHeight) * 0.5f;
 
+    /// <summary>Fly-ins the pearl chip takes in turn: enough for pearls gathered every half second.</summary>
+    private const int HudFlyIns = 3;
+
     public static HudInput Build(Transform canvas, GameplayScript_Handler gsh)
     {
         var keys = canvas.gameObject.AddComponent<HudInput>();
@@ -76,7 +79,10 @@ public static class GameplayHud
 
         buttons.Add(Prompts(canvas).gameObject);
         // Gathered pearls stream from around the mermaid (a little below the middle of the view) into the chip.
-        keys.pearlFlyIn = PearlFlyIn.Build(canvas, "PearlFlyIn", new Vector2(0, 70), 60f, gsh.CoinsPanel.transform).gameObject;
+        var flyIns = new GameObject[HudFlyIns];
+        for (int i = 0; i < flyIns.Length; i++)
+            flyIns[i] = PearlFlyIn.Build(canvas, "PearlFlyIn" + i, new Vector2(0, 70), 60f, gsh.CoinsPanel.transform).gameObject;
+        keys.pearlFlyIns = flyIns;
 
         foreach (var b in buttons) b.SetActive(false);
         gsh.gpButtons = buttons.ToArray();

@@ -23,6 +23,18 @@ public static class OutcomeDialogs
     }
 
     private const float CompleteHeight = 460f;
+    // Where the panels end (reference pixels from the top), and the foot of the HUD's minimap.
+    private const float CompletePanelFoot = 360f - 50f + CompleteHeight * 0.5f;
+    private const float FailedPanelFoot = 360f - 50f + 376f * 0.5f;
+    private const float MinimapFoot = 190f;
+
+    /// <summary>The "More games" card right of a dialog, its foot level with the panel's unless that would reach the minimap.</summary>
+    private static void PromotionCard(Transform dialogLayer, float panelFoot)
+    {
+        float half = PromotionPanels.CardHeight * 0.5f;
+        float centre = Math.Max(panelFoot - half, MinimapFoot + half);
+        PromotionPanels.OutcomeCard(dialogLayer, new Vector2(-24, centre - 360f));
+    }
 
     /// <summary>The two count-up lines, earned above total, in a pearl-coloured band.</summary>
     private static GameObject PearlBand(Transform panel, float y, List<Label> earned, List<Label> total, bool pays = true)
@@ -37,8 +49,8 @@ public static class OutcomeDialogs
             new Vector2(350, 36), Palette.Pearl, TextAlignment.Left);
         earned.Add(e);
         total.Add(t);
-        // A paid level's pearls pour out of the earned line into the pearl each time the band shows.
-        if (pays) PearlFlyIn.Build(band.transform, "PearlFlyIn", new Vector2(40, -20), 54f, icon.transform).gameObject.SetActive(true);
+        // A paid level's pearls pour out of the earned number into the pearl each time the band shows.
+        if (pays) PearlFlyIn.Build(band.transform, "PearlFlyIn", new Vector2(115, -22), 36f, icon.transform, size: 24f).gameObject.SetActive(true);
         return band.gameObject;
     }
 
@@ -63,8 +75,7 @@ public static class OutcomeDialogs
         UiKit.PillButton(panel.transform, "NextButton", "Next", UiKit.IconNext, Anchor.BottomRight, new Vector2(-28, -28), UiKit.ButtonSize(200f, 64f), gsh.next, UiKit.ButtonStyle.Primary);
         UiKit.PillButton(panel.transform, "RateButton", "Rate us", UiKit.IconRate, Anchor.Top, new Vector2(0, 294), UiKit.ButtonSize(180f, 44f), gsh.CallRateUsReview, UiKit.ButtonStyle.Reward);
         gsh.Level_Complete_Native_Panel = OfferDialogs.NativeCard(root.transform, new Vector2(0, 226));
-        // Beside the panel, its foot level with the panel's, clear of the minimap above.
-        PromotionPanels.OutcomeCard(root.transform, new Vector2(-24, 24));
+        PromotionCard(root.transform, CompletePanelFoot);
         gsh.completeScreen = root;
     }
 
@@ -108,7 +119,7 @@ public static class OutcomeDialogs
         UiKit.PillButton(panel.transform, "HomeButton", "Home", UiKit.IconHome, Anchor.BottomLeft, new Vector2(36, -30), UiKit.ButtonSize(200f), gsh.home);
         UiKit.PillButton(panel.transform, "RestartButton", "Try again", UiKit.IconRestart, Anchor.BottomRight, new Vector2(-36, -30), UiKit.ButtonSize(240f, 64f), gsh.restartGame, UiKit.ButtonStyle.Primary);
         gsh.Level_Fail_Native_Panel = OfferDialogs.NativeCard(root.transform, new Vector2(0, 210));
-        PromotionPanels.OutcomeCard(root.transform, new Vector2(-24, -14));
+        PromotionCard(root.transform, FailedPanelFoot);
         gsh.failedScreen = root;
     }
 

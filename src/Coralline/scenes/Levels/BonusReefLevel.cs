@@ -1,5 +1,4 @@
 using System.Numerics;
-using Coralline.Art;
 using Coralline.Gameplay;
 
 namespace Coralline.Scenes.Levels;

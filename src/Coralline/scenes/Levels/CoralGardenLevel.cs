@@ -52,7 +52,8 @@ public static class CoralGardenLevel
             CoralClump(root.transform, at with { Y = FloorY } + new Vector3(2.5f, 0, 1), Palette.CoralPink, 2.2f);
             n++;
         }
-        model.onLevelCompleteEvent.AddListener(() => model.CompleteLevel(4f));
+        model.onLevelCompleteEvent.AddListener(() => model.CompleteLevel(CelebrationSeconds));
+        Celebration(root.transform, model);
 
         // The poachers left stinging jellies drifting between the cages.
         for (int i = 0; i < Jellies.Length; i++)
@@ -64,6 +65,35 @@ public static class CoralGardenLevel
         Scatter(root.transform, 22, 14, 28, 28, (rng, parent, p) =>
             Rock(parent, p, 1.2f + (float)rng.NextDouble() * 1.8f), clear, 4.5f);
         return root;
+    }
+
+    /// <summary>From the last cage breaking to the complete dialog.</summary>
+    public const float CelebrationSeconds = 4f;
+    /// <summary>The HUD steps aside for the celebration and is back a moment before the dialog.</summary>
+    public const float CelebrationHudPause = 3.4f;
+
+    /// <summary>
+    /// The last rescue's moment: golden bursts over every cage and a banner, while the HUD steps aside
+    /// so the player watches the turtles swim free.
+    /// </summary>
+    private static void Celebration(Transform root, Coralline.Gameplay.LevelModel_Handler model)
+    {
+        var shown = new List<GameObject>();
+        foreach (var (name, at) in Cages)
+            shown.Add(Creatures.Effects.Burst(root, name + "Celebration", at + new Vector3(0, 2.5f, 0), Palette.Effects.Release, 0.35f));
+
+        var canvas = UiKit.Canvas("RescueCanvas", 3, root);
+        var banner = UiKit.Panel(canvas.transform, "RescueBanner", Anchor.Top, new Vector2(0, 128), new Vector2(700, 70));
+        UiKit.Text(banner.transform, "Text", "All three turtles are free!", 28f, Anchor.Center, Vector2.Zero, new Vector2(660, 60), Palette.Reward, bold: true);
+        var pause = banner.gameObject.AddComponent<Coralline.World.TimedHudPause>();
+        pause.pauseOnShow = true;
+        pause.time = CelebrationHudPause;
+        banner.gameObject.SetActive(false);
+        shown.Add(banner.gameObject);
+
+        var activator = root.gameObject.AddComponent<Coralline.World.ObjectActivatorScript>();
+        activator.objects = shown;
+        model.onLevelCompleteEvent.AddListener(activator.ActivateAll);
     }
 
     public static IReadOnlyList<DemoStep> DemoRoute() =>

@@ -153,6 +153,11 @@ public static class LevelKit
             var leaf = Part(kelp.transform, "Leaf", ShapeKind.Sphere, Palette.Reef.KelpLeaf, new Vector3(side * 0.55f, y, 0), new Vector3(1.1f, 0.16f, 0.45f), new Vector3(0, 0, side * 28f));
             Sway(leaf, 10f, phase);
         }
+        // A solid stalk: she slides round it instead of swimming through it, and the camera pulls in before it.
+        var solid = kelp.AddComponent<CapsuleCollider>();
+        solid.radius = 0.35f;
+        solid.height = height;
+        solid.center = new Vector3(0, height * 0.5f, 0);
         return kelp;
     }
 

@@ -4,7 +4,6 @@ using Coralline.Demo;
 using Coralline.Gameplay;
 using Coralline.World;
 using static Coralline.Scenes.Levels.LevelKit;
-using static Coralline.Scenes.SeaHeights;
 using static Coralline.Scenes.ShapeKit;
 
 namespace Coralline.Scenes.Levels;

@@ -23,9 +23,15 @@ public static class SunlitShallowsLevel
     // Rise and dive are done on the spot, as their texts say: both marks stand in the turn arrow's
     // column, low and high enough to be in the follow camera's view, with triggers wide enough for
     // wherever she stopped at the turn arrow. The rocks then lie ahead on her way from the turn.
-    public static readonly Vector3 RiseArrow = TurnArrow + new Vector3(0, 4.5f, 0);
-    public static readonly Vector3 DiveArrow = TurnArrow + new Vector3(0, -3.3f, 0);
-    public const float ColumnTriggerRadius = 3f;
+    public static readonly Vector3 RiseArrow = TurnArrow + new Vector3(0, 5.5f, 0);
+    public static readonly Vector3 DiveArrow = TurnArrow + new Vector3(0, -4.4f, 0);
+    // Her body reaches about a unit above and below her centre, and she may stop anywhere within the
+    // turn trigger (3.2 + her 0.55 radius): a column trigger must reach that far sideways, and stand
+    // farther than its radius plus her reach from where each step starts, or two steps would count at once.
+    public const float RockPileReach = 2.2f;
+    public const float ColumnTriggerRadius = 3.4f;
+    /// <summary>Generous, so a first swim with the keys does not pass the arrow by.</summary>
+    public const float ArrowTriggerRadius = 3.2f;
     public static readonly Vector3 RockPile = new(18.5f, 12.5f, -1.3f);
     public static readonly Vector3 Starfish = new(18.5f, 11.5f, -1.3f);
     public static readonly Vector3 Chest = new(-14, 11f, 24);
@@ -56,6 +62,9 @@ public static class SunlitShallowsLevel
         foreach (var a in new[] { turn, rise, dive, toChest }) a.SetActive(false);
 
         var cage = LevelCreatures.RockCage(t, "RockPile", RockPile, hits: 3);
+        // A first bite from a little above or beside the heap still lands.
+        var hitVolume = cage.GetComponent<SphereCollider>();
+        if (hitVolume != null) hitVolume.radius = RockPileReach;
         cage.gameObject.SetActive(false);
         var star = new GameObject("StarfishSpot", t);
         star.SetActive(false);
@@ -98,7 +107,7 @@ public static class SunlitShallowsLevel
     }
 
     /// <summary>Reaching an arrow hides it, shows what comes next and moves the tutorial on from <paramref name="step"/>.</summary>
-    private static void StepTrigger(string name, GameObject arrow, GameObject next, int step, float radius = 2.5f) =>
+    private static void StepTrigger(string name, GameObject arrow, GameObject next, int step, float radius = ArrowTriggerRadius) =>
         PlayerTrigger(arrow.transform, name, Vector3.Zero, radius, () =>
         {
             arrow.SetActive(false);

@@ -45,9 +45,9 @@ public static class LevelSelectionScreen
             p.levels[i] = Tile(grid.transform, i, nameOf(i), at);
         }
 
-        var notice = UiKit.Panel(t, "LockedNotice", Anchor.Bottom, new Vector2(0f, -78f), new Vector2(560f, 52f), Palette.DialogFill);
+        var notice = UiKit.Panel(t, "LockedNotice", Anchor.Bottom, new Vector2(0f, -26f), new Vector2(500f, 52f), Palette.DialogFill);
         p.lockedNotice = notice.gameObject;
-        p.lockedText = UiKit.Text(notice.transform, "Text", "", UiKit.BodySize, Anchor.Center, Vector2.Zero, new Vector2(530f, 44f), Palette.Reward, bold: true);
+        p.lockedText = UiKit.Text(notice.transform, "Text", "", UiKit.BodySize, Anchor.Center, new Vector2(14f, 0f), new Vector2(440f, 44f), Palette.Reward, bold: true);
         UiKit.Image(notice.transform, "Padlock", SpriteNames.Lock, Anchor.Left, new Vector2(14f, 0f), new Vector2(30f, 30f), Palette.Pearl).raycastTarget = false;
         p.lockedNotice.SetActive(false);
 

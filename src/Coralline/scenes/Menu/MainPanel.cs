@@ -25,7 +25,7 @@ public static class MainPanel
         public Button quit = null!;
     }
 
-    public static Parts Build(Transform canvas, MainMenuScriptHandler menu)
+    public static Parts Build(Transform canvas)
     {
         var p = new Parts();
         p.root = UiKit.Fill(canvas, "MainMenuPanel").gameObject;
@@ -44,13 +44,14 @@ public static class MainPanel
         p.mermaids = UiKit.PillButton(card, "Mermaids", "Mermaids", SpriteNames.Star, Anchor.Top, new Vector2(0f, 262f), wide);
         p.dailyRewards = UiKit.PillButton(card, "DailyRewards", "Daily rewards", SpriteNames.Gift, Anchor.Top, new Vector2(0f, 332f), wide);
         p.settings = UiKit.PillButton(card, "Settings", "Settings", SpriteNames.MusicOn, Anchor.Top, new Vector2(0f, 402f), wide);
-        p.quit = UiKit.PillButton(card, "Quit", "Quit", SpriteNames.Close, Anchor.Top, new Vector2(0f, 472f), wide, style: UiKit.ButtonStyle.Quiet);
+        // The row of key prompts is full, so the Quit button names its own key.
+        p.quit = UiKit.PillButton(card, "Quit", "Quit (Esc)", SpriteNames.Close, Anchor.Top, new Vector2(0f, 472f), wide, style: UiKit.ButtonStyle.Quiet);
 
         p.pearls = UiKit.Chip(t, "Pearls", SpriteNames.Pearl, "0", Anchor.TopRight, new Vector2(-108f, 24f), UiKit.WideChipWidth, Palette.Pearl);
         p.mute = UiKit.RoundButton(t, "Mute", SpriteNames.SoundOn, Anchor.TopRight, new Vector2(-32f, 20f), 56f);
 
         UiKit.PromptRow(t, "Keys", Anchor.BottomLeft, new Vector2(24f, -24f),
-            ("Enter", "play"), ("M", "mermaids"), ("D", "rewards"), ("S", "settings"), ("N", "mute"), ("Esc", "quit"));
+            ("Enter", "play"), ("M", "mermaids"), ("D", "rewards"), ("S", "settings"), ("N", "mute"));
 
         // Video offers: a watched video pays 250 pearls, or opens the bonus reef.
         var offer = new Vector2(250f, 52f);

@@ -85,14 +85,14 @@ public static class MenuOverlays
     /// <summary>Asked before the game closes from the main menu: Enter leaves, Esc stays.</summary>
     public static QuitQuestion QuitDialog(Transform canvas)
     {
-        var (root, panel) = UiKit.Dialog(canvas, "QuitDialog", new Vector2(540f, 260f));
+        var (root, panel) = UiKit.Dialog(canvas, "QuitDialog", new Vector2(540f, 300f));
         var q = new QuitQuestion { root = root };
         UiKit.Title(panel.transform, "Leave the reef?");
         UiKit.Body(panel.transform, "Saved", "Your pearls and mermaids are saved.", Anchor.Top, new Vector2(0f, 86f), new Vector2(460f, 36f));
         q.stay = UiKit.PillButton(panel.transform, "Stay", "Stay", SpriteNames.Play, Anchor.Bottom, new Vector2(-120f, -28f), UiKit.ButtonSize(200f),
             style: UiKit.ButtonStyle.Primary);
         q.quit = UiKit.PillButton(panel.transform, "QuitGame", "Quit", SpriteNames.Close, Anchor.Bottom, new Vector2(120f, -28f), UiKit.ButtonSize(200f));
-        UiKit.PromptRow(panel.transform, "Keys", Anchor.Top, new Vector2(0f, 140f), ("Esc", "stay"), ("Enter", "quit"));
+        UiKit.PromptRow(panel.transform, "Keys", Anchor.Top, new Vector2(0f, 146f), ("Esc", "stay"), ("Enter", "quit"));
         return q;
     }
 

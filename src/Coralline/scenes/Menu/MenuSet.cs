@@ -13,11 +13,13 @@ namespace Coralline.Scenes.Menu;
 /// </summary>
 public static class MenuSet
 {
-    public const float Spacing = 5f;
+    // Far enough apart that the camera on one mermaid never shows a neighbour half cut by the screen's edge.
+    public const float Spacing = 8f;
     public const int StationCount = 8;
 
-    private static readonly Vector3 CameraOffset = new(0f, 2.0f, -6.4f);
-    private static readonly Vector3 LookOffset = new(0f, 0.55f, 0f);
+    private const float DisplayLift = 1.5f;
+    private static readonly Vector3 CameraOffset = new(0f, 2.1f, -5.7f);
+    private static readonly Vector3 LookOffset = new(0f, 0.85f, 0f);
 
     /// <summary>Where the model of store index <paramref name="index"/> stands (her feet on the pedestal).</summary>
     public static Vector3 Spot(int index) => new(index * Spacing, FloorY + 0.9f, 0f);
@@ -35,13 +37,9 @@ public static class MenuSet
     public static GameObject BuildEnvironment()
     {
         var root = new GameObject("MenuEnvironment");
-        var look = root.AddComponent<SceneLook>();
+        var look = SeaLook.Paint(root.AddComponent<SceneLook>(), Palette.OpenWater);
         look.floorHeight = FloorY;
         look.surfaceHeight = SurfaceY;
-        look.fogColor = Palette.OpenWater.fog;
-        look.ambient = Palette.OpenWater.ambient;
-        look.sunColor = Palette.OpenWater.sun;
-        look.floorColor = Palette.OpenWater.floor;
         look.fogDensity = 0.03f;
         look.ambientBubbles = 10f;
 
@@ -150,7 +148,8 @@ public static class MenuSet
     public static GameObject BuildDisplayModel(Transform parent, MermaidStyle style, int spotIndex)
     {
         var root = new GameObject("Display_" + style.name, parent);
-        root.transform.position = Spot(spotIndex) + new Vector3(0f, 1f, 0f);
+        // High enough over the pedestal that her fluke floats clear of it in every idle pose.
+        root.transform.position = Spot(spotIndex) + new Vector3(0f, DisplayLift, 0f);
         root.transform.rotation = Mathx.Euler(0f, 180f + 15f, 0f);
         MermaidLook.Build(root.transform, style);
         root.AddComponent<Coralline.Menus.DisplayIdle>().phase = spotIndex * 1.3f;

@@ -66,6 +66,7 @@ public static class PromotionPanels
     }
 
     public const float CardWidth = 264f;
+    public const float CardHeight = 318f;
 
     public sealed class Card
     {
@@ -77,18 +78,18 @@ public static class PromotionPanels
     /// <summary>The compact card beside an outcome dialog, in the dialog's own layer; V presses its button.</summary>
     public static Card OutcomeCard(Transform dialogLayer, Vector2 offset)
     {
-        var area = UiKit.Group(dialogLayer, "MoreGamesCard", Anchor.Right, offset, new Vector2(CardWidth, 312f));
+        var area = UiKit.Group(dialogLayer, "MoreGamesCard", Anchor.Right, offset, new Vector2(CardWidth, CardHeight));
         var c = new Card { root = area.gameObject };
         c.panel = area.gameObject.AddComponent<CrossPromotionGO>();
-        var card = UiKit.Panel(area.transform, "Card", Anchor.Center, Vector2.Zero, new Vector2(CardWidth, 312f), Palette.DialogFill);
+        var card = UiKit.Panel(area.transform, "Card", Anchor.Center, Vector2.Zero, new Vector2(CardWidth, CardHeight), Palette.DialogFill);
         var t = card.transform;
         UiKit.Text(t, "Caption", "More games", UiKit.PromptTextSize + 2, Anchor.Top, new Vector2(0f, 12f), new Vector2(240f, 26f), Palette.MutedText);
         var size = Picture(CardWidth - 32f);
         var (picture, missing) = PictureFrame(t, Anchor.Top, new Vector2(0f, 42f), size, "Picture on its way");
         var title = UiKit.Text(t, "GameTitle", "", 22f, Anchor.Top, new Vector2(0f, 42f + size.Y + 8f), new Vector2(CardWidth - 24f, 30f), Palette.Text, bold: true);
-        c.visit = UiKit.PillButton(t, "Visit", "Visit page", null, Anchor.Bottom, new Vector2(0f, -50f), UiKit.ButtonSize(200f, 44f));
+        c.visit = UiKit.PillButton(t, "Visit", "Visit page", null, Anchor.Bottom, new Vector2(0f, -62f), UiKit.ButtonSize(200f, 44f));
         c.visit.shortcutKey = Key.V;
-        UiKit.PromptRow(t, "Keys", Anchor.Bottom, new Vector2(0f, -12f), ("V", "visit page"));
+        UiKit.PromptRow(t, "Keys", Anchor.Bottom, new Vector2(0f, -14f), ("V", "visit page"));
         Wire(c.panel, picture, missing, title, c.visit, card.gameObject, null);
         return c;
     }

@@ -17,15 +17,22 @@ public class RenderSettingsTests
         Assert.False(low.caustics);
         Assert.True(ultra.caustics);
         Assert.True(low.lightShafts < ultra.lightShafts);
+        s.Apply(RenderProfile.Low);
+        Assert.True(s.renderScale < 1f && s.adaptiveScale);
+        s.Apply(RenderProfile.Ultra);
+        Assert.Equal(1f, s.renderScale);
     }
 
     [Fact]
     public void Odd_profiles_are_kept_within_sane_bounds()
     {
         var s = new RenderSettings();
-        s.Apply(new RenderProfile("odd", false, -5, 100000f, true));
+        s.Apply(new RenderProfile("odd", false, -5, 100000f, true, renderScale: 0.1f));
         Assert.Equal(0, s.particleBudget);
         Assert.InRange(s.drawDistance, 30f, 200f);
+        Assert.Equal(RenderProfile.MinRenderScale, s.renderScale);
+        s.Apply(new RenderProfile("odd", false, 100, 100f, true, renderScale: float.NaN));
+        Assert.Equal(1f, s.renderScale);
     }
 
     [Theory]

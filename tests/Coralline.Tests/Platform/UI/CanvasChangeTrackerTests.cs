@@ -104,6 +104,21 @@ public class CanvasChangeTrackerTests
     }
 
     [Fact]
+    public void A_graphic_that_comes_and_goes_leaves_the_others_settled()
+    {
+        var p = new Panel();
+        p.Settle();
+        p.title.gameObject.SetActive(false);
+        p.tracker.Capture(p.host.ui, p.canvas);
+        Assert.True(p.tracker.changed);
+        Assert.True(p.SettledAt(p.box) && p.SettledAt(p.bar) && p.SettledAt(p.check));
+        p.title.gameObject.SetActive(true);
+        p.tracker.Capture(p.host.ui, p.canvas);
+        Assert.False(p.SettledAt(p.title));
+        Assert.True(p.SettledAt(p.bar) && p.SettledAt(p.check));
+    }
+
+    [Fact]
     public void Hovering_and_pressing_a_button_change_its_look()
     {
         var p = new Panel();

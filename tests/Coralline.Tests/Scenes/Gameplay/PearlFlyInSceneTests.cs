@@ -29,7 +29,9 @@ public class PearlFlyInSceneTests
         host.Click(host.engine.FindObject("ObjectiveOk")!.GetComponent<Button>()!);
         Assert.True(host.RunUntil(() => gsh.CoinsPanel!.activeInHierarchy && !gsh.objDialoug!.activeSelf, 60 * 30));
         host.Step(2);
-        var hud = host.engine.FindObjectOfType<HudInput>()!.pearlFlyIn!;
+        var flyIns = host.engine.FindObjectOfType<HudInput>()!.pearlFlyIns;
+        Assert.True(flyIns.Length > 1);
+        var hud = flyIns[0];
         Assert.False(hud.activeSelf);
 
         var pearl = host.engine.FindObject("Pearl1")!;
@@ -44,6 +46,15 @@ public class PearlFlyInSceneTests
         Assert.True(hud.activeSelf);
         var pearls = hud.GetComponent<CoinMovement>()!.coins;
         Assert.All(pearls, p => Assert.True(p.gameObject.activeSelf));
+
+        // A second pearl soon after takes the next fly-in; the first keeps flying.
+        host.StepSeconds(0.4f);
+        var second = host.engine.FindObject("Pearl2")!;
+        gsh.currentFish.transform.position = second.transform.position;
+        host.Step(3);
+        Assert.False(second.activeSelf, $"{gsh.currentFish.transform.position} vs {second.transform.position}, coins {gsh.coinsEarned}");
+        Assert.True(flyIns[1].activeSelf);
+        Assert.All(pearls, p => Assert.True(p._isMove && p.transform.localScale.X == 1f));
 
         host.StepSeconds(2.5f);
         Assert.All(pearls, p => Assert.False(p.gameObject.activeSelf));
@@ -74,7 +85,7 @@ public class PearlFlyInSceneTests
     [Fact]
     public void The_failed_dialog_pays_nothing_and_pours_no_pearls()
     {
-        var host = Level(1);
+        _ = Level(1);
         var failed = GameplayScript_Handler.gsh!.failedScreen!;
         Assert.Empty(failed.GetComponentsInChildren<CoinMovement>(true));
     }

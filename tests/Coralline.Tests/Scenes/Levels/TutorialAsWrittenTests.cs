@@ -88,10 +88,15 @@ public class TutorialAsWrittenTests
         // 2: "Hold Rise (R) to swim up to the arrow above you" — Rise alone, on the spot.
         Assert.True(InView(SunlitShallowsLevel.RiseArrow), $"rise arrow in view {_lastView} fish {fish.transform.position} h {fish.transform.heading}");
         Assert.True(DoUntilPast(2, 4f, () => _host.SetAxis(AxisNames.Rise, 1f)), "rise on the spot");
+        Assert.Equal(3, tutorial.SwipeCounters); // reaching the top mark must not also count the one below
 
-        // 3: "hold Dive (F) to swim back down to the arrow below you" — Dive alone.
-        Assert.True(InView(SunlitShallowsLevel.DiveArrow), $"dive arrow in view {_lastView} fish {fish.transform.position} h {fish.transform.heading}");
+        // 3: "hold Dive (F) to swim back down to the arrow below you" — Dive alone. The mark stands
+        // far enough below that reaching the top one cannot count it too, so it comes into the
+        // picture as soon as she starts down rather than at once.
+        Assert.True(_host.RunUntil(() => { _host.SetAxis(AxisNames.Rise, -1f); return InView(SunlitShallowsLevel.DiveArrow); }, 30),
+            $"dive arrow in view within half a second of diving {_lastView} fish {fish.transform.position}");
         Assert.True(DoUntilPast(3, 4f, () => _host.SetAxis(AxisNames.Rise, -1f)), "dive on the spot");
+        Assert.Equal(4, tutorial.SwipeCounters);
 
         // 4: "Face them and Bite (Space) until they break!"
         Assert.True(InView(SunlitShallowsLevel.RockPile), $"rocks in view {_lastView} fish {fish.transform.position} h {fish.transform.heading}");
@@ -129,5 +134,27 @@ public class TutorialAsWrittenTests
     public void The_chevron_points_toward_the_target(float heading, float x, float z, int side)
     {
         Assert.Equal(side, TurnChevron.SideOf(Vector3.Zero, heading, new Vector3(x, 0, z)));
+    }
+
+    [Theory]
+    // where she stopped by the turn arrow: right on it, or at the edge of its trigger on either side
+    [InlineData(0f, 0f)]
+    [InlineData(3.6f, 0f)]
+    [InlineData(-3.6f, 0f)]
+    [InlineData(0f, 3.6f)]
+    public void Rise_and_dive_each_count_once_wherever_she_stopped_by_the_turn_arrow(float dx, float dz)
+    {
+        Assert.True(DoUntilPast(0, 8f, () => _host.SetAxis("Vertical", 1f)), "swim");
+        Assert.True(DoUntilPast(1, 12f, () => Steer(SunlitShallowsLevel.TurnArrow, useHeight: false)), "turn and swim");
+        fish.transform.position = SunlitShallowsLevel.TurnArrow + new Vector3(dx, 0, dz);
+        _host.Step(3);
+        Assert.Equal(2, tutorial.SwipeCounters);
+        // Held well past the mark, as a new player does.
+        for (int i = 0; i < 90; i++) { _host.SetAxis(AxisNames.Rise, 1f); _host.Step(); }
+        Release();
+        _host.Step(10);
+        Assert.Equal(3, tutorial.SwipeCounters);
+        Assert.True(DoUntilPast(3, 6f, () => _host.SetAxis(AxisNames.Rise, -1f)), "dive");
+        Assert.Equal(4, tutorial.SwipeCounters);
     }
 }

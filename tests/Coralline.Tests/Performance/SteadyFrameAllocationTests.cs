@@ -1,0 +1,60 @@
+using Coralline.Gameplay;
+using Coralline.Progress;
+using Coralline.Scenes;
+using Coralline.Scenes.Levels;
+
+namespace Coralline.Tests.Performance;
+
+/// <summary>The real scenes, run headless: once a screen has settled, its frames allocate nothing, so the collector
+/// has nothing to interrupt play for. (The desktop renderer's share shows in the frame report's alloc_bytes_per_frame.)</summary>
+public class SteadyFrameAllocationTests
+{
+    private const int MeasuredFrames = 300;
+
+    /// <summary>How many of the next frames allocated anything at all.</summary>
+    private static int AllocatingFrames(HeadlessHost host, int frames)
+    {
+        int allocating = 0;
+        for (int i = 0; i < frames; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            host.Step(1);
+            if (GC.GetAllocatedBytesForCurrentThread() > before) allocating++;
+        }
+        return allocating;
+    }
+
+    [Fact]
+    public void The_main_menu_allocates_nothing_once_it_is_open()
+    {
+        var host = new HeadlessHost(new HeadlessHostOptions { registerScenes = SceneCatalog.Register });
+        host.LoadScene(0);
+        host.StepSeconds(6f);
+        // A service's answer arriving now and then may allocate once; the menu's own frames never do.
+        Assert.InRange(AllocatingFrames(host, MeasuredFrames), 0, 2);
+    }
+
+    public static TheoryData<int> EveryLevel()
+    {
+        var d = new TheoryData<int>();
+        for (int i = 0; i < LevelCatalog.Count; i++) d.Add(i);
+        return d;
+    }
+
+    /// <summary>In play, things still happen now and then (a creature sets off on a new leg, a label shows a new
+    /// second), and those allocate a little; what must not happen is a frame-by-frame cost.</summary>
+    [Theory]
+    [MemberData(nameof(EveryLevel))]
+    public void A_level_in_play_allocates_on_few_frames_only(int level)
+    {
+        var host = new HeadlessHost(new HeadlessHostOptions { registerScenes = SceneCatalog.Register });
+        SavedKeys.SelectedLevel.Set(host.saved, level);
+        host.LoadScene(1);
+        var gsh = GameplayScript_Handler.gsh!;
+        // Past the cover and any opening flight: the goal dialog comes up, and OK starts play.
+        Assert.True(host.RunUntil(() => gsh.objDialoug!.activeSelf, 60 * 30), "the goal dialog never showed");
+        host.Click(host.engine.FindObject("ObjectiveOk")!.GetComponent<Button>()!);
+        host.StepSeconds(3f);
+        Assert.InRange(AllocatingFrames(host, MeasuredFrames), 0, MeasuredFrames / 10);
+    }
+}
