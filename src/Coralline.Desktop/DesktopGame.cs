@@ -8,7 +8,6 @@ using Coralline.Platform.Core;
 using Coralline.Platform.Services;
 using Coralline.Platform.Storage;
 using Coralline.Scenes;
-using Coralline.Scenes.Levels;
 using Raylib_cs;
 
 namespace Coralline.Desktop;
@@ -173,7 +172,7 @@ internal sealed class DesktopGame
             Raylib.EndDrawing();
             double t3 = clock.Elapsed.TotalMilliseconds;
             _report.AddPicture(_canvases.drawnGraphics, _canvases.cachedGraphics, _renderer.pixelScale);
-            _report.AddFrame(frame, realDt, t1 - t0, t2 - t1, t3 - t2, _renderer.figures);
+            _report.AddFrame(realDt, t1 - t0, t2 - t1, t3 - t2, _renderer.figures);
             if (frame > 0) _renderer.ObserveFrame(realDt, FrameBudgetSeconds);
             frame++;
             if (lastFrame) break;

@@ -33,9 +33,9 @@ internal sealed class FrameReport
     public double emptyFrameMs { get => _emptyFrameMs; set => _emptyFrameMs = value; }
 
     /// <summary>One frame's figures: its real time, the engine step, the drawing and the present.</summary>
-    public void AddFrame(long frame, float dt, double stepMs, double drawMs, double presentMs, in RenderFigures drawn)
+    public void AddFrame(float dt, double stepMs, double drawMs, double presentMs, in RenderFigures drawn)
     {
-        frame = _inScene++;
+        long frame = _inScene++;
         _allFrames++;
         overdraw.EndFrame();
         if (frame == WarmUpFrames) { _allocStart = GC.GetAllocatedBytesForCurrentThread(); overdraw.ResetAverage(); }

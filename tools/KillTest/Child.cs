@@ -2,13 +2,13 @@ using System.Globalization;
 using System.Text;
 using Coralline.Demo;
 using Coralline.Menus;
-using Coralline.Progress;
-using Coralline.Scenes;
 using Coralline.Platform.Core;
 using Coralline.Platform.Hosting;
 using Coralline.Platform.Services;
 using Coralline.Platform.Storage;
 using Coralline.Platform.UI;
+using Coralline.Progress;
+using Coralline.Scenes;
 
 namespace Coralline.KillTest;
 

@@ -1,21 +1,4 @@
-using Coralline.Platform.Core;
-using Coralline.Platform.Routines;
-using Coralline.Platform.Tweens;
-using Coralline.Platform.Physics;
-using Coralline.Platform.Animation;
-using Coralline.Platform.Audio;
-using Coralline.Platform.UI;
 using Coralline.Platform.Input;
-using Coralline.Platform.Storage;
-using Coralline.Platform.Device;
-using Coralline.Platform.Hosting;
-using Coralline.Platform.Rendering;
-using Coralline.Platform.Services;
-using Coralline.Platform.Services.Ads;
-using Coralline.Platform.Services.Analytics;
-using Coralline.Platform.Services.Net;
-using Coralline.Platform.Services.Review;
-using Coralline.Platform.Services.Rewards;
 using RKey = Raylib_cs.KeyboardKey;
 
 namespace Coralline.Desktop.Input;

@@ -1,25 +1,9 @@
 using System.Numerics;
 using Coralline.Platform.Core;
-using Coralline.Platform.Routines;
-using Coralline.Platform.Tweens;
-using Coralline.Platform.Physics;
-using Coralline.Platform.Animation;
-using Coralline.Platform.Audio;
 using Coralline.Platform.UI;
-using Coralline.Platform.Input;
-using Coralline.Platform.Storage;
-using Coralline.Platform.Device;
-using Coralline.Platform.Hosting;
-using Coralline.Platform.Rendering;
-using Coralline.Platform.Services;
-using Coralline.Platform.Services.Ads;
-using Coralline.Platform.Services.Analytics;
-using Coralline.Platform.Services.Net;
-using Coralline.Platform.Services.Review;
-using Coralline.Platform.Services.Rewards;
 using Raylib_cs;
-using PColor = Coralline.Platform.Core.Color;
 using Palette = Coralline.Art.Palette;
+using PColor = Coralline.Platform.Core.Color;
 using PImage = Coralline.Platform.UI.Image;
 using RColor = Raylib_cs.Color;
 

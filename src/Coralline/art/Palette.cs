@@ -72,6 +72,8 @@ public static class Palette
         {
             fog = Color.FromHex("2A93B0"),
             ambient = Color.FromHex("4AA8C0"),
+            // A shade warmer than the plain sand: the bright blue shallows cool it back to the sand of the reef.
+            floor = Color.FromHex("E2C690"),
         };
 
         public static readonly LevelPalette KelpForest = OpenWater with
@@ -346,6 +348,10 @@ public static class Palette
         public static readonly Color Eye = Color.FromHex("2B2D42");
         public static readonly Color Blush = Color.FromHex("F29B9B");
         public static readonly Color Smile = Color.FromHex("C2465A");
+        /// <summary>Lashes and the line of the upper lid: softer than the iris so the eyes read drawn, not pasted on.</summary>
+        public static readonly Color Lash = Color.FromHex("3A2A33");
+        /// <summary>The iris: a deep sea blue that reads as eyes at menu distance.</summary>
+        public static readonly Color Iris = Color.FromHex("2F5F8A");
         public static readonly Color Crown = Pearl;
         public static readonly Color CrownPearl = Color.FromHex("FFE3EC");
         public static readonly Color StarClip = Reward;

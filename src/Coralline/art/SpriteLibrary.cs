@@ -1,4 +1,3 @@
-using System.Numerics;
 using static Coralline.Art.SpriteCanvas;
 
 namespace Coralline.Art;

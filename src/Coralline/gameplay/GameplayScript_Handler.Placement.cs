@@ -1,6 +1,5 @@
 using System.Collections;
 using Coralline.Progress;
-using Coralline.Services;
 using Coralline.World;
 
 namespace Coralline.Gameplay;

@@ -19,7 +19,7 @@ public static class AdTestScene
         ("Pause", Key.Alpha4, "4"), ("Level end", Key.Alpha5, "5"),
     };
 
-    public static void Build(Engine engine)
+    public static void Build(Engine _)
     {
         new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
         var canvas = UiKit.Canvas("AdTestCanvas", 0);

@@ -14,7 +14,7 @@ public static class EffectsPreviewScene
     /// <summary>How far the eye stands back from the plane the effects play in.</summary>
     public const float ViewDistance = 7f;
 
-    public static void Build(Engine engine)
+    public static void Build(Engine _)
     {
         DeviceQuality.Place();
         var eye = new GameObject("Main Camera") { tag = "MainCamera" };
@@ -32,8 +32,8 @@ public static class EffectsPreviewScene
         var water = new GameObject(GameManager.Background);
         water.AddComponent<BoxCollider2D>().size = new Vector2(60f, 40f);
 
-        var left = Arrow(GameManager.LeftArrow, -4.6f, pointsRight: false);
-        var right = Arrow(GameManager.RightArrow, 4.6f, pointsRight: true);
+        Arrow(GameManager.LeftArrow, -4.6f, pointsRight: false);
+        Arrow(GameManager.RightArrow, 4.6f, pointsRight: true);
 
         var instructions = new GameObject(GameManager.Instructions);
         instructions.transform.position = new Vector3(0f, 2.4f, 0f);
@@ -61,8 +61,6 @@ public static class EffectsPreviewScene
         manager.text_fx_name = name;
         manager.effects = EffectCatalog.All.ToList();
         manager.contentDepth = 0f;
-        _ = left;
-        _ = right;
     }
 
     private static GameObject Arrow(string name, float x, bool pointsRight)

@@ -1,7 +1,7 @@
-using Coralline.Progress;
-using Coralline.Art;
 using System.Numerics;
+using Coralline.Art;
 using Coralline.Gameplay;
+using Coralline.Progress;
 using Coralline.Scenes.Gameplay;
 using Coralline.Scenes.Levels;
 using Coralline.Scenes.Mermaids;

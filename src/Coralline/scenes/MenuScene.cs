@@ -48,7 +48,7 @@ public static class MenuScene
         menu.ssh = store;
         menu.terms_Conditions = terms.root;
 
-        var main = MainPanel.Build(screens.transform, menu);
+        var main = MainPanel.Build(screens.transform);
         var selection = SelectionScreen.Build(screens.transform);
         var levels = LevelSelectionScreen.Build(screens.transform, MenuLevels.Count, MenuLevels.NameOf);
         levels.root.SetActive(false);

@@ -10,7 +10,7 @@ namespace Coralline.Scenes;
 /// </summary>
 public static class SplashScene
 {
-    public static void Build(Engine engine)
+    public static void Build(Engine _)
     {
         DeviceQuality.Place();
         new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();

@@ -10,7 +10,7 @@ namespace Coralline.World;
 /// </summary>
 public sealed class MermaidMotion : Component
 {
-    public Transform? body, head, tail, tailTip, armL, armR, hairBack;
+    public Transform? body, head, tail, tailMid, tailTip, armL, armR, hairBack;
     public Animator? animator;
     public FishController? fish;
     public TouchRotation? turning;
@@ -33,6 +33,8 @@ public sealed class MermaidMotion : Component
     private const float KickDegreesRest = 7f, KickDegreesPerEffort = 17f, KickDegreesRunning = 5f;
     /// <summary>The tail tip follows the tail this far behind (radians) and swings wider.</summary>
     private const float TipLag = 1.1f, TipSwingScale = 1.35f;
+    /// <summary>The kick travels down the tail: each segment swings this share of the kick, the middle half a lag behind.</summary>
+    private const float UpperSwingShare = 0.6f, MidSwingShare = 0.8f;
 
     // How fast each pose comes and goes (per second).
     private const float DyingResponse = 0.8f, RevivingResponse = 3f;
@@ -88,6 +90,7 @@ public sealed class MermaidMotion : Component
         body ??= t.FindDeep("Body");
         head ??= t.FindDeep("HeadPivot");
         tail ??= t.FindDeep("TailPivot");
+        tailMid ??= t.FindDeep("TailMidPivot");
         tailTip ??= t.FindDeep("TailTipPivot");
         armL ??= t.FindDeep("ArmL");
         armR ??= t.FindDeep("ArmR");
@@ -141,7 +144,9 @@ public sealed class MermaidMotion : Component
         body.localRotation = Mathx.Euler(_lean * live + _death * DeathPitch, 0f, _bank * live + _death * DeathRoll);
 
         float wave = MathF.Sin(_phase) * amp * live;
-        if (tail != null) tail.localRotation = Mathx.Euler(wave, 0f, 0f);
+        bool segmented = tailMid != null;
+        if (tail != null) tail.localRotation = Mathx.Euler(wave * (segmented ? UpperSwingShare : 1f), 0f, 0f);
+        if (tailMid != null) tailMid.localRotation = Mathx.Euler(MathF.Sin(_phase - TipLag * 0.5f) * amp * MidSwingShare * live, 0f, 0f);
         if (tailTip != null) tailTip.localRotation = Mathx.Euler(MathF.Sin(_phase - TipLag) * amp * TipSwingScale * live, 0f, 0f);
         if (hairBack != null) hairBack.localRotation = Mathx.Euler(HairRestPitch - _swim * HairSwimPitch + MathF.Sin(_phase + HairLag) * HairRippleDegrees, 0f, 0f);
 

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Coralline.Desktop;
-using Coralline.Tests.Platform;
 
 namespace Coralline.Tests.Desktop;
 

@@ -21,7 +21,7 @@ public class FrameReportTests
             bool warm = frame <= FrameReport.WarmUpFrames;
             // Steady frames draw 40 UI graphics, 30 of them from kept drawings, with the 3D view at 0.75 or 0.85.
             report.AddPicture(warm ? 5 : 40, warm ? 0 : 30, warm ? 1f : frame % 2 == 0 ? 0.75f : 0.85f);
-            report.AddFrame(frame, warm ? 0.5f : 0.01f, 1, 2, 3, new RenderFigures(warm ? 9000 : 300, 40, 100, 7));
+            report.AddFrame(warm ? 0.5f : 0.01f, 1, 2, 3, new RenderFigures(warm ? 9000 : 300, 40, 100, 7));
         }
         report.EndRun();
         var lines = report.Lines(collectMs: 31, submitMs: 62);
@@ -40,7 +40,7 @@ public class FrameReportTests
     public void A_run_too_short_to_measure_gives_zeros_and_leaves_out_the_split()
     {
         var report = new FrameReport();
-        report.AddFrame(0, 0.016f, 1, 1, 1, default);
+        report.AddFrame(0.016f, 1, 1, 1, default);
         report.EndRun();
         var lines = report.Lines(0, 0);
         Assert.DoesNotContain(lines, l => l.StartsWith("frame_split_ms") || l.StartsWith("alloc_bytes_per_frame"));
@@ -56,15 +56,14 @@ public class FrameReportSceneChangeTests
     public void A_scene_change_starts_the_figures_again_so_the_splash_stays_out_of_the_menus()
     {
         var report = new FrameReport { emptyFrameMs = 2 };
-        long frame = 0;
         // A quick splash: 5 ms frames with no triangles.
-        for (int i = 0; i < 40; i++) report.AddFrame(frame++, 0.005f, 1, 1, 1, new RenderFigures(0, 2, 0, 0));
+        for (int i = 0; i < 40; i++) report.AddFrame(0.005f, 1, 1, 1, new RenderFigures(0, 2, 0, 0));
         report.SceneChanged();
         // The menu: its warm-up, then steady 20 ms frames of 500 triangles.
         for (int i = 0; i < 31; i++)
         {
             bool warm = i <= FrameReport.WarmUpFrames;
-            report.AddFrame(frame++, warm ? 0.5f : 0.02f, 2, 4, 6, new RenderFigures(warm ? 9000 : 500, 30, 0, 0));
+            report.AddFrame(warm ? 0.5f : 0.02f, 2, 4, 6, new RenderFigures(warm ? 9000 : 500, 30, 0, 0));
         }
         report.EndRun();
         var lines = report.Lines(collectMs: 71, submitMs: 142);

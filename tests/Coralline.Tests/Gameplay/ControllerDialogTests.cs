@@ -1,4 +1,3 @@
-using Coralline.Gameplay;
 using Coralline.Services;
 
 namespace Coralline.Tests.Gameplay;

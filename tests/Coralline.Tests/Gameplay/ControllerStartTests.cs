@@ -1,6 +1,5 @@
 using System.Numerics;
 using Coralline.Gameplay;
-using Coralline.Progress;
 
 namespace Coralline.Tests.Gameplay;
 
@@ -48,7 +47,7 @@ public class ControllerStartTests
     [InlineData(1, false)]
     public void Only_the_first_level_starts_the_tutorial(int level, bool started)
     {
-        var rig = new GameplayRig().WithSurvivors().Start(level);
+        _ = new GameplayRig().WithSurvivors().Start(level);
         Assert.Equal(started, TutorialManager._instance!.tutorialInitialized);
     }
 

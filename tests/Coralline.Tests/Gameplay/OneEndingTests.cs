@@ -35,6 +35,8 @@ public class OneEndingTests
     {
         var host = OverlayHoldsPlayTests.IntoPlay(level);
         var gsh = GameplayScript_Handler.gsh!;
+        // With the tutorial's mermaid offer already taken, the outcome dialog is the only one to stay.
+        Coralline.Progress.SavedKeys.FinalMermaidNew.Set(host.saved, 1);
         End(host, first);
         End(host, second);
         host.StepSeconds(2f); // inside the revive offer's five seconds

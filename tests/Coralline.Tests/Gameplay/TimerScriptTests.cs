@@ -49,7 +49,7 @@ public class TimerScriptTests
     [Fact]
     public void Running_out_opens_the_bonus_ending_once()
     {
-        var (engine, timer) = Make(1f);
+        var (engine, _) = Make(1f);
         var gsh = new GameObject("Controller").AddComponent<GameplayScript_Handler>();
         gsh.enabled = false;
         var screen = new GameObject("BonusComplete");

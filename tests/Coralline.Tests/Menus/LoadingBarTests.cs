@@ -1,5 +1,4 @@
 using Coralline.Menus;
-using Coralline.Tests.Harness;
 
 namespace Coralline.Tests.Menus;
 

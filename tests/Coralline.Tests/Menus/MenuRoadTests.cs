@@ -1,7 +1,6 @@
 using Coralline.Gameplay;
 using Coralline.Menus;
 using Coralline.Progress;
-using Coralline.Scenes;
 using Coralline.Scenes.Levels;
 using Coralline.Services;
 

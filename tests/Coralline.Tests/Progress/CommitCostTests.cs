@@ -1,7 +1,5 @@
 using Coralline.Demo;
 using Coralline.Scenes;
-using Coralline.Scenes.Levels;
-using Coralline.Tests.Platform;
 
 namespace Coralline.Tests.Progress;
 

@@ -1,6 +1,4 @@
 using Coralline.Progress;
-using Coralline.Tests.Menus;
-using Coralline.Tests.Platform;
 
 namespace Coralline.Tests.Progress;
 

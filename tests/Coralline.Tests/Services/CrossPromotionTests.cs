@@ -1,5 +1,4 @@
 using Coralline.Services;
-using Coralline.Tests.Harness;
 using Coralline.Tests.Platform.Services.Net;
 
 namespace Coralline.Tests.Services;

@@ -1,5 +1,4 @@
 using Coralline.Services;
-using Coralline.Tests.Harness;
 
 namespace Coralline.Tests.Services;
 

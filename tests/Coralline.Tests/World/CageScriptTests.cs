@@ -46,7 +46,7 @@ public class CageScriptTests
     [Fact]
     public void Only_the_rod_counts()
     {
-        var host = Hosts.Stepped();
+        _ = Hosts.Stepped();
         var (cage, _) = Cage(3);
         cage.OnTriggerEnter(Rod("Player"));
         cage.OnTriggerEnter(Rod("AnimalAttack"));
@@ -121,7 +121,7 @@ public class CageScriptTests
     [Fact]
     public void A_rock_cage_leaves_rubble_where_it_stood()
     {
-        var host = Hosts.Stepped();
+        _ = Hosts.Stepped();
         var rock = RockCageTemplate.Build();
         rock.transform.position = new Vector3(4, 10, 4);
         var cage = rock.GetComponent<CageScript>()!;

@@ -24,7 +24,7 @@ public class CameraFollowerTests
     [Fact]
     public void Default_dampings_close_six_and_four_percent_of_the_gap_per_50_hz_frame()
     {
-        var (engine, follow, target) = Rig(cameraHeading: 0, cameraY: 0, targetHeading: 100, targetY: 20);
+        var (engine, follow, _) = Rig(cameraHeading: 0, cameraY: 0, targetHeading: 100, targetY: 20);
         engine.Step(0.02f);
         Assert.Equal(6f, Heading(follow.transform), 2);
         Assert.Equal(25f * 0.04f, follow.transform.position.Y, 3);
@@ -42,7 +42,7 @@ public class CameraFollowerTests
     [Fact]
     public void A_fraction_above_one_snaps_to_the_wanted_heading_and_height()
     {
-        var (engine, follow, target) = Rig(cameraHeading: 0, cameraY: 0, targetHeading: 120, targetY: 20);
+        var (engine, follow, _) = Rig(cameraHeading: 0, cameraY: 0, targetHeading: 120, targetY: 20);
         follow.rotationDamping = 20f;
         follow.heightDamping = 20f;
         engine.Step(0.1f);

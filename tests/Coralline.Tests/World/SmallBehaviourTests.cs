@@ -1,5 +1,4 @@
 using System.Numerics;
-using Coralline.Tests.Harness;
 using Coralline.World;
 
 namespace Coralline.Tests.World;

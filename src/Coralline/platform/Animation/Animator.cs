@@ -70,7 +70,7 @@ public sealed class Animator : Component
     /// Jumps to a state. Asking for the state already playing keeps its time unless
     /// <paramref name="normalizedTime"/> is given (0 restarts it). An unknown state is logged and ignored.
     /// </summary>
-    public void Play(string stateName, int layer = -1, float normalizedTime = float.NegativeInfinity)
+    public void Play(string stateName, float normalizedTime = float.NegativeInfinity)
     {
         var s = Resolve(stateName);
         if (s == null)
@@ -81,9 +81,6 @@ public sealed class Animator : Component
         if (_current == s && float.IsNegativeInfinity(normalizedTime)) return;
         Enter(s, float.IsNegativeInfinity(normalizedTime) ? 0f : normalizedTime);
     }
-
-    /// <summary>Same as <see cref="Play"/>; blending is the renderer's business.</summary>
-    public void CrossFade(string stateName, float fadeSeconds, int layer = -1) => Play(stateName, layer);
 
     private AnimatorState? Resolve(string name)
     {

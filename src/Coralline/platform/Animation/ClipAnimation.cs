@@ -72,9 +72,6 @@ public sealed class ClipAnimation : Component
         return true;
     }
 
-    /// <summary>Same as <see cref="Play(string)"/>; blending is the renderer's business.</summary>
-    public bool CrossFade(string name, float fadeSeconds = 0.3f) => Play(name);
-
     public void Stop()
     {
         foreach (var c in _order) { c.isPlaying = false; c.time = 0f; }

@@ -51,6 +51,8 @@ public sealed class DeviceInfo
         Override(environment, ProcessorCountVariable, v => d.processorCount = v);
         Override(environment, GraphicsMemoryVariable, v => { d.graphicsMemoryMB = v; d.graphicsMemoryEstimated = false; });
         Override(environment, FrequencyVariable, v => d.processorFrequencyMHz = v);
+        // A guess follows the memory the machine is said to have, not the memory it really has.
+        if (d.graphicsMemoryEstimated) d.graphicsMemoryMB = EstimateGraphicsMemoryMB(d.systemMemoryMB);
         return d;
     }
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Coralline.Art;
 using Coralline.World;
 using static Coralline.Scenes.ShapeKit;

@@ -2,9 +2,9 @@ using System.Globalization;
 using System.Numerics;
 using Coralline.Art;
 using Coralline.Gameplay;
+using Coralline.Progress;
 using Coralline.Scenes.Mermaids;
 using Coralline.Services;
-using Coralline.Progress;
 
 namespace Coralline.Scenes.Gameplay;
 

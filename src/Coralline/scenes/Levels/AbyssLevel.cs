@@ -1,7 +1,6 @@
 using System.Numerics;
 using Coralline.Art;
 using Coralline.Demo;
-using Coralline.Gameplay;
 using Coralline.World;
 using static Coralline.Scenes.Levels.LevelKit;
 using static Coralline.Scenes.SeaHeights;

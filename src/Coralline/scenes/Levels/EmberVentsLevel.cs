@@ -2,7 +2,6 @@ using System.Numerics;
 using Coralline.Art;
 using Coralline.Demo;
 using Coralline.Gameplay;
-using Coralline.World;
 using static Coralline.Scenes.Levels.LevelKit;
 using static Coralline.Scenes.SeaHeights;
 using static Coralline.Scenes.ShapeKit;

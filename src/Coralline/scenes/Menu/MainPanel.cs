@@ -25,7 +25,7 @@ public static class MainPanel
         public Button quit = null!;
     }
 
-    public static Parts Build(Transform canvas, MainMenuScriptHandler menu)
+    public static Parts Build(Transform canvas)
     {
         var p = new Parts();
         p.root = UiKit.Fill(canvas, "MainMenuPanel").gameObject;

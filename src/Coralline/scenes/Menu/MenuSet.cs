@@ -13,11 +13,13 @@ namespace Coralline.Scenes.Menu;
 /// </summary>
 public static class MenuSet
 {
-    public const float Spacing = 5f;
+    // Far enough apart that the camera on one mermaid never shows a neighbour half cut by the screen's edge.
+    public const float Spacing = 8f;
     public const int StationCount = 8;
 
-    private static readonly Vector3 CameraOffset = new(0f, 2.0f, -6.4f);
-    private static readonly Vector3 LookOffset = new(0f, 0.55f, 0f);
+    private const float DisplayLift = 1.5f;
+    private static readonly Vector3 CameraOffset = new(0f, 2.1f, -5.7f);
+    private static readonly Vector3 LookOffset = new(0f, 0.85f, 0f);
 
     /// <summary>Where the model of store index <paramref name="index"/> stands (her feet on the pedestal).</summary>
     public static Vector3 Spot(int index) => new(index * Spacing, FloorY + 0.9f, 0f);
@@ -94,15 +96,8 @@ public static class MenuSet
         lr.fogAmount = 0.2f;
     }
 
-    private static void Coral(Transform parent, Vector3 at, Color color, float size)
-    {
-        var c = new GameObject("Coral", parent);
-        c.transform.localPosition = at;
-        for (int k = 0; k < 3; k++)
-            Part(c.transform, "Branch" + k, ShapeKind.Capsule, color,
-                new Vector3((k - 1) * 0.35f * size, 0.6f * size, (k & 1) * 0.2f), new Vector3(0.28f * size, 2.4f * size + k * 0.4f, 0.28f * size),
-                new Vector3(0f, 0f, (k - 1) * 18f));
-    }
+    private static void Coral(Transform parent, Vector3 at, Color color, float size) =>
+        CoralKit.Build(parent, at, color, size * 1.2f, CoralKit.KindAt(at));
 
     /// <summary>A kelp stalk of a few swaying segments with leaves, so it reads as a plant and not a pole.</summary>
     private static void Kelp(Transform parent, Vector3 at, float height)
@@ -146,7 +141,8 @@ public static class MenuSet
     public static GameObject BuildDisplayModel(Transform parent, MermaidStyle style, int spotIndex)
     {
         var root = new GameObject("Display_" + style.name, parent);
-        root.transform.position = Spot(spotIndex) + new Vector3(0f, 1f, 0f);
+        // High enough over the pedestal that her fluke floats clear of it in every idle pose.
+        root.transform.position = Spot(spotIndex) + new Vector3(0f, DisplayLift, 0f);
         root.transform.rotation = Mathx.Euler(0f, 180f + 15f, 0f);
         MermaidLook.Build(root.transform, style);
         root.AddComponent<Coralline.Menus.DisplayIdle>().phase = spotIndex * 1.3f;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Coralline.Art;
 using Coralline.Menus;
-using Coralline.Progress;
 using Coralline.Services;
 
 namespace Coralline.Scenes.Menu;

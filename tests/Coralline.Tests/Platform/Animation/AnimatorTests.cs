@@ -32,7 +32,7 @@ public class AnimatorTests
         // Asking again for the playing state keeps its time; an explicit time restarts it.
         a.Play("Attack");
         Assert.Equal(0.4f, a.normalizedTime, 3);
-        a.Play("Attack", 0, 0f);
+        a.Play("Attack", 0f);
         Assert.Equal(0f, a.normalizedTime);
     }
 

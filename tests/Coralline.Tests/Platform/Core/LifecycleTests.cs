@@ -40,7 +40,7 @@ public class LifecycleTests
     [Fact]
     public void A_child_follows_its_parent_and_keeps_its_own_flag()
     {
-        var engine = NewEngine();
+        _ = NewEngine();
         var parent = new GameObject("p");
         var child = new GameObject("c", parent.transform);
         var r = child.AddComponent<Recorder>();

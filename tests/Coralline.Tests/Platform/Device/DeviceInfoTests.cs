@@ -59,6 +59,14 @@ public class DeviceInfoTests
     }
 
     [Fact]
+    public void A_guessed_graphics_memory_follows_the_memory_the_machine_is_said_to_have()
+    {
+        var d = Read(new() { ["/proc/meminfo"] = MemInfo }, new() { [DeviceInfo.MemoryVariable] = "1000" });
+        Assert.True(d.graphicsMemoryEstimated);
+        Assert.Equal(DeviceInfo.EstimateGraphicsMemoryMB(1000), d.graphicsMemoryMB);
+    }
+
+    [Fact]
     public void This_machine_reports_its_memory_and_processors()
     {
         var d = DeviceInfo.FromOperatingSystem();

@@ -1,5 +1,3 @@
-using Coralline.Tests.Platform;
-
 namespace Coralline.Tests.Platform.Services;
 
 /// <summary>The services' own file is outside input too: hostile values are brought into range on load and nothing breaks for good.</summary>

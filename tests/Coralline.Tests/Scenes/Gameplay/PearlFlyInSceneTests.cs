@@ -85,7 +85,7 @@ public class PearlFlyInSceneTests
     [Fact]
     public void The_failed_dialog_pays_nothing_and_pours_no_pearls()
     {
-        var host = Level(1);
+        _ = Level(1);
         var failed = GameplayScript_Handler.gsh!.failedScreen!;
         Assert.Empty(failed.GetComponentsInChildren<CoinMovement>(true));
     }

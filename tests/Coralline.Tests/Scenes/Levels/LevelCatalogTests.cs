@@ -1,4 +1,3 @@
-using System.Numerics;
 using Coralline.Demo;
 using Coralline.Gameplay;
 using Coralline.Progress;
@@ -41,7 +40,7 @@ public class LevelCatalogTests
     [InlineData(5)]
     public void Every_level_places_the_mermaid_well_above_the_sea_floor_and_keeps_play_in_the_band(int level)
     {
-        var host = Start(level);
+        _ = Start(level);
         var gsh = GameplayScript_Handler.gsh!;
         var model = gsh.returnLevelModelHandler()!;
         var fish = gsh.currentFish!;

@@ -1,7 +1,6 @@
 using Coralline.Art;
 using Coralline.Gameplay;
 using Coralline.Progress;
-using Coralline.Scenes;
 using Coralline.Scenes.Levels;
 
 namespace Coralline.Tests.Scenes.Levels;
