@@ -63,7 +63,8 @@ public static class CoralKit
     private static void Fan(Transform t, Color color, float size)
     {
         Part(t, "Stalk", ShapeKind.Cylinder, color * 0.8f, new Vector3(0, size * 0.3f, 0), new Vector3(size * 0.1f, size * 0.6f, size * 0.1f));
-        var fan = Part(t, "Fan", ShapeKind.Sphere, color, new Vector3(0, size * 1.15f, 0), new Vector3(size * 1.7f, size * 1.4f, size * 0.08f));
+        // A thin standing half-disc: the flat edge rests on the stalk, the round edge spreads like a fan.
+        var fan = Part(t, "Fan", ShapeKind.HemiSphere, color, new Vector3(0, size * 0.55f, 0), new Vector3(size * 1.9f, size * 1.3f, size * 0.07f));
         Sway(fan, 7f);
     }
 
