@@ -54,6 +54,8 @@ public sealed partial class GameplayScript_Handler : Component
     public Image? fadeImage;
     public GameObject? counterUI;
     public Label? counterText;
+    /// <summary>The counter chip's picture; each level shows what it counts (fish, cages, boats...).</summary>
+    public Image? counterIcon;
     public GameObject? timerParent;
     public Template? bonusLevel;
     public GameObject? pauseBtn;
