@@ -72,6 +72,8 @@ public static class Palette
         {
             fog = Color.FromHex("2A93B0"),
             ambient = Color.FromHex("4AA8C0"),
+            // A shade warmer than the plain sand: the bright blue shallows cool it back to the sand of the reef.
+            floor = Color.FromHex("E2C690"),
         };
 
         public static readonly LevelPalette KelpForest = OpenWater with

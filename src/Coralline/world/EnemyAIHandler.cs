@@ -286,8 +286,17 @@ public sealed class EnemyAIHandler : Component
             if (!rb.Exists()) continue;
             rb.isKinematic = false;
             rb.velocity = RandomOnSphere(rng) * speed;
+            // The pieces shrink away as they slow, so a broken cage leaves no rods standing in the sand.
+            var piece = rb.transform;
+            Tween.Scale(piece, 0f, PieceShrinkSeconds).SetDelay(PieceShrinkDelay).OnComplete(() =>
+            {
+                if (piece.gameObject.Exists()) piece.gameObject.SetActive(false);
+            });
         }
     }
+
+    /// <summary>How long a burst piece flies at full size, then how long it takes to shrink away.</summary>
+    public const float PieceShrinkDelay = 0.5f, PieceShrinkSeconds = 0.9f;
 
     internal static Vector3 RandomOnSphere(Random rng)
     {

@@ -64,4 +64,23 @@ public class OneEndingTests
         Assert.True(gsh.bonusCompleteScreen!.activeSelf);
         Assert.Equal(1, Open(gsh));
     }
+
+    [Fact]
+    public void Nothing_brings_the_HUD_back_behind_an_ending_until_a_revive_takes_it_back()
+    {
+        var host = OverlayHoldsPlayTests.IntoPlay(1);
+        var gsh = GameplayScript_Handler.gsh!;
+        End(host, "complete");
+        gsh.showAfterDialogue = true;
+        gsh.showButtons(); // a camera flight or a HUD pause ending late
+        Assert.All(gsh.gpButtons, b => Assert.False(b.activeSelf));
+
+        var failing = OverlayHoldsPlayTests.IntoPlay(4);
+        var g = GameplayScript_Handler.gsh!;
+        End(failing, "fail");
+        g.ReopenAfterRevive();
+        g.showAfterDialogue = true;
+        g.showButtons();
+        Assert.Contains(g.gpButtons, b => b.activeSelf);
+    }
 }

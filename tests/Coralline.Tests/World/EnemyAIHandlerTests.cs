@@ -306,6 +306,21 @@ public class EnemyAIHandlerTests
     }
 
     [Fact]
+    public void Burst_pieces_fly_at_full_size_then_shrink_away_leaving_nothing_standing()
+    {
+        var reef = new Reef(FarAway);
+        var cage = TurtleCageTemplate.Build().GetComponent<EnemyAIHandler>()!;
+        var sizes = cage.Rig.Select(rb => rb.transform.localScale).ToArray();
+        cage.CageDestroy();
+        reef.Run(EnemyAIHandler.PieceShrinkDelay * 0.8f);
+        Assert.Equal(sizes, cage.Rig.Select(rb => rb.transform.localScale).ToArray());
+        Assert.All(cage.Rig, rb => Assert.True(rb.gameObject.activeSelf));
+        reef.Run(EnemyAIHandler.PieceShrinkDelay * 0.2f + EnemyAIHandler.PieceShrinkSeconds + 0.1f);
+        Assert.All(cage.Rig, rb => Assert.False(rb.gameObject.activeSelf));
+        Assert.True(cage.turtleObject!.activeSelf);
+    }
+
+    [Fact]
     public void The_run_away_sequence_fades_out_shows_the_escape_and_ends_after_ten_seconds()
     {
         var reef = new Reef(FarAway);
