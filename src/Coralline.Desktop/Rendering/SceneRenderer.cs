@@ -27,7 +27,7 @@ internal sealed class SceneRenderer : IDisposable
     private float _lastFar, _lastFogDensity, _lastFov;
     private readonly RenderSettings _settings;
     private readonly AmbientBubbles _bubbles;
-    private Matrix4x4[] _instances = new Matrix4x4[256];
+    private Matrix4x4[] _instances = new Matrix4x4[2048];
 
     public SceneRenderer(RenderSettings settings, DebugLog log)
     {

@@ -369,6 +369,24 @@ public static class Palette
         public static readonly Color WandStar = Reward;
     }
 
+    /// <summary>What the accessories are made of; each mermaid's gems take her own fin colour.</summary>
+    public static class Accessories
+    {
+        public static readonly Color Gold = Color.FromHex("F2C14E");
+        public static readonly Color Silver = Color.FromHex("D7E3EA");
+        public static readonly Color RoseGold = Color.FromHex("E8A48C");
+        public static readonly Color Pearl = Color.FromHex("FFF4E6");
+        public static readonly Color BlushPearl = Color.FromHex("FFD9E2");
+        public static readonly Color Coral = Color.FromHex("FF7B6B");
+        public static readonly Color Shell = Color.FromHex("FBE3D0");
+        /// <summary>Sunglass lenses: a deep teal rather than black, so they read as glass under water.</summary>
+        public static readonly Color DarkLens = Color.FromHex("1D3B4F");
+        public static readonly Color GoggleGlass = Color.FromHex("9FEAF5");
+        public static readonly Color Strap = Color.FromHex("2E4A62");
+        public static readonly Color Frame = Color.FromHex("7A3E5C");
+        public static readonly Color Starfish = Color.FromHex("FF9F43");
+    }
+
     /// <summary>Skin's own warmth, so the blue water does not turn it grey.</summary>
     public static Color SkinWarmth(Color skin) => new(skin.r * 0.22f, skin.g * 0.16f, skin.b * 0.12f);
 
@@ -418,6 +436,14 @@ public static class Palette
     public static readonly Color ShortOfPearlsText = MutedText.WithAlpha(0.85f);
     /// <summary>The run button while the dash is on.</summary>
     public static readonly Color RunOnButton = CoralOrange;
+    /// <summary>The store's tabs: the open one lit like a main action, the others sitting back.</summary>
+    public static readonly Color StoreTabOpen = Reward;
+    public static readonly Color StoreTabOpenText = DeepWater;
+    public static readonly Color StoreTabClosed = MidWater.WithAlpha(0.9f);
+    /// <summary>An item or offer tile, and the ring round the one tapped last.</summary>
+    public static readonly Color ItemTile = MidWater.WithAlpha(0.85f);
+    public static readonly Color ItemTileRing = Reward;
+    public static readonly Color WornText = Color.FromHex("8EE6A4");
     /// <summary>The countdown's digits.</summary>
     public static readonly Color CountdownText = Color.white;
     public static readonly Color SliderTrack = DeepWater.WithAlpha(0.8f);

@@ -97,6 +97,21 @@ public static class MenuScene
         store.notEnoughCoins = selection.notice;
         store.Customization_Btn = selection.customize.gameObject;
 
+        var dressing = CustomizationScreen.Build(selection.root.transform);
+        var customization = CustomizationScreen.Wire(dressing, new GameObject("CharacterCustomization"));
+        customization.MaintainItem_panel_Btn = selection.customize.gameObject;
+        customization.viewCamera = cameraGo.transform;
+        customization.hideWhileOpen = new[]
+        {
+            selection.back.gameObject, selection.titlePlate, selection.namePlate, selection.keys, selection.pearls.transform.parent!.gameObject,
+            selection.buy.gameObject, selection.select.gameObject,
+        };
+        store.customization = customization;
+        store.stationToSpot = MenuSet.Spot(0) - MenuSet.Station(0).position;
+        menu.otherCoinsText = [.. menu.otherCoinsText, dressing.pearls];
+        WireCustomization(dressing, customization, menu);
+        Wire(selection.customize, menu, customization.MaintainItemPanel, Key.C);
+
         var companion = selection.root.AddComponent<SelectionSceneCompanion>();
         companion.canvas = screens.GetComponent<Canvas>();
         companion.selectionCamera = cameraGo;
@@ -107,6 +122,7 @@ public static class MenuScene
         plate.baseNames = Array.ConvertAll(MermaidStyles.Base, s => s.name);
         plate.finalMermaidName = MermaidStyles.FinalMermaid.name;
         plate.finalMermaidNewName = MermaidStyles.FinalMermaidNew.name;
+        customization.mermaidName = plate.NameOf;
 
         // Keys press a button only while a click would reach it, so dialogs and overlays shield what lies behind.
         WireMainPanel(main, menu);
@@ -213,6 +229,26 @@ public static class MenuScene
         Wire(s.right, menu, () => store.leftRightState(true), Key.Right, Key.D);
         Wire(s.buy, menu, store.buyProduct, Key.Enter, Key.Space);
         Wire(s.select, menu, store.selectedPlayer, Key.Enter, Key.Space);
+    }
+
+    private static void WireCustomization(CustomizationScreen.Parts d, CharacterCustomization c, MainMenuScriptHandler menu)
+    {
+        // Escape is the panel's own back key (it then leaves the store open), so Back only takes the pointer.
+        Wire(d.back, menu, c.MainItem_Back);
+        for (int k = 0; k < d.kinds.Length; k++)
+        {
+            int kind = k;
+            Wire(d.kinds[k], menu, () => { c.SubItems_Back(); c.OnMainItemClick(kind); }, Key.Alpha1 + k);
+            for (int i = 0; i < d.items[k].Length; i++)
+            {
+                int item = i;
+                var type = ItemModels.Kinds[k];
+                Wire(d.items[k][i], menu, () => c.OnClickItem(type, item));
+            }
+        }
+        Wire(d.buy, menu, c.PurchaseThisItem, Key.Enter, Key.Space);
+        Wire(d.wear, menu, c.SelectThisItem, Key.Enter, Key.Space);
+        Wire(d.noticeOk, menu, () => d.notice.SetActive(false), Key.Enter);
     }
 
     private static void WireLevels(LevelSelectionScreen.Parts l, MainMenuScriptHandler menu)

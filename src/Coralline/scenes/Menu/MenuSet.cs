@@ -145,6 +145,7 @@ public static class MenuSet
         root.transform.position = Spot(spotIndex) + new Vector3(0f, DisplayLift, 0f);
         root.transform.rotation = Mathx.Euler(0f, 180f + 15f, 0f);
         MermaidLook.Build(root.transform, style);
+        AccessoryCatalog.Dress(root, style, MermaidStyles.IndexOf(style));
         root.AddComponent<Coralline.Menus.DisplayIdle>().phase = spotIndex * 1.3f;
         return root;
     }

@@ -180,8 +180,13 @@ public static class MermaidLook
         return go;
     }
 
-    private static void SignatureDetail(Transform head, MermaidStyle s)
+    /// <summary>The pivot holding a mermaid's own head piece, which a worn crown puts away.</summary>
+    public const string SignatureHeadPiece = "SignatureHead";
+
+    private static void SignatureDetail(Transform headPivot, MermaidStyle s)
     {
+        // Ear fins belong to her face; everything worn on top of the head shares one pivot.
+        var head = s.signature == Signature.FinFrill ? headPivot : Pivot(headPivot, SignatureHeadPiece, Vector3.Zero).transform;
         switch (s.signature)
         {
             case Signature.PearlCrown:

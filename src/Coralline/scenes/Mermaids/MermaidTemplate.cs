@@ -49,6 +49,8 @@ public static class MermaidTemplate
         // A touch larger than the menu's models, so she reads well from the follow camera's distance.
         body.transform.localScale = new Vector3(PlayScale);
         Rod(body.transform.FindDeep("ArmR")!, style);
+        // The same set under the same name as her model in the store, so what she wears there she wears here.
+        AccessoryCatalog.Dress(root, style, MermaidStyles.IndexOf(style));
         root.AddComponent<MermaidMotion>();
 
         fish.camTarget = Pivot(t, "CamTarget", new(0, CamTargetHeight, 0)).transform;
