@@ -98,8 +98,9 @@ public static class Palette
             floor = Color.FromHex("C8B6C8"),
             rock = Color.FromHex("6A5A86"),
             boulder = Color.FromHex("5A4A7A"),
+            strata = [Color.FromHex("5A4A7A"), Color.FromHex("6A5A86"), Color.FromHex("4E3F6E"), Color.FromHex("74609A")],
             corals = [CoralPurple, Color.FromHex("E89CFF"), CoralPink],
-            glows = [GlowWater],
+            glows = [Color.FromHex("9FE8FF"), Color.FromHex("E89CFF"), Color.FromHex("FF9AD5")],
         };
 
         public static readonly LevelPalette TwilightCanyon = OpenWater with
@@ -109,6 +110,8 @@ public static class Palette
             floor = Color.FromHex("B9AE8C"),
             rock = Color.FromHex("5D5878"),
             boulder = Color.FromHex("4E4A66"),
+            // Sandstone beds cooled by the deep water: a warm band between the violet greys.
+            strata = [Color.FromHex("4E4A66"), Color.FromHex("6A5E74"), Color.FromHex("5D5878"), Color.FromHex("7A6A72"), Color.FromHex("55506C")],
             corals = [],
             glows = [Color.FromHex("FF9AD5"), GlowWater, Reward],
         };
