@@ -20,6 +20,7 @@ internal sealed class DesktopGame
     private Engine _engine = null!;
     private GameWindow _window = null!;
     private SceneRenderer _renderer = null!;
+    private MultiBufferedBatch _batch = null!;
     private FontLibrary _fonts = null!;
     private CanvasRenderer _canvases = null!;
     private readonly DesktopInput _input = new();
@@ -85,6 +86,7 @@ internal sealed class DesktopGame
         // Text the game lays out itself (long scrolling texts) is measured with the font that draws it.
         var fonts = _fonts;
         _engine.UI.textWidth = (text, size, bold) => Raylib.MeasureTextEx(fonts.Get(size, bold), text, size, 0).X;
+        _batch = new MultiBufferedBatch();
         _renderer = new SceneRenderer(settings, _log);
         _canvases = new CanvasRenderer(_fonts);
         _renderer.fixedScale = _o.renderScale;
@@ -111,6 +113,7 @@ internal sealed class DesktopGame
         _engine.Quit();
         _engine.Services.State.Flush();
         _renderer.Dispose();
+        _batch.Dispose();
         _canvases.Dispose();
         _fonts.Dispose();
         (_engine.Audio.backend as IDisposable)?.Dispose();

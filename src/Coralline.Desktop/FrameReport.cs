@@ -27,7 +27,12 @@ internal sealed class FrameReport
     private long _sumUiDrawn, _sumUiCached;
     private double _sumRenderScale;
     private int _pictures;
-    private long _sumTriangles, _sumCalls, _sumInstanced, _sumSingle, _allocStart, _allocEnd;
+    private long _sumTriangles, _sumCalls, _sumInstanced, _sumSingle, _allocStart, _allocEnd, _allocSteadyStart;
+    private int _steadyFrames;
+
+    /// <summary>The allocation figure counts from here when the run is long enough (60 frames past it): by then the
+    /// scene's opening (the loading cover going, the first dialog popping in) is over and the frames are steady.</summary>
+    public const int SteadyFromFrame = 120;
 
     /// <summary>The median cost of a frame that only clears the window, measured before the game starts.</summary>
     public double emptyFrameMs { get => _emptyFrameMs; set => _emptyFrameMs = value; }
@@ -39,6 +44,8 @@ internal sealed class FrameReport
         _allFrames++;
         overdraw.EndFrame();
         if (frame == WarmUpFrames) { _allocStart = GC.GetAllocatedBytesForCurrentThread(); overdraw.ResetAverage(); }
+        if (frame == SteadyFromFrame) _allocSteadyStart = GC.GetAllocatedBytesForCurrentThread();
+        if (frame > SteadyFromFrame) _steadyFrames++;
         if (frame > WarmUpFrames)
         {
             _stepMs += stepMs; _drawMs += drawMs; _presentMs += presentMs; _split++;
@@ -77,6 +84,7 @@ internal sealed class FrameReport
         _sumRenderScale = 0;
         _pictures = 0;
         _sumTriangles = _sumCalls = _sumInstanced = _sumSingle = 0;
+        _steadyFrames = 0;
     }
 
     /// <summary>Closes the allocation count once the last frame is done.</summary>
@@ -102,7 +110,8 @@ internal sealed class FrameReport
         lines.Add(string.Create(inv, $"ui_cached_ratio: {(_sumUiDrawn > 0 ? (double)_sumUiCached / _sumUiDrawn : 0):0.00}"));
         if (_split > 0)
         {
-            lines.Add(string.Create(inv, $"alloc_bytes_per_frame: {(_allocEnd - _allocStart) / _split}"));
+            long perFrame = _steadyFrames >= 60 ? (_allocEnd - _allocSteadyStart) / _steadyFrames : (_allocEnd - _allocStart) / _split;
+            lines.Add(string.Create(inv, $"alloc_bytes_per_frame: {perFrame}"));
             // The renderer's totals cover every frame of the run, warm-ups and earlier scenes included.
             long all = Math.Max(1, _allFrames);
             lines.Add(string.Create(inv, $"frame_split_ms: step {_stepMs / _split:0.00}, draw {_drawMs / _split:0.00} (collect {collectMs / all:0.00}, submit {submitMs / all:0.00}), present {_presentMs / _split:0.00}"));

@@ -145,11 +145,13 @@ internal static class SeaShaderSource
             float depth01 = clamp((surfaceY - fragWorld.y) / max(surfaceY - floorY, 1.0), 0.0, 1.0);
             float wrap = dot(n, -sunDir) * 0.5 + 0.5;
             // A warm fill under the water's blue keeps skin and coral from turning grey in the shade.
-            vec3 light = (ambient * 0.6 + vec3(0.32, 0.29, 0.25) + sunColor * (wrap * wrap) * 0.9) * mix(1.15, 0.82, depth01);
+            vec3 light = (ambient * 0.6 + vec3(0.32, 0.29, 0.25) + sunColor * (wrap * wrap) * 0.9) * mix(1.0, 0.82, depth01);
             float rim = 1.0 - max(dot(n, v), 0.0);
             vec3 lit = base * light + water * (rim * rim * rim * 0.35) + emissive;
         #if CAUSTICS
-            if (n.y > 0.1) lit += sunColor * (caustics(fragWorld.xz) * n.y * mix(0.6, 0.25, depth01));
+            // Caustics take the colour of what they fall on and stay below the sun's full strength,
+            // so warm sand shimmers gold instead of burning out to white.
+            if (n.y > 0.1) lit += sunColor * mix(base, vec3(1.0), 0.25) * (caustics(fragWorld.xz) * n.y * mix(0.34, 0.16, depth01));
         #endif
             finalColor = vec4(mix(lit, water, fog), fragTint.a);
         #endif

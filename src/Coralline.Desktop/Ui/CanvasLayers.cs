@@ -5,12 +5,12 @@ using Raylib_cs;
 namespace Coralline.Desktop.Ui;
 
 /// <summary>
-/// Kept drawings of settled runs of a canvas's graphics. A run is drawn once into a window-sized render texture
-/// and copied back each frame, but only over the tiles it touches: a panel with its shadow, border, icons and
+/// Kept drawings of settled runs of a canvas's graphics. A run is drawn once into a window-sized texture and
+/// copied back each frame, but only over the tiles it touches: a panel with its shadow, border, icons and
 /// labels then costs one blend per pixel instead of one per layer. A run is kept only where that copy paints
 /// fewer pixels than drawing it live; it is drawn again the moment any member's look differs from the kept one.
 /// </summary>
-internal sealed class CanvasLayers
+internal sealed unsafe class CanvasLayers : IDisposable
 {
     /// <summary>Side of a copy tile in pixels.</summary>
     public const int Tile = 16;
@@ -36,7 +36,8 @@ internal sealed class CanvasLayers
         public bool valid, textured;
         /// <summary>The frame that last claimed this layer for a run.</summary>
         public long claimed = -1, lastUsed = -1;
-        public RenderTexture2D texture;
+        /// <summary>The kept drawing: a plain texture copied from the drawing texture once the run is drawn.</summary>
+        public Texture2D texture;
         public ulong[] tiles = new ulong[64];
         public int width, height;
 
@@ -110,42 +111,66 @@ internal sealed class CanvasLayers
         if (n < 2 || covered * (float)Tile * Tile > live * WorthKeeping) return false;
 
         if (layer.texture.Id != 0 && (layer.width != _width || layer.height != _height)) Unload(layer);
-        if (layer.texture.Id == 0)
+        if (layer.texture.Id == 0 && _textures >= MaxTextures) return false;
+        if (_canvas.Id != 0 && (_canvas.Texture.Width != _width || _canvas.Texture.Height != _height))
         {
-            if (_textures >= MaxTextures) return false;
-            layer.texture = Raylib.LoadRenderTexture(_width, _height);
-            if (layer.texture.Id == 0) return false;
-            _textures++;
-            layer.width = _width;
-            layer.height = _height;
+            Raylib.UnloadRenderTexture(_canvas);
+            _canvas = default;
         }
+        if (_canvas.Id == 0) _canvas = Raylib.LoadRenderTexture(_width, _height);
+        if (_canvas.Id == 0) return false;
+        layer.width = _width;
+        layer.height = _height;
         layer.textured = true;
         return true;
     }
 
     public delegate float EstimateFn(in GraphicLook look);
 
-    /// <summary>Starts drawing the run into its texture: cleared to nothing, blended so the texture holds
+    /// <summary>Starts drawing the run into the shared drawing texture: cleared to nothing, blended so it holds
     /// premultiplied colour (and so copies back exactly like drawing the run over the screen would).</summary>
     public void BeginFill(Layer layer)
     {
-        Raylib.BeginTextureMode(layer.texture);
+        _filling = layer;
+        Raylib.BeginTextureMode(_canvas);
         Raylib.ClearBackground(Raylib_cs.Color.Blank);
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
     }
 
+    /// <summary>Ends the run's drawing and keeps a copy in the layer's own plain texture. Sampling a render texture
+    /// in the middle of a frame makes the software renderer finish all the frame's work queued so far first (a
+    /// stall of many milliseconds, every frame); a plain texture is sampled like any sprite. The copy is read back
+    /// once per drawing, which only happens when the run changes.</summary>
     public void EndFill()
     {
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
+        var layer = _filling!;
+        _filling = null;
+        var image = Raylib.LoadImageFromTexture(_canvas.Texture);
+        if (layer.texture.Id != 0 && layer.texture.Width == image.Width && layer.texture.Height == image.Height)
+            Raylib.UpdateTexture(layer.texture, image.Data);
+        else
+        {
+            Unload(layer);
+            layer.texture = Raylib.LoadTextureFromImage(image);
+            if (layer.texture.Id != 0) _textures++;
+            layer.valid = true;
+            layer.textured = layer.texture.Id != 0;
+        }
+        Raylib.UnloadImage(image);
     }
+
+    private RenderTexture2D _canvas;
+    private Layer? _filling;
 
     /// <summary>Copies the kept drawing over the screen, one rectangle per row of touched tiles.</summary>
     public void Blit(Layer layer, Rendering.OverdrawMeter? meter)
     {
         int columns = (layer.width + Tile - 1) / Tile, rows = (layer.height + Tile - 1) / Tile, words = (columns + 63) / 64;
-        var tex = layer.texture.Texture;
+        var tex = layer.texture;
+        if (tex.Id == 0) return;
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         for (int y = 0; y < rows; y++)
         {
@@ -182,10 +207,17 @@ internal sealed class CanvasLayers
         canvas.layers.Clear();
     }
 
+    /// <summary>Frees the shared drawing texture (the layers' own go with <see cref="Release"/>).</summary>
+    public void Dispose()
+    {
+        if (_canvas.Id != 0) Raylib.UnloadRenderTexture(_canvas);
+        _canvas = default;
+    }
+
     private void Unload(Layer layer)
     {
         if (layer.texture.Id == 0) return;
-        Raylib.UnloadRenderTexture(layer.texture);
+        Raylib.UnloadTexture(layer.texture);
         layer.texture = default;
         layer.valid = false;
         layer.textured = false;

@@ -438,6 +438,7 @@ internal sealed unsafe class CanvasRenderer : IDisposable
     {
         foreach (var t in _trackers.Values) _layers.Release(t);
         _trackers.Clear();
+        _layers.Dispose();
         _sprites.Dispose();
         UnloadRaw();
     }

@@ -19,6 +19,8 @@ public sealed record LevelPalette
     public required Color rock { get; init; }
     /// <summary>The big stones of a landmark: canyon walls, an arch, a shelf.</summary>
     public Color boulder { get; init; }
+    /// <summary>The rock beds of cliffs and cave walls, taken in turn from the floor up.</summary>
+    public IReadOnlyList<Color> strata { get; init; } = [];
     /// <summary>The coral clumps, picked from at random.</summary>
     public IReadOnlyList<Color> corals { get; init; } = [];
     /// <summary>What glows at the level's landmark (lights, anemones, orbs), in turn.</summary>

@@ -72,6 +72,8 @@ public static class Palette
         {
             fog = Color.FromHex("2A93B0"),
             ambient = Color.FromHex("4AA8C0"),
+            // A shade warmer than the plain sand: the bright blue shallows cool it back to the sand of the reef.
+            floor = Color.FromHex("E2C690"),
         };
 
         public static readonly LevelPalette KelpForest = OpenWater with
@@ -96,8 +98,9 @@ public static class Palette
             floor = Color.FromHex("C8B6C8"),
             rock = Color.FromHex("6A5A86"),
             boulder = Color.FromHex("5A4A7A"),
+            strata = [Color.FromHex("5A4A7A"), Color.FromHex("6A5A86"), Color.FromHex("4E3F6E"), Color.FromHex("74609A")],
             corals = [CoralPurple, Color.FromHex("E89CFF"), CoralPink],
-            glows = [GlowWater],
+            glows = [Color.FromHex("9FE8FF"), Color.FromHex("E89CFF"), Color.FromHex("FF9AD5")],
         };
 
         public static readonly LevelPalette TwilightCanyon = OpenWater with
@@ -107,6 +110,8 @@ public static class Palette
             floor = Color.FromHex("B9AE8C"),
             rock = Color.FromHex("5D5878"),
             boulder = Color.FromHex("4E4A66"),
+            // Sandstone beds cooled by the deep water: a warm band between the violet greys.
+            strata = [Color.FromHex("4E4A66"), Color.FromHex("6A5E74"), Color.FromHex("5D5878"), Color.FromHex("7A6A72"), Color.FromHex("55506C")],
             corals = [],
             glows = [Color.FromHex("FF9AD5"), GlowWater, Reward],
         };
@@ -364,6 +369,24 @@ public static class Palette
         public static readonly Color WandStar = Reward;
     }
 
+    /// <summary>What the accessories are made of; each mermaid's gems take her own fin colour.</summary>
+    public static class Accessories
+    {
+        public static readonly Color Gold = Color.FromHex("F2C14E");
+        public static readonly Color Silver = Color.FromHex("D7E3EA");
+        public static readonly Color RoseGold = Color.FromHex("E8A48C");
+        public static readonly Color Pearl = Color.FromHex("FFF4E6");
+        public static readonly Color BlushPearl = Color.FromHex("FFD9E2");
+        public static readonly Color Coral = Color.FromHex("FF7B6B");
+        public static readonly Color Shell = Color.FromHex("FBE3D0");
+        /// <summary>Sunglass lenses: a deep teal rather than black, so they read as glass under water.</summary>
+        public static readonly Color DarkLens = Color.FromHex("1D3B4F");
+        public static readonly Color GoggleGlass = Color.FromHex("9FEAF5");
+        public static readonly Color Strap = Color.FromHex("2E4A62");
+        public static readonly Color Frame = Color.FromHex("7A3E5C");
+        public static readonly Color Starfish = Color.FromHex("FF9F43");
+    }
+
     /// <summary>Skin's own warmth, so the blue water does not turn it grey.</summary>
     public static Color SkinWarmth(Color skin) => new(skin.r * 0.22f, skin.g * 0.16f, skin.b * 0.12f);
 
@@ -413,6 +436,14 @@ public static class Palette
     public static readonly Color ShortOfPearlsText = MutedText.WithAlpha(0.85f);
     /// <summary>The run button while the dash is on.</summary>
     public static readonly Color RunOnButton = CoralOrange;
+    /// <summary>The store's tabs: the open one lit like a main action, the others sitting back.</summary>
+    public static readonly Color StoreTabOpen = Reward;
+    public static readonly Color StoreTabOpenText = DeepWater;
+    public static readonly Color StoreTabClosed = MidWater.WithAlpha(0.9f);
+    /// <summary>An item or offer tile, and the ring round the one tapped last.</summary>
+    public static readonly Color ItemTile = MidWater.WithAlpha(0.85f);
+    public static readonly Color ItemTileRing = Reward;
+    public static readonly Color WornText = Color.FromHex("8EE6A4");
     /// <summary>The countdown's digits.</summary>
     public static readonly Color CountdownText = Color.white;
     public static readonly Color SliderTrack = DeepWater.WithAlpha(0.8f);

@@ -20,6 +20,8 @@ public static class SpriteLibrary
     private static readonly Color Gold = Color.FromHex("FFD166");
     private static readonly Color GoldDark = Color.FromHex("E0A526");
     private static readonly Color Ink = Color.FromHex("0A2A40");
+    // Light steel, so bars read on the dark chips (the lock's shackle too).
+    private static readonly Color Steel = Color.FromHex("C9D3DC");
 
     /// <summary>The picture for a name, or null for a name the library does not know (drawn as a plain panel).</summary>
     public static SpritePicture? Render(string name, int size = 128)
@@ -73,7 +75,7 @@ public static class SpriteLibrary
                 c.Fill(Circle(0.42f, 0.42f, 0.07f), White.WithAlpha(0.6f), softness: 5f);
                 break;
             case SpriteNames.Lock:
-                c.Fill(Subtract(Box(0.5f, 0.34f, 0.2f, 0.2f, 0.2f), Box(0.5f, 0.38f, 0.11f, 0.2f, 0.11f)), Color.FromHex("C9D3DC"));
+                c.Fill(Subtract(Box(0.5f, 0.34f, 0.2f, 0.2f, 0.2f), Box(0.5f, 0.38f, 0.11f, 0.2f, 0.11f)), Steel);
                 c.Fill(Box(0.5f, 0.64f, 0.3f, 0.24f, 0.07f), Gold);
                 c.Fill(Circle(0.5f, 0.6f, 0.06f), Ink);
                 c.Fill(Box(0.5f, 0.7f, 0.025f, 0.07f, 0.02f), Ink);
@@ -155,6 +157,34 @@ public static class SpriteLibrary
                 break;
             case SpriteNames.ArrowUp: c.Fill(Grow(Polygon(new(0.5f, 0.2f), new(0.82f, 0.68f), new(0.18f, 0.68f)), 0.05f), White); break;
             case SpriteNames.ArrowDown: c.Fill(Grow(Polygon(new(0.18f, 0.32f), new(0.82f, 0.32f), new(0.5f, 0.8f)), 0.05f), White); break;
+            case SpriteNames.Fish:
+                // A lens-shaped body facing left, a forked tail and one eye.
+                var body = Intersect(Circle(0.44f, 0.76f, 0.4f), Circle(0.44f, 0.24f, 0.4f));
+                c.Fill(Grow(Polygon(new(0.66f, 0.5f), new(0.93f, 0.27f), new(0.86f, 0.5f), new(0.93f, 0.73f)), 0.02f), Palette.CoralPink);
+                c.Fill(Grow(body, 0.02f), Palette.CoralOrange);
+                c.Fill(Intersect(body, Circle(0.44f, 0.9f, 0.36f)), Palette.Reward.WithAlpha(0.7f));
+                c.Fill(Circle(0.27f, 0.45f, 0.06f), White);
+                c.Fill(Circle(0.26f, 0.45f, 0.03f), Ink);
+                break;
+            case SpriteNames.Cage:
+                // A round-topped cage of bars with a turtle shell showing through.
+                c.Fill(Circle(0.5f, 0.62f, 0.2f), Palette.Reward);
+                c.Fill(Intersect(Ring(0.5f, 0.46f, 0.32f, 0.05f), Box(0.5f, 0.3f, 0.4f, 0.16f)), Steel);
+                foreach (var x in new[] { 0.18f, 0.39f, 0.61f, 0.82f }) c.Fill(Segment(x, 0.44f, x, 0.82f, 0.035f), Steel);
+                c.Fill(Box(0.5f, 0.84f, 0.38f, 0.05f, 0.03f), Steel);
+                break;
+            case SpriteNames.Boat:
+                c.Fill(Segment(0.5f, 0.16f, 0.5f, 0.62f, 0.03f), Palette.Props.BoardDark);
+                c.Fill(Grow(Polygon(new(0.54f, 0.2f), new(0.54f, 0.58f), new(0.82f, 0.58f)), 0.02f), Palette.Props.BoatSail);
+                c.Fill(Grow(Polygon(new(0.46f, 0.28f), new(0.46f, 0.58f), new(0.24f, 0.58f)), 0.02f), Palette.Props.BoatSail);
+                c.Fill(Grow(Polygon(new(0.1f, 0.64f), new(0.9f, 0.64f), new(0.74f, 0.84f), new(0.26f, 0.84f)), 0.03f), Palette.Wood);
+                break;
+            case SpriteNames.Barrier:
+                // Three boards with a crossbar, as the barriers stand on the sand.
+                foreach (var x in new[] { 0.26f, 0.5f, 0.74f }) c.Fill(Box(x, 0.52f, 0.1f, 0.34f, 0.04f), Palette.Props.BoardLight);
+                c.Fill(Box(0.5f, 0.4f, 0.42f, 0.06f, 0.03f), Palette.Props.BoardDark);
+                c.Fill(Box(0.5f, 0.66f, 0.42f, 0.06f, 0.03f), Palette.Props.BoardDark);
+                break;
             default: return null;
         }
         return new SpritePicture(name, size, size, c.ToRgba());

@@ -172,6 +172,8 @@ public sealed partial class GameplayScript_Handler
         if (selectedLevel == 0 && SavedKeys.FinalMermaidNew.Get(saved) == 0)
         {
             if (claimScreenButton != null) claimScreenButton.sprite = claimScreenImage500;
+            // The 500-pearl offer is the only way to this mermaid in play, so it opens like the other.
+            claimScreen?.SetActive(true);
         }
         else if (selectedLevel == 1 && SavedKeys.FinalMermaid.Get(saved) == 0)
         {

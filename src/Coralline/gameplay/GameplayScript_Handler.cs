@@ -54,6 +54,8 @@ public sealed partial class GameplayScript_Handler : Component
     public Image? fadeImage;
     public GameObject? counterUI;
     public Label? counterText;
+    /// <summary>The counter chip's picture; each level shows what it counts (fish, cages, boats...).</summary>
+    public Image? counterIcon;
     public GameObject? timerParent;
     public Template? bonusLevel;
     public GameObject? pauseBtn;
@@ -169,10 +171,13 @@ public sealed partial class GameplayScript_Handler : Component
         foreach (var b in gpButtons) b?.SetActive(false);
     }
 
-    /// <summary>Shows the HUD buttons, but only while scripted sequences allow it.</summary>
+    /// <summary>
+    /// Shows the HUD buttons, but only while scripted sequences allow it, and never behind the
+    /// level's ending (a camera flight or a HUD pause finishing late must not bring them back).
+    /// </summary>
     public void showButtons()
     {
-        if (!showAfterDialogue) return;
+        if (!showAfterDialogue || outcome != LevelOutcome.None) return;
         foreach (var b in gpButtons) b?.SetActive(true);
     }
 }

@@ -30,6 +30,9 @@ public sealed class LevelModel_Handler : Component
     /// <summary>Show the HUD counter panel (level data).</summary>
     public bool isActivateCounterUI;
 
+    /// <summary>The picture on the counter chip: what this level counts (a name from the sprite library).</summary>
+    public string counterIcon = SpriteNames.Star;
+
     private static GameplayScript_Handler gsh => GameplayScript_Handler.gsh!;
 
     public override void Start()
@@ -46,6 +49,7 @@ public sealed class LevelModel_Handler : Component
         if (isActivateCounterUI)
         {
             c.counterUI?.SetActive(true);
+            if (c.counterIcon != null) c.counterIcon.sprite = counterIcon;
             WriteCounterLabel();
         }
         if (isHealthLevel) c.healthParent?.SetActive(true);

@@ -280,7 +280,9 @@ public sealed class MainMenuScriptHandler : Component
             _lockedNoticeLeft -= Time.unscaledDeltaTime;
             if (_lockedNoticeLeft <= 0f) lockedNotice?.SetActive(false);
         }
-        if (engine.Input.GetKeyDown(Key.Escape) && (inLevelSelection || inSelectionScene))
+        // The accessory panel takes its own Escape back to the store.
+        bool customizing = CharacterCustomization.Instance.Exists() && CharacterCustomization.Instance!.HoldsEscape;
+        if (engine.Input.GetKeyDown(Key.Escape) && (inLevelSelection || inSelectionScene) && !customizing)
             backFromLevelSelection();
         var ads = AdsManager.adsManager;
         // The menu has no native-ad panel, so a loaded native ad is simply let go.

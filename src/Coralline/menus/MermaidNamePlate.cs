@@ -44,7 +44,7 @@ public sealed class MermaidNamePlate : Component
         return _ownedKeys[index];
     }
 
-    private string NameOf(int index)
+    public string NameOf(int index)
     {
         if (index >= 0 && index < baseNames.Length) return baseNames[index];
         var saved = engine.Saved;

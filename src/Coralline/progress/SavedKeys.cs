@@ -80,6 +80,14 @@ public static class SavedKeys
         return new(accessoryId + itemIndex.ToString(CultureInfo.InvariantCulture) + kind, progress: true);
     }
 
+    /// <summary>The purchase key from an item index already written in decimal, as the accessory set keeps it.</summary>
+    public static IntKey ItemPrefKey(string accessoryId, string itemIndex, string kind)
+    {
+        if (itemIndex.Length == 0 || !itemIndex.All(char.IsAsciiDigit))
+            throw new ArgumentException($"'{itemIndex}' is not an item index.", nameof(itemIndex));
+        return ItemPrefKey(accessoryId, int.Parse(itemIndex, CultureInfo.InvariantCulture), kind);
+    }
+
     /// <summary>1: the accessory is worn. Its name is the purchase key's name followed by "IsSelected".</summary>
     public static IntKey ItemSelectedPrefKey(IntKey itemPrefKey) => new(itemPrefKey.name + SelectedSuffix, progress: true);
 

@@ -34,6 +34,10 @@ public sealed class SelectionStoreHandler : Component
     public GameObject? Customization_Btn;
     /// <summary>The balance left after the last purchase.</summary>
     public int temp;
+    /// <summary>The accessory panel the store hands its owned mermaid on show to (else the live one, if any).</summary>
+    public CharacterCustomization? customization;
+    /// <summary>From a camera station to the spot where its mermaid stands.</summary>
+    public System.Numerics.Vector3 stationToSpot;
 
     private Tween? _glide;
 
@@ -123,11 +127,19 @@ public sealed class SelectionStoreHandler : Component
     public void checkUnlockedState()
     {
         bool owned = SavedKeys.UnlockedPlayer(currentSelected).Get(engine.Saved) == 1;
+        var panel = Customization;
         if (owned)
         {
             costOfPlayer?.SetActive(false);
             buyPlayer?.SetActive(false);
             selectPlayer?.SetActive(true);
+            if (panel != null)
+            {
+                panel.currentMermaid = AccessoriesOf(currentSelected);
+                panel.currentMermaidID = currentSelected;
+                // An owned mermaid with accessories shows the way to them; while the panel is open it stays put away.
+                Customization_Btn?.SetActive(panel.currentMermaid != null && !panel.IsOpen);
+            }
         }
         else
         {
@@ -135,10 +147,32 @@ public sealed class SelectionStoreHandler : Component
             buyPlayer?.SetActive(true);
             selectPlayer?.SetActive(false);
             Customization_Btn?.SetActive(false);
+            if (panel != null) panel.currentMermaid = null;
             if (costOfPlayerText != null && StoreScriptHandler.storeScript.Exists())
                 costOfPlayerText.text = StoreScriptHandler.storeScript!.returnCostOfProduct(currentSelected).ToString(CultureInfo.InvariantCulture);
         }
     }
+
+    /// <summary>Jumps the store to one mermaid (a store tab's "show me"), as the arrows would get there.</summary>
+    public void ShowMermaid(int index)
+    {
+        if (index < 0 || index >= objectSelected.Count) return;
+        currentSelected = index;
+        delayedLeftRightState();
+        var station = Station(index);
+        if (station == null || cameraLookingAtPlayer == null) return;
+        GlideTo(station);
+        cameraLookingAtPlayer.transform.rotation = station.transform.rotation;
+    }
+
+    /// <summary>The camera station of the mermaid on show.</summary>
+    public GameObject? CurrentStation => Station(currentSelected);
+
+    private CharacterCustomization? Customization =>
+        customization.Exists() ? customization : CharacterCustomization.Instance.Exists() ? CharacterCustomization.Instance : null;
+
+    private CustomizationItems? AccessoriesOf(int index) =>
+        index >= 0 && index < objectSelected.Count && objectSelected[index].Exists() ? objectSelected[index].GetComponent<CustomizationItems>() : null;
 
     private void GlideTo(GameObject station)
     {

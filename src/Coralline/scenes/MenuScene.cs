@@ -1,3 +1,4 @@
+using Coralline.Art;
 using Coralline.Menus;
 using Coralline.Progress;
 using Coralline.Scenes.Menu;
@@ -98,6 +99,24 @@ public static class MenuScene
         store.notEnoughCoins = selection.notice;
         store.Customization_Btn = selection.customize.gameObject;
 
+        var dressing = CustomizationScreen.Build(selection.root.transform);
+        var customization = CustomizationScreen.Wire(dressing, new GameObject("CharacterCustomization"));
+        customization.MaintainItem_panel_Btn = selection.customize.gameObject;
+        customization.viewCamera = cameraGo.transform;
+        customization.hideWhileOpen = new[]
+        {
+            selection.back.gameObject, selection.titlePlate, selection.namePlate, selection.keys, selection.pearls.transform.parent!.gameObject,
+            selection.buy.gameObject, selection.select.gameObject,
+        };
+        store.customization = customization;
+        store.stationToSpot = MenuSet.Spot(0) - MenuSet.Station(0).position;
+        menu.otherCoinsText = [.. menu.otherCoinsText, dressing.pearls];
+        WireCustomization(dressing, customization, menu);
+        Wire(selection.customize, menu, customization.MaintainItemPanel, Key.C);
+
+        var shop = StorePanel.Build(dialogs.transform);
+        WireStore(shop, main, menu, store, customization);
+
         var companion = selection.root.AddComponent<SelectionSceneCompanion>();
         companion.canvas = screens.GetComponent<Canvas>();
         companion.selectionCamera = cameraGo;
@@ -108,6 +127,7 @@ public static class MenuScene
         plate.baseNames = Array.ConvertAll(MermaidStyles.Base, s => s.name);
         plate.finalMermaidName = MermaidStyles.FinalMermaid.name;
         plate.finalMermaidNewName = MermaidStyles.FinalMermaidNew.name;
+        customization.mermaidName = plate.NameOf;
 
         // Keys press a button only while a click would reach it, so dialogs and overlays shield what lies behind.
         WireMainPanel(main, menu);
@@ -215,6 +235,117 @@ public static class MenuScene
         Wire(s.right, menu, () => store.leftRightState(true), Key.Right, Key.D);
         Wire(s.buy, menu, store.buyProduct, Key.Enter, Key.Space);
         Wire(s.select, menu, store.selectedPlayer, Key.Enter, Key.Space);
+    }
+
+    /// <summary>The popular tab's three mermaids (store indices) and the accessories the beauty tab shows off.</summary>
+    private static readonly int[] PopularMermaids = [1, 3, 5];
+    private static readonly (ItemsType kind, int item)[] BeautyPicks = [(ItemsType.Crown, 1), (ItemsType.Glasses, 2), (ItemsType.Necklace, 0)];
+
+    private static void WireStore(StorePanel.Parts shop, MainPanel.Parts main, MainMenuScriptHandler menu, SelectionStoreHandler store, CharacterCustomization customization)
+    {
+        var offers = shop.root.AddComponent<StoreOffers>();
+        offers.menu = menu;
+        offers.store = store;
+        offers.customization = customization;
+        offers.panel = shop.root;
+        offers.pearlsText = shop.pearls;
+        offers.titles = shop.tiles.Select(row => row.Select(t => t.title).ToArray()).ToArray();
+        offers.bodies = shop.tiles.Select(row => row.Select(t => t.body).ToArray()).ToArray();
+        offers.states = shop.tiles.Select(row => row.Select(t => t.state).ToArray()).ToArray();
+        offers.actions = shop.tiles.Select(row => row.Select(t => t.action).ToArray()).ToArray();
+        offers.pictures = shop.tiles.Select(row => row.Select(t => t.picture).ToArray()).ToArray();
+        offers.popular = PopularMermaids;
+        offers.beauty = BeautyPicks;
+        offers.mermaidName = i => i >= 0 && i < MermaidStyles.Base.Length ? MermaidStyles.Base[i].name : "";
+        shop.bar.tabShown = tab => { StorePanel.ShowTabWords(shop, tab); offers.Refresh(tab); };
+
+        FillPearlOffers(shop.tiles[StoreTabBar.PearlsTab]);
+        for (int i = 0; i < PopularMermaids.Length; i++)
+        {
+            var style = MermaidStyles.Base[PopularMermaids[i]];
+            var tile = shop.tiles[StoreTabBar.PopularTab][i];
+            tile.title.text = style.name;
+            tile.body.text = MermaidBlurb(style);
+            tile.picture.sprite = SpriteNames.Star;
+            tile.picture.color = style.tail;
+        }
+        string[] kindIcons = [SpriteNames.Crown, SpriteNames.Glasses, SpriteNames.Necklace, SpriteNames.Bracelet];
+        for (int i = 0; i < BeautyPicks.Length; i++)
+        {
+            var tile = shop.tiles[StoreTabBar.BeautyTab][i];
+            tile.picture.sprite = kindIcons[Array.IndexOf(ItemModels.Kinds, BeautyPicks[i].kind)];
+            tile.picture.color = Palette.Pearl;
+            if (tile.action.label != null) tile.action.label!.text = "Try it on";
+        }
+
+        for (int k = 0; k < shop.tabs.Length; k++)
+        {
+            int tab = k;
+            Wire(shop.tabs[k], menu, () => shop.bar.ShowTab(tab), Key.Alpha1 + k);
+            for (int i = 0; i < shop.tiles[k].Length; i++)
+            {
+                int offer = i;
+                // The video offer pays through its own button.
+                if (tab == StoreTabBar.PearlsTab && offer == 0) continue;
+                Wire(shop.tiles[k][i].action, menu, () => offers.Act(tab, offer));
+            }
+        }
+        Wire(shop.close, menu, () => shop.root.SetActive(false), Key.Escape);
+        Wire(main.store, menu, () => shop.root.SetActive(true), Key.P);
+    }
+
+    private static void FillPearlOffers(StorePanel.Tile[] tiles)
+    {
+        (string icon, string title, string body, string action)[] offers =
+        [
+            (SpriteNames.Video, "Free pearls", "Watch a short video and 250 pearls are yours.", "+250 pearls"),
+            (SpriteNames.Gift, "Daily gift", "A gift every day you come back, bigger each day in a row.", "Open gifts"),
+            (SpriteNames.Play, "Swim for pearls", "Every level pays again each time: up to 1,200 pearls.", "Play"),
+        ];
+        for (int i = 0; i < tiles.Length; i++)
+        {
+            tiles[i].picture.sprite = offers[i].icon;
+            tiles[i].picture.color = Palette.Pearl;
+            tiles[i].title.text = offers[i].title;
+            tiles[i].body.text = offers[i].body;
+            if (tiles[i].action.label != null) tiles[i].action.label!.text = offers[i].action;
+        }
+        var video = tiles[0].action;
+        // Pearls for free: the game's reward look.
+        if (video.targetGraphic is Image face) face.color = Palette.RewardButton;
+        var rewarded = video.gameObject.AddComponent<RewardedBtn>();
+        rewarded.buttonType = AdType.free250;
+        video.onClick.AddListener(rewarded.ShowRewardedAd);
+    }
+
+    private static string MermaidBlurb(MermaidStyle s) => s.signature switch
+    {
+        Signature.PearlCrown => "Born with a pearl crown in her bun.",
+        Signature.FinFrill => "Frilled fins and long wavy hair.",
+        Signature.KelpWreath => "A kelp wreath and a short bob.",
+        Signature.StarClip => "A starfish clip in her braid.",
+        Signature.CoralHorns => "Coral horns and a swinging ponytail.",
+        _ => "A friend from the reef.",
+    };
+
+    private static void WireCustomization(CustomizationScreen.Parts d, CharacterCustomization c, MainMenuScriptHandler menu)
+    {
+        // Escape is the panel's own back key (it then leaves the store open), so Back only takes the pointer.
+        Wire(d.back, menu, c.MainItem_Back);
+        for (int k = 0; k < d.kinds.Length; k++)
+        {
+            int kind = k;
+            Wire(d.kinds[k], menu, () => { c.SubItems_Back(); c.OnMainItemClick(kind); }, Key.Alpha1 + k);
+            for (int i = 0; i < d.items[k].Length; i++)
+            {
+                int item = i;
+                var type = ItemModels.Kinds[k];
+                Wire(d.items[k][i], menu, () => c.OnClickItem(type, item));
+            }
+        }
+        Wire(d.buy, menu, c.PurchaseThisItem, Key.Enter, Key.Space);
+        Wire(d.wear, menu, c.SelectThisItem, Key.Enter, Key.Space);
+        Wire(d.noticeOk, menu, () => d.notice.SetActive(false), Key.Enter);
     }
 
     private static void WireLevels(LevelSelectionScreen.Parts l, MainMenuScriptHandler menu)

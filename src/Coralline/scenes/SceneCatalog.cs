@@ -42,6 +42,13 @@ public static class SceneCatalog
     /// <summary>Starts a run straight in a level, skipping the menu (the command line's level choice).</summary>
     public static void OpenLevel(Engine engine, int level)
     {
+        // The wallet's first run (a balance of 0) belongs before any play; done later, by the first
+        // menu, it would wipe out what this level pays.
+        if (SavedKeys.FirstTimeComing_1.Get(engine.Saved) == 0)
+        {
+            SavedKeys.FirstTimeComing_1.Set(engine.Saved, 1);
+            SavedKeys.TotalCoinsEarned.Set(engine.Saved, 0);
+        }
         ChooseLevel(engine.Saved, level);
         engine.Scenes.LoadSceneImmediately(GameplaySceneIndex);
     }

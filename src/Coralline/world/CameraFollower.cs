@@ -43,10 +43,13 @@ public sealed class CameraFollower : Component
         float dt = Time.deltaTime;
         float wantedHeading = target.heading;
         float wantedHeight = target.position.Y + height;
-        float heading = Mathx.LerpAngle(transform.heading, wantedHeading, rotationDamping * dt);
+        // A level opens with game time stopped (the objective dialog): the camera cannot ease then, so
+        // the first time it takes her it stands straight at its resting place behind her.
+        bool firstAtRest = _ownHeight == null && dt <= 0f;
+        float heading = firstAtRest ? wantedHeading : Mathx.LerpAngle(transform.heading, wantedHeading, rotationDamping * dt);
         // The height eases from where the camera would stand without obstacles, so a pull-in along the
         // slanted sight line does not feed back into the height.
-        float y = Mathx.Lerp(_ownHeight ?? transform.position.Y, wantedHeight, heightDamping * dt);
+        float y = firstAtRest ? wantedHeight : Mathx.Lerp(_ownHeight ?? transform.position.Y, wantedHeight, heightDamping * dt);
         _ownHeight = y;
         float rad = heading * Mathx.Deg2Rad;
         var back = new Vector3(MathF.Sin(rad), 0f, MathF.Cos(rad));
@@ -74,13 +77,15 @@ public sealed class CameraFollower : Component
     }
 
     /// <summary>
-    /// Solids that stand still: not her, not a creature or anything else that moves on its own, and
+    /// Solids that stand still and can be seen: not her, not a creature or anything else that moves on its own, and
     /// nothing as thin as a kelp stalk (the renderer lets her show through those; pulling in for
     /// each stalk of a forest would make the camera twitch).
     /// </summary>
     private bool IsObstacle(Collider c) =>
         c.attachedBody == null && (target == null || !c.transform.IsChildOf(target.root))
-        && !(c is CapsuleCollider thin && thin.worldRadius < ThinObstacleRadius);
+        && !(c is CapsuleCollider thin && thin.worldRadius < ThinObstacleRadius)
+        // Only what is drawn: the arena's invisible edge walls keep her in, not the camera.
+        && c.GetComponent<ShapeRenderer>() != null;
 
     public const float ThinObstacleRadius = 0.5f;
 }

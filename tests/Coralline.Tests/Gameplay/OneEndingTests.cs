@@ -35,6 +35,8 @@ public class OneEndingTests
     {
         var host = OverlayHoldsPlayTests.IntoPlay(level);
         var gsh = GameplayScript_Handler.gsh!;
+        // With the tutorial's mermaid offer already taken, the outcome dialog is the only one to stay.
+        Coralline.Progress.SavedKeys.FinalMermaidNew.Set(host.saved, 1);
         End(host, first);
         End(host, second);
         host.StepSeconds(2f); // inside the revive offer's five seconds
@@ -61,5 +63,24 @@ public class OneEndingTests
         End(host, "countdown");
         Assert.True(gsh.bonusCompleteScreen!.activeSelf);
         Assert.Equal(1, Open(gsh));
+    }
+
+    [Fact]
+    public void Nothing_brings_the_HUD_back_behind_an_ending_until_a_revive_takes_it_back()
+    {
+        var host = OverlayHoldsPlayTests.IntoPlay(1);
+        var gsh = GameplayScript_Handler.gsh!;
+        End(host, "complete");
+        gsh.showAfterDialogue = true;
+        gsh.showButtons(); // a camera flight or a HUD pause ending late
+        Assert.All(gsh.gpButtons, b => Assert.False(b.activeSelf));
+
+        var failing = OverlayHoldsPlayTests.IntoPlay(4);
+        var g = GameplayScript_Handler.gsh!;
+        End(failing, "fail");
+        g.ReopenAfterRevive();
+        g.showAfterDialogue = true;
+        g.showButtons();
+        Assert.Contains(g.gpButtons, b => b.activeSelf);
     }
 }

@@ -155,7 +155,7 @@ public class OutcomeTests
     public static TheoryData<int, int, int, string?, bool> ClaimCases => new()
     {
         // level, FinalMermaidNew, FinalMermaid → button picture, claim screen opened
-        { 0, 0, 0, "claim500", false },
+        { 0, 0, 0, "claim500", true },
         { 0, 1, 0, null, false },
         { 1, 0, 0, "claim1000", true },
         { 1, 0, 1, null, false },

@@ -125,4 +125,27 @@ public class OverlayHoldsPlayTests
         Assert.True(time.time > at + 0.9);
         Assert.True(Vector3.Distance(start, GameplayScript_Handler.gsh!.currentFish!.transform.position) > 0.5f);
     }
+
+    [Theory]
+    [InlineData(Key.Escape)]  // also the gamepad's B
+    [InlineData(Key.Enter)]
+    [InlineData(Key.Space)]   // also the gamepad's A
+    public void The_ad_card_closes_with_its_keys_once_closing_is_allowed_and_nothing_behind_hears_them(Key key)
+    {
+        var host = IntoPlay(0);
+        var screen = host.engine.Services.AdScreen;
+        ShowAnAd(host);
+        host.PressKey(key); // too early: the close control is not there yet
+        host.Step();
+        Assert.True(screen.isShowingFullScreen);
+        Assert.False(GameplayScript_Handler.gsh!.pauseScreen!.activeSelf);
+        var card = host.engine.FindObject("Countdown")!.GetComponent<Label>()!;
+        host.StepSeconds(host.engine.Services.primaryAdSettings.interstitialCloseDelaySeconds + 0.1f);
+        Assert.Equal(Coralline.Services.HouseAdOverlay.ClosePrompt, card.text);
+        Assert.False(host.engine.FindObject("Track") != null, "an interstitial shows no progress track");
+        host.PressKey(key);
+        host.Step();
+        Assert.False(screen.isShowingFullScreen);
+        Assert.False(GameplayScript_Handler.gsh!.pauseScreen!.activeSelf);
+    }
 }

@@ -79,6 +79,27 @@ public class ClaimOfferTests
         Assert.False(wait.activeSelf);
     }
 
+    [Theory]
+    [InlineData(0, false, false, true, ClaimScreenScript.FirstLevelPrice)]  // the first level's offer opens too
+    [InlineData(0, true, false, false, 0)]                                  // already claimed: nothing opens
+    [InlineData(1, false, false, true, ClaimScreenScript.LaterLevelPrice)]
+    [InlineData(1, false, true, false, 0)]
+    [InlineData(2, false, false, false, 0)]                                 // later levels offer nothing
+    public void The_claim_check_opens_the_offer_of_this_level(int level, bool newClaimed, bool finalClaimed, bool opens, int price)
+    {
+        var host = Host(level, 0);
+        SavedKeys.FinalMermaidNew.Set(host.saved, newClaimed ? 1 : 0);
+        SavedKeys.FinalMermaid.Set(host.saved, finalClaimed ? 1 : 0);
+        var gsh = GameplayScript_Handler.gsh!;
+        gsh.completeScreen!.SetActive(true);
+        gsh.checkIftheMermaidIsPurchased();
+        host.Step();
+        Assert.Equal(opens, gsh.claimScreen!.activeSelf);
+        if (!opens) return;
+        Assert.Equal(price, ClaimScreenScript.PriceFor(gsh.selectedLevel));
+        Assert.Equal(level == 0 ? gsh.claimScreenImage500 : gsh.claimScreenImage1000, gsh.claimScreenButton!.sprite);
+    }
+
     [Fact]
     public void The_decline_appears_after_five_seconds_and_closing_restores_the_outcome()
     {

@@ -33,6 +33,12 @@ public class MenuToLevelTests
         gsh.levelFail_CompleteStatusEvent(true);
         host.StepSeconds(1.5f);
         Assert.Equal(before + WalletTemplate.RewardPerLevels[0], host.saved.GetInt("TotalCoinsEarned"));
+        // The first level offers its mermaid; declining brings the level-complete dialog back.
+        Assert.True(gsh.claimScreen!.activeSelf);
+        var noThanks = gsh.claimScreen.transform.FindDeep("NoThanksButton")!.gameObject;
+        Assert.True(host.RunUntil(() => noThanks.activeInHierarchy, 1200));
+        Assert.True(host.Click(noThanks.GetComponent<Button>()!));
+        host.Step();
 
         Assert.True(host.Click(gsh.completeScreen!.transform.FindDeep("HomeButton")!.gameObject.GetComponent<Button>()!));
         host.Step(2);

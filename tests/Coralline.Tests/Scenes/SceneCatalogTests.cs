@@ -35,3 +35,18 @@ public class SceneCatalogTests
         Assert.Equal(4, SavedKeys.SelectedLevel.Get(host.saved));
     }
 }
+
+public class LevelOptionWalletTests
+{
+    [Fact]
+    public void Pearls_earned_in_a_level_opened_straight_from_the_command_line_survive_the_first_menu()
+    {
+        var host = new HeadlessHost(new HeadlessHostOptions { registerScenes = Coralline.Scenes.SceneCatalog.Register });
+        Coralline.Scenes.SceneCatalog.OpenLevel(host.engine, 1);
+        host.Step(2);
+        Coralline.Progress.SavedKeys.TotalCoinsEarned.Set(host.saved, 400); // what the level paid
+        host.engine.Scenes.LoadScene(0);
+        host.StepSeconds(5f);
+        Assert.Equal(400, Coralline.Progress.SavedKeys.TotalCoinsEarned.Get(host.saved));
+    }
+}

@@ -93,6 +93,7 @@ public class CameraFollowerTests
         var wall = new GameObject("wall");
         wall.transform.position = target.position + new Vector3(0, 0, -6);
         wall.AddComponent<BoxCollider>().size = new Vector3(20, 20, 1);
+        wall.AddComponent<Coralline.Platform.Rendering.ShapeRenderer>(); // a rock face she can see
         var steps = new List<float>();
         var last = follow.transform.position;
         for (int i = 0; i < 60; i++)
@@ -113,5 +114,27 @@ public class CameraFollowerTests
         Assert.True(follow.reach - after < 1f, "eases out, no snap");
         for (int i = 0; i < 200; i++) engine.Step(0.02f);
         Assert.Equal(10f, Flat(), 1);
+    }
+
+    [Fact]
+    public void Taking_her_while_game_time_stands_still_puts_the_camera_straight_at_rest_behind_her()
+    {
+        var (engine, follow, _) = Rig(cameraHeading: 0, cameraY: 0, targetHeading: 120, targetY: 20);
+        engine.Time.timeScale = 0f; // the objective dialog is up
+        engine.Step(0.02f);
+        Assert.Equal(120f, Heading(follow.transform), 2);
+        Assert.Equal(25f, follow.transform.position.Y, 3);
+    }
+
+    [Fact]
+    public void An_invisible_edge_wall_keeps_her_in_but_does_not_pull_the_camera_in()
+    {
+        var (engine, follow, target) = Rig(cameraHeading: 0, cameraY: 25, targetHeading: 0, targetY: 20);
+        var edge = new GameObject("EdgeS");
+        edge.transform.position = target.position + new Vector3(0, 0, -5);
+        edge.AddComponent<BoxCollider>().size = new Vector3(40, 40, 1);
+        for (int i = 0; i < 30; i++) engine.Step(0.02f);
+        var p = follow.transform.position;
+        Assert.Equal(10f, new Vector2(p.X - target.position.X, p.Z - target.position.Z).Length(), 3);
     }
 }

@@ -15,8 +15,10 @@ public sealed class RenderQueue
     /// <summary>Off where the machine's renderer does not instance correctly.</summary>
     public bool instancingEnabled { get; set; } = true;
 
-    private DrawItem[] _opaque = new DrawItem[256];
-    private DrawItem[] _translucent = new DrawItem[64];
+    // Room for a busy level from the start (particles and bubbles go with the see-through shapes), so a burst of
+    // them in play does not grow the lists mid-game.
+    private DrawItem[] _opaque = new DrawItem[1024];
+    private DrawItem[] _translucent = new DrawItem[2048];
     private int _opaqueCount, _translucentCount;
     private readonly List<DrawBatch> _batches = new();
 

@@ -33,11 +33,15 @@ public static class SpriteNames
     public const string Run = "run";
     public const string ArrowUp = "arrow_up";
     public const string ArrowDown = "arrow_down";
+    public const string Fish = "fish";
+    public const string Cage = "cage";
+    public const string Boat = "boat";
+    public const string Barrier = "barrier";
 
     public static readonly IReadOnlyList<string> All = new[]
     {
         Panel, Pearl, Heart, Clock, Pause, Play, Lock, ArrowLeft, ArrowRight, Star, Crown, Glasses, Necklace,
         Bracelet, SoundOn, SoundOff, MusicOn, MusicOff, Close, Video, Gift, Circle, Ring,
-        Home, Restart, Info, Bite, Run, ArrowUp, ArrowDown,
+        Home, Restart, Info, Bite, Run, ArrowUp, ArrowDown, Fish, Cage, Boat, Barrier,
     };
 }

@@ -19,6 +19,11 @@ public static class RockCageTemplate
         hit.isTrigger = true;
         hit.radius = 1.6f;
         hit.center = new Vector3(0, 0.8f, 0);
+        // The heap itself is solid, so she stops against it to bite instead of gliding over it; the
+        // wider trigger around it still takes the rod's hits.
+        var heap = new GameObject("Solid", root.transform);
+        heap.transform.localPosition = new Vector3(0, 0.7f, 0);
+        heap.AddComponent<SphereCollider>().radius = 0.8f;
         var cage = root.AddComponent<CageScript>();
         cage.maxCounter = 3;
         cage.destroyedRock = Rubble;

@@ -57,6 +57,7 @@ public static class GameplayHud
 
         var counter = UiKit.Chip(canvas, "CounterPanel", UiKit.IconTarget, "0/0", Anchor.Top, new Vector2(0, TopRowY), 160f);
         gsh.counterText = counter;
+        gsh.counterIcon = counter.transform.parent!.Find("Icon")?.gameObject.GetComponent<Image>();
         gsh.counterUI = counter.transform.parent!.gameObject;
         gsh.counterUI.SetActive(false);
 

@@ -49,8 +49,8 @@ public static class OutcomeDialogs
             new Vector2(350, 36), Palette.Pearl, TextAlignment.Left);
         earned.Add(e);
         total.Add(t);
-        // A paid level's pearls pour out of the earned line into the pearl each time the band shows.
-        if (pays) PearlFlyIn.Build(band.transform, "PearlFlyIn", new Vector2(40, -20), 54f, icon.transform).gameObject.SetActive(true);
+        // A paid level's pearls pour out of the earned number into the pearl each time the band shows.
+        if (pays) PearlFlyIn.Build(band.transform, "PearlFlyIn", new Vector2(115, -22), 36f, icon.transform, size: 24f).gameObject.SetActive(true);
         return band.gameObject;
     }
 

@@ -14,7 +14,8 @@ public static class PearlFlyIn
     public const int PearlCount = 6;
     public const float PearlSize = 36f;
 
-    public static CoinMovement Build(Transform layer, string name, Vector2 from, float spread, Transform destination, int count = PearlCount)
+    public static CoinMovement Build(Transform layer, string name, Vector2 from, float spread, Transform destination, int count = PearlCount,
+        float size = PearlSize)
     {
         var root = UiKit.Group(layer, name, Anchor.Center, Vector2.Zero, Vector2.One);
         root.Stretch();
@@ -25,7 +26,7 @@ public static class PearlFlyIn
             float angle = i * MathF.Tau / count + 0.4f;
             float reach = spread * (i % 2 == 0 ? 1f : 0.6f);
             var at = from + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * reach;
-            var pearl = UiKit.Image(root.transform, "FlyingPearl" + i, UiKit.IconPearl, Anchor.Center, at, new Vector2(PearlSize, PearlSize), Palette.Pearl);
+            var pearl = UiKit.Image(root.transform, "FlyingPearl" + i, UiKit.IconPearl, Anchor.Center, at, new Vector2(size, size), Palette.Pearl);
             pearl.raycastTarget = false;
             pearl.preserveAspect = true;
             var move = pearl.gameObject.AddComponent<CoinsMove>();

@@ -31,6 +31,7 @@ public static class CoralGardenLevel
         model.primaryObjective = "Three turtles are trapped in cages. Bite each cage to break it and set the turtles free!";
         model.IsLevelNotContainCut = true;
         model.isActivateCounterUI = true;
+        model.counterIcon = SpriteNames.Cage;
         model.maxCounter = Cages.Length;
         Look(root, Colors, 0.02f, bubbles: 5f);
         Arena(root.transform, 30, 30, Colors.floor);

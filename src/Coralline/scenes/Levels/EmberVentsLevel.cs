@@ -41,6 +41,7 @@ public static class EmberVentsLevel
         model.IsLevelNotContainCut = true;
         model.isHealthLevel = true;
         model.isActivateCounterUI = true;
+        model.counterIcon = SpriteNames.Barrier;
         model.maxCounter = Barriers.Length;
         var look = Look(root, Colors, 0.03f, bubbles: 10f);
         look.lightShafts = false;

@@ -3,7 +3,6 @@ using Coralline.Art;
 using Coralline.Demo;
 using static Coralline.Scenes.Levels.LevelKit;
 using static Coralline.Scenes.SeaHeights;
-using static Coralline.Scenes.ShapeKit;
 
 namespace Coralline.Scenes.Levels;
 
@@ -48,7 +47,8 @@ public static class JellyGrottoLevel
         model.primaryObjective = "You are hurt! Eat starfish from the sand to heal, keep away from the stinging jellyfish, and reach the glowing grotto.";
         model.IsLevelNotContainCut = true;
         model.isHealthLevel = true;
-        Look(root, Colors, 0.03f, bubbles: 5f);
+        // Under the cave roof the sky's shafts are gone; the daylight falls through the hole instead.
+        Look(root, Colors, 0.03f, bubbles: 5f).lightShafts = false;
         Arena(root.transform, 26, 30, Colors.floor);
 
         for (int i = 0; i < Jellies.Length; i++)
@@ -67,30 +67,61 @@ public static class JellyGrottoLevel
         }
 
         var grotto = PlayerTrigger(root.transform, "GrottoEntrance", Grotto, 3f, () => model.CompleteLevel(2f));
-        GrottoArch(root.transform, Grotto);
+        Cave(root.transform);
+        GrottoMouth(root.transform, Grotto);
         Marker(grotto.gameObject, Palette.Map.Home);
 
         var clear = Jellies.Select(j => j.at).Concat(Starfish).Append(Spawn).Append(Grotto).ToList();
-        Scatter(root.transform, 41, 30, 24, 28, (rng, parent, p) =>
+        Scatter(root.transform, 41, 20, 20, 28, (rng, parent, p) =>
             CoralClump(parent, p, Colors.corals[rng.Next(Colors.corals.Count)], 1f + (float)rng.NextDouble() * 1.6f), clear, 3.5f);
-        Scatter(root.transform, 42, 16, 24, 28, (rng, parent, p) =>
+        Scatter(root.transform, 42, 10, 20, 28, (rng, parent, p) =>
             Rock(parent, p, 1.2f + (float)rng.NextDouble() * 2f, Colors.rock), clear, 3.5f);
         return root;
     }
 
-    private static void GrottoArch(Transform root, Vector3 at)
+    /// <summary>Where the cave roof is open to the sea above (x, z).</summary>
+    public static readonly Vector2 RoofHole = new(2, -2);
+
+    /// <summary>
+    /// The cavern the jellies drift in: layered rock walls either side and behind the grotto, a vaulted
+    /// roof with a hole the daylight falls through, and stone arches the mermaid swims under. The end
+    /// she comes in by stays open to the sea.
+    /// </summary>
+    private static void Cave(Transform root)
+    {
+        float top = SurfaceY - 3f;
+        RockWorks.CliffWall(root, "WestWall", -1, 22f, -36f, 36f, top, Colors.strata, 401);
+        RockWorks.CliffWall(root, "EastWall", 1, 22f, -36f, 36f, top, Colors.strata, 402);
+        var back = RockWorks.CliffWall(root, "BackWall", 1, 30f, -26f, 26f, top, Colors.strata, 403);
+        back.transform.localEulerAngles = new Vector3(0, -90, 0);
+        RockWorks.CaveRoof(root, 24f, 30f, SurfaceY - 1f, RoofHole, 7f, Colors.strata, 404);
+
+        for (int i = 0; i < 3; i++)
+        {
+            var top3 = new Vector3(RoofHole.X + (i - 1) * 2.5f, SurfaceY - 2f, RoofHole.Y + (i == 1 ? 1.5f : -1f));
+            RockWorks.LightShaft(root, "Daylight" + (i + 1), top3, 26f - i * 3f, 5f + i * 1.5f, new Vector2(8f - i * 4f, -6f + i * 5f), Palette.Sunlight.WithAlpha(0.5f));
+        }
+
+        // Arches: a big one over the first stretch of the swim, and two along the walls.
+        RockWorks.Arch(root, "Arch1", new Vector3(0, 0, -10), 24f, 0f, Colors.boulder, Colors.rock);
+        RockWorks.Arch(root, "Arch2", new Vector3(-16, 0, 8), 14f, 90f, Colors.boulder, Colors.rock);
+        RockWorks.Arch(root, "Arch3", new Vector3(16, 0, -4), 12f, 90f, Colors.boulder, Colors.rock);
+    }
+
+    /// <summary>The grotto at the far end: a low stone mouth with glowing anemones deep inside it.</summary>
+    private static void GrottoMouth(Transform root, Vector3 at)
     {
         var g = new GameObject("Grotto", root);
         g.transform.localPosition = at with { Y = FloorY };
-        var stone = Colors.boulder;
-        Rock(g.transform, new Vector3(-5, 4, 2), 7f, stone);
-        Rock(g.transform, new Vector3(5, 4, 2), 7f, stone);
-        Rock(g.transform, new Vector3(0, 12, 3), 9f, stone);
-        var light = Part(g.transform, "Glow", ShapeKind.Sphere, Colors.glows[0], new Vector3(0, 7, 4), new Vector3(3.5f));
-        var r = light.GetComponent<ShapeRenderer>()!;
-        r.unlit = true;
-        r.emissive = r.color;
-        r.fogAmount = 0.2f;
+        RockWorks.Arch(g.transform, "Mouth", new Vector3(0, 0, 1.5f), 18f, 0f, Colors.boulder, Colors.rock);
+        Rock(g.transform, new Vector3(-6, 3, 4), 6f, Colors.boulder);
+        Rock(g.transform, new Vector3(6, 3, 4), 6f, Colors.boulder);
+        for (int i = 0; i < 7; i++)
+        {
+            float a = i * 0.9f;
+            var anemone = CoralClump(g.transform, new Vector3(MathF.Cos(a) * 3.5f, 0, 3f + MathF.Sin(a) * 1.5f), Colors.glows[i % Colors.glows.Count], 1.1f);
+            foreach (var r in anemone.GetComponentsInChildren<ShapeRenderer>()) { r.emissive = r.color; r.sway = 8f; }
+        }
     }
 
     public static IReadOnlyList<DemoStep> DemoRoute() => new[]

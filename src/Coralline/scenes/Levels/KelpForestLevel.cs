@@ -34,6 +34,7 @@ public static class KelpForestLevel
         model.primaryObjective = Objective;
         model.IsLevelNotContainCut = true;
         model.isActivateCounterUI = true;
+        model.counterIcon = SpriteNames.Fish;
         model.maxCounter = FishToEat;
         Look(root, Colors, 0.03f, bubbles: 8f);
         Arena(root.transform, 30, 30, Colors.floor);

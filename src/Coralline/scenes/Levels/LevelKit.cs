@@ -142,16 +142,24 @@ public static class LevelKit
         kelp.transform.localPosition = floorPoint;
         kelp.transform.localEulerAngles = new Vector3(0, (floorPoint.X * 53f + floorPoint.Z * 29f) % 360f, 0);
         float phase = (floorPoint.X * 0.37f + floorPoint.Z * 0.71f) % MathF.Tau;
-        // The stem is twice the stalk's height long, centred halfway up: its foot is buried and its tip rises past the top leaf.
-        var stem = Part(kelp.transform, "Stem", ShapeKind.Capsule, Palette.Reef.KelpStem, new Vector3(0, height * 0.5f, 0), new Vector3(0.3f, height * 2f, 0.3f));
-        Sway(stem, 6f, phase);
-        int leaves = height > 8f ? 3 : 2;
+        // The stem tapers in three segments, each swaying more than the one below, so the stalk bends
+        // like a plant in the current; the foot is buried in the sand.
+        float[] widths = { 0.36f, 0.27f, 0.18f };
+        float seg = height / widths.Length;
+        for (int k = 0; k < widths.Length; k++)
+        {
+            var part = Part(kelp.transform, "Stem", ShapeKind.Capsule, Palette.Reef.KelpStem,
+                new Vector3(0, seg * (k + 0.5f), 0), new Vector3(widths[k], seg * 1.25f, widths[k]));
+            Sway(part, 3f + k * 4f, phase);
+        }
+        int leaves = height > 8f ? 4 : 3;
         for (int i = 0; i < leaves; i++)
         {
-            float y = height * (0.35f + 0.5f * i / Math.Max(1, leaves - 1));
+            float y = height * (0.3f + 0.62f * i / Math.Max(1, leaves - 1));
             float side = i % 2 == 0 ? 1f : -1f;
-            var leaf = Part(kelp.transform, "Leaf", ShapeKind.Sphere, Palette.Reef.KelpLeaf, new Vector3(side * 0.55f, y, 0), new Vector3(1.1f, 0.16f, 0.45f), new Vector3(0, 0, side * 28f));
-            Sway(leaf, 10f, phase);
+            float len = 1.3f - 0.15f * i;
+            var leaf = Part(kelp.transform, "Leaf", ShapeKind.Sphere, Palette.Reef.KelpLeaf, new Vector3(side * len * 0.45f, y, 0), new Vector3(len, 0.14f, 0.5f), new Vector3(0, 0, side * -22f));
+            Sway(leaf, 10f + i * 2f, phase);
         }
         // A solid stalk: she slides round it instead of swimming through it, and the camera pulls in before it.
         var solid = kelp.AddComponent<CapsuleCollider>();
@@ -161,21 +169,9 @@ public static class LevelKit
         return kelp;
     }
 
-    public static GameObject CoralClump(Transform parent, Vector3 floorPoint, Color color, float size)
-    {
-        var clump = new GameObject("Coral", parent);
-        clump.transform.localPosition = floorPoint;
-        Part(clump.transform, "Base", ShapeKind.HemiSphere, color, Vector3.Zero, new Vector3(size, size * 0.7f, size));
-        for (int i = 0; i < 3; i++)
-        {
-            float a = i * 2.1f;
-            Part(clump.transform, "Branch", ShapeKind.Capsule, color,
-                new Vector3(MathF.Cos(a) * size * 0.25f, size * 0.5f, MathF.Sin(a) * size * 0.25f),
-                new Vector3(size * 0.22f, size * 1.8f, size * 0.22f),
-                new Vector3(MathF.Sin(a) * 20f, 0, MathF.Cos(a) * 20f));
-        }
-        return clump;
-    }
+    /// <summary>A coral of the kind the spot grows (branching, brain, fan or tube), so no two patches look copied.</summary>
+    public static GameObject CoralClump(Transform parent, Vector3 floorPoint, Color color, float size) =>
+        CoralKit.Build(parent, floorPoint, color, size, CoralKit.KindAt(floorPoint));
 
     /// <summary>Scenery scattered over the floor from a fixed seed, kept out of the listed clear spots.</summary>
     public static void Scatter(Transform parent, int seed, int count, float halfX, float halfZ,

@@ -43,6 +43,7 @@ public static class MoonlitKelpLevel
         model.isTimerLevel = true;
         model.timeAloted = TimeAllowed;
         model.isActivateCounterUI = true;
+        model.counterIcon = SpriteNames.Cage;
         model.maxCounter = Cages.Length;
         var look = Look(root, Colors, 0.03f, bubbles: 3f);
         look.lightShafts = false;

@@ -40,6 +40,7 @@ public static class ShipwreckCoveLevel
         model.primaryObjective = "Four fishermen's boats drag their nets through the cove. Bite each boat until it bursts apart, and grab the pearls it spills!";
         model.IsLevelNotContainCut = true;
         model.isActivateCounterUI = true;
+        model.counterIcon = SpriteNames.Boat;
         model.maxCounter = Boats.Length;
         Look(root, Colors, 0.032f, bubbles: 5f);
         Arena(root.transform, 30, 30, Colors.floor);

@@ -28,6 +28,7 @@ public static class SunlitShallowsLevel
     // Her body reaches about a unit above and below her centre, and she may stop anywhere within the
     // turn trigger (3.2 + her 0.55 radius): a column trigger must reach that far sideways, and stand
     // farther than its radius plus her reach from where each step starts, or two steps would count at once.
+    public const float RockPileReach = 2.2f;
     public const float ColumnTriggerRadius = 3.4f;
     /// <summary>Generous, so a first swim with the keys does not pass the arrow by.</summary>
     public const float ArrowTriggerRadius = 3.2f;
@@ -61,6 +62,9 @@ public static class SunlitShallowsLevel
         foreach (var a in new[] { turn, rise, dive, toChest }) a.SetActive(false);
 
         var cage = LevelCreatures.RockCage(t, "RockPile", RockPile, hits: 3);
+        // A first bite from a little above or beside the heap still lands.
+        var hitVolume = cage.GetComponent<SphereCollider>();
+        if (hitVolume != null) hitVolume.radius = RockPileReach;
         cage.gameObject.SetActive(false);
         var star = new GameObject("StarfishSpot", t);
         star.SetActive(false);

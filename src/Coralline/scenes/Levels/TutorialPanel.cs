@@ -17,7 +17,7 @@ public static class TutorialPanel
         "Great! Turn with Q and E (or drag on the right of the screen) and swim to the next arrow.",
         "Hold Rise (R) to swim up to the arrow above you.",
         "Now hold Dive (F) to swim back down to the arrow below you.",
-        "Rocks block the way. Face them and Bite (Space) until they break!",
+        "Rocks block the way down on the sand. Dive to them, face them and Bite (Space) until they break!",
         "A starfish was hiding under the rocks. Swim into it to eat it.",
         "Follow the last arrow to the treasure chest and swim into it.",
         "Tip: Run (Shift) makes you swim faster.",
@@ -26,6 +26,8 @@ public static class TutorialPanel
         "Almost there!",
         "Well done! The treasure is yours. You are ready for the open sea!",
     };
+
+    public const float BannerTop = 40f;
 
     private static readonly Color Mark = Palette.Reward;
 
@@ -37,9 +39,10 @@ public static class TutorialPanel
 
         var group = UiKit.Fill(root.transform, "Banner").gameObject;
         root.AddComponent<HideDuringOutcome>().group = group;
-        var strip = UiKit.Panel(group.transform, "Strip", Anchor.Top, new Vector2(0, 128), new Vector2(900, 70));
+        // High on the screen, under the ad strip: the marks above her (the rise arrow) show below it.
+        var strip = UiKit.Panel(group.transform, "Strip", Anchor.Top, new Vector2(0, BannerTop), new Vector2(900, 70));
         strip.gameObject.SetActive(false);
-        var banner = UiKit.Text(group.transform, "Instruction", Texts[0], 26f, Anchor.Top, new Vector2(0, 132), new Vector2(860, 62),
+        var banner = UiKit.Text(group.transform, "Instruction", Texts[0], 26f, Anchor.Top, new Vector2(0, BannerTop + 4f), new Vector2(860, 62),
             Palette.Pearl, bold: true);
         banner.gameObject.SetActive(false);
         tut.mytext = banner;
@@ -59,7 +62,7 @@ public static class TutorialPanel
             Ring(root.transform, "HandDive", anchorBR, new Vector2(-250, -50), new Vector2(164, 80)),
             Ring(root.transform, "HandBite", anchorBR, new Vector2(-36, -44), new Vector2(214, 102)),
             SlidingMark(root.transform, "HandStarfish", centre, new Vector2(0, 150), new Vector2(0, 200), SpriteNames.Star),
-            Ring(root.transform, "HandTreasure", anchorTR, new Vector2(-10, 10), new Vector2(188, 188)),
+            TreasureMarks(root.transform, anchorTR),
             Ring(root.transform, "HandRun", anchorBR, new Vector2(-36, -138), new Vector2(194, 84)),
             Ring(root.transform, "HandMap", anchorTR, new Vector2(-10, 10), new Vector2(188, 188)),
             Pulse(root.transform, "HandDone", centre, new Vector2(0, 140), new Vector2(120, 120), SpriteNames.Star),
@@ -68,10 +71,20 @@ public static class TutorialPanel
         return tut;
     }
 
-    /// <summary>The turn step's chevron: a mark either side of the screen's centre, the one toward the target shown.</summary>
-    private static GameObject TurnMarks(Transform parent)
+    /// <summary>The chest step: the minimap's ring, and the chevron toward the chest while she does not face it.</summary>
+    private static GameObject TreasureMarks(Transform parent, Vector2 anchorTR)
     {
-        var group = new GameObject("HandTurn", parent);
+        var group = new GameObject("HandTreasure", parent);
+        RectTransform.Of(group).Stretch();
+        Ring(group.transform, "MapRing", anchorTR, new Vector2(-10, 10), new Vector2(188, 188));
+        TurnMarks(group.transform, "ToChest");
+        return group;
+    }
+
+    /// <summary>The turn step's chevron: a mark either side of the screen's centre, the one toward the target shown.</summary>
+    private static GameObject TurnMarks(Transform parent, string name = "HandTurn")
+    {
+        var group = new GameObject(name, parent);
         RectTransform.Of(group).Stretch();
         var chevron = group.AddComponent<TurnChevron>();
         chevron.right = SlidingMark(group.transform, "Right", Anchor.Center, new Vector2(250, 0), new Vector2(360, 0), SpriteNames.ArrowRight);

@@ -67,12 +67,15 @@ public static class TwilightCanyonLevel
         LevelCutScenes.ReviveChild(root.transform, model);
         LevelCutScenes.ObjectiveAtOpeningEnd(model);
 
-        // Canyon walls: two ridges of tall rocks either side of the pass.
-        for (int i = 0; i < 14; i++)
+        // The canyon: tall walls of stacked rock beds either side of the pass, running on into the fog
+        // beyond both ends, with fallen boulders at their feet.
+        RockWorks.CliffWall(root.transform, "WestWall", -1, 23f, -44f, 44f, SurfaceY - 3f, Colors.strata, 301);
+        RockWorks.CliffWall(root.transform, "EastWall", 1, 23f, -44f, 44f, SurfaceY - 3f, Colors.strata, 302);
+        for (int i = 0; i < 6; i++)
         {
-            float z = -28 + i * 4.3f;
-            Rock(root.transform, new Vector3(-27 + (i % 3), FloorY + 3, z), 7f + (i % 4), Colors.boulder);
-            Rock(root.transform, new Vector3(27 - (i % 2), FloorY + 3, z + 2), 6f + (i % 3), Colors.boulder);
+            float z = -26 + i * 10f;
+            Rock(root.transform, new Vector3(-22.5f + (i % 2), FloorY + 1f, z + 3f), 3f + (i % 3), Colors.boulder);
+            Rock(root.transform, new Vector3(22.5f - (i % 2), FloorY + 1f, z - 2f), 2.5f + (i % 2) * 1.5f, Colors.boulder);
         }
         var clear = new List<Vector3> { Spawn, FriendStart, HunterStart, Home };
         Scatter(root.transform, 31, 26, 22, 28, (rng, parent, p) =>

@@ -96,15 +96,8 @@ public static class MenuSet
         lr.fogAmount = 0.2f;
     }
 
-    private static void Coral(Transform parent, Vector3 at, Color color, float size)
-    {
-        var c = new GameObject("Coral", parent);
-        c.transform.localPosition = at;
-        for (int k = 0; k < 3; k++)
-            Part(c.transform, "Branch" + k, ShapeKind.Capsule, color,
-                new Vector3((k - 1) * 0.35f * size, 0.6f * size, (k & 1) * 0.2f), new Vector3(0.28f * size, 2.4f * size + k * 0.4f, 0.28f * size),
-                new Vector3(0f, 0f, (k - 1) * 18f));
-    }
+    private static void Coral(Transform parent, Vector3 at, Color color, float size) =>
+        CoralKit.Build(parent, at, color, size * 1.2f, CoralKit.KindAt(at));
 
     /// <summary>A kelp stalk of a few swaying segments with leaves, so it reads as a plant and not a pole.</summary>
     private static void Kelp(Transform parent, Vector3 at, float height)
@@ -152,6 +145,7 @@ public static class MenuSet
         root.transform.position = Spot(spotIndex) + new Vector3(0f, DisplayLift, 0f);
         root.transform.rotation = Mathx.Euler(0f, 180f + 15f, 0f);
         MermaidLook.Build(root.transform, style);
+        AccessoryCatalog.Dress(root, style, MermaidStyles.IndexOf(style));
         root.AddComponent<Coralline.Menus.DisplayIdle>().phase = spotIndex * 1.3f;
         return root;
     }

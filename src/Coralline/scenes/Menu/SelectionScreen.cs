@@ -22,6 +22,9 @@ public static class SelectionScreen
         public Label stateText = null!;
         public GameObject notice = null!;
         public Button noticeOk = null!;
+        public GameObject titlePlate = null!;
+        public GameObject namePlate = null!;
+        public GameObject keys = null!;
     }
 
     public static Parts Build(Transform canvas)
@@ -33,6 +36,7 @@ public static class SelectionScreen
         p.back = UiKit.PillButton(t, "Back", "Back", SpriteNames.ArrowLeft, Anchor.TopLeft, new Vector2(24f, 20f), new Vector2(150f, 52f));
         // Below the top edge, where the ad banner sits.
         var title = UiKit.Panel(t, "TitlePlate", Anchor.Top, new Vector2(0f, 62f), new Vector2(420f, 56f));
+        p.titlePlate = title.gameObject;
         UiKit.Text(title.transform, "Title", "Choose your mermaid", UiKit.TitleSize - 10, Anchor.Center, Vector2.Zero, new Vector2(400f, 56f), bold: true);
         p.pearls = UiKit.Chip(t, "Pearls", SpriteNames.Pearl, "0", Anchor.TopRight, new Vector2(-24f, 24f), UiKit.WideChipWidth, Palette.Pearl);
 
@@ -40,6 +44,7 @@ public static class SelectionScreen
         p.right = UiKit.RoundButton(t, "Right", SpriteNames.ArrowRight, Anchor.Right, new Vector2(-48f, 0f), 76f);
 
         var plate = UiKit.Panel(t, "NamePlate", Anchor.Bottom, new Vector2(0f, -112f), new Vector2(460f, 96f)).transform;
+        p.namePlate = plate.gameObject;
         p.nameText = UiKit.Text(plate, "Name", "", 34f, Anchor.Top, new Vector2(-60f, 8f), new Vector2(300f, 44f), Palette.Reward, TextAlignment.Left, true);
         p.stateText = UiKit.Text(plate, "State", "", UiKit.BodySize - 4, Anchor.Top, new Vector2(-60f, 52f), new Vector2(300f, 30f), Palette.MutedText, TextAlignment.Left);
 
@@ -52,10 +57,10 @@ public static class SelectionScreen
         if (p.buy.icon != null) p.buy.icon.color = Palette.Pearl; // a pearl reads as a pearl, not a dark dot
         p.select = UiKit.PillButton(t, "Select", "Select", SpriteNames.Play, Anchor.Bottom, new Vector2(0f, -28f), actionSize,
             style: UiKit.ButtonStyle.Primary, textSize: UiKit.LargeButtonTextSize);
-        p.customize = UiKit.PillButton(t, "Customize", "Accessories", SpriteNames.Crown, Anchor.Bottom, new Vector2(280f, -32f), UiKit.ButtonSize(220f));
+        p.customize = UiKit.PillButton(t, "Customize", "Accessories (C)", SpriteNames.Crown, Anchor.Bottom, new Vector2(280f, -32f), UiKit.ButtonSize(220f));
         p.customize.gameObject.SetActive(false);
 
-        UiKit.PromptRow(t, "Keys", Anchor.BottomLeft, new Vector2(24f, -24f), ("< >", "browse"), ("Enter", "choose"), ("Esc", "back"));
+        p.keys = UiKit.PromptRow(t, "Keys", Anchor.BottomLeft, new Vector2(24f, -24f), ("< >", "browse"), ("Enter", "choose"), ("Esc", "back")).gameObject;
 
         var (notice, box) = UiKit.Overlay(t, "NotEnoughPearls", new Vector2(480f, 250f));
         p.notice = notice;

@@ -35,7 +35,7 @@ public static class MermaidLook
     /// <summary>A tapered torso: narrow waist, fuller ribcage, rounded shoulders, scales rising over the hips.</summary>
     private static void Torso(Transform b, MermaidStyle s)
     {
-        Part(b, "Hip", ShapeKind.Sphere, s.tail, new(0, 0.05f, 0), new(0.34f, 0.26f, 0.26f));
+        Part(b, "Hip", ShapeKind.Sphere, s.tail, new(0, 0.06f, 0), new(0.3f, 0.27f, 0.245f));
         Skin(b, "Waist", ShapeKind.Sphere, s.skin, new(0, 0.26f, 0), new(0.25f, 0.32f, 0.19f));
         Skin(b, "Ribs", ShapeKind.Sphere, s.skin, new(0, 0.44f, 0.005f), new(0.29f, 0.27f, 0.21f));
         Skin(b, "Shoulders", ShapeKind.Capsule, s.skin, new(0, 0.575f, -0.005f), new(0.1f, 0.38f, 0.12f), new(0, 0, 90));
@@ -180,8 +180,13 @@ public static class MermaidLook
         return go;
     }
 
-    private static void SignatureDetail(Transform head, MermaidStyle s)
+    /// <summary>The pivot holding a mermaid's own head piece, which a worn crown puts away.</summary>
+    public const string SignatureHeadPiece = "SignatureHead";
+
+    private static void SignatureDetail(Transform headPivot, MermaidStyle s)
     {
+        // Ear fins belong to her face; everything worn on top of the head shares one pivot.
+        var head = s.signature == Signature.FinFrill ? headPivot : Pivot(headPivot, SignatureHeadPiece, Vector3.Zero).transform;
         switch (s.signature)
         {
             case Signature.PearlCrown:
@@ -228,13 +233,16 @@ public static class MermaidLook
     private static void Tail(Transform b, MermaidStyle s)
     {
         var upper = Pivot(b, "TailPivot", new(0, -0.02f, 0)).transform;
-        Part(upper, "Tail1", ShapeKind.Capsule, s.tail, new(0, -0.27f, 0.005f), new(0.31f, 0.6f, 0.245f));
+        Part(upper, "Tail1", ShapeKind.Capsule, s.tail, new(0, -0.26f, 0.005f), new(0.285f, 0.66f, 0.23f));
         var mid = Pivot(upper, "TailMidPivot", new(0, -0.5f, 0)).transform;
-        Part(mid, "Tail2", ShapeKind.Capsule, s.tail, new(0, -0.22f, -0.005f), new(0.23f, 0.52f, 0.185f));
+        // Joints between the segments, as wide as the taper there, so the curve reads as one tail.
+        Part(mid, "Knee", ShapeKind.Sphere, s.tail, Vector3.Zero, new(0.245f, 0.2f, 0.2f));
+        Part(mid, "Tail2", ShapeKind.Capsule, s.tail, new(0, -0.22f, -0.005f), new(0.215f, 0.56f, 0.175f));
         for (int side = -1; side <= 1; side += 2)
             Part(mid, side < 0 ? "FrillL" : "FrillR", ShapeKind.Sphere, s.fin, new(side * 0.1f, -0.16f, -0.01f), new(0.05f, 0.22f, 0.12f), new(0, 0, side * -18));
         var tip = Pivot(mid, "TailTipPivot", new(0, -0.44f, 0)).transform;
-        Part(tip, "Tail3", ShapeKind.Capsule, s.tail, new(0, -0.15f, -0.01f), new(0.15f, 0.38f, 0.125f));
+        Part(tip, "Ankle", ShapeKind.Sphere, s.tail, Vector3.Zero, new(0.175f, 0.15f, 0.145f));
+        Part(tip, "Tail3", ShapeKind.Capsule, s.tail, new(0, -0.15f, -0.01f), new(0.145f, 0.42f, 0.12f));
         Part(tip, "Wrist", ShapeKind.Sphere, s.fin, new(0, -0.33f, -0.01f), new(0.12f, 0.09f, 0.09f));
         bool glow = s.signature == Signature.GlowFins;
         for (int side = -1; side <= 1; side += 2)

@@ -23,4 +23,10 @@ public static class MermaidStyles
 
     /// <summary>The claimable mermaid offered after the first level ("FinalMermaidNew").</summary>
     public static readonly MermaidStyle FinalMermaidNew = Style("Nyx", Palette.Mermaids.Nyx, HairStyle.Wavy, Signature.GlowFins);
+
+    /// <summary>All eight: the base six, then the second level's mermaid, then the first level's.</summary>
+    public static readonly MermaidStyle[] All = [.. Base, FinalMermaid, FinalMermaidNew];
+
+    /// <summary>Her place among <see cref="All"/> (her accessories' metal follows it).</summary>
+    public static int IndexOf(MermaidStyle style) => Array.IndexOf(All, style);
 }

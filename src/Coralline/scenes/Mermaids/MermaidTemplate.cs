@@ -49,6 +49,8 @@ public static class MermaidTemplate
         // A touch larger than the menu's models, so she reads well from the follow camera's distance.
         body.transform.localScale = new Vector3(PlayScale);
         Rod(body.transform.FindDeep("ArmR")!, style);
+        // The same set under the same name as her model in the store, so what she wears there she wears here.
+        AccessoryCatalog.Dress(root, style, MermaidStyles.IndexOf(style));
         root.AddComponent<MermaidMotion>();
 
         fish.camTarget = Pivot(t, "CamTarget", new(0, CamTargetHeight, 0)).transform;
@@ -71,7 +73,9 @@ public static class MermaidTemplate
         var rest = new Vector3(0, CamTargetHeight + CameraHeight, -CameraDistance);
         fish.cutscenePath = Points(t, "CutscenePath", new(3, 7, -12), new(0, 11, -17), new(-3, 8, -13));
         fish.reversePath = Points(t, "ReversePath", new(-1, 6, -9.5f), rest);
-        fish.eatingCutScenePath = Points(t, "EatingPath", new(1.2f, 2.6f, -4.5f), new(0.5f, 2.2f, -3.2f));
+        // The eating shot comes in over her shoulder, not onto her tail, and stops at arm's length
+        // rather than filling the screen with her.
+        fish.eatingCutScenePath = Points(t, "EatingPath", new(2.4f, 3f, -6f), new(2.2f, 2.6f, -4.6f));
         fish.reverseEatingPath = Points(t, "ReverseEatingPath", rest);
 
         var hands = body.transform.FindDeep("ArmL")!;

@@ -99,7 +99,9 @@ public static class ServiceObjects
             new Vector2(200, UiKit.ButtonHeight), color: Palette.PrimaryButton);
         var skip = UIFactory.Button(panel.transform, "Skip", "Skip", null, Anchor.Bottom, new Vector2(0, -26),
             new Vector2(200, UiKit.ButtonHeight), color: Palette.SecondaryButton);
-        close.label!.color = Palette.AdText;
+        // Dark words on the bright close button, as on every primary button.
+        close.label!.color = Palette.PrimaryButtonText;
+        if (close.icon != null) close.icon.color = Palette.PrimaryButtonText;
         skip.label!.color = Palette.AdText;
 
         // A slim strip against the edge, so the HUD's top row and the menus' title plates stay clear of it.

@@ -1,3 +1,4 @@
+using Coralline.Art;
 using Coralline.Demo;
 using Coralline.Gameplay;
 using Coralline.Progress;
@@ -58,6 +59,21 @@ public class LevelCatalogTests
             checkedCount++;
         }
         Assert.True(checkedCount > 50);
+    }
+
+    [Theory]
+    [InlineData(1, SpriteNames.Fish)]
+    [InlineData(2, SpriteNames.Cage)]
+    [InlineData(6, SpriteNames.Boat)]
+    [InlineData(7, SpriteNames.Barrier)]
+    [InlineData(8, SpriteNames.Cage)]
+    public void A_counting_level_shows_what_it_counts_on_the_counter_chip(int level, string icon)
+    {
+        _ = Start(level);
+        var gsh = GameplayScript_Handler.gsh!;
+        Assert.True(gsh.counterUI!.activeSelf);
+        Assert.Equal(icon, gsh.counterIcon!.sprite);
+        Assert.NotNull(SpriteLibrary.Render(icon));
     }
 
     private static IEnumerable<Transform> Below(Transform root)

@@ -1,0 +1,127 @@
+using System.Numerics;
+using static Coralline.Scenes.SeaHeights;
+using static Coralline.Scenes.ShapeKit;
+
+namespace Coralline.Scenes.Levels;
+
+/// <summary>
+/// Big stone for the places that are named after it: layered cliff walls, arches and a cave roof with
+/// a hole the light falls through. Built from boxes and rings, so a whole canyon costs a few hundred
+/// triangles and batches into a handful of draw calls; every stone the mermaid could swim into is solid.
+/// </summary>
+public static class RockWorks
+{
+    /// <summary>
+    /// A cliff of stacked rock beds along z on one side (<paramref name="side"/> -1 west, +1 east), its
+    /// face at <paramref name="innerX"/> from the middle. Each bed steps back a little from the one below
+    /// and juts out or in by its own amount, so the face reads as strata and ledges, not a smooth wall.
+    /// </summary>
+    public static GameObject CliffWall(Transform parent, string name, int side, float innerX, float zFrom, float zTo,
+        float top, IReadOnlyList<Color> strata, int seed, float bedHeight = 3.6f, float segment = 8f)
+    {
+        var wall = new GameObject(name, parent);
+        var rng = new Random(seed);
+        int beds = Math.Max(1, (int)MathF.Ceiling((top - FloorY) / bedHeight));
+        for (float z = zFrom; z < zTo; z += segment)
+        {
+            float lean = (float)rng.NextDouble() * 1.5f;
+            for (int k = 0; k < beds; k++)
+            {
+                float jut = ((float)rng.NextDouble() - 0.5f) * 2.2f;
+                float face = innerX + k * 0.55f + lean + jut;
+                float depth = 9f;
+                float y = FloorY + k * bedHeight + bedHeight * 0.5f - 0.6f;
+                float h = bedHeight * (0.85f + (float)rng.NextDouble() * 0.3f);
+                float len = segment * (1.1f + (float)rng.NextDouble() * 0.25f);
+                var color = strata[(k + (int)(z / segment) % 2 + strata.Count) % strata.Count];
+                var bed = Part(wall.transform, "Bed", ShapeKind.Box, color,
+                    new Vector3(side * (face + depth * 0.5f), y, z + segment * 0.5f),
+                    new Vector3(depth, h, len),
+                    new Vector3(0, ((float)rng.NextDouble() - 0.5f) * 8f, side * ((float)rng.NextDouble() - 0.5f) * 5f));
+                Solid(bed);
+            }
+        }
+        return wall;
+    }
+
+    /// <summary>
+    /// A stone arch standing on the sand across <paramref name="span"/>, facing along <paramref name="heading"/>
+    /// (degrees about the vertical): the upper half of a thick ring, its lower half buried, with square-cut
+    /// feet where it meets the floor. Balls along the curve make the stone solid; the opening stays clear.
+    /// </summary>
+    public static GameObject Arch(Transform parent, string name, Vector3 floorPoint, float span, float heading, Color stone, Color foot)
+    {
+        var arch = new GameObject(name, parent);
+        arch.transform.localPosition = floorPoint with { Y = FloorY };
+        arch.transform.localEulerAngles = new Vector3(0, heading, 0);
+        const float tube = 0.17f;
+        var ring = Part(arch.transform, "Curve", ShapeKind.Torus, stone, Vector3.Zero, new Vector3(span, span, span * 0.7f), new Vector3(90, 0, 0));
+        ring.GetComponent<ShapeRenderer>()!.tubeRatio = tube;
+        float r = span * 0.5f * (1f - tube * 0.5f), thick = span * 0.5f * tube;
+        // Square-cut feet where it meets the sand, so it stands rather than sinks.
+        for (int side = -1; side <= 1; side += 2)
+            Part(arch.transform, "Foot", ShapeKind.Box, foot, new Vector3(side * r, 0.5f, 0), new Vector3(thick * 2.8f, thick * 1.6f, thick * 2.6f), new Vector3(0, side * 12f, 0));
+        for (int i = 1; i < 10; i++)
+        {
+            float a = MathF.PI * i / 10f;
+            var ball = new GameObject("Stone", arch.transform);
+            ball.transform.localPosition = new Vector3(MathF.Cos(a) * r, MathF.Sin(a) * r, 0);
+            ball.AddComponent<SphereCollider>().radius = thick * 0.9f;
+        }
+        return arch;
+    }
+
+    /// <summary>
+    /// A rough cave roof of rock slabs at <paramref name="height"/> over the rectangle ±halfX × ±halfZ,
+    /// leaving a round hole of <paramref name="holeRadius"/> at <paramref name="hole"/> (x, z) where the
+    /// daylight comes in. Slabs hang lower toward the edges, so the roof reads as a vault.
+    /// </summary>
+    public static GameObject CaveRoof(Transform parent, float halfX, float halfZ, float height, Vector2 hole, float holeRadius,
+        IReadOnlyList<Color> stone, int seed, float slab = 7f)
+    {
+        var roof = new GameObject("CaveRoof", parent);
+        var rng = new Random(seed);
+        for (float x = -halfX; x < halfX + 0.01f; x += slab)
+        for (float z = -halfZ; z < halfZ + 0.01f; z += slab)
+        {
+            var c = new Vector2(x, z);
+            float toHole = Vector2.Distance(c, hole);
+            if (toHole < holeRadius) continue;
+            float edge = MathF.Max(MathF.Abs(x) / halfX, MathF.Abs(z) / halfZ);
+            float drop = edge * edge * 6f + (float)rng.NextDouble() * 1.5f;
+            // The slabs round the hole are thinner and tilt up into it: a lip, not a cut.
+            bool lip = toHole < holeRadius + slab;
+            float thick = lip ? 1.8f : 3f + (float)rng.NextDouble() * 2f;
+            var color = stone[rng.Next(stone.Count)];
+            var s = Part(roof.transform, "Slab", ShapeKind.Box, color,
+                new Vector3(x, height - drop, z),
+                new Vector3(slab * 1.25f, thick, slab * 1.25f),
+                new Vector3(((float)rng.NextDouble() - 0.5f) * 10f, (float)rng.NextDouble() * 40f, ((float)rng.NextDouble() - 0.5f) * 10f));
+            Solid(s);
+            // Rounded stones hang from the roof here and there, so it is not a flat ceiling of tiles.
+            if (rng.NextDouble() < 0.3)
+                Part(roof.transform, "Hang", ShapeKind.Box, color, new Vector3(x, height - drop - thick * 0.5f - 1f, z),
+                    new Vector3(slab * 0.6f, 2.2f + (float)rng.NextDouble() * 2f, slab * 0.5f),
+                    new Vector3(((float)rng.NextDouble() - 0.5f) * 16f, (float)rng.NextDouble() * 90f, ((float)rng.NextDouble() - 0.5f) * 16f));
+        }
+        return roof;
+    }
+
+    /// <summary>
+    /// A soft shaft of light hanging from <paramref name="top"/>, <paramref name="length"/> long, leaning
+    /// <paramref name="lean"/> degrees about x and z; it widens toward the floor as light spreads in water.
+    /// </summary>
+    public static GameObject LightShaft(Transform parent, string name, Vector3 top, float length, float width, Vector2 lean, Color color)
+    {
+        var rotation = Mathx.Euler(new Vector3(lean.X, 0, lean.Y));
+        var centre = top + Vector3.Transform(new Vector3(0, -length * 0.5f, 0), rotation);
+        // The cone's point is up, at the hole.
+        var go = Part(parent, name, ShapeKind.Cone, color, centre, new Vector3(width, length, width), new Vector3(lean.X, 0, lean.Y));
+        var r = go.GetComponent<ShapeRenderer>()!;
+        r.style = ShapeStyle.Glow;
+        return go;
+    }
+
+    /// <summary>A box collider filling the part (a part's scale is its size), so the stone is solid.</summary>
+    private static void Solid(GameObject part) => part.AddComponent<BoxCollider>().size = Vector3.One;
+}
