@@ -51,6 +51,8 @@ internal sealed class SceneRenderer : IDisposable
     public float pixelScale { get; set; } = 1f;
     private SilhouetteProjector _projector;
     private ViewRays _rays;
+    /// <summary>Share of the view covered by the scene's own flat sand at the floor's height, this frame.</summary>
+    private float _sandShare, _countFloorY;
     private Vector3 _viewEye;
     private Quaternion _viewRotation;
     private float _viewFov, _viewAspect;
@@ -134,6 +136,8 @@ internal sealed class SceneRenderer : IDisposable
             _projector.Set(eye, rot, cam.fieldOfView, width, height);
             (_viewEye, _viewRotation, _viewFov, _viewAspect) = (eye, rot, cam.fieldOfView, aspect);
             _rays = ViewRays.Cast(eye, rot, cam.fieldOfView, aspect, far, floorY, look?.seaFloor == true, surfaceY, !float.IsNaN(surfaceY));
+            _sandShare = 0f;
+            _countFloorY = floorY;
         }
         _lastFar = far;
         _lastFogDensity = fogDensity;
@@ -444,10 +448,16 @@ internal sealed class SceneRenderer : IDisposable
     {
         if (meter == null) return;
         float share = pixelScale * pixelScale;
-        if (it.backdrop) meter.AddPixels(meter.ScreenPixels(pixelScale) * _rays.floor);
+        // The floor goes after the scene's own sand, which lies on it: the depth test spares what the sand covers.
+        if (it.backdrop) meter.AddPixels(meter.ScreenPixels(pixelScale) * MathF.Max(0f, _rays.floor - _sandShare));
         else if (it.style == ShapeStyle.WaterSurface) meter.AddPixels(meter.ScreenPixels(pixelScale) * _rays.surface);
         else if (it.mesh.kind == ShapeKind.Plane)
-            meter.AddPixels(meter.ScreenPixels(pixelScale) * ViewRays.PlaneShare(it.world, _viewEye, _viewRotation, _viewFov, _viewAspect, _lastFar + 5f));
+        {
+            float planeShare = ViewRays.PlaneShare(it.world, _viewEye, _viewRotation, _viewFov, _viewAspect, _lastFar + 5f);
+            if (MathF.Abs(it.world.M42 - _countFloorY) < 0.5f && MathF.Abs(it.world.M22) > 0.99f * new Vector3(it.world.M21, it.world.M22, it.world.M23).Length())
+                _sandShare = MathF.Min(_rays.floor, _sandShare + planeShare);
+            meter.AddPixels(meter.ScreenPixels(pixelScale) * planeShare);
+        }
         else meter.AddPixels(_projector.Pixels(it.world, it.mesh.kind) * share);
     }
 

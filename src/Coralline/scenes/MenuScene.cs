@@ -1,3 +1,4 @@
+using Coralline.Art;
 using Coralline.Menus;
 using Coralline.Progress;
 using Coralline.Scenes.Menu;
@@ -53,7 +54,8 @@ public static class MenuScene
         var levels = LevelSelectionScreen.Build(screens.transform, MenuLevels.Count, MenuLevels.NameOf);
         levels.root.SetActive(false);
         selection.root.SetActive(false);
-        var settings = MenuOverlays.SettingsDialog(dialogs.transform);
+        var settings = SettingsScreen.Build(dialogs.transform);
+        menu.settingsScript = settings.script;
         var moreGames = Coralline.Scenes.Services.PromotionPanels.MoreGames(dialogs.transform);
         var reading = ReadingPanel.Build(UiKit.Canvas("ReadingCanvas", ReadingLayer).transform);
         menu.moreGamesDialog = moreGames.root;
@@ -112,6 +114,9 @@ public static class MenuScene
         WireCustomization(dressing, customization, menu);
         Wire(selection.customize, menu, customization.MaintainItemPanel, Key.C);
 
+        var shop = StorePanel.Build(dialogs.transform);
+        WireStore(shop, main, menu, store, customization);
+
         var companion = selection.root.AddComponent<SelectionSceneCompanion>();
         companion.canvas = screens.GetComponent<Canvas>();
         companion.selectionCamera = cameraGo;
@@ -136,7 +141,8 @@ public static class MenuScene
         Wire(rewards.messageOk, menu, () => rewards.message.SetActive(false), Key.Enter, Key.Escape);
         rewards.calendar.claimButton!.shortcutKey = Key.Enter;
         AddKeys(rewards.calendar.claimButton!, Key.Space);
-        Wire(settings.close, menu, () => menu.settingsDialougStatus(false), Key.Escape);
+        // Esc closes the screen from its own keys (it cancels a rebinding first).
+        settings.close.onClick.AddListener(menu.PlayButtonClickSound);
         // Escape on the notice is left to the menu's back key (the notice hides with the store).
         Wire(selection.noticeOk, menu, () => selection.notice.SetActive(false), Key.Enter);
         companion.hideWhenClosed = new[] { selection.notice };
@@ -230,6 +236,97 @@ public static class MenuScene
         Wire(s.buy, menu, store.buyProduct, Key.Enter, Key.Space);
         Wire(s.select, menu, store.selectedPlayer, Key.Enter, Key.Space);
     }
+
+    /// <summary>The popular tab's three mermaids (store indices) and the accessories the beauty tab shows off.</summary>
+    private static readonly int[] PopularMermaids = [1, 3, 5];
+    private static readonly (ItemsType kind, int item)[] BeautyPicks = [(ItemsType.Crown, 1), (ItemsType.Glasses, 2), (ItemsType.Necklace, 0)];
+
+    private static void WireStore(StorePanel.Parts shop, MainPanel.Parts main, MainMenuScriptHandler menu, SelectionStoreHandler store, CharacterCustomization customization)
+    {
+        var offers = shop.root.AddComponent<StoreOffers>();
+        offers.menu = menu;
+        offers.store = store;
+        offers.customization = customization;
+        offers.panel = shop.root;
+        offers.pearlsText = shop.pearls;
+        offers.titles = shop.tiles.Select(row => row.Select(t => t.title).ToArray()).ToArray();
+        offers.bodies = shop.tiles.Select(row => row.Select(t => t.body).ToArray()).ToArray();
+        offers.states = shop.tiles.Select(row => row.Select(t => t.state).ToArray()).ToArray();
+        offers.actions = shop.tiles.Select(row => row.Select(t => t.action).ToArray()).ToArray();
+        offers.pictures = shop.tiles.Select(row => row.Select(t => t.picture).ToArray()).ToArray();
+        offers.popular = PopularMermaids;
+        offers.beauty = BeautyPicks;
+        offers.mermaidName = i => i >= 0 && i < MermaidStyles.Base.Length ? MermaidStyles.Base[i].name : "";
+        shop.bar.tabShown = tab => { StorePanel.ShowTabWords(shop, tab); offers.Refresh(tab); };
+
+        FillPearlOffers(shop.tiles[StoreTabBar.PearlsTab]);
+        for (int i = 0; i < PopularMermaids.Length; i++)
+        {
+            var style = MermaidStyles.Base[PopularMermaids[i]];
+            var tile = shop.tiles[StoreTabBar.PopularTab][i];
+            tile.title.text = style.name;
+            tile.body.text = MermaidBlurb(style);
+            tile.picture.sprite = SpriteNames.Star;
+            tile.picture.color = style.tail;
+        }
+        string[] kindIcons = [SpriteNames.Crown, SpriteNames.Glasses, SpriteNames.Necklace, SpriteNames.Bracelet];
+        for (int i = 0; i < BeautyPicks.Length; i++)
+        {
+            var tile = shop.tiles[StoreTabBar.BeautyTab][i];
+            tile.picture.sprite = kindIcons[Array.IndexOf(ItemModels.Kinds, BeautyPicks[i].kind)];
+            tile.picture.color = Palette.Pearl;
+            if (tile.action.label != null) tile.action.label!.text = "Try it on";
+        }
+
+        for (int k = 0; k < shop.tabs.Length; k++)
+        {
+            int tab = k;
+            Wire(shop.tabs[k], menu, () => shop.bar.ShowTab(tab), Key.Alpha1 + k);
+            for (int i = 0; i < shop.tiles[k].Length; i++)
+            {
+                int offer = i;
+                // The video offer pays through its own button.
+                if (tab == StoreTabBar.PearlsTab && offer == 0) continue;
+                Wire(shop.tiles[k][i].action, menu, () => offers.Act(tab, offer));
+            }
+        }
+        Wire(shop.close, menu, () => shop.root.SetActive(false), Key.Escape);
+        Wire(main.store, menu, () => shop.root.SetActive(true), Key.P);
+    }
+
+    private static void FillPearlOffers(StorePanel.Tile[] tiles)
+    {
+        (string icon, string title, string body, string action)[] offers =
+        [
+            (SpriteNames.Video, "Free pearls", "Watch a short video and 250 pearls are yours.", "+250 pearls"),
+            (SpriteNames.Gift, "Daily gift", "A gift every day you come back, bigger each day in a row.", "Open gifts"),
+            (SpriteNames.Play, "Swim for pearls", "Every level pays again each time: up to 1,200 pearls.", "Play"),
+        ];
+        for (int i = 0; i < tiles.Length; i++)
+        {
+            tiles[i].picture.sprite = offers[i].icon;
+            tiles[i].picture.color = Palette.Pearl;
+            tiles[i].title.text = offers[i].title;
+            tiles[i].body.text = offers[i].body;
+            if (tiles[i].action.label != null) tiles[i].action.label!.text = offers[i].action;
+        }
+        var video = tiles[0].action;
+        // Pearls for free: the game's reward look.
+        if (video.targetGraphic is Image face) face.color = Palette.RewardButton;
+        var rewarded = video.gameObject.AddComponent<RewardedBtn>();
+        rewarded.buttonType = AdType.free250;
+        video.onClick.AddListener(rewarded.ShowRewardedAd);
+    }
+
+    private static string MermaidBlurb(MermaidStyle s) => s.signature switch
+    {
+        Signature.PearlCrown => "Born with a pearl crown in her bun.",
+        Signature.FinFrill => "Frilled fins and long wavy hair.",
+        Signature.KelpWreath => "A kelp wreath and a short bob.",
+        Signature.StarClip => "A starfish clip in her braid.",
+        Signature.CoralHorns => "Coral horns and a swinging ponytail.",
+        _ => "A friend from the reef.",
+    };
 
     private static void WireCustomization(CustomizationScreen.Parts d, CharacterCustomization c, MainMenuScriptHandler menu)
     {

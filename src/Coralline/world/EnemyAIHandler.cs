@@ -140,7 +140,7 @@ public sealed class EnemyAIHandler : Component
             Hud.gsh?.levelFail_CompleteStatusEvent(false);
         }
 
-        if (FriendlyAi && fish.Exists()) KeepPersonalSpace(fish!, head, dt);
+        if (FriendlyAi && fish.Exists()) World.PersonalSpace.Keep(transform, fish!, dt);
         if (TurtleCage || boards) return;
 
         if (distance > maxAllowedDistance && !isDead)
@@ -160,27 +160,7 @@ public sealed class EnemyAIHandler : Component
     }
 
     /// <summary>How near a friend comes to her body (from her tail's root to her head); closer, it drifts away.</summary>
-    public const float PersonalSpace = 1.8f;
-    private const float DriftAwaySpeed = 4f;
-
-    /// <summary>
-    /// A friend following her keeps a little room, so it never swims through her body or fills the
-    /// camera's view with the two of them overlapped. It drifts out rather than jumping.
-    /// </summary>
-    private void KeepPersonalSpace(FishController fish, Transform? head, float dt)
-    {
-        var a = fish.transform.position;
-        var b = head != null ? head.position : a;
-        var pos = transform.position;
-        var ab = b - a;
-        float t = ab.LengthSquared() > 1e-8f ? Math.Clamp(Vector3.Dot(pos - a, ab) / ab.LengthSquared(), 0f, 1f) : 0f;
-        var nearest = a + ab * t;
-        var away = pos - nearest;
-        float d = away.Length();
-        if (d >= PersonalSpace) return;
-        var dir = d > 1e-4f ? away / d : Vector3.Transform(-Vector3.UnitZ, fish.transform.rotation);
-        transform.position = nearest + dir * MathF.Min(PersonalSpace, d + DriftAwaySpeed * dt);
-    }
+    public const float PersonalSpace = World.PersonalSpace.Distance;
 
     public override void Update()
     {

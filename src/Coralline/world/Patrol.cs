@@ -20,6 +20,9 @@ public sealed class Patrol : Component
 
     public override void Update()
     {
+        // A freed animal swims round her, not through her.
+        var fish = Hud.gsh?.currentFish;
+        if (fish.Exists()) PersonalSpace.Keep(transform, fish!, Time.deltaTime);
         if (agent == null) return;
         if (!agent.pathPending && agent.remainingDistance < 0.5f) GotoNextPoint();
     }

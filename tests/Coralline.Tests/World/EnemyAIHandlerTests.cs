@@ -144,6 +144,32 @@ public class EnemyAIHandlerTests
     }
 
     [Fact]
+    public void A_freed_turtle_on_its_loop_swims_round_her_not_through_her()
+    {
+        var reef = new Reef(new Vector3(0, 20, 10));
+        var turtle = new GameObject("Turtle");
+        turtle.transform.position = new Vector3(0, 20, 0);
+        turtle.AddComponent<NavMeshAgent>().speed = 2f;
+        var patrol = turtle.AddComponent<Patrol>();
+        var far = new GameObject("Far").transform;
+        far.position = new Vector3(0, 20, 30); // the loop runs straight through where she floats
+        patrol.points = new List<Transform> { far };
+        float closest = float.PositiveInfinity;
+        for (int i = 0; i < 400; i++)
+        {
+            reef.Run(0.02f);
+            var a = reef.mermaid.transform.position;
+            var b = reef.mermaid.head!.position;
+            var p = turtle.transform.position;
+            var ab = b - a;
+            float t = Math.Clamp(Vector3.Dot(p - a, ab) / MathF.Max(ab.LengthSquared(), 1e-6f), 0f, 1f);
+            closest = MathF.Min(closest, Vector3.Distance(p, a + ab * t));
+        }
+        Assert.True(closest >= PersonalSpace.Distance - 0.15f, $"came within {closest}");
+        Assert.True(turtle.transform.position.Z > 15f, "and went on its way");
+    }
+
+    [Fact]
     public void Every_new_approach_plays_the_attack_again()
     {
         var reef = new Reef(new Vector3(0, 20, 6));

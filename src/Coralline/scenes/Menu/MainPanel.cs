@@ -14,6 +14,7 @@ public static class MainPanel
         public Label pearls = null!;
         public Button play = null!;
         public Button mermaids = null!;
+        public Button store = null!;
         public Button settings = null!;
         public Button dailyRewards = null!;
         public Button moreGames = null!;
@@ -31,21 +32,23 @@ public static class MainPanel
         p.root = UiKit.Fill(canvas, "MainMenuPanel").gameObject;
         var t = p.root.transform;
 
-        var card = UiKit.Panel(t, "Card", Anchor.Left, new Vector2(56f, -10f), new Vector2(420f, 556f)).transform;
+        var card = UiKit.Panel(t, "Card", Anchor.Left, new Vector2(56f, 0f), new Vector2(420f, 590f)).transform;
         UiKit.Text(card, "Title", "Coralline", 68f, Anchor.Top, new Vector2(0f, 34f), new Vector2(380f, 84f), Palette.Reward, bold: true);
         UiKit.Text(card, "Tagline", "A mermaid's reef adventure", UiKit.BodySize - 2, Anchor.Top, new Vector2(0f, 116f),
             new Vector2(380f, 32f), Palette.MutedText);
 
         var big = new Vector2(320f, 72f);
-        var wide = UiKit.ButtonSize(320f);
+        var wide = UiKit.ButtonSize(320f, 52f);
         p.play = UiKit.PillButton(card, "Play", "Play", SpriteNames.Play, Anchor.Top, new Vector2(0f, 172f), big,
             style: UiKit.ButtonStyle.Primary, textSize: UiKit.LargeButtonTextSize);
         p.play.gameObject.AddComponent<ButtonPop>();
         p.mermaids = UiKit.PillButton(card, "Mermaids", "Mermaids", SpriteNames.Star, Anchor.Top, new Vector2(0f, 262f), wide);
-        p.dailyRewards = UiKit.PillButton(card, "DailyRewards", "Daily rewards", SpriteNames.Gift, Anchor.Top, new Vector2(0f, 332f), wide);
-        p.settings = UiKit.PillButton(card, "Settings", "Settings", SpriteNames.MusicOn, Anchor.Top, new Vector2(0f, 402f), wide);
+        p.store = UiKit.PillButton(card, "Store", "Store (P)", SpriteNames.Pearl, Anchor.Top, new Vector2(0f, 326f), wide);
+        if (p.store.icon != null) p.store.icon.color = Palette.Pearl;
+        p.dailyRewards = UiKit.PillButton(card, "DailyRewards", "Daily rewards", SpriteNames.Gift, Anchor.Top, new Vector2(0f, 390f), wide);
+        p.settings = UiKit.PillButton(card, "Settings", "Settings", SpriteNames.MusicOn, Anchor.Top, new Vector2(0f, 454f), wide);
         // The row of key prompts is full, so the Quit button names its own key.
-        p.quit = UiKit.PillButton(card, "Quit", "Quit (Esc)", SpriteNames.Close, Anchor.Top, new Vector2(0f, 472f), wide, style: UiKit.ButtonStyle.Quiet);
+        p.quit = UiKit.PillButton(card, "Quit", "Quit (Esc)", SpriteNames.Close, Anchor.Top, new Vector2(0f, 518f), wide, style: UiKit.ButtonStyle.Quiet);
 
         p.pearls = UiKit.Chip(t, "Pearls", SpriteNames.Pearl, "0", Anchor.TopRight, new Vector2(-108f, 24f), UiKit.WideChipWidth, Palette.Pearl);
         p.mute = UiKit.RoundButton(t, "Mute", SpriteNames.SoundOn, Anchor.TopRight, new Vector2(-32f, 20f), 56f);
