@@ -51,10 +51,13 @@ internal sealed class DesktopGame
             seed = _o.autoplay ? 1 : null,
             // A demo writes the level choice and pays pearls: it plays on a throwaway store, never the player's.
             savedValues = _o.demo.HasValue ? new SavedValues() : SavedValues.Open(_o.dataDir, _log),
+            // The player's settings file; a demo plays with the defaults and leaves it alone.
+            settings = _o.demo.HasValue ? new SettingsStore() : SettingsStore.Open(ConfigFolder.SettingsFile(), _log),
             // The same goes for the services' own state (daily rewards, the rating prompt): a demo keeps it in memory.
             services = CreateServices(),
         });
         _engine.Input.source = _input;
+        _input.settings = Coralline.Menus.PlayerSettings.Of(_engine);
         _input.pointerOverUI = () => _engine.UI.pointerOverUI;
         if (audio is RaylibAudioBackend device) _engine.frameEnded += _ => device.Update();
 

@@ -4,9 +4,9 @@ using Coralline.Art;
 namespace Coralline.Gameplay;
 
 /// <summary>
-/// The desktop's hands on the HUD: held rise/dive buttons and the R/F axis become the mermaid's
-/// up/down rate, and the keys press the same HUD buttons the pointer would (Space bite, Shift run,
-/// Esc or P pause, Enter to accept the objective). A key does nothing while its button is hidden,
+/// The desktop's hands on the HUD: held rise/dive buttons and the rise axis become the mermaid's
+/// up/down rate, and the bound keys press the same HUD buttons the pointer would (bite, run — each
+/// press, or held in "hold" mode —, pause, and Esc pauses too; Enter accepts the objective). A key does nothing while its button is hidden,
 /// so scripted sequences that hide the HUD hold the keyboard back too.
 /// </summary>
 public sealed class HudInput : Component
@@ -77,12 +77,22 @@ public sealed class HudInput : Component
         {
             if (Press(objectiveOkButton)) return;
         }
-        if (input.GetKeyDown(Key.Escape) || input.GetKeyDown(Key.P))
+        var settings = Menus.PlayerSettings.Of(engine);
+        var bindings = settings.bindings;
+        if (input.GetKeyDown(Key.Escape) || bindings.Down(input, Menus.GameAction.Pause))
         {
             if (!Press(resumeButton)) Press(pauseButton);
         }
-        if (input.GetKeyDown(Key.Space)) Press(biteButton);
-        if (input.GetKeyDown(Key.LeftShift) || input.GetKeyDown(Key.RightShift)) Press(runButton);
+        if (bindings.Down(input, Menus.GameAction.Bite)) Press(biteButton);
+        bool holdToRun = settings.Word(Menus.PlayerSettings.RunMode) == "hold";
+        bool runNow = gsh.currentFish != null && gsh.currentFish.toggleRun;
+        if (holdToRun)
+        {
+            // Held: the run button is pressed into step with the key, both ways.
+            bool held = bindings.Held(input, Menus.GameAction.Run);
+            if (held != runNow && (bindings.Down(input, Menus.GameAction.Run) || bindings.Up(input, Menus.GameAction.Run))) Press(runButton);
+        }
+        else if (bindings.Down(input, Menus.GameAction.Run)) Press(runButton);
 
         ShowNumbers(gsh);
         MoveKnob();

@@ -27,6 +27,8 @@ public sealed class MainMenuScriptHandler : Component
 
     public GameObject? mainMenu;
     public GameObject? settingsDialoug;
+    /// <summary>The settings dialog's choices; the menu reads the music and sound choices through it when it opens.</summary>
+    public SettingsScript? settingsScript;
     public GameObject? levelSelection;
     public GameObject? selectionScene;
 
@@ -102,8 +104,10 @@ public sealed class MainMenuScriptHandler : Component
         var sound = SoundManager._SoundManager;
         if (sound.Exists())
         {
-            if (SavedKeys.Music.Get(engine.Saved) == 0) sound!.playMainMenuSounds(1f);
-            sound!.CheckUnderWaterSource(SavedKeys.Sound.Get(engine.Saved) != 0 ? 0f : 0.7f);
+            int music = settingsScript != null ? settingsScript.SetMusic : SavedKeys.Music.Get(engine.Saved);
+            int effects = settingsScript != null ? settingsScript.SetSound : SavedKeys.Sound.Get(engine.Saved);
+            if (music == 0) sound!.playMainMenuSounds(1f);
+            sound!.CheckUnderWaterSource(effects != 0 ? 0f : 0.7f);
         }
         else engine.Log.Error("Main menu: no sound manager, the menu opens silent.");
         if (AdsManager.adsManager.Exists()) AdsManager.adsManager!.NoteProgress();

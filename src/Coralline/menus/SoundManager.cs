@@ -36,6 +36,28 @@ public sealed class SoundManager : Component
         if (levelFail_CompleteSource != null) { levelFail_CompleteSource.playOnAwake = false; levelFail_CompleteSource.loop = false; }
     }
 
+    private int _mixVersion = -1;
+
+    /// <summary>
+    /// The player's master, music and effects volumes, applied whenever they change: the music source
+    /// takes master × music, every other sound master × effects.
+    /// </summary>
+    public override void LateUpdate()
+    {
+        var settings = _settings ??= PlayerSettings.Of(engine);
+        if (settings.version == _mixVersion && _mixedScene == engine.Scenes.activeScene) return;
+        _mixVersion = settings.version;
+        _mixedScene = engine.Scenes.activeScene;
+        float master = settings.Gain(PlayerSettings.MasterVolume);
+        float music = master * settings.Gain(PlayerSettings.MusicVolume);
+        float effects = master * settings.Gain(PlayerSettings.EffectsVolume);
+        foreach (var source in engine.FindObjectsOfType<AudioSource>(includeInactive: true))
+            source.mixVolume = source == musicSource ? music : effects;
+    }
+
+    private Scene? _mixedScene;
+    private PlayerSettings? _settings;
+
     public void playMainMenuSounds(float temp) { PlayFromStart(musicSource, mainMenuSound); musicSource.volume = temp; }
     public void playMainMenuSounds() => PlayFromStart(musicSource, mainMenuSound);
     public void playGameplaySounds(float temp) { PlayFromStart(musicSource, gamePlaySound); musicSource.volume = temp; }

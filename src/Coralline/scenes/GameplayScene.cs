@@ -67,7 +67,10 @@ public static class GameplayScene
 
         var dialogs = UiKit.Canvas("Dialogs", DialogLayer);
         keys.objectiveOkButton = GameplayDialogs.Objective(dialogs.transform, gsh);
-        keys.resumeButton = GameplayDialogs.Pause(dialogs.transform, gsh);
+        // The settings screen opens over the pause dialog, on a canvas of its own above it.
+        var settings = SettingsScreen.Build(UiKit.Canvas("SettingsCanvas", DialogLayer + 1).transform);
+        settings.script.inGameplay = true;
+        keys.resumeButton = GameplayDialogs.Pause(dialogs.transform, gsh, settings.pages.Open);
         OutcomeDialogs.Build(dialogs.transform, gsh);
         var skip = UiKit.PillButton(dialogs.transform, "SkipButton", "Skip", UiKit.IconNext, Anchor.BottomRight, new Vector2(-40, -40), UiKit.ButtonSize(160f, 54f),
             gsh.skipButtonPressed);

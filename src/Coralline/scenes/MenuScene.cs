@@ -54,7 +54,8 @@ public static class MenuScene
         var levels = LevelSelectionScreen.Build(screens.transform, MenuLevels.Count, MenuLevels.NameOf);
         levels.root.SetActive(false);
         selection.root.SetActive(false);
-        var settings = MenuOverlays.SettingsDialog(dialogs.transform);
+        var settings = SettingsScreen.Build(dialogs.transform);
+        menu.settingsScript = settings.script;
         var moreGames = Coralline.Scenes.Services.PromotionPanels.MoreGames(dialogs.transform);
         var reading = ReadingPanel.Build(UiKit.Canvas("ReadingCanvas", ReadingLayer).transform);
         menu.moreGamesDialog = moreGames.root;
@@ -140,7 +141,8 @@ public static class MenuScene
         Wire(rewards.messageOk, menu, () => rewards.message.SetActive(false), Key.Enter, Key.Escape);
         rewards.calendar.claimButton!.shortcutKey = Key.Enter;
         AddKeys(rewards.calendar.claimButton!, Key.Space);
-        Wire(settings.close, menu, () => menu.settingsDialougStatus(false), Key.Escape);
+        // Esc closes the screen from its own keys (it cancels a rebinding first).
+        settings.close.onClick.AddListener(menu.PlayButtonClickSound);
         // Escape on the notice is left to the menu's back key (the notice hides with the store).
         Wire(selection.noticeOk, menu, () => selection.notice.SetActive(false), Key.Enter);
         companion.hideWhenClosed = new[] { selection.notice };

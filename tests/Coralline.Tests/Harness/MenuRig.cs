@@ -9,9 +9,9 @@ internal sealed class MenuRig
 {
     public readonly HeadlessHost host;
 
-    public MenuRig(Action<SavedValues>? before = null, SavedValues? saved = null, PlatformServices? services = null)
+    public MenuRig(Action<SavedValues>? before = null, SavedValues? saved = null, PlatformServices? services = null, SettingsStore? settings = null)
     {
-        host = new HeadlessHost(new HeadlessHostOptions { registerScenes = SceneCatalog.Register, savedValues = saved, services = services });
+        host = new HeadlessHost(new HeadlessHostOptions { registerScenes = SceneCatalog.Register, savedValues = saved, services = services, settings = settings });
         before?.Invoke(host.saved);
         host.LoadScene(0);
     }

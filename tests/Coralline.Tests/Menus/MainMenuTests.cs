@@ -438,7 +438,8 @@ public class MenuSoundTests
         var rig = new MenuRig(s => { SavedKeys.TC_Consent.Set(s, 1); SavedKeys.Sound.Set(s, sound); }).Opened();
         string click = SoundManager._SoundManager!.buttonClick!.name;
         rig.host.audio.Clear();
-        rig.Click(rig.Button("Settings"));
+        // Not the Settings button: opening the settings starts the menu tune again on purpose.
+        rig.Click(rig.Button("Privacy"));
         Assert.Equal(clicks, rig.host.audio.TimesPlayed(click));
         Assert.Equal(0, rig.host.audio.calls.Count(c => c.kind == "play" && c.clip == SoundManager._SoundManager!.mainMenuSound!.name));
     }

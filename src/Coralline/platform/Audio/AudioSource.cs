@@ -31,8 +31,23 @@ public sealed class AudioSource : Component
     public bool playOnAwake { get; set; }
     public bool mute { get; set; }
 
-    /// <summary>What the ear gets: 0 when muted, else volume × listener volume.</summary>
-    public float effectiveVolume => mute ? 0f : _volume * engine.Audio.listenerVolume;
+    private float _mix = 1f;
+
+    /// <summary>The player's mix for this kind of sound (music, effects) in [0, 1], set apart from <see cref="volume"/>, which the game's own logic sets.</summary>
+    public float mixVolume
+    {
+        get => _mix;
+        set
+        {
+            float v = float.IsNaN(value) ? 1f : Math.Clamp(value, 0f, 1f);
+            if (v == _mix) return;
+            _mix = v;
+            if (IsAlive) Backend.OnVolumeChanged(this);
+        }
+    }
+
+    /// <summary>What the ear gets: 0 when muted, else volume × mix × listener volume.</summary>
+    public float effectiveVolume => mute ? 0f : _volume * _mix * engine.Audio.listenerVolume;
 
     private IAudioBackend Backend => engine.Audio.backend;
 

@@ -38,6 +38,7 @@ public sealed class Engine
         Physics = new PhysicsWorld(this);
         Input = new InputState();
         Saved = options.savedValues ?? new SavedValues();
+        Settings = options.settings ?? new SettingsStore();
         Device = options.device ?? DeviceInfo.FromOperatingSystem();
         Audio = new AudioSystem(options.audioBackend ?? new SilentAudioBackend());
         UI = new UISystem(this);
@@ -58,6 +59,8 @@ public sealed class Engine
     public PhysicsWorld Physics { get; }
     public InputState Input { get; }
     public SavedValues Saved { get; }
+    /// <summary>The player's settings file, kept apart from progress.</summary>
+    public SettingsStore Settings { get; }
     public DebugLog Log { get; }
     public DeviceInfo Device { get; }
     public AudioSystem Audio { get; }
@@ -104,6 +107,7 @@ public sealed class Engine
         _lateList.Run(CallbackSet.LateUpdate, Log);
         frameEnded?.Invoke(Time.unscaledDeltaTime);
         Saved.Tick(Time.unscaledDeltaTime);
+        Settings.Tick(Time.unscaledDeltaTime);
         EndOfFrame();
         CommitProgress();
     }
@@ -358,6 +362,7 @@ public sealed class Engine
             foreach (var c in go.components.ToArray())
                 if (!c.isDestroyed && (c.callbacks & CallbackSet.Quit) != 0) Safe(c, static x => x.OnApplicationQuit());
         Saved.Flush();
+        Settings.Flush();
     }
 
     // ---- lookups ---------------------------------------------------------------------------

@@ -4,6 +4,8 @@ namespace Coralline.Platform.Core;
 public sealed class EngineOptions
 {
     public SavedValues? savedValues { get; set; }
+    /// <summary>The player's settings (an in-memory store by default).</summary>
+    public SettingsStore? settings { get; set; }
     public DeviceInfo? device { get; set; }
     public IAudioBackend? audioBackend { get; set; }
     public PlatformServices? services { get; set; }

@@ -64,6 +64,7 @@ public sealed class SceneManager
         _pending = null;
         _engine.UnloadSceneObjects();
         _engine.Saved.Flush();
+        _engine.Settings.Flush();
         next.loadCount++;
         activeScene = next;
         _engine.BuildScene(next);

@@ -20,6 +20,7 @@ public sealed class HeadlessHost
         {
             seed = options.seed,
             savedValues = options.savedValues ?? new SavedValues(),
+            settings = options.settings,
             device = options.device ?? FixedDevice(),
             services = options.services,
             audioBackend = options.audioBackend ?? audio,

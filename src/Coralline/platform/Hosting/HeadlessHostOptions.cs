@@ -5,6 +5,8 @@ public sealed class HeadlessHostOptions
 {
     /// <summary>Saved values the run starts with (an in-memory store by default).</summary>
     public SavedValues? savedValues { get; set; }
+    /// <summary>The player's settings (an in-memory store by default).</summary>
+    public SettingsStore? settings { get; set; }
     /// <summary>Fixed device facts, so quality choices do not depend on the test machine.</summary>
     public DeviceInfo? device { get; set; }
     public PlatformServices? services { get; set; }

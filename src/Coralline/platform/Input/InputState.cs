@@ -39,6 +39,8 @@ public sealed class InputState
     public float scrollDelta { get; set; }
     /// <summary>False when no pointer is over the window (the UI then hovers nothing).</summary>
     public bool pointerPresent { get; set; } = true;
+    /// <summary>The device the player used last (the source says); prompts follow it.</summary>
+    public InputDevice lastDevice { get; set; }
 
     public bool GetKey(Key k) => _held.Contains(k);
     public bool GetKeyDown(Key k) => _down.Contains(k);
@@ -47,6 +49,14 @@ public sealed class InputState
     public bool ConsumeKeyDown(Key k) => _down.Remove(k);
     public bool GetKeyUp(Key k) => _up.Contains(k);
     public bool anyKeyDown => _down.Count > 0;
+
+    /// <summary>A key that went down this frame (the lowest when several did), or None.</summary>
+    public Key FirstKeyDown()
+    {
+        var first = Key.None;
+        foreach (var k in _down) if (first == Key.None || k < first) first = k;
+        return first;
+    }
 
     /// <summary>A named axis in [-1, 1] (see <see cref="AxisNames"/>); unknown names read 0.</summary>
     public float GetAxis(string name) => _axes.TryGetValue(name, out var v) ? v : 0f;

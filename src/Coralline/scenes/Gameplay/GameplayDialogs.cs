@@ -57,16 +57,22 @@ public static class GameplayDialogs
         return ok;
     }
 
-    public static Button Pause(Transform canvas, GameplayScript_Handler gsh)
+    public static Button Pause(Transform canvas, GameplayScript_Handler gsh, Action? openSettings = null)
     {
-        var (root, panel) = UiKit.Dialog(canvas, "PauseDialog", new Vector2(520, 404), new Vector2(0, -40));
+        var (root, panel) = UiKit.Dialog(canvas, "PauseDialog", new Vector2(520, openSettings != null ? 480 : 404), new Vector2(0, -40));
         UiKit.Title(panel.transform, "Paused");
         var resume = UiKit.PillButton(panel.transform, "ResumeButton", "Resume", UiKit.IconResume, Anchor.Top, new Vector2(0, 110), UiKit.ButtonSize(300f, 64f),
             gsh.resumeGameplay, UiKit.ButtonStyle.Primary);
         UiKit.PillButton(panel.transform, "RestartButton", "Restart", UiKit.IconRestart, Anchor.Top, new Vector2(0, 196), UiKit.ButtonSize(300f), gsh.restartGame);
         UiKit.PillButton(panel.transform, "HomeButton", "Home", UiKit.IconHome, Anchor.Top, new Vector2(0, 272), UiKit.ButtonSize(300f), gsh.home);
+        float keysY = 346;
+        if (openSettings != null)
+        {
+            UiKit.PillButton(panel.transform, "SettingsButton", "Settings", SpriteNames.MusicOn, Anchor.Top, new Vector2(0, 348), UiKit.ButtonSize(300f), openSettings);
+            keysY = 424;
+        }
         // The HUD's keys: Esc (the gamepad's B) or P presses Resume.
-        UiKit.PromptRow(panel.transform, "Keys", Anchor.Top, new Vector2(0, 346), ("Esc", "resume"));
+        UiKit.PromptRow(panel.transform, "Keys", Anchor.Top, new Vector2(0, keysY), ("Esc", "resume"));
         gsh.Pause_Native_Panel = OfferDialogs.NativeCard(root.transform, new Vector2(0, 220));
         gsh.pauseScreen = root;
         return resume;

@@ -4,7 +4,7 @@ using Coralline.Menus;
 
 namespace Coralline.Scenes.Menu;
 
-/// <summary>The menu's full-screen layers: the loading overlay, the terms panel and the settings dialog.</summary>
+/// <summary>The menu's full-screen layers: the loading overlay, the terms panel, the quit question and the daily rewards.</summary>
 public static class MenuOverlays
 {
     /// <summary>The loading overlay with its bar; it starts hidden and the menu raises it.</summary>
@@ -48,31 +48,6 @@ public static class MenuOverlays
         t.accept = UiKit.PillButton(box.transform, "Accept", "Accept", null, Anchor.Bottom, new Vector2(130f, -28f), UiKit.ButtonSize(220f), style: UiKit.ButtonStyle.Primary);
         t.root.SetActive(false);
         return t;
-    }
-
-    public sealed class Settings
-    {
-        public GameObject root = null!;
-        public Button close = null!;
-    }
-
-    /// <summary>The settings dialog with the game's controls listed; it opens from the main panel.</summary>
-    public static Settings SettingsDialog(Transform canvas)
-    {
-        var (root, box) = UiKit.Overlay(canvas, "SettingsDialog", new Vector2(620f, 470f));
-        var s = new Settings { root = root };
-        UiKit.Text(box.transform, "Title", "Settings", UiKit.TitleSize, Anchor.Top, new Vector2(0f, 22f), new Vector2(500f, 56f), bold: true);
-        UiKit.Text(box.transform, "ControlsTitle", "Controls", UiKit.BodySize + 2, Anchor.Top, new Vector2(0f, 92f), new Vector2(540f, 34f), Palette.Reward, bold: true);
-        (string key, string action)[] lines =
-        {
-            ("W A S D", "swim"), ("Q / E", "turn"), ("R / F", "rise and dive"),
-            ("Space", "bite"), ("Shift", "run"), ("Esc", "pause and back"),
-        };
-        for (int i = 0; i < lines.Length; i++)
-            UiKit.KeyPrompt(box.transform, lines[i].key, lines[i].action, Anchor.Top, new Vector2(0f, 136f + i * 38f));
-        s.close = UiKit.PillButton(box.transform, "Close", "Close", SpriteNames.Close, Anchor.Bottom, new Vector2(0f, -24f), UiKit.ButtonSize(200f), style: UiKit.ButtonStyle.Primary);
-        s.root.SetActive(false);
-        return s;
     }
 
     public sealed class QuitQuestion
