@@ -20,11 +20,18 @@ public static class SunlitShallowsLevel
     public static readonly Vector3 Spawn = new(0, 20, -20);
     public static readonly Vector3 SwimArrow = new(0, 20, -9);
     public static readonly Vector3 TurnArrow = new(12, 20, -4);
-    // Rise and dive are done on the spot, as their texts say: both marks stand in the turn arrow's
-    // column, low and high enough to be in the follow camera's view, with triggers wide enough for
-    // wherever she stopped at the turn arrow. The rocks then lie ahead on her way from the turn.
+    // Rise and dive are done on the spot, as their texts say. The rise mark stands in the turn arrow's
+    // column, low enough to be in the follow camera's view, with a trigger wide enough for wherever she
+    // stopped at the turn arrow. The dive mark is put right below her when she reaches the rise mark
+    // (this is only where it waits before then), so it is in view when its step begins and met by
+    // diving straight down however far she rose. The rocks then lie ahead on her way from the turn.
     public static readonly Vector3 RiseArrow = TurnArrow + new Vector3(0, 5.5f, 0);
     public static readonly Vector3 DiveArrow = TurnArrow + new Vector3(0, -4.4f, 0);
+    /// <summary>How far below her the dive mark is put, and the lowest it goes (above the sand).</summary>
+    public const float DiveDrop = 5f, DiveLowest = 13f;
+    /// <summary>How far ahead of her: straight below would be under the camera's view.</summary>
+    public const float DiveAhead = 4f;
+    public const float DiveTriggerRadius = 3.6f;
     // Her body reaches about a unit above and below her centre, and she may stop anywhere within the
     // turn trigger (3.2 + her 0.55 radius): a column trigger must reach that far sideways, and stand
     // farther than its radius plus her reach from where each step starts, or two steps would count at once.
@@ -80,8 +87,8 @@ public static class SunlitShallowsLevel
         Tutorial(m => m.pointTo = swim.transform);
         StepTrigger("SwimGoal", swim, turn, 0);
         StepTrigger("TurnGoal", turn, rise, 1);
-        StepTrigger("RiseGoal", rise, dive, 2, ColumnTriggerRadius);
-        StepTrigger("DiveGoal", dive, cage.gameObject, 3, ColumnTriggerRadius);
+        StepTrigger("RiseGoal", rise, dive, 2, ColumnTriggerRadius, placeNext: PutBelowHer);
+        StepTrigger("DiveGoal", dive, cage.gameObject, 3, DiveTriggerRadius);
         cage.onDestroy.AddListener(Once(() =>
         {
             star.SetActive(true);
@@ -107,13 +114,28 @@ public static class SunlitShallowsLevel
     }
 
     /// <summary>Reaching an arrow hides it, shows what comes next and moves the tutorial on from <paramref name="step"/>.</summary>
-    private static void StepTrigger(string name, GameObject arrow, GameObject next, int step, float radius = ArrowTriggerRadius) =>
+    private static void StepTrigger(string name, GameObject arrow, GameObject next, int step, float radius = ArrowTriggerRadius,
+        Action<GameObject>? placeNext = null) =>
         PlayerTrigger(arrow.transform, name, Vector3.Zero, radius, () =>
         {
             arrow.SetActive(false);
+            placeNext?.Invoke(next);
             next.SetActive(true);
             Tutorial(m => { m.pointTo = next.transform; m.increaseCounterVal(step); });
         });
+
+    /// <summary>Below the mermaid and a little ahead, where diving on the spot still meets its trigger.</summary>
+    private static void PutBelowHer(GameObject mark)
+    {
+        var gsh = GameplayScript_Handler.gsh;
+        var fish = gsh.Exists() ? gsh!.currentFish : null;
+        if (fish == null) return;
+        var p = fish.transform.position;
+        var ahead = Vector3.Transform(Vector3.UnitZ, fish.transform.rotation);
+        ahead = new Vector3(ahead.X, 0f, ahead.Z);
+        if (ahead.LengthSquared() > 1e-6f) ahead = Vector3.Normalize(ahead) * DiveAhead;
+        mark.transform.position = new Vector3(p.X + ahead.X, MathF.Max(DiveLowest, p.Y - DiveDrop), p.Z + ahead.Z);
+    }
 
     public static IReadOnlyList<DemoStep> DemoRoute() => new[]
     {

@@ -62,7 +62,7 @@ public static class SelectionScreen
         if (p.customize.label != null) p.customize.label.shrinkToFit = true;
         p.customize.gameObject.SetActive(false);
 
-        p.keys = UiKit.PromptRow(t, "Keys", Anchor.BottomLeft, new Vector2(24f, -24f), ("< >", "browse"), ("Enter", "choose"), ("Esc", "back")).gameObject;
+        p.keys = UiKit.PromptRow(t, "Keys", Anchor.BottomLeft, new Vector2(24f, -24f), ("{LeftRight}", "browse"), ("{Enter}", "choose"), ("{Escape}", "back")).gameObject;
 
         var (notice, box) = UiKit.Overlay(t, "NotEnoughPearls", new Vector2(480f, 250f));
         p.notice = notice;
