@@ -101,7 +101,7 @@ public static class GameplayHud
 
     private static readonly (string key, string action)[] PromptList =
     [
-        ("WASD", "swim"), ("Q E", "turn"), ("R", "rise"), ("F", "dive"), ("Space", "bite"), ("Shift", "run"), ("Esc", "pause"),
+        ("{Swim}", "swim"), ("{Turn}", "turn"), ("{Rise}", "rise"), ("{Dive}", "dive"), ("{Bite}", "bite"), ("{Run}", "run"), ("{Escape}", "pause"),
     ];
 
     /// <summary>The desktop's key prompts in one row along the bottom.</summary>

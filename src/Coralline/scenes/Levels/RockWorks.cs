@@ -46,10 +46,10 @@ public static class RockWorks
 
     /// <summary>
     /// A stone arch standing on the sand across <paramref name="span"/>, facing along <paramref name="heading"/>
-    /// (degrees about the vertical): the upper half of a thick ring, its lower half buried, with square-cut
-    /// feet where it meets the floor. Balls along the curve make the stone solid; the opening stays clear.
+    /// (degrees about the vertical): the upper half of a thick ring, its lower half buried in the sand.
+    /// Balls along the curve make the stone solid; the opening stays clear.
     /// </summary>
-    public static GameObject Arch(Transform parent, string name, Vector3 floorPoint, float span, float heading, Color stone, Color foot)
+    public static GameObject Arch(Transform parent, string name, Vector3 floorPoint, float span, float heading, Color stone)
     {
         var arch = new GameObject(name, parent);
         arch.transform.localPosition = floorPoint with { Y = FloorY };
@@ -58,9 +58,6 @@ public static class RockWorks
         var ring = Part(arch.transform, "Curve", ShapeKind.Torus, stone, Vector3.Zero, new Vector3(span, span, span * 0.7f), new Vector3(90, 0, 0));
         ring.GetComponent<ShapeRenderer>()!.tubeRatio = tube;
         float r = span * 0.5f * (1f - tube * 0.5f), thick = span * 0.5f * tube;
-        // Square-cut feet where it meets the sand, so it stands rather than sinks.
-        for (int side = -1; side <= 1; side += 2)
-            Part(arch.transform, "Foot", ShapeKind.Box, foot, new Vector3(side * r, 0.5f, 0), new Vector3(thick * 2.8f, thick * 1.6f, thick * 2.6f), new Vector3(0, side * 12f, 0));
         for (int i = 1; i < 10; i++)
         {
             float a = MathF.PI * i / 10f;

@@ -60,7 +60,7 @@ public static class SelectionScreen
         p.customize = UiKit.PillButton(t, "Customize", "Accessories (C)", SpriteNames.Crown, Anchor.Bottom, new Vector2(280f, -32f), UiKit.ButtonSize(220f));
         p.customize.gameObject.SetActive(false);
 
-        p.keys = UiKit.PromptRow(t, "Keys", Anchor.BottomLeft, new Vector2(24f, -24f), ("< >", "browse"), ("Enter", "choose"), ("Esc", "back")).gameObject;
+        p.keys = UiKit.PromptRow(t, "Keys", Anchor.BottomLeft, new Vector2(24f, -24f), ("{LeftRight}", "browse"), ("{Enter}", "choose"), ("{Escape}", "back")).gameObject;
 
         var (notice, box) = UiKit.Overlay(t, "NotEnoughPearls", new Vector2(480f, 250f));
         p.notice = notice;
