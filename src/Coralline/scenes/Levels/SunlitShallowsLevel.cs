@@ -22,9 +22,9 @@ public static class SunlitShallowsLevel
     public static readonly Vector3 TurnArrow = new(12, 20, -4);
     // Rise and dive are done on the spot, as their texts say. The rise mark stands in the turn arrow's
     // column, low enough to be in the follow camera's view, with a trigger wide enough for wherever she
-    // stopped at the turn arrow. The dive mark is put right below her when she reaches the rise mark
-    // (this is only where it waits before then), so it is in view when its step begins and met by
-    // diving straight down however far she rose. The rocks then lie ahead on her way from the turn.
+    // stopped at the turn arrow. The dive mark waits below her and a little ahead while she is still
+    // rising (`MarkBelowMermaid`; this is only where it stands before then), so it is in view when its
+    // step begins and met by diving straight down however far she rose. The rocks then lie ahead on her way from the turn.
     public static readonly Vector3 RiseArrow = TurnArrow + new Vector3(0, 5.5f, 0);
     public static readonly Vector3 DiveArrow = TurnArrow + new Vector3(0, -4.4f, 0);
     /// <summary>How far below her the dive mark is put, and the lowest it goes (above the sand).</summary>
@@ -87,7 +87,11 @@ public static class SunlitShallowsLevel
         Tutorial(m => m.pointTo = swim.transform);
         StepTrigger("SwimGoal", swim, turn, 0);
         StepTrigger("TurnGoal", turn, rise, 1);
-        StepTrigger("RiseGoal", rise, dive, 2, ColumnTriggerRadius, placeNext: PutBelowHer);
+        var below = dive.AddComponent<MarkBelowMermaid>();
+        below.drop = DiveDrop;
+        below.ahead = DiveAhead;
+        below.lowest = DiveLowest;
+        StepTrigger("RiseGoal", rise, dive, 2, ColumnTriggerRadius);
         StepTrigger("DiveGoal", dive, cage.gameObject, 3, DiveTriggerRadius);
         cage.onDestroy.AddListener(Once(() =>
         {
@@ -114,28 +118,13 @@ public static class SunlitShallowsLevel
     }
 
     /// <summary>Reaching an arrow hides it, shows what comes next and moves the tutorial on from <paramref name="step"/>.</summary>
-    private static void StepTrigger(string name, GameObject arrow, GameObject next, int step, float radius = ArrowTriggerRadius,
-        Action<GameObject>? placeNext = null) =>
+    private static void StepTrigger(string name, GameObject arrow, GameObject next, int step, float radius = ArrowTriggerRadius) =>
         PlayerTrigger(arrow.transform, name, Vector3.Zero, radius, () =>
         {
             arrow.SetActive(false);
-            placeNext?.Invoke(next);
             next.SetActive(true);
             Tutorial(m => { m.pointTo = next.transform; m.increaseCounterVal(step); });
         });
-
-    /// <summary>Below the mermaid and a little ahead, where diving on the spot still meets its trigger.</summary>
-    private static void PutBelowHer(GameObject mark)
-    {
-        var gsh = GameplayScript_Handler.gsh;
-        var fish = gsh.Exists() ? gsh!.currentFish : null;
-        if (fish == null) return;
-        var p = fish.transform.position;
-        var ahead = Vector3.Transform(Vector3.UnitZ, fish.transform.rotation);
-        ahead = new Vector3(ahead.X, 0f, ahead.Z);
-        if (ahead.LengthSquared() > 1e-6f) ahead = Vector3.Normalize(ahead) * DiveAhead;
-        mark.transform.position = new Vector3(p.X + ahead.X, MathF.Max(DiveLowest, p.Y - DiveDrop), p.Z + ahead.Z);
-    }
 
     public static IReadOnlyList<DemoStep> DemoRoute() => new[]
     {

@@ -152,6 +152,7 @@ public class TutorialAsWrittenTests
         Release();
         _host.Step(10);
         Assert.Equal(3, tutorial.SwipeCounters);
+        Assert.True(InView(Active("DiveArrow")), $"the mark below her is in view after rising past the top one {_lastView}");
         Assert.True(DoUntilPast(3, 6f, () => _host.SetAxis(AxisNames.Rise, -1f)), "dive");
         Assert.Equal(4, tutorial.SwipeCounters);
     }
