@@ -249,6 +249,7 @@ public static class MenuScene
         offers.customization = customization;
         offers.panel = shop.root;
         offers.pearlsText = shop.pearls;
+        offers.bar = shop.bar;
         offers.titles = shop.tiles.Select(row => row.Select(t => t.title).ToArray()).ToArray();
         offers.bodies = shop.tiles.Select(row => row.Select(t => t.body).ToArray()).ToArray();
         offers.states = shop.tiles.Select(row => row.Select(t => t.state).ToArray()).ToArray();
