@@ -20,7 +20,7 @@ public class BindingsAndPromptsTests
     }
 
     /// <summary>The real gameplay scene, past its goal dialog, in play.</summary>
-    private static HeadlessHost InPlay(int level = 1, Action<SavedValues>? before = null)
+    internal static HeadlessHost InPlay(int level = 1, Action<SavedValues>? before = null)
     {
         var host = new HeadlessHost(new HeadlessHostOptions { registerScenes = SceneCatalog.Register });
         SavedKeys.SelectedLevel.Set(host.saved, level);

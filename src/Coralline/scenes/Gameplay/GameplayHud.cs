@@ -39,6 +39,8 @@ public static class GameplayHud
         knob.raycastTarget = false;
         keys.riseKnob = knob.rectTransform;
         buttons.AddRange([bite.gameObject, run.gameObject, rise.gameObject, dive.gameObject, lever.gameObject]);
+        var touch = canvas.gameObject.AddComponent<TouchControlsShown>();
+        touch.pictures = [stick.targetGraphic as Image ?? stick.GetComponent<Image>()!, stick.knob!.GetComponent<Image>()!, lever.targetGraphic as Image ?? lever.GetComponent<Image>()!, knob];
 
         // Corner buttons, top left. The pause button stands apart: the bonus level hides it for good.
         var pause = UiKit.RoundButton(canvas, "PauseButton", UiKit.IconPause, Anchor.TopLeft, new Vector2(22, 22), onClick: gsh.pauseGameDialoug, fallbackWord: "II");
