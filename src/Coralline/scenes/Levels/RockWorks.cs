@@ -14,10 +14,11 @@ public static class RockWorks
     /// <summary>
     /// A cliff of stacked rock beds along z on one side (<paramref name="side"/> -1 west, +1 east), its
     /// face at <paramref name="innerX"/> from the middle. Each bed steps back a little from the one below
-    /// and juts out or in by its own amount, so the face reads as strata and ledges, not a smooth wall.
+    /// and juts out or in by its own amount, so the face reads as strata and ledges, not a smooth wall;
+    /// <paramref name="roundStones"/> is the chance that a bed also shows a worn, rounded stone.
     /// </summary>
     public static GameObject CliffWall(Transform parent, string name, int side, float innerX, float zFrom, float zTo,
-        float top, IReadOnlyList<Color> strata, int seed, float bedHeight = 3.6f, float segment = 8f)
+        float top, IReadOnlyList<Color> strata, int seed, float bedHeight = 3.6f, float segment = 8f, float roundStones = 0f)
     {
         var wall = new GameObject(name, parent);
         var rng = new Random(seed);
@@ -39,6 +40,11 @@ public static class RockWorks
                     new Vector3(depth, h, len),
                     new Vector3(0, ((float)rng.NextDouble() - 0.5f) * 8f, side * ((float)rng.NextDouble() - 0.5f) * 5f));
                 Solid(bed);
+                // Now and then a worn, rounded stone bulges from a bed, so the face is not all square cuts.
+                if (k < beds - 1 && rng.NextDouble() < roundStones)
+                    Part(wall.transform, "Worn", ShapeKind.Sphere, color,
+                        new Vector3(side * (face + 0.6f), y, z + segment * (0.2f + 0.6f * (float)rng.NextDouble())),
+                        new Vector3(3.2f, h * 1.1f, segment * 0.55f));
             }
         }
         return wall;
