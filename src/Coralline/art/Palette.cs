@@ -231,6 +231,9 @@ public static class Palette
     }
 
     /// <summary>Particles: bubbles, splashes, sparkles, clouds.</summary>
+    /// <summary>The marker over every creature that can hurt the mermaid.</summary>
+    public static readonly Color Threat = Danger;
+
     public static class Effects
     {
         public static readonly Color Bubble = Foam.WithAlpha(0.8f);

@@ -80,4 +80,22 @@ public class AppliedSettingsTests
         Assert.Equal(AppliedSettings.DistanceScales[2], follower.distanceScale);
         Assert.Equal(75f, camera.fieldOfView);
     }
+
+    [Fact]
+    public void Every_creature_that_can_hurt_carries_a_threat_marker_that_the_setting_hides()
+    {
+        var host = BindingsAndPromptsTests.InPlay(level: 4);
+        var hurting = host.engine.objects.Where(o => o.tag == PlayerHealth.AttackTag && !o.isDestroyed).Select(o => o.transform.parent!.gameObject).Distinct().ToList();
+        Assert.NotEmpty(hurting);
+        foreach (var creature in hurting)
+        {
+            var marker = creature.transform.Find("ThreatMarker");
+            Assert.NotNull(marker);
+            Assert.All(marker!.gameObject.GetComponentsInChildren<ShapeRenderer>(), r => Assert.True(r.enabled));
+        }
+        PlayerSettings.Of(host.engine).Set(PlayerSettings.ThreatCues, PlayerSettings.ThreatCues.IndexOf(false));
+        host.Step(1);
+        foreach (var creature in hurting)
+            Assert.All(creature.transform.Find("ThreatMarker")!.gameObject.GetComponentsInChildren<ShapeRenderer>(), r => Assert.False(r.enabled));
+    }
 }
