@@ -141,6 +141,29 @@ internal sealed class DesktopGame
         return PlatformServices.ForDesktop(_o.dataDir, _o.offline, _log);
     }
 
+    private int _displayVersion = -1;
+
+    /// <summary>
+    /// The window follows the player's display settings whenever they change. At start it takes them
+    /// only when the settings file holds them and the command line asked for no size of its own.
+    /// </summary>
+    private void FollowDisplaySettings(bool atStart)
+    {
+        var settings = Coralline.Menus.PlayerSettings.Of(_engine);
+        // Only the display's own choices count: a volume change leaves a resized window alone.
+        int version = settings.Index(Coralline.Menus.PlayerSettings.DisplayMode) * 100 + settings.Index(Coralline.Menus.PlayerSettings.Resolution) * 10
+            + settings.Index(Coralline.Menus.PlayerSettings.VSync);
+        if (version == _displayVersion) return;
+        _displayVersion = version;
+        if (atStart && (_o.width != 1280 || _o.height != 720 || _o.fullscreen || _o.demo.HasValue
+            || !(_engine.Settings.Has(Coralline.Menus.PlayerSettings.DisplayMode.key) || _engine.Settings.Has(Coralline.Menus.PlayerSettings.Resolution.key))))
+            return;
+        var size = settings.Word(Coralline.Menus.PlayerSettings.Resolution).Split('x');
+        _window.ApplyDisplay(settings.Word(Coralline.Menus.PlayerSettings.DisplayMode),
+            int.Parse(size[0], System.Globalization.CultureInfo.InvariantCulture), int.Parse(size[1], System.Globalization.CultureInfo.InvariantCulture),
+            settings.On(Coralline.Menus.PlayerSettings.VSync));
+    }
+
     private int Loop()
     {
         long frame = 0;
@@ -157,7 +180,13 @@ internal sealed class DesktopGame
             if (_o.fixedStep) dt = 1f / 60f;
 
             // Keys held while the window loses focus never report their release: let go of everything instead.
-            if (_window.PollLostFocus() && !_o.autoplay) _engine.Input.ReleaseAll();
+            if (_window.PollLostFocus() && !_o.autoplay)
+            {
+                _engine.Input.ReleaseAll();
+                // In play the game pauses itself (a setting), so nothing runs on while the player is away.
+                Coralline.Gameplay.HudInput.WindowLostFocus(_engine);
+            }
+            FollowDisplaySettings(frame == 0);
             _input.script = _o.autoplay ? AutoplayScript.At(frame) : null;
             _engine.UI.windowSize = _window.size;
             double t0 = clock.Elapsed.TotalMilliseconds;

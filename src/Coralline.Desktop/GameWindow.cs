@@ -92,6 +92,32 @@ internal sealed class GameWindow : IDisposable
     }
 
     /// <summary>Fullscreen at the monitor's size; back to the window's last size on the way out.</summary>
+    /// <summary>
+    /// The player's display choice: "window" at <paramref name="width"/> × <paramref name="height"/>,
+    /// "fullscreen" at the monitor's size, or "borderless" (a window without edges that covers the
+    /// monitor); pacing to the display's refresh or not.
+    /// </summary>
+    public void ApplyDisplay(string mode, int width, int height, bool vsync)
+    {
+        bool full = Raylib.IsWindowFullscreen();
+        bool borderless = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        if (mode != "fullscreen" && full) ToggleFullscreen();
+        if (mode != "borderless" && borderless) Raylib.ToggleBorderlessWindowed();
+        if (mode == "fullscreen" && !Raylib.IsWindowFullscreen()) ToggleFullscreen();
+        else if (mode == "borderless" && !Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.ToggleBorderlessWindowed();
+        else if (mode == "window")
+        {
+            int m = Raylib.GetCurrentMonitor();
+            int w = Math.Min(width, Raylib.GetMonitorWidth(m) > 0 ? Raylib.GetMonitorWidth(m) : width);
+            int h = Math.Min(height, Raylib.GetMonitorHeight(m) > 0 ? Raylib.GetMonitorHeight(m) : height);
+            Raylib.SetWindowSize(w, h);
+            _windowedWidth = w;
+            _windowedHeight = h;
+        }
+        if (vsync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+    }
+
     private void ToggleFullscreen()
     {
         if (!Raylib.IsWindowFullscreen())

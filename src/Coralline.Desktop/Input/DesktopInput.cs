@@ -51,9 +51,10 @@ internal sealed class DesktopInput : IInputSource
         input.scrollDelta = Raylib.GetMouseWheelMove();
         input.pointerPresent = Raylib.IsCursorOnScreen();
 
-        if (anyKey || Raylib.IsMouseButtonPressed(MouseButton.Left) || Raylib.GetMouseDelta() != System.Numerics.Vector2.Zero)
-            input.lastDevice = InputDevice.KeyboardMouse;
-        if (_padKeys.Count > 0 || _padMoved) input.lastDevice = InputDevice.Gamepad;
+        bool pointer = Raylib.IsMouseButtonPressed(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Right) || Raylib.GetMouseDelta() != System.Numerics.Vector2.Zero;
+        if (anyKey || pointer) input.lastDevice = InputDevice.KeyboardMouse;
+        if (anyKey) input.pointerUsedLast = false;
+        if (pointer) input.pointerUsedLast = true;
 
         var bindings = settings?.bindings;
         float h, v, turn, rise;
@@ -85,6 +86,11 @@ internal sealed class DesktopInput : IInputSource
         }
 
         PollGamepad(ref h, ref v, ref turn);
+        if (_padKeys.Count > 0 || _padMoved)
+        {
+            input.lastDevice = InputDevice.Gamepad;
+            input.pointerUsedLast = false;
+        }
 
         if (script is { } s)
         {

@@ -111,7 +111,7 @@ public static class Palette
             rock = Color.FromHex("5D5878"),
             boulder = Color.FromHex("4E4A66"),
             // Sandstone beds cooled by the deep water: a warm band between the violet greys.
-            strata = [Color.FromHex("4E4A66"), Color.FromHex("6A5E74"), Color.FromHex("5D5878"), Color.FromHex("7A6A72"), Color.FromHex("55506C")],
+            strata = [Color.FromHex("45415E"), Color.FromHex("7A6A7C"), Color.FromHex("5D5878"), Color.FromHex("8E7670"), Color.FromHex("524C6C"), Color.FromHex("6E6488")],
             corals = [],
             glows = [Color.FromHex("FF9AD5"), GlowWater, Reward],
         };
@@ -231,6 +231,9 @@ public static class Palette
     }
 
     /// <summary>Particles: bubbles, splashes, sparkles, clouds.</summary>
+    /// <summary>The marker over every creature that can hurt the mermaid.</summary>
+    public static readonly Color Threat = Danger;
+
     public static class Effects
     {
         public static readonly Color Bubble = Foam.WithAlpha(0.8f);

@@ -13,6 +13,8 @@ public sealed class CutScene : Component
     public const float FlightSeconds = 10f;
     public const int CurveResolution = 10;
     public const float FadeSeconds = 2f;
+    /// <summary>With reduced motion the flight takes this share of its time: the same path, over sooner.</summary>
+    public const float ReducedMotionShare = 0.4f;
 
     public Camera? cameraObj;
     /// <summary>The flight's way-points, in order (set by the level's scene data).</summary>
@@ -45,7 +47,8 @@ public sealed class CutScene : Component
         if (cameraObj == null) { FlightDone(); return; }
         // A flight restarted before the last one ended takes over the camera from it.
         _flight?.Kill();
-        var path = Tween.Path(cameraObj.transform, cameraPath, FlightSeconds, PathSpace.World, CurveResolution);
+        float seconds = Menus.PlayerSettings.Of(engine).On(Menus.PlayerSettings.ReducedMotion) ? FlightSeconds * ReducedMotionShare : FlightSeconds;
+        var path = Tween.Path(cameraObj.transform, cameraPath, seconds, PathSpace.World, CurveResolution);
         _flight = path;
         // Roll stays where it began, so the horizon never tilts.
         if (lookAtObject != null) path.SetLookAt(lookAtObject, AxisConstraint.Z);

@@ -101,6 +101,16 @@ public sealed partial class GameplayScript_Handler
         }
     }
 
+    /// <summary>
+    /// The pause the window's lost focus asks for: the pause dialog, no sound and no ad, and game time
+    /// stopped outright (not slowed), since nobody is watching; Resume brings it back as usual.
+    /// </summary>
+    public void PauseQuietly()
+    {
+        pauseScreen?.SetActive(true);
+        Time.timeScale = 0f;
+    }
+
     public void resumeGameplay()
     {
         playButtonSound();

@@ -138,6 +138,25 @@ public sealed class HudInput : Component
         riseKnob.anchoredPosition = new System.Numerics.Vector2(0f, -_knobValue * travel);
     }
 
+    /// <summary>
+    /// The window lost focus: while play is live (the pause button could be pressed) and the player
+    /// wants it, the game pauses itself; true when it did.
+    /// </summary>
+    public bool PauseForLostFocus()
+    {
+        if (!Menus.PlayerSettings.Of(engine).On(Menus.PlayerSettings.PauseOnFocusLoss)) return false;
+        if (pauseButton == null || !engine.UI.IsReachable(pauseButton) || !GameplayScript_Handler.gsh.Exists()) return false;
+        GameplayScript_Handler.gsh!.PauseQuietly();
+        return true;
+    }
+
+    /// <summary>What the host calls when the window loses focus.</summary>
+    public static bool WindowLostFocus(Engine engine)
+    {
+        var keys = engine.FindObjectOfType<HudInput>();
+        return keys != null && keys.PauseForLostFocus();
+    }
+
     private bool AdIsUp()
     {
         if (engine.Services.AdScreen.isShowingFullScreen) return true;

@@ -96,10 +96,31 @@ public sealed class TutorialManager : Component
         HideHands();
     }
 
+    // The text as written, its keys named by action; shown with the keys bound on the device in use.
+    private string? _written;
+    private int _shownVersion = -1;
+    private InputDevice _shownDevice;
+    private Menus.PlayerSettings? _settings;
+
     private void showText(string text)
     {
-        if (mytext != null) mytext.text = text;
+        _written = text;
+        _shownVersion = -1;
+        ShowWritten();
     }
+
+    private void ShowWritten()
+    {
+        if (mytext == null || _written == null) return;
+        var settings = _settings ??= Menus.PlayerSettings.Of(engine);
+        var device = engine.Input.lastDevice;
+        if (settings.version == _shownVersion && device == _shownDevice) return;
+        _shownVersion = settings.version;
+        _shownDevice = device;
+        mytext.text = Menus.KeyText.Fill(_written, settings, device);
+    }
+
+    public override void LateUpdate() => ShowWritten();
 
     private void HideHands()
     {

@@ -117,17 +117,59 @@ public sealed class StoreOffers : Component
 
     public static string Pearls(int amount) => amount.ToString("N0", CultureInfo.InvariantCulture) + " pearls";
 
-    /// <summary>The pearls offer's video pays; the label follows the balance while the store is up.</summary>
+    public StoreTabBar? bar;
+
     public override void Update()
     {
-        if (pearlsText == null || panel == null || !panel.activeInHierarchy) return;
+        if (panel == null || !panel.activeInHierarchy) return;
+        // The pearls offer's video pays while the store is up: the label follows the balance.
         int balance = SavedKeys.TotalCoinsEarned.Get(engine.Saved);
-        if (balance != _shownBalance)
+        if (pearlsText != null && balance != _shownBalance)
         {
             _shownBalance = balance;
             pearlsText.text = balance.ToString(CultureInfo.InvariantCulture);
         }
+        Pad();
+    }
+
+    /// <summary>
+    /// The gamepad: the stick moves between the open tab's offers (left, right) and the tabs (up,
+    /// down), A presses the offer chosen. The arrow keys keep their own focus moves.
+    /// </summary>
+    private void Pad()
+    {
+        var input = engine.Input;
+        if (bar == null || input.GetKey(Key.Left) || input.GetKey(Key.Right) || input.GetKey(Key.Up) || input.GetKey(Key.Down))
+        {
+            _stickX = _stickY = 0;
+            return;
+        }
+        int tab = bar.StoreVal;
+        if (tab < 0 || tab >= actions.Length) return;
+        var row = actions[tab];
+        int y = Step(input.GetAxis(AxisNames.Vertical), ref _stickY);
+        if (y != 0)
+        {
+            bar.ShowTab(((tab - y) % actions.Length + actions.Length) % actions.Length);
+            engine.UI.SetFocus(actions[bar.StoreVal].Length > 0 ? actions[bar.StoreVal][0] : null);
+            return;
+        }
+        int at = Array.IndexOf(row, engine.UI.focusedControl as Button);
+        int x = Step(input.GetAxis(AxisNames.Horizontal), ref _stickX);
+        if (x != 0 && row.Length > 0)
+            engine.UI.SetFocus(row[at < 0 ? (x > 0 ? 0 : row.Length - 1) : ((at + x) % row.Length + row.Length) % row.Length]);
+        else if (at >= 0 && input.GetKeyDown(Key.Space)) engine.UI.Click(row[at]);
+    }
+
+    private static int Step(float value, ref int held)
+    {
+        int now = value > 0.5f ? 1 : value < -0.5f ? -1 : 0;
+        int step = now != 0 && now != held ? now : 0;
+        held = now;
+        return step;
     }
 
     private int _shownBalance = int.MinValue;
+    private int _stickX;
+    private int _stickY;
 }

@@ -15,6 +15,7 @@ public static class DeviceQuality
     {
         var settings = new GameObject("DynamicSettings").AddComponent<DynamicSettings>();
         settings.defaultLevel = DefaultLevel;
+        settings.gameObject.AddComponent<AppliedSettings>();
         return settings;
     }
 }

@@ -1,3 +1,4 @@
+using Coralline.Menus;
 using System.Numerics;
 using Coralline.Art;
 using Coralline.Gameplay;
@@ -84,7 +85,8 @@ public static class GameplayScene
         // The tip speaks of the level about to start, as the controller will choose it from the saved values.
         var saved = engine.Saved;
         GameplayDialogs.Loading(loading.transform, gsh,
-            LevelTips.For(SavedKeys.SelectedLevel.Get(saved), bonus: SavedKeys.BonusLevel.Get(saved) == 1));
+            KeyText.Fill(LevelTips.For(SavedKeys.SelectedLevel.Get(saved), bonus: SavedKeys.BonusLevel.Get(saved) == 1),
+                PlayerSettings.Of(engine), engine.Input.lastDevice));
 
         TutorialPanel.Build(hud.transform);
     }

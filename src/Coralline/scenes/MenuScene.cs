@@ -249,6 +249,7 @@ public static class MenuScene
         offers.customization = customization;
         offers.panel = shop.root;
         offers.pearlsText = shop.pearls;
+        offers.bar = shop.bar;
         offers.titles = shop.tiles.Select(row => row.Select(t => t.title).ToArray()).ToArray();
         offers.bodies = shop.tiles.Select(row => row.Select(t => t.body).ToArray()).ToArray();
         offers.states = shop.tiles.Select(row => row.Select(t => t.state).ToArray()).ToArray();
@@ -266,8 +267,8 @@ public static class MenuScene
             var tile = shop.tiles[StoreTabBar.PopularTab][i];
             tile.title.text = style.name;
             tile.body.text = MermaidBlurb(style);
-            tile.picture.sprite = SpriteNames.Star;
-            tile.picture.color = style.tail;
+            tile.picture.sprite = SpriteNames.Circle; // a swatch of her colour (the star picture has colours of its own)
+            tile.picture.color = style.fin; // her lighter colour: a dark tail would sink into the tile
         }
         string[] kindIcons = [SpriteNames.Crown, SpriteNames.Glasses, SpriteNames.Necklace, SpriteNames.Bracelet];
         for (int i = 0; i < BeautyPicks.Length; i++)

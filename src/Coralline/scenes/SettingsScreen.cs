@@ -79,7 +79,7 @@ public static class SettingsScreen
         p.close = UiKit.PillButton(t, "Close", "Done", SpriteNames.Close, Anchor.BottomRight, new Vector2(-30f, -24f), UiKit.ButtonSize(180f),
             pages.Close, UiKit.ButtonStyle.Primary);
         UiKit.PromptRow(t, "Keys", Anchor.BottomLeft, new Vector2(36f, -36f),
-            ("PgUp PgDn", "page"), ("\u2191 \u2193", "choose"), ("\u2190 \u2192", "change"), ("Esc", "close"));
+            ("{Pages}", "page"), ("{UpDown}", "choose"), ("{LeftRight}", "change"), ("{Escape}", "close"));
 
         // Waiting for a new key: a card over the page.
         var capture = UiKit.Panel(t, "WaitingForKey", Anchor.Center, new Vector2(0f, 20f), new Vector2(620f, 170f), Palette.DialogFill);

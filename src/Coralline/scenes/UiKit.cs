@@ -242,6 +242,28 @@ public static class UiKit
         params (string key, string action)[] prompts)
     {
         var row = Group(parent, name, anchor, position, new Vector2(1f, height));
+        if (prompts.Any(p => p.key.Contains('{', StringComparison.Ordinal)))
+        {
+            // Keys named by action ("{Bite}") follow the bindings and the device in use.
+            var follow = row.gameObject.AddComponent<BoundPrompts>();
+            follow.prompts = prompts;
+            follow.gap = gap;
+            follow.height = height;
+            follow.Relay();
+        }
+        else LayPrompts(row, gap, height, prompts);
+        return row;
+    }
+
+    /// <summary>Lays a prompt row's contents afresh: its backplate, then the prompts left to right.</summary>
+    public static void LayPrompts(RectTransform row, float gap, float height, (string key, string action)[] prompts)
+    {
+        for (int i = row.transform.childCount - 1; i >= 0; i--)
+        {
+            var child = row.transform.GetChild(i).gameObject;
+            child.transform.SetParent(null);
+            GameObject.Destroy(child);
+        }
         // The words beside the caps are light: a dark plate under the whole row keeps them readable
         // whatever the reef behind is (first child, so it is drawn under the prompts).
         var plate = Backdrop(row.transform, "Backplate", Palette.PromptPlate, SpriteNames.Panel, PromptPlatePadding + height * 0.5f, -PromptPlatePadding);
@@ -253,7 +275,6 @@ public static class UiKit
             x += p.sizeDelta.X + gap;
         }
         row.sizeDelta = new Vector2(Math.Max(1f, x - gap), height);
-        return row;
     }
 
     /// <summary>How far a prompt row's backplate reaches beyond its prompts.</summary>

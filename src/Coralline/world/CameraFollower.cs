@@ -11,6 +11,8 @@ public sealed class CameraFollower : Component
 {
     public Transform? target;
     public float distance = 10f;
+    /// <summary>The player's camera distance, as a share of <see cref="distance"/>.</summary>
+    public float distanceScale = 1f;
     public float height = 5f;
     public float heightDamping = 2f;
     public float rotationDamping = 3f;
@@ -53,7 +55,7 @@ public sealed class CameraFollower : Component
         _ownHeight = y;
         float rad = heading * Mathx.Deg2Rad;
         var back = new Vector3(MathF.Sin(rad), 0f, MathF.Cos(rad));
-        var pos = target.position - back * distance;
+        var pos = target.position - back * (distance * distanceScale);
         pos.Y = y;
         transform.position = KeepClear(target.position, pos, dt);
         transform.LookAt(target.position);

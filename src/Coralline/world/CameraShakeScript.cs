@@ -9,7 +9,9 @@ public sealed class CameraShakeScript : Component
     public override void Start()
     {
         Hud.hideButtons();
-        Tween.ShakePosition(transform, Seconds, 0.2f, 3, 90f, false, true).OnComplete(Done);
+        // With reduced motion the moment keeps its length (the HUD comes back after it) but the camera stays still.
+        float strength = Menus.PlayerSettings.Of(engine).On(Menus.PlayerSettings.ReducedMotion) ? 0f : 0.2f;
+        Tween.ShakePosition(transform, Seconds, strength, 3, 90f, false, true).OnComplete(Done);
     }
 
     private void Done()

@@ -137,3 +137,32 @@ public class StoreTabTests
         Assert.True(rig.Find("DailyRewardCanvas").activeSelf);
     }
 }
+
+public class StorePadTests
+{
+    [Fact]
+    public void The_stick_moves_between_offers_and_tabs_and_A_presses_the_offer()
+    {
+        var rig = new MenuRig(s => { SavedKeys.TC_Consent.Set(s, 1); SavedKeys.FirstTimeComing_1.Set(s, 1); }).Opened();
+        Assert.True(rig.Click(rig.Button("Store")));
+        var bar = rig.engine.FindObjectOfType<StoreTabBar>()!;
+        void Push(string axis, float v)
+        {
+            rig.host.SetAxis(axis, v);
+            rig.host.Step();
+            rig.host.SetAxis(axis, 0f);
+            rig.host.Step();
+        }
+        Push(AxisNames.Vertical, -1f); // down: the next tab
+        Assert.Equal(StoreTabBar.PopularTab, bar.StoreVal);
+        Assert.True(bar.popular!.activeSelf);
+        Push(AxisNames.Horizontal, 1f);
+        var focused = rig.engine.UI.focusedControl as Button;
+        Assert.NotNull(focused);
+        Assert.True(focused!.transform.IsChildOf(bar.popular.transform.GetChild(1)));
+        rig.host.PressKey(Key.Space);
+        rig.host.Step();
+        Assert.True(rig.menu.inSelectionScene);
+        Assert.Equal(3, rig.store.currentSelected);
+    }
+}

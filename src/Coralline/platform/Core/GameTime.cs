@@ -21,6 +21,11 @@ public sealed class GameTime
     /// <summary>Global time scale: 0 stops game time, 1 is normal.</summary>
     public float timeScale { get => _timeScale; set => _timeScale = value < 0 ? 0 : value; }
 
+    private float _speed = 1f;
+
+    /// <summary>The player's own slowing of play (an assist), on top of <see cref="timeScale"/>; in (0, 1].</summary>
+    public float playerSpeed { get => _speed; set => _speed = float.IsNaN(value) ? 1f : Math.Clamp(value, 0.1f, 1f); }
+
     /// <summary>Seconds of game time for this frame, or the fixed step while a physics step runs.</summary>
     public float deltaTime => inFixedStep ? fixedDeltaTime : frameDeltaTime;
     public float frameDeltaTime { get; private set; }
@@ -40,7 +45,7 @@ public sealed class GameTime
         if (realSeconds < 0 || float.IsNaN(realSeconds)) realSeconds = 0;
         if (realSeconds > MaxFrameSeconds) realSeconds = MaxFrameSeconds;
         unscaledDeltaTime = realSeconds;
-        frameDeltaTime = suspended ? 0f : realSeconds * _timeScale;
+        frameDeltaTime = suspended ? 0f : realSeconds * _timeScale * _speed;
         time += frameDeltaTime;
         unscaledTime += realSeconds;
         frameCount++;

@@ -41,6 +41,8 @@ public sealed class InputState
     public bool pointerPresent { get; set; } = true;
     /// <summary>The device the player used last (the source says); prompts follow it.</summary>
     public InputDevice lastDevice { get; set; }
+    /// <summary>Whether the pointer (mouse or touch) was used last rather than keys or a gamepad; true until a key says otherwise.</summary>
+    public bool pointerUsedLast { get; set; } = true;
 
     public bool GetKey(Key k) => _held.Contains(k);
     public bool GetKeyDown(Key k) => _down.Contains(k);

@@ -26,7 +26,12 @@ public sealed class Canvas : Component
     public int sortOrder { get => sortingOrder; set => sortingOrder = value; }
 
     /// <summary>Window pixels per reference unit.</summary>
-    public float scaleFactor => engine.UI.ScaleFactorFor(referenceResolution);
+    public float scaleFactor => engine.UI.ScaleFactorFor(referenceResolution) * _userScale;
+
+    private float _userScale = 1f;
+
+    /// <summary>The player's interface size on this canvas, on top of fitting the window; in [0.5, 2].</summary>
+    public float userScale { get => _userScale; set => _userScale = float.IsNaN(value) ? 1f : Math.Clamp(value, 0.5f, 2f); }
 
     /// <summary>The canvas size in reference units (at least the reference resolution on both axes).</summary>
     public Vector2 size => engine.UI.windowSize / scaleFactor;

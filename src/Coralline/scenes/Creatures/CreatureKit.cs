@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coralline.Art;
 using Coralline.World;
 
 namespace Coralline.Scenes.Creatures;
@@ -34,14 +35,30 @@ public static class CreatureKit
     }
 
     /// <summary>The volume that hurts the mermaid while it touches her.</summary>
-    public static BoxCollider AttackVolume(Transform parent, Vector3 at, Vector3 size)
+    /// <summary>
+    /// The volume that hurts the mermaid, and the threat marker that goes with it: whatever can hurt her
+    /// carries a shape that says so, not only a colour — a glowing downward point over its head, in a ring.
+    /// </summary>
+    public static BoxCollider AttackVolume(Transform parent, Vector3 at, Vector3 size, float markerHeight)
     {
+        ThreatMarker(parent, markerHeight);
         var go = new GameObject("AttackVolume", parent) { tag = PlayerHealth.AttackTag };
         go.transform.localPosition = at;
         var box = go.AddComponent<BoxCollider>();
         box.isTrigger = true;
         box.size = size;
         return box;
+    }
+
+    private static void ThreatMarker(Transform parent, float height)
+    {
+        var marker = new GameObject("ThreatMarker", parent);
+        marker.transform.localPosition = new Vector3(0f, height, 0f);
+        ShapeKit.Glow(marker.transform, "Point", ShapeKind.Cone, Palette.Threat, Vector3.Zero, new Vector3(0.4f, 0.5f, 0.4f));
+        marker.transform.Find("Point")!.localEulerAngles = new Vector3(180f, 0f, 0f);
+        ShapeKit.Glow(marker.transform, "Ring", ShapeKind.Torus, Palette.Threat, new Vector3(0f, 0.4f, 0f), new Vector3(0.6f, 0.6f, 0.6f));
+        var cue = marker.AddComponent<ThreatCue>();
+        cue.marker = marker;
     }
 
     /// <summary>Wires the motion to the look's named pivots.</summary>

@@ -21,7 +21,7 @@ public static class JellyfishTemplate
         motion.segments.AddRange(tentacles);
         motion.amplitude = 12f;
         motion.idleRate = 0.7f;
-        CreatureKit.AttackVolume(root.transform, new Vector3(0, -0.7f, 0), new Vector3(1.1f, 1.4f, 1.1f));
+        CreatureKit.AttackVolume(root.transform, new Vector3(0, -0.7f, 0), new Vector3(1.1f, 1.4f, 1.1f), markerHeight: 1.5f);
         return root;
     }
 }

@@ -21,7 +21,7 @@ public static class SharkTemplate
         motion.amplitude = 16f;
         motion.swimRate = 1.3f;
         // The jaws reach a little past where it stops to attack, so a shark in range does bite.
-        CreatureKit.AttackVolume(root.transform, new Vector3(0, 0, 1.6f), new Vector3(1.2f, 1.4f, 1.8f));
+        CreatureKit.AttackVolume(root.transform, new Vector3(0, 0, 1.6f), new Vector3(1.2f, 1.4f, 1.8f), markerHeight: 2.1f);
         return root;
     }
 }

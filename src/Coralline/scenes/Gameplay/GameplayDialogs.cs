@@ -72,7 +72,7 @@ public static class GameplayDialogs
             keysY = 424;
         }
         // The HUD's keys: Esc (the gamepad's B) or P presses Resume.
-        UiKit.PromptRow(panel.transform, "Keys", Anchor.Top, new Vector2(0, keysY), ("Esc", "resume"));
+        UiKit.PromptRow(panel.transform, "Keys", Anchor.Top, new Vector2(0, keysY), ("{Escape}", "resume"));
         gsh.Pause_Native_Panel = OfferDialogs.NativeCard(root.transform, new Vector2(0, 220));
         gsh.pauseScreen = root;
         return resume;

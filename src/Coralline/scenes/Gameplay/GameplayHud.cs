@@ -39,6 +39,8 @@ public static class GameplayHud
         knob.raycastTarget = false;
         keys.riseKnob = knob.rectTransform;
         buttons.AddRange([bite.gameObject, run.gameObject, rise.gameObject, dive.gameObject, lever.gameObject]);
+        var touch = canvas.gameObject.AddComponent<TouchControlsShown>();
+        touch.pictures = [stick.targetGraphic as Image ?? stick.GetComponent<Image>()!, stick.knob!.GetComponent<Image>()!, lever.targetGraphic as Image ?? lever.GetComponent<Image>()!, knob];
 
         // Corner buttons, top left. The pause button stands apart: the bonus level hides it for good.
         var pause = UiKit.RoundButton(canvas, "PauseButton", UiKit.IconPause, Anchor.TopLeft, new Vector2(22, 22), onClick: gsh.pauseGameDialoug, fallbackWord: "II");
@@ -101,7 +103,7 @@ public static class GameplayHud
 
     private static readonly (string key, string action)[] PromptList =
     [
-        ("WASD", "swim"), ("Q E", "turn"), ("R", "rise"), ("F", "dive"), ("Space", "bite"), ("Shift", "run"), ("Esc", "pause"),
+        ("{Swim}", "swim"), ("{Turn}", "turn"), ("{Rise}", "rise"), ("{Dive}", "dive"), ("{Bite}", "bite"), ("{Run}", "run"), ("{Escape}", "pause"),
     ];
 
     /// <summary>The desktop's key prompts in one row along the bottom.</summary>

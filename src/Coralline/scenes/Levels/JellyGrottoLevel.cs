@@ -16,6 +16,8 @@ public static class JellyGrottoLevel
     private static readonly LevelPalette Colors = Palette.Levels.JellyGrotto;
 
     public const float StarfishHeal = 30f;
+    /// <summary>How much larger than a reef starfish the healing ones are drawn.</summary>
+    public const float StarfishSize = 1.6f;
     public static readonly Vector3 Spawn = new(0, 22, -26);
     public static readonly Vector3 Grotto = new(0, 17, 25);
 
@@ -63,6 +65,9 @@ public static class JellyGrottoLevel
                 model.AssignFish(star!);
                 star!.SetActive(false);
             });
+            // Grown, with a breathing ring of light on the sand, so it reads through the violet water.
+            star.transform.localScale = new Vector3(StarfishSize);
+            ObjectiveGlint.Add(star, 0.9f, ringOnSand: true);
             Marker(star, Palette.Map.Food);
         }
 
@@ -72,9 +77,9 @@ public static class JellyGrottoLevel
         Marker(grotto.gameObject, Palette.Map.Home);
 
         var clear = Jellies.Select(j => j.at).Concat(Starfish).Append(Spawn).Append(Grotto).ToList();
-        Scatter(root.transform, 41, 20, 20, 28, (rng, parent, p) =>
+        Scatter(root.transform, 41, 16, 20, 28, (rng, parent, p) =>
             CoralClump(parent, p, Colors.corals[rng.Next(Colors.corals.Count)], 1f + (float)rng.NextDouble() * 1.6f), clear, 3.5f);
-        Scatter(root.transform, 42, 10, 20, 28, (rng, parent, p) =>
+        Scatter(root.transform, 42, 8, 20, 28, (rng, parent, p) =>
             Rock(parent, p, 1.2f + (float)rng.NextDouble() * 2f, Colors.rock), clear, 3.5f);
         return root;
     }
@@ -90,22 +95,22 @@ public static class JellyGrottoLevel
     private static void Cave(Transform root)
     {
         float top = SurfaceY - 3f;
-        RockWorks.CliffWall(root, "WestWall", -1, 22f, -36f, 36f, top, Colors.strata, 401);
-        RockWorks.CliffWall(root, "EastWall", 1, 22f, -36f, 36f, top, Colors.strata, 402);
-        var back = RockWorks.CliffWall(root, "BackWall", 1, 30f, -26f, 26f, top, Colors.strata, 403);
+        RockWorks.CliffWall(root, "WestWall", -1, 22f, -36f, 36f, top, Colors.strata, 401, segment: 10f);
+        RockWorks.CliffWall(root, "EastWall", 1, 22f, -36f, 36f, top, Colors.strata, 402, segment: 10f);
+        var back = RockWorks.CliffWall(root, "BackWall", 1, 30f, -26f, 26f, top, Colors.strata, 403, segment: 10f);
         back.transform.localEulerAngles = new Vector3(0, -90, 0);
-        RockWorks.CaveRoof(root, 24f, 30f, SurfaceY - 1f, RoofHole, 7f, Colors.strata, 404);
+        RockWorks.CaveRoof(root, 24f, 30f, SurfaceY - 1f, RoofHole, 7f, Colors.strata, 404, slab: 9f);
 
         for (int i = 0; i < 3; i++)
         {
             var top3 = new Vector3(RoofHole.X + (i - 1) * 2.5f, SurfaceY - 2f, RoofHole.Y + (i == 1 ? 1.5f : -1f));
-            RockWorks.LightShaft(root, "Daylight" + (i + 1), top3, 26f - i * 3f, 5f + i * 1.5f, new Vector2(8f - i * 4f, -6f + i * 5f), Palette.Sunlight.WithAlpha(0.5f));
+            RockWorks.LightShaft(root, "Daylight" + (i + 1), top3, 26f - i * 3f, 5f + i * 1.5f, new Vector2(8f - i * 4f, -6f + i * 5f), Palette.Sunlight.WithAlpha(0.16f));
         }
 
         // Arches: a big one over the first stretch of the swim, and two along the walls.
-        RockWorks.Arch(root, "Arch1", new Vector3(0, 0, -10), 24f, 0f, Colors.boulder, Colors.rock);
-        RockWorks.Arch(root, "Arch2", new Vector3(-16, 0, 8), 14f, 90f, Colors.boulder, Colors.rock);
-        RockWorks.Arch(root, "Arch3", new Vector3(16, 0, -4), 12f, 90f, Colors.boulder, Colors.rock);
+        RockWorks.Arch(root, "Arch1", new Vector3(0, 0, -10), 24f, 0f, Colors.boulder);
+        RockWorks.Arch(root, "Arch2", new Vector3(-16, 0, 8), 14f, 90f, Colors.boulder);
+        RockWorks.Arch(root, "Arch3", new Vector3(16, 0, -4), 12f, 90f, Colors.boulder);
     }
 
     /// <summary>The grotto at the far end: a low stone mouth with glowing anemones deep inside it.</summary>
@@ -113,7 +118,7 @@ public static class JellyGrottoLevel
     {
         var g = new GameObject("Grotto", root);
         g.transform.localPosition = at with { Y = FloorY };
-        RockWorks.Arch(g.transform, "Mouth", new Vector3(0, 0, 1.5f), 18f, 0f, Colors.boulder, Colors.rock);
+        RockWorks.Arch(g.transform, "Mouth", new Vector3(0, 0, 1.5f), 18f, 0f, Colors.boulder);
         Rock(g.transform, new Vector3(-6, 3, 4), 6f, Colors.boulder);
         Rock(g.transform, new Vector3(6, 3, 4), 6f, Colors.boulder);
         for (int i = 0; i < 7; i++)

@@ -7,8 +7,8 @@ public static class LevelTips
     public static readonly string[] ByLevel =
     [
         "Tip: follow the glowing arrows. Each one teaches a move: swim, turn, rise and dive.",
-        "Tip: a curious fish takes two bites (Space). Catch five of them.",
-        "Tip: bite a cage again and again (Space) until it breaks. The minimap shows where the cages are.",
+        "Tip: a curious fish takes two bites ({Bite}). Catch five of them.",
+        "Tip: bite a cage again and again ({Bite}) until it breaks. The minimap shows where the cages are.",
         "Tip: swim close to the shark so it chases you instead of the baby dolphin, then bite it until it flees.",
         "Tip: you start hurt. Starfish on the sand heal you; the jellyfish sting.",
         "Tip: each pearl is worth 10. When the clock runs out, you keep every pearl you gathered.",
@@ -24,6 +24,6 @@ public static class LevelTips
     public static string For(int level, bool bonus = false)
     {
         if (bonus) return Bonus;
-        return level >= 0 && level < ByLevel.Length ? ByLevel[level] : "Tip: R and F take you up and down through the water.";
+        return level >= 0 && level < ByLevel.Length ? ByLevel[level] : "Tip: {Rise} and {Dive} take you up and down through the water.";
     }
 }

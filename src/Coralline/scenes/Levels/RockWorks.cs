@@ -14,10 +14,11 @@ public static class RockWorks
     /// <summary>
     /// A cliff of stacked rock beds along z on one side (<paramref name="side"/> -1 west, +1 east), its
     /// face at <paramref name="innerX"/> from the middle. Each bed steps back a little from the one below
-    /// and juts out or in by its own amount, so the face reads as strata and ledges, not a smooth wall.
+    /// and juts out or in by its own amount, so the face reads as strata and ledges, not a smooth wall;
+    /// <paramref name="roundStones"/> is the chance that a bed also shows a worn, rounded stone.
     /// </summary>
     public static GameObject CliffWall(Transform parent, string name, int side, float innerX, float zFrom, float zTo,
-        float top, IReadOnlyList<Color> strata, int seed, float bedHeight = 3.6f, float segment = 8f)
+        float top, IReadOnlyList<Color> strata, int seed, float bedHeight = 3.6f, float segment = 8f, float roundStones = 0f)
     {
         var wall = new GameObject(name, parent);
         var rng = new Random(seed);
@@ -39,6 +40,11 @@ public static class RockWorks
                     new Vector3(depth, h, len),
                     new Vector3(0, ((float)rng.NextDouble() - 0.5f) * 8f, side * ((float)rng.NextDouble() - 0.5f) * 5f));
                 Solid(bed);
+                // Now and then a worn, rounded stone bulges from a bed, so the face is not all square cuts.
+                if (k < beds - 1 && rng.NextDouble() < roundStones)
+                    Part(wall.transform, "Worn", ShapeKind.Sphere, color,
+                        new Vector3(side * (face + 0.6f), y, z + segment * (0.2f + 0.6f * (float)rng.NextDouble())),
+                        new Vector3(3.2f, h * 1.1f, segment * 0.55f));
             }
         }
         return wall;
@@ -46,10 +52,10 @@ public static class RockWorks
 
     /// <summary>
     /// A stone arch standing on the sand across <paramref name="span"/>, facing along <paramref name="heading"/>
-    /// (degrees about the vertical): the upper half of a thick ring, its lower half buried, with square-cut
-    /// feet where it meets the floor. Balls along the curve make the stone solid; the opening stays clear.
+    /// (degrees about the vertical): the upper half of a thick ring, its lower half buried in the sand.
+    /// Balls along the curve make the stone solid; the opening stays clear.
     /// </summary>
-    public static GameObject Arch(Transform parent, string name, Vector3 floorPoint, float span, float heading, Color stone, Color foot)
+    public static GameObject Arch(Transform parent, string name, Vector3 floorPoint, float span, float heading, Color stone)
     {
         var arch = new GameObject(name, parent);
         arch.transform.localPosition = floorPoint with { Y = FloorY };
@@ -58,9 +64,6 @@ public static class RockWorks
         var ring = Part(arch.transform, "Curve", ShapeKind.Torus, stone, Vector3.Zero, new Vector3(span, span, span * 0.7f), new Vector3(90, 0, 0));
         ring.GetComponent<ShapeRenderer>()!.tubeRatio = tube;
         float r = span * 0.5f * (1f - tube * 0.5f), thick = span * 0.5f * tube;
-        // Square-cut feet where it meets the sand, so it stands rather than sinks.
-        for (int side = -1; side <= 1; side += 2)
-            Part(arch.transform, "Foot", ShapeKind.Box, foot, new Vector3(side * r, 0.5f, 0), new Vector3(thick * 2.8f, thick * 1.6f, thick * 2.6f), new Vector3(0, side * 12f, 0));
         for (int i = 1; i < 10; i++)
         {
             float a = MathF.PI * i / 10f;

@@ -20,11 +20,18 @@ public static class SunlitShallowsLevel
     public static readonly Vector3 Spawn = new(0, 20, -20);
     public static readonly Vector3 SwimArrow = new(0, 20, -9);
     public static readonly Vector3 TurnArrow = new(12, 20, -4);
-    // Rise and dive are done on the spot, as their texts say: both marks stand in the turn arrow's
-    // column, low and high enough to be in the follow camera's view, with triggers wide enough for
-    // wherever she stopped at the turn arrow. The rocks then lie ahead on her way from the turn.
+    // Rise and dive are done on the spot, as their texts say. The rise mark stands in the turn arrow's
+    // column, low enough to be in the follow camera's view, with a trigger wide enough for wherever she
+    // stopped at the turn arrow. The dive mark waits below her and a little ahead while she is still
+    // rising (`MarkBelowMermaid`; this is only where it stands before then), so it is in view when its
+    // step begins and met by diving straight down however far she rose. The rocks then lie ahead on her way from the turn.
     public static readonly Vector3 RiseArrow = TurnArrow + new Vector3(0, 5.5f, 0);
     public static readonly Vector3 DiveArrow = TurnArrow + new Vector3(0, -4.4f, 0);
+    /// <summary>How far below her the dive mark is put, and the lowest it goes (above the sand).</summary>
+    public const float DiveDrop = 5f, DiveLowest = 13f;
+    /// <summary>How far ahead of her: straight below would be under the camera's view.</summary>
+    public const float DiveAhead = 4f;
+    public const float DiveTriggerRadius = 3.6f;
     // Her body reaches about a unit above and below her centre, and she may stop anywhere within the
     // turn trigger (3.2 + her 0.55 radius): a column trigger must reach that far sideways, and stand
     // farther than its radius plus her reach from where each step starts, or two steps would count at once.
@@ -80,8 +87,12 @@ public static class SunlitShallowsLevel
         Tutorial(m => m.pointTo = swim.transform);
         StepTrigger("SwimGoal", swim, turn, 0);
         StepTrigger("TurnGoal", turn, rise, 1);
+        var below = dive.AddComponent<MarkBelowMermaid>();
+        below.drop = DiveDrop;
+        below.ahead = DiveAhead;
+        below.lowest = DiveLowest;
         StepTrigger("RiseGoal", rise, dive, 2, ColumnTriggerRadius);
-        StepTrigger("DiveGoal", dive, cage.gameObject, 3, ColumnTriggerRadius);
+        StepTrigger("DiveGoal", dive, cage.gameObject, 3, DiveTriggerRadius);
         cage.onDestroy.AddListener(Once(() =>
         {
             star.SetActive(true);

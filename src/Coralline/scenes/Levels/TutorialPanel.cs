@@ -13,14 +13,14 @@ public static class TutorialPanel
 {
     public static readonly string[] Texts =
     {
-        "Push the stick or use W A S D to swim to the glowing arrow.",
-        "Great! Turn with Q and E (or drag on the right of the screen) and swim to the next arrow.",
-        "Hold Rise (R) to swim up to the arrow above you.",
-        "Now hold Dive (F) to swim back down to the arrow below you.",
-        "Rocks block the way down on the sand. Dive to them, face them and Bite (Space) until they break!",
+        "Push the stick or use {Swim} to swim to the glowing arrow.",
+        "Great! Turn with {Turn} (or drag on the right of the screen) and swim to the next arrow.",
+        "Hold Rise ({Rise}) to swim up to the arrow above you.",
+        "Now hold Dive ({Dive}) to swim back down to the arrow below you.",
+        "Rocks block the way down on the sand. Dive to them, face them and Bite ({Bite}) until they break!",
         "A starfish was hiding under the rocks. Swim into it to eat it.",
         "Follow the last arrow to the treasure chest and swim into it.",
-        "Tip: Run (Shift) makes you swim faster.",
+        "Tip: Run ({Run}) makes you swim faster.",
         "Tip: the minimap shows what is around you.",
         "Keep going!",
         "Almost there!",

@@ -69,8 +69,8 @@ public static class TwilightCanyonLevel
 
         // The canyon: tall walls of stacked rock beds either side of the pass, running on into the fog
         // beyond both ends, with fallen boulders at their feet.
-        RockWorks.CliffWall(root.transform, "WestWall", -1, 23f, -44f, 44f, SurfaceY - 3f, Colors.strata, 301);
-        RockWorks.CliffWall(root.transform, "EastWall", 1, 23f, -44f, 44f, SurfaceY - 3f, Colors.strata, 302);
+        RockWorks.CliffWall(root.transform, "WestWall", -1, 23f, -44f, 44f, SurfaceY - 3f, Colors.strata, 301, roundStones: 0.2f);
+        RockWorks.CliffWall(root.transform, "EastWall", 1, 23f, -44f, 44f, SurfaceY - 3f, Colors.strata, 302, roundStones: 0.2f);
         for (int i = 0; i < 6; i++)
         {
             float z = -26 + i * 10f;

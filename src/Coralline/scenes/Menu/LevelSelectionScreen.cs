@@ -53,7 +53,7 @@ public static class LevelSelectionScreen
 
         p.back = UiKit.PillButton(t, "Back", "Back", SpriteNames.ArrowLeft, Anchor.TopLeft, new Vector2(24f, 20f), new Vector2(150f, 52f));
         p.pearls = UiKit.Chip(t, "Pearls", SpriteNames.Pearl, "0", Anchor.TopRight, new Vector2(-24f, 24f), UiKit.WideChipWidth, Palette.Pearl);
-        UiKit.PromptRow(t, "Keys", Anchor.BottomLeft, new Vector2(24f, -24f), (DigitHint(levelCount), "pick a level"), ("Esc", "back"));
+        UiKit.PromptRow(t, "Keys", Anchor.BottomLeft, new Vector2(24f, -24f), (DigitHint(levelCount), "pick a level"), ("{Escape}", "back"));
         return p;
     }
 

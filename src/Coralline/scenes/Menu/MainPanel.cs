@@ -54,7 +54,7 @@ public static class MainPanel
         p.mute = UiKit.RoundButton(t, "Mute", SpriteNames.SoundOn, Anchor.TopRight, new Vector2(-32f, 20f), 56f);
 
         UiKit.PromptRow(t, "Keys", Anchor.BottomLeft, new Vector2(24f, -24f),
-            ("Enter", "play"), ("M", "mermaids"), ("D", "rewards"), ("S", "settings"), ("N", "mute"));
+            ("{Enter}", "play"), ("M", "mermaids"), ("D", "rewards"), ("S", "settings"), ("N", "mute"));
 
         // Video offers: a watched video pays 250 pearls, or opens the bonus reef.
         var offer = new Vector2(250f, 52f);

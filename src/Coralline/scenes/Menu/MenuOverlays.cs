@@ -67,7 +67,7 @@ public static class MenuOverlays
         q.stay = UiKit.PillButton(panel.transform, "Stay", "Stay", SpriteNames.Play, Anchor.Bottom, new Vector2(-120f, -28f), UiKit.ButtonSize(200f),
             style: UiKit.ButtonStyle.Primary);
         q.quit = UiKit.PillButton(panel.transform, "QuitGame", "Quit", SpriteNames.Close, Anchor.Bottom, new Vector2(120f, -28f), UiKit.ButtonSize(200f));
-        UiKit.PromptRow(panel.transform, "Keys", Anchor.Top, new Vector2(0f, 146f), ("Esc", "stay"), ("Enter", "quit"));
+        UiKit.PromptRow(panel.transform, "Keys", Anchor.Top, new Vector2(0f, 146f), ("{Escape}", "stay"), ("{Enter}", "quit"));
         return q;
     }
 

@@ -64,7 +64,7 @@ public static class ReadingPanel
         p.up.onClick.AddListener(() => scrolling.ScrollBy(-(Rows - 1)));
         p.down.onClick.AddListener(() => scrolling.ScrollBy(Rows - 1));
 
-        UiKit.PromptRow(b, "Keys", Anchor.BottomLeft, new Vector2(36f, -26f), ("\u2191 \u2193", "scroll"), ("PgUp PgDn", "page"), ("Esc", "close"));
+        UiKit.PromptRow(b, "Keys", Anchor.BottomLeft, new Vector2(36f, -26f), ("{UpDown}", "scroll"), ("{Pages}", "page"), ("{Escape}", "close"));
 
         p.dialog = root.AddComponent<ReadingDialog>();
         p.dialog.text = scrolling;

@@ -57,10 +57,12 @@ public static class SelectionScreen
         if (p.buy.icon != null) p.buy.icon.color = Palette.Pearl; // a pearl reads as a pearl, not a dark dot
         p.select = UiKit.PillButton(t, "Select", "Select", SpriteNames.Play, Anchor.Bottom, new Vector2(0f, -28f), actionSize,
             style: UiKit.ButtonStyle.Primary, textSize: UiKit.LargeButtonTextSize);
-        p.customize = UiKit.PillButton(t, "Customize", "Accessories (C)", SpriteNames.Crown, Anchor.Bottom, new Vector2(280f, -32f), UiKit.ButtonSize(220f));
+        p.customize = UiKit.PillButton(t, "Customize", "Accessories (C)", SpriteNames.Crown, Anchor.Bottom, new Vector2(290f, -32f), UiKit.ButtonSize(250f),
+            textSize: UiKit.ButtonTextSize - 2);
+        if (p.customize.label != null) p.customize.label.shrinkToFit = true;
         p.customize.gameObject.SetActive(false);
 
-        p.keys = UiKit.PromptRow(t, "Keys", Anchor.BottomLeft, new Vector2(24f, -24f), ("< >", "browse"), ("Enter", "choose"), ("Esc", "back")).gameObject;
+        p.keys = UiKit.PromptRow(t, "Keys", Anchor.BottomLeft, new Vector2(24f, -24f), ("{LeftRight}", "browse"), ("{Enter}", "choose"), ("{Escape}", "back")).gameObject;
 
         var (notice, box) = UiKit.Overlay(t, "NotEnoughPearls", new Vector2(480f, 250f));
         p.notice = notice;

@@ -35,7 +35,7 @@ public static class StorePanel
     public static readonly (string word, string icon)[] TabFaces = { ("Pearls", SpriteNames.Pearl), ("Popular", SpriteNames.Star), ("Beauty", SpriteNames.Crown) };
     public const int TilesPerTab = 3;
 
-    private static readonly Vector2 PanelSize = new(980f, 590f);
+    private static readonly Vector2 PanelSize = new(980f, 608f);
     private static readonly Vector2 TileSize = new(296f, 384f);
 
     public static Parts Build(Transform canvas)
@@ -60,6 +60,8 @@ public static class StorePanel
             for (int i = 0; i < TilesPerTab; i++)
                 p.tiles[k][i] = BuildTile(page.transform, TabFaces[k].word + "Offer" + i, new Vector2((i - 1) * (TileSize.X + 16f), 0f));
         }
+
+        UiKit.PromptRow(b, "StoreKeys", Anchor.Bottom, new Vector2(0f, -16f), ("1-3", "tab"), ("Tab", "choose"), ("Enter", "take"), ("Esc", "close"));
 
         var bar = root.AddComponent<StoreTabBar>();
         bar.pearls = p.pages[0];

@@ -50,7 +50,7 @@ public static class PromotionPanels
         var empty = UiKit.Text(area.transform, "Empty", "No other games to show right now.", UiKit.BodySize, Anchor.Center, new Vector2(0f, -20f),
             new Vector2(560f, 40f), Palette.MutedText);
 
-        UiKit.PromptRow(b, "Keys", Anchor.Bottom, new Vector2(0f, -22f), ("\u2190 \u2192", "browse"), ("Enter", "visit page"), ("Esc", "close"));
+        UiKit.PromptRow(b, "Keys", Anchor.Bottom, new Vector2(0f, -22f), ("{LeftRight}", "browse"), ("{Enter}", "visit page"), ("{Escape}", "close"));
 
         Wire(d.panel, picture, missing, title, d.visit, visuals, empty.gameObject);
         d.previous.onClick.AddListener(d.panel.Previous);

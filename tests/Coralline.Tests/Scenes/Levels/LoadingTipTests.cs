@@ -21,7 +21,9 @@ public class LoadingTipTests
         host.LoadScene(1);
         host.Step();
         var tip = GameplayScript_Handler.gsh!.loadingScreen!.transform.FindDeep("Tip")!.gameObject.GetComponent<Label>()!;
-        Assert.Equal(LevelTips.For(level, bonus), tip.text);
+        // The tip names keys by action; it shows the keys bound now.
+        Assert.Equal(Coralline.Menus.KeyText.Fill(LevelTips.For(level, bonus), Coralline.Menus.PlayerSettings.Of(host.engine), InputDevice.KeyboardMouse), tip.text);
+        Assert.DoesNotContain("{", tip.text, StringComparison.Ordinal);
     }
 
     [Fact]

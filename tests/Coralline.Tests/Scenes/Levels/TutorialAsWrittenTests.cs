@@ -90,11 +90,9 @@ public class TutorialAsWrittenTests
         Assert.True(DoUntilPast(2, 4f, () => _host.SetAxis(AxisNames.Rise, 1f)), "rise on the spot");
         Assert.Equal(3, tutorial.SwipeCounters); // reaching the top mark must not also count the one below
 
-        // 3: "hold Dive (F) to swim back down to the arrow below you" — Dive alone. The mark stands
-        // far enough below that reaching the top one cannot count it too, so it comes into the
-        // picture as soon as she starts down rather than at once.
-        Assert.True(_host.RunUntil(() => { _host.SetAxis(AxisNames.Rise, -1f); return InView(SunlitShallowsLevel.DiveArrow); }, 30),
-            $"dive arrow in view within half a second of diving {_lastView} fish {fish.transform.position}");
+        // 3: "hold Dive (F) to swim back down to the arrow below you" — Dive alone; the mark is put
+        // right below her, so it is in the picture when the step begins.
+        Assert.True(InView(Active("DiveArrow")), $"dive arrow in view {_lastView} fish {fish.transform.position}");
         Assert.True(DoUntilPast(3, 4f, () => _host.SetAxis(AxisNames.Rise, -1f)), "dive on the spot");
         Assert.Equal(4, tutorial.SwipeCounters);
 
@@ -154,6 +152,7 @@ public class TutorialAsWrittenTests
         Release();
         _host.Step(10);
         Assert.Equal(3, tutorial.SwipeCounters);
+        Assert.True(InView(Active("DiveArrow")), $"the mark below her is in view after rising past the top one {_lastView}");
         Assert.True(DoUntilPast(3, 6f, () => _host.SetAxis(AxisNames.Rise, -1f)), "dive");
         Assert.Equal(4, tutorial.SwipeCounters);
     }
