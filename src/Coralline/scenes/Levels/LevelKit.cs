@@ -142,20 +142,21 @@ public static class LevelKit
         kelp.transform.localPosition = floorPoint;
         kelp.transform.localEulerAngles = new Vector3(0, (floorPoint.X * 53f + floorPoint.Z * 29f) % 360f, 0);
         float phase = (floorPoint.X * 0.37f + floorPoint.Z * 0.71f) % MathF.Tau;
-        // The stem tapers in three segments, each swaying more than the one below, so the stalk bends
-        // like a plant in the current; the foot is buried in the sand.
-        float[] widths = { 0.36f, 0.27f, 0.18f };
+        // The stem tapers in two segments, the upper swaying more than the lower, so the stalk bends
+        // like a plant in the current; the foot is buried in the sand. Leaves are the costly part to
+        // draw, so a stalk keeps to two or three.
+        float[] widths = { 0.34f, 0.2f };
         float seg = height / widths.Length;
         for (int k = 0; k < widths.Length; k++)
         {
             var part = Part(kelp.transform, "Stem", ShapeKind.Capsule, Palette.Reef.KelpStem,
                 new Vector3(0, seg * (k + 0.5f), 0), new Vector3(widths[k], seg * 1.25f, widths[k]));
-            Sway(part, 3f + k * 4f, phase);
+            Sway(part, 3f + k * 6f, phase);
         }
-        int leaves = height > 8f ? 4 : 3;
+        int leaves = height > 8f ? 3 : 2;
         for (int i = 0; i < leaves; i++)
         {
-            float y = height * (0.3f + 0.62f * i / Math.Max(1, leaves - 1));
+            float y = height * (0.35f + 0.55f * i / Math.Max(1, leaves - 1));
             float side = i % 2 == 0 ? 1f : -1f;
             float len = 1.3f - 0.15f * i;
             var leaf = Part(kelp.transform, "Leaf", ShapeKind.Sphere, Palette.Reef.KelpLeaf, new Vector3(side * len * 0.45f, y, 0), new Vector3(len, 0.14f, 0.5f), new Vector3(0, 0, side * -22f));

@@ -28,7 +28,7 @@ public static class AccessoryCatalog
 
     public static readonly Design[] Glasses =
     {
-        new("Round specs", 200, RoundSpecs),
+        new("Round frames", 200, RoundFrames),
         new("Sun shades", 400, SunShades),
         new("Diving goggles", 700, DivingGoggles),
     };
@@ -182,7 +182,7 @@ public static class AccessoryCatalog
             Part(at, side < 0 ? "ArmL" : "ArmR", ShapeKind.Capsule, color, new(side * halfWidth, 0.0f, -0.07f), new(0.01f, 0.15f, 0.01f), new(90, 0, 0));
     }
 
-    private static void RoundSpecs(Transform at, Trim t, int _)
+    private static void RoundFrames(Transform at, Trim t, int _)
     {
         Rims(at, t.metal, 0.066f, 0.014f);
         BridgeAndArms(at, t.metal, 0.094f);
