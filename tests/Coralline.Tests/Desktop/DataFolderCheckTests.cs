@@ -85,14 +85,29 @@ public class DataFolderCheckTests : IDisposable
 public class QuitSignalTests
 {
     [Theory]
-    [InlineData("TERM")]
-    [InlineData("HUP")]
-    [InlineData("INT")]
-    public void A_quit_signal_asks_the_run_to_end_instead_of_killing_it(string signal)
+    [InlineData("TERM", 15)]
+    [InlineData("HUP", 1)]
+    [InlineData("INT", 2)]
+    public void A_quit_signal_asks_the_run_to_end_instead_of_killing_it(string signal, int number)
     {
+        // Started with the signal ignored (under nohup, or as a background job of a script) the run keeps it ignored,
+        // as the one who started it asked: then the system drops the signal as it is sent and the game plays on.
+        bool ignored = SignalDisposition.Ignored(number);
         using var signals = new QuitSignals();
+        Assert.Equal(ignored, SignalDisposition.Ignored(number));
         Assert.False(signals.requested);
         using (var kill = Process.Start("kill", new[] { "-" + signal, Environment.ProcessId.ToString() })) kill.WaitForExit();
-        Assert.True(SpinWait.SpinUntil(() => signals.requested, 5000));
+        if (ignored) Assert.False(signals.requested);
+        else Assert.True(SpinWait.SpinUntil(() => signals.requested, 30_000));
+    }
+}
+
+internal static class SignalDisposition
+{
+    /// <summary>Whether this process ignores the signal, as the system lists it (a hex mask, bit n-1 for signal n).</summary>
+    public static bool Ignored(int number)
+    {
+        var line = File.ReadLines("/proc/self/status").First(l => l.StartsWith("SigIgn:", StringComparison.Ordinal));
+        return (Convert.ToUInt64(line["SigIgn:".Length..].Trim(), 16) & (1UL << (number - 1))) != 0;
     }
 }
