@@ -21,7 +21,9 @@ public static class SettingsScreen
     public static readonly string[] PageNames = { "Controls", "Camera & comfort", "Sound", "Display", "Assists" };
     private const int ControlsPage = 0, CameraPage = 1, SoundPage = 2, DisplayPage = 3, AssistsPage = 4;
 
-    private static readonly Vector2 PanelSize = new(1140f, 680f);
+    private static readonly Vector2 PanelSize = new(1140f, 656f);
+    /// <summary>Down a little, so the panel's top edge stays clear of the house ads' banner strip.</summary>
+    private static readonly Vector2 PanelOffset = new(0f, 20f);
     private const float RowsTop = 150f;
     private const float RowHeight = 50f;
     private const float LabelX = 60f;
@@ -30,7 +32,7 @@ public static class SettingsScreen
 
     public static Parts Build(Transform canvas)
     {
-        var (root, panel) = UiKit.Dialog(canvas, "SettingsScreen", PanelSize);
+        var (root, panel) = UiKit.Dialog(canvas, "SettingsScreen", PanelSize, PanelOffset);
         var p = new Parts { root = root };
         var t = panel.transform;
         UiKit.Title(t, "Settings", 18f);
