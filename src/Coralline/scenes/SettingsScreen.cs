@@ -82,9 +82,10 @@ public static class SettingsScreen
             ("{Pages}", "page"), ("{UpDown}", "choose"), ("{LeftRight}", "change"), ("{Escape}", "close"));
 
         // Waiting for a new key: a card over the page.
-        var capture = UiKit.Panel(t, "WaitingForKey", Anchor.Center, new Vector2(0f, 20f), new Vector2(620f, 170f), Palette.DialogFill);
-        UiKit.Dimmer(capture.transform, Palette.Dim).transform.SetAsFirstSibling();
-        pages.captureText = UiKit.Text(capture.transform, "Text", "", UiKit.BodySize, Anchor.Center, Vector2.Zero, new Vector2(580f, 120f), Palette.Text, bold: true);
+        // The page behind is dimmed (and takes no presses) so the card is all there is to read.
+        var capture = UiKit.Backdrop(t, "WaitingForKey", Palette.Dim, SpriteNames.Panel, UiKit.PanelCornerRadius);
+        var card = UiKit.Panel(capture.transform, "Card", Anchor.Center, new Vector2(0f, 20f), new Vector2(620f, 170f), Palette.DialogFill);
+        pages.captureText = UiKit.Text(card.transform, "Text", "", UiKit.BodySize, Anchor.Center, Vector2.Zero, new Vector2(580f, 120f), Palette.Text, bold: true);
         pages.capturePanel = capture.gameObject;
         capture.gameObject.SetActive(false);
 

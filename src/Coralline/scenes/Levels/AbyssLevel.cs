@@ -42,22 +42,13 @@ public static class AbyssLevel
         friend.transform.localScale = new Vector3(0.65f);
         Marker(friend.gameObject, Palette.Map.Friend);
 
-        var first = Hunter(root.transform, "Shark1", FirstHunterStart, friend, new Vector3(30, 34, -10));
-        var second = Hunter(root.transform, "Shark2", SecondHunterStart, friend, new Vector3(-30, 34, 30));
+        var first = LevelCreatures.FleeingHunter(root.transform, "Shark1", FirstHunterStart, friend, new Vector3(30, 34, -10), speed: 2.0f);
+        var second = LevelCreatures.FleeingHunter(root.transform, "Shark2", SecondHunterStart, friend, new Vector3(-30, 34, 30), speed: 2.0f);
         // The first shark comes once the objective is read; the second when the first gives up.
         model.startCutSceneEvent.AddListener(() => first.gameObject.SetActive(true));
         first.OnRunAway.AddListener(() => second.gameObject.SetActive(true));
 
-        var home = new GameObject("Pod", root.transform);
-        home.transform.localPosition = Pod;
-        var col = home.AddComponent<SphereCollider>();
-        col.isTrigger = true;
-        col.radius = 5f;
-        var relay = home.AddComponent<SimpleTriggerHandler>();
-        relay.withComponent = true;
-        relay.collisionWith = friend;
-        relay.onContactEnter.AddListener(Once(() => model.CompleteLevel(3f)));
-        Marker(home, Palette.Map.Home);
+        FriendHome(root.transform, "Pod", Pod, 5f, friend, model);
         PodLights(root.transform, Pod);
 
         for (int i = 0; i < Jellies.Length; i++)
@@ -69,19 +60,6 @@ public static class AbyssLevel
             Rock(parent, p + new Vector3(0, 2f, 0), 2f + (float)rng.NextDouble() * 3.5f, Colors.rock), clear, 6f);
         Scatter(root.transform, 92, 12, 26, 28, (rng, parent, p) => TubeWorms(parent, p, rng), clear, 5f);
         return root;
-    }
-
-    private static EnemyAIHandler Hunter(Transform root, string name, Vector3 at, EnemyAIHandler prey, Vector3 retreat)
-    {
-        var hunter = LevelCreatures.Hunter(root, name, at, speed: 2.0f, health: 100f, damage: 35f);
-        hunter.player = prey.gameObject;
-        hunter.savingModeEnabled = true;
-        var flee = new GameObject(name + "Retreat", root);
-        flee.transform.localPosition = retreat;
-        hunter.RunAwayPoint = flee.transform;
-        hunter.gameObject.SetActive(false);
-        Marker(hunter.gameObject, Palette.Map.Hunter);
-        return hunter;
     }
 
     /// <summary>The pod's lights: a ring of glowing orbs over a rock shelf, bright against the dark.</summary>

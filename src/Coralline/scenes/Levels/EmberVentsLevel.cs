@@ -1,7 +1,6 @@
 using System.Numerics;
 using Coralline.Art;
 using Coralline.Demo;
-using Coralline.Gameplay;
 using static Coralline.Scenes.Levels.LevelKit;
 using static Coralline.Scenes.SeaHeights;
 using static Coralline.Scenes.ShapeKit;
@@ -70,14 +69,7 @@ public static class EmberVentsLevel
         model.onLevelCompleteEvent.AddListener(() => spring.gameObject.SetActive(true));
         SpringRocks(root.transform, Spring);
 
-        var shark = LevelCreatures.Hunter(root.transform, "Shark", SharkStart, speed: 2.1f, health: 100f, damage: 34f);
-        shark.distanceToPlayer = 0f;
-        Marker(shark.gameObject, Palette.Map.Hunter);
-        model.startCutSceneEvent.AddListener(() =>
-        {
-            var head = GameplayScript_Handler.gsh?.currentFish?.head;
-            if (head != null) shark.player = head.gameObject;
-        });
+        LevelCreatures.HuntingHer(model, root.transform, SharkStart, speed: 2.1f, damage: 34f);
 
         for (int i = 0; i < Starfish.Length; i++)
         {

@@ -1,3 +1,5 @@
+using Coralline.Art;
+using Coralline.Gameplay;
 using System.Numerics;
 using Coralline.Scenes.Creatures;
 using Coralline.World;
@@ -75,6 +77,40 @@ public static class LevelCreatures
         ai.damageToTake = damage;
         ai.distanceToPlayer = 9f;
         return ai;
+    }
+
+    /// <summary>
+    /// A shark that hunts the mermaid herself from the moment the objective is accepted (it never takes
+    /// other prey), shown on the minimap.
+    /// </summary>
+    public static EnemyAIHandler HuntingHer(LevelModel_Handler model, Transform parent, Vector3 at, float speed, float damage)
+    {
+        var shark = Hunter(parent, "Shark", at, speed, health: 100f, damage);
+        shark.distanceToPlayer = 0f;
+        LevelKit.Marker(shark.gameObject, Palette.Map.Hunter);
+        model.startCutSceneEvent.AddListener(() =>
+        {
+            var head = GameplayScript_Handler.gsh?.currentFish?.head;
+            if (head != null) shark.player = head.gameObject;
+        });
+        return shark;
+    }
+
+    /// <summary>
+    /// A shark hunting a friend she leads; it cannot die, and bitten low it swims off to
+    /// <paramref name="retreat"/>. It waits hidden until the level lets it out.
+    /// </summary>
+    public static EnemyAIHandler FleeingHunter(Transform parent, string name, Vector3 at, EnemyAIHandler prey, Vector3 retreat, float speed)
+    {
+        var hunter = Hunter(parent, name, at, speed, health: 100f, damage: 35f);
+        hunter.player = prey.gameObject;
+        hunter.savingModeEnabled = true;
+        var flee = new GameObject(name + "Retreat", parent);
+        flee.transform.localPosition = retreat;
+        hunter.RunAwayPoint = flee.transform;
+        hunter.gameObject.SetActive(false);
+        LevelKit.Marker(hunter.gameObject, Palette.Map.Hunter);
+        return hunter;
     }
 
     /// <summary>A stinging jellyfish hanging in place.</summary>

@@ -83,6 +83,22 @@ public static class LevelKit
         return relay;
     }
 
+    /// <summary>The place a led friend must reach: the level completes when the friend swims into it.</summary>
+    public static GameObject FriendHome(Transform parent, string name, Vector3 at, float radius, EnemyAIHandler friend, LevelModel_Handler model)
+    {
+        var home = new GameObject(name, parent);
+        home.transform.localPosition = at;
+        var col = home.AddComponent<SphereCollider>();
+        col.isTrigger = true;
+        col.radius = radius;
+        var relay = home.AddComponent<SimpleTriggerHandler>();
+        relay.withComponent = true;
+        relay.collisionWith = friend;
+        relay.onContactEnter.AddListener(Once(() => model.CompleteLevel(3f)));
+        Marker(home, Palette.Map.Home);
+        return home;
+    }
+
     /// <summary>Shows the object on the minimap in the given colour (one of <see cref="Palette.Map"/>'s).</summary>
     public static MinimapMarker Marker(GameObject go, Color color)
     {

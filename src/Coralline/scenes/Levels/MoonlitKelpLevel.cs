@@ -56,13 +56,9 @@ public static class MoonlitKelpLevel
             if (label != null) label.text = TimerScript.Format(TimeAllowed);
         });
 
-        var shark = LevelCreatures.Hunter(root.transform, "Shark", SharkStart, speed: 2.0f, health: 100f, damage: 50f);
-        shark.distanceToPlayer = 0f;
-        Marker(shark.gameObject, Palette.Map.Hunter);
+        LevelCreatures.HuntingHer(model, root.transform, SharkStart, speed: 2.0f, damage: 50f);
         model.startCutSceneEvent.AddListener(() =>
         {
-            var head = GameplayScript_Handler.gsh?.currentFish?.head;
-            if (head != null) shark.player = head.gameObject;
             model.activateGamePlayCoinsCanvas();
             GameplayScript_Handler.gsh?.displayTimerScript();
         });

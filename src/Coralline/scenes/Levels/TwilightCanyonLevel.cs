@@ -35,29 +35,13 @@ public static class TwilightCanyonLevel
         var friend = LevelCreatures.Friend(root.transform, "BabyDolphin", FriendStart);
         friend.transform.localScale = new Vector3(0.65f);
         Marker(friend.gameObject, Palette.Map.Friend);
-        var hunter = LevelCreatures.Hunter(root.transform, "Shark", HunterStart, speed: 2.2f, health: 100f, damage: 35f);
-        hunter.player = friend.gameObject;
-        hunter.savingModeEnabled = true;
-        var flee = new GameObject("SharkRetreat", root.transform);
-        flee.transform.localPosition = new Vector3(28, 30, 28);
-        hunter.RunAwayPoint = flee.transform;
-        hunter.gameObject.SetActive(false);
-        Marker(hunter.gameObject, Palette.Map.Hunter);
+        var hunter = LevelCreatures.FleeingHunter(root.transform, "Shark", HunterStart, friend, new Vector3(28, 30, 28), speed: 2.2f);
 
         // The shark comes out once the player has read what to do.
         model.startCutSceneEvent.AddListener(() => hunter.gameObject.SetActive(true));
 
-        var home = new GameObject("Home", root.transform);
-        home.transform.localPosition = Home;
-        var col = home.AddComponent<SphereCollider>();
-        col.isTrigger = true;
-        col.radius = 5f;
-        var relay = home.AddComponent<SimpleTriggerHandler>();
-        relay.withComponent = true;
-        relay.collisionWith = friend;
-        relay.onContactEnter.AddListener(Once(() => model.CompleteLevel(3f)));
+        FriendHome(root.transform, "Home", Home, 5f, friend, model);
         Grotto(root.transform, Home);
-        Marker(home, Palette.Map.Home);
 
         // The flight starts on the mermaid and the dolphin, passes the shark's water and settles on home.
         var cut = LevelCutScenes.Build(root.transform,
