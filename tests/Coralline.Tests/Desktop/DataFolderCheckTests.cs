@@ -53,16 +53,18 @@ public class DataFolderCheckTests : IDisposable
         var folder = _dir.File("shared");
         Directory.CreateDirectory(folder);
         // flock(1) holds the same kind of lock as the game for as long as its child runs. It waits for the
-        // lock rather than giving up, since the probe below holds it for a moment each time round.
-        using var other = Process.Start(new ProcessStartInfo("flock", new[] { Path.Combine(folder, DataFolderLock.FileName), "sleep", "30" })
+        // lock rather than giving up, since the probe below holds it for a moment each time round. With -o only
+        // flock itself holds it, not the sleep it starts, so the lock goes the moment flock is killed.
+        using var other = Process.Start(new ProcessStartInfo("flock", new[] { "-o", Path.Combine(folder, DataFolderLock.FileName), "sleep", "120" })
         {
             RedirectStandardError = true,
         })!;
-        Assert.True(SpinWait.SpinUntil(() => DataFolderLock.TryAcquire(folder, out _, out var busy) is not { } l ? busy : Release(l), 5000));
+        // A loaded machine can take its time starting the process; the waits end as soon as the lock changes hands.
+        Assert.True(SpinWait.SpinUntil(() => DataFolderLock.TryAcquire(folder, out _, out var busy) is not { } l ? busy : Release(l), 60_000));
 
         other.Kill(entireProcessTree: true);
         other.WaitForExit();
-        Assert.True(SpinWait.SpinUntil(() => DataFolderLock.TryAcquire(folder, out _, out _) is { } l && Release(l, true), 5000));
+        Assert.True(SpinWait.SpinUntil(() => DataFolderLock.TryAcquire(folder, out _, out _) is { } l && Release(l, true), 60_000));
     }
 
     private static bool Release(DataFolderLock l, bool result = false)

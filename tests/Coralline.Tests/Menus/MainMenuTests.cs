@@ -237,7 +237,7 @@ public class MenuLinkTests
         var clock = System.Diagnostics.Stopwatch.StartNew();
         while (!condition())
         {
-            if (clock.Elapsed.TotalSeconds > 10) return false;
+            if (clock.Elapsed.TotalSeconds > 60) return false;
             rig.host.Step();
             Thread.Sleep(2);
         }

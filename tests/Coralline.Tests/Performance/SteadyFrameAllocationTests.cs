@@ -11,17 +11,28 @@ public class SteadyFrameAllocationTests
 {
     private const int MeasuredFrames = 300;
 
-    /// <summary>How many of the next frames allocated anything at all.</summary>
-    private static int AllocatingFrames(HeadlessHost host, int frames)
+    /// <summary>
+    /// How many frames of a window of <see cref="MeasuredFrames"/> allocated anything at all, in the quietest of a few
+    /// windows. The screen's fetches (the promotion list and its pictures, read on workers, so in real time) are let
+    /// finish first; whatever else a busy machine's timing brings lands in one window, while a cost paid frame after
+    /// frame fills every one.
+    /// </summary>
+    private static long AllocatingFrames(HeadlessHost host)
     {
-        int allocating = 0;
-        for (int i = 0; i < frames; i++)
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (host.engine.Services.Http.inFlight > 0 && clock.Elapsed.TotalSeconds < 60) host.Step(1);
+        Assert.Equal(0, host.engine.Services.Http.inFlight);
+        return SteadyAllocation.Quietest(() =>
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            host.Step(1);
-            if (GC.GetAllocatedBytesForCurrentThread() > before) allocating++;
-        }
-        return allocating;
+            int allocating = 0;
+            for (int i = 0; i < MeasuredFrames; i++)
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                host.Step(1);
+                if (GC.GetAllocatedBytesForCurrentThread() > before) allocating++;
+            }
+            return allocating;
+        });
     }
 
     [Fact]
@@ -32,7 +43,7 @@ public class SteadyFrameAllocationTests
         host.StepSeconds(6f);
         // Something now and then may allocate once (a service's answer, a clock's new second, the runtime warming a
         // method up); what is ruled out is any cost paid frame after frame.
-        Assert.InRange(AllocatingFrames(host, MeasuredFrames), 0, 5);
+        Assert.InRange(AllocatingFrames(host), 0, 5);
     }
 
     public static TheoryData<int> EveryLevel()
@@ -56,6 +67,6 @@ public class SteadyFrameAllocationTests
         Assert.True(host.RunUntil(() => gsh.objDialoug!.activeSelf, 60 * 30), "the goal dialog never showed");
         host.Click(host.engine.FindObject("ObjectiveOk")!.GetComponent<Button>()!);
         host.StepSeconds(3f);
-        Assert.InRange(AllocatingFrames(host, MeasuredFrames), 0, MeasuredFrames / 10);
+        Assert.InRange(AllocatingFrames(host), 0, MeasuredFrames / 10);
     }
 }

@@ -39,7 +39,7 @@ public sealed class PromotionRig : IDisposable
         routes.TryGetValue(path, out var a) ? a() : OneShotHttpServer.Response("404 Not Found", "no such page");
 
     /// <summary>Builds the scene: a manager for <paramref name="listUrl"/> (or none) and a panel.</summary>
-    public void Start(string? listUrl, string fallback = "", bool withManager = true, float frameSeconds = 1f / 60f, double timeoutSeconds = 5)
+    public void Start(string? listUrl, string fallback = "", bool withManager = true, float frameSeconds = 1f / 60f, double timeoutSeconds = 30)
     {
         host = new HeadlessHost(new HeadlessHostOptions
         {
@@ -76,8 +76,8 @@ public sealed class PromotionRig : IDisposable
         button.onClick.AddListener(panel.Download);
     }
 
-    /// <summary>Steps frames until <paramref name="condition"/> holds; false when 10 s of real time pass first.</summary>
-    public bool StepUntil(Func<bool> condition, double seconds = 10)
+    /// <summary>Steps frames until <paramref name="condition"/> holds; false when a minute of real time passes first.</summary>
+    public bool StepUntil(Func<bool> condition, double seconds = 60)
     {
         var clock = Stopwatch.StartNew();
         while (!condition())

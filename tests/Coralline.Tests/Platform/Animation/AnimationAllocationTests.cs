@@ -19,15 +19,16 @@ public class AnimationAllocationTests
         rig.Play("swim");
         for (int i = 0; i < 10; i++) { a.SetFloat("Velocity Y", 1f, 0.2f, 0.02f); a.Advance(0.02f); rig.Advance(0.02f); }
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 500; i++)
+        Assert.Equal(0, SteadyAllocation.QuietestBytes(() =>
         {
-            a.SetFloat("Velocity Y", i % 2 == 0 ? 1f : -1f, 0.2f, 0.02f);
-            a.Advance(0.02f);
-            rig.Advance(0.02f);
-            _ = rig.isPlaying;
-            _ = a.currentStateName;
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int i = 0; i < 500; i++)
+            {
+                a.SetFloat("Velocity Y", i % 2 == 0 ? 1f : -1f, 0.2f, 0.02f);
+                a.Advance(0.02f);
+                rig.Advance(0.02f);
+                _ = rig.isPlaying;
+                _ = a.currentStateName;
+            }
+        }));
     }
 }

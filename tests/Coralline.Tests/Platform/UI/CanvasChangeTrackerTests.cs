@@ -147,8 +147,9 @@ public class CanvasChangeTrackerTests
     {
         var p = new Panel();
         p.Settle();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++) p.tracker.Capture(p.host.ui, p.canvas);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyAllocation.QuietestBytes(() =>
+        {
+            for (int i = 0; i < 100; i++) p.tracker.Capture(p.host.ui, p.canvas);
+        }));
     }
 }

@@ -80,7 +80,7 @@ public class GameplayLayoutTests
         var clock = System.Diagnostics.Stopwatch.StartNew();
         while (Coralline.Services.CrossPromotionManager.instance?.initialized != true)
         {
-            if (clock.Elapsed.TotalSeconds > 10) return false;
+            if (clock.Elapsed.TotalSeconds > 60) return false;
             host.Step();
             Thread.Sleep(2);
         }

@@ -32,6 +32,9 @@ public sealed class HttpFetch
     }
 
     public TimeSpan timeout { get; set; } = TimeSpan.FromSeconds(15);
+    /// <summary>Requests still working on a worker thread, whose answer has not yet reached the loop.</summary>
+    public int inFlight => Volatile.Read(ref _inFlight);
+    private int _inFlight;
     public long maxTextBytes { get; set; } = 1024 * 1024;
     public long maxImageBytes { get; set; } = 8 * 1024 * 1024;
     /// <summary>The widest and tallest picture accepted; a header that claims more is refused undecoded,
@@ -83,6 +86,7 @@ public sealed class HttpFetch
         long cap = wantsImage ? maxImageBytes : maxTextBytes;
         int maxSide = maxImageSide;
         var deadline = timeout;
+        Interlocked.Increment(ref _inFlight);
         request.worker = Task.Run(async () =>
         {
             (byte[]? body, string? error, int status, Encoding? encoding) result;
@@ -92,7 +96,11 @@ public sealed class HttpFetch
             string pictureError = "";
             if (wantsImage && result.error == null && result.body != null)
                 picture = PictureDecoder.TryDecode(result.body, maxSide, url, out pictureError);
-            _loop.PostFromWorker(() => Complete(request, result, picture, pictureError));
+            _loop.PostFromWorker(() =>
+            {
+                Interlocked.Decrement(ref _inFlight);
+                Complete(request, result, picture, pictureError);
+            });
         });
         return request;
     }
