@@ -28,7 +28,8 @@ public static class GameplayDialogs
         UiKit.Text(t, "Title", "Coralline", 72f, Anchor.Center, new Vector2(0, -90), new Vector2(800, 90), Palette.SurfaceWater, bold: true);
         var caption = UiKit.Text(t, "Subtitle", "Diving in...", 28f, Anchor.Center, new Vector2(0, -20), new Vector2(600, 40), Palette.Pearl);
         var bar = UiKit.ProgressBar(t, "LoadingBar", Anchor.Center, new Vector2(0, 60), new Vector2(520, 26));
-        UiKit.Text(t, "Tip", tip, UiKit.BodySize, Anchor.Center, new Vector2(0, 130), new Vector2(900, 36),
+        // Two lines inside the card, so a long tip wraps instead of shrinking past the card's edges.
+        UiKit.Text(t, "Tip", tip, UiKit.BodySize, Anchor.Center, new Vector2(0, 138), new Vector2(680, 72),
             Palette.MutedText);
         var loadingBar = cover.gameObject.AddComponent<LoadingBarScript>();
         loadingBar.fillImage = bar;
