@@ -14,6 +14,17 @@ internal sealed class OverdrawMeter
     private double _frame;
     private double _sum;
     private int _frames;
+    private readonly double[] _layerFrame = new double[LayerNames.Length];
+    private readonly double[] _layerSum = new double[LayerNames.Length];
+
+    /// <summary>What the pixels being counted belong to, for the report's split.</summary>
+    public enum Layer { Shapes, Glow, Floor, Surface, Sky, ViewCopy, UiLive, UiKept, Text }
+    public static readonly string[] LayerNames = { "shapes", "glow", "floor", "surface", "sky", "view_copy", "ui_live", "ui_kept", "world_text" };
+    /// <summary>The layer the next counts go to; the renderers set it as they move from one layer to the next.</summary>
+    public Layer layer { get; set; }
+
+    /// <summary>Mean overdraw of one layer over the same frames as <see cref="averageOverdraw"/>.</summary>
+    public double AverageOf(int layerIndex) => _frames == 0 ? 0 : _layerSum[layerIndex] / _frames;
 
     /// <summary>Pixels counted so far this frame.</summary>
     public double framePixels => _frame;
@@ -26,11 +37,14 @@ internal sealed class OverdrawMeter
         _width = Math.Max(1, width);
         _height = Math.Max(1, height);
         _frame = 0;
+        Array.Clear(_layerFrame);
     }
 
     public void EndFrame()
     {
         _sum += frameOverdraw;
+        double screen = (double)_width * _height;
+        for (int i = 0; i < _layerFrame.Length; i++) _layerSum[i] += _layerFrame[i] / screen;
         _frames++;
     }
 
@@ -38,6 +52,7 @@ internal sealed class OverdrawMeter
     {
         _sum = 0;
         _frames = 0;
+        Array.Clear(_layerSum);
     }
 
     /// <summary>A quad on screen, clipped to the window.</summary>
@@ -46,13 +61,19 @@ internal sealed class OverdrawMeter
         float x0 = MathF.Max(0, x), y0 = MathF.Max(0, y);
         float x1 = MathF.Min(_width, x + w), y1 = MathF.Min(_height, y + h);
         if (x1 <= x0 || y1 <= y0) return;
-        _frame += (x1 - x0) * (y1 - y0) * scale;
+        Add((x1 - x0) * (y1 - y0) * scale);
+    }
+
+    private void Add(double pixels)
+    {
+        _frame += pixels;
+        _layerFrame[(int)layer] += pixels;
     }
 
     /// <summary>A disc on screen: its clipped bounding square times the disc's share of a square.</summary>
     public void AddDisc(float cx, float cy, float radius) => AddRect(cx - radius, cy - radius, radius * 2, radius * 2, MathF.PI / 4f);
 
-    public void AddPixels(double pixels) => _frame += Math.Max(0, pixels);
+    public void AddPixels(double pixels) => Add(Math.Max(0, pixels));
 
     /// <summary>Pixels of a whole screen at a render scale (a 3D layer drawn into a smaller texture shades fewer).</summary>
     public double ScreenPixels(float renderScale = 1f) => (double)_width * _height * renderScale * renderScale;

@@ -188,6 +188,7 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, -tex.Height), new Rectangle(0, 0, width, height), Vector2.Zero, 0, Raylib_cs.Color.White);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
+        if (meter != null) meter.layer = OverdrawMeter.Layer.ViewCopy;
         meter?.AddPixels(meter.ScreenPixels());
     }
 
@@ -439,6 +440,7 @@ internal sealed class SceneRenderer : IDisposable
         triangles += mesh.triangles;
         drawCalls++;
         // The sky is shaded where neither the floor nor (when it went first) the surface claimed the pixel.
+        if (meter != null) meter.layer = OverdrawMeter.Layer.Sky;
         meter?.AddPixels(meter.ScreenPixels(pixelScale) * (_rays.open + (surfaceDrawn ? 0f : _rays.surface)));
     }
 
@@ -449,6 +451,8 @@ internal sealed class SceneRenderer : IDisposable
         if (meter == null) return;
         float share = pixelScale * pixelScale;
         // The floor goes after the scene's own sand, which lies on it: the depth test spares what the sand covers.
+        meter.layer = it.backdrop ? OverdrawMeter.Layer.Floor : it.style == ShapeStyle.WaterSurface ? OverdrawMeter.Layer.Surface
+            : it.style is ShapeStyle.Glow or ShapeStyle.Bubble ? OverdrawMeter.Layer.Glow : OverdrawMeter.Layer.Shapes;
         if (it.backdrop) meter.AddPixels(meter.ScreenPixels(pixelScale) * MathF.Max(0f, _rays.floor - _sandShare));
         else if (it.style == ShapeStyle.WaterSurface) meter.AddPixels(meter.ScreenPixels(pixelScale) * _rays.surface);
         else if (it.mesh.kind == ShapeKind.Plane)
@@ -553,6 +557,7 @@ internal sealed class SceneRenderer : IDisposable
             int col = (int)t.anchor % 3, row = (int)t.anchor / 3;
             var at = new Vector2(screen.X - m.X * col * 0.5f, screen.Y - m.Y * row * 0.5f);
             float a = t.color.a * (1f - fog);
+            if (meter != null) meter.layer = OverdrawMeter.Layer.Text;
             meter?.AddRect(at.X, at.Y, m.X, m.Y, 2f);
             Ui.NativeText.Draw(font, t.text, at + new Vector2(0, MathF.Max(1, size * 0.06f)), size, 0, ColorConvert.ToRaylib(Palette.WorldTextShadow, a));
             Ui.NativeText.Draw(font, t.text, at, size, 0, ColorConvert.ToRaylib(t.color, 1f - fog));

@@ -171,6 +171,7 @@ internal sealed unsafe class CanvasLayers : IDisposable
         int columns = (layer.width + Tile - 1) / Tile, rows = (layer.height + Tile - 1) / Tile, words = (columns + 63) / 64;
         var tex = layer.texture;
         if (tex.Id == 0) return;
+        if (meter != null) meter.layer = Rendering.OverdrawMeter.Layer.UiKept;
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         for (int y = 0; y < rows; y++)
         {
@@ -189,6 +190,7 @@ internal sealed unsafe class CanvasLayers : IDisposable
             }
         }
         Raylib.EndBlendMode();
+        if (meter != null) meter.layer = Rendering.OverdrawMeter.Layer.UiLive;
     }
 
     /// <summary>Frees the textures of the canvas's layers no run claimed this frame.</summary>

@@ -40,6 +40,7 @@ internal sealed unsafe class CanvasRenderer : IDisposable
         drawnGraphics = 0;
         cachedGraphics = 0;
         _layers.BeginFrame(width, height);
+        if (meter != null) meter.layer = Rendering.OverdrawMeter.Layer.UiLive;
         var list = engine.UI.canvases;
         for (int i = 0; i < list.Count; i++)
         {
