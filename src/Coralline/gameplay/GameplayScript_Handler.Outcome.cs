@@ -149,7 +149,15 @@ public sealed partial class GameplayScript_Handler
 
     private void CountUp(int target, float seconds, bool showEarned)
     {
-        Tween.Value(0f, target, seconds, v => WriteCount(v, showEarned), gameObject);
+        // Each frame of the count used to make its text anew; now only a new whole number does.
+        long shown = long.MinValue;
+        Tween.Value(0f, target, seconds, v =>
+        {
+            long whole = (long)MathF.Round(v, MidpointRounding.AwayFromZero);
+            if (whole == shown && v != target) return;
+            shown = whole;
+            WriteCount(v, showEarned);
+        }, gameObject);
     }
 
     /// <summary>The counted number as the dialogs show it: whole, no separators.</summary>

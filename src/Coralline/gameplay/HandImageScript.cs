@@ -17,28 +17,27 @@ public sealed class HandImageScript : Component
 
     public override void Awake() => rect ??= GetComponent<RectTransform>();
 
+    // Each motion's legs are made once and played in turn: a new tween and callback every leg allocated all through play.
+    private Tween? _out, _back;
+
     public override void Start()
     {
         rect ??= RectTransform.Of(gameObject);
         startPos = rect.anchoredPosition;
-        if (isMove) Slide();
-        else PulseUp();
-    }
-
-    private void Slide()
-    {
-        var r = rect!;
-        AnchoredTo(r, movePos, SlideSeconds).OnComplete(() =>
-            AnchoredTo(r, startPos, SnapBackSeconds).OnComplete(Slide));
-    }
-
-    private void PulseUp() =>
-        Tween.Scale(transform, PulseScale, PulseSeconds).OnComplete(() =>
-            Tween.Scale(transform, 1f, PulseSeconds).OnComplete(PulseUp));
-
-    private Tween AnchoredTo(RectTransform r, Vector2 to, float seconds)
-    {
-        var from = r.anchoredPosition;
-        return Tween.Value(0f, 1f, seconds, p => r.anchoredPosition = from + (to - from) * p, gameObject);
+        if (isMove)
+        {
+            var r = rect;
+            _out = Tween.Value(0f, 1f, SlideSeconds, p => r.anchoredPosition = Vector2.Lerp(startPos, movePos, p), gameObject)
+                .OnComplete(() => _back!.Replay());
+            _back = Tween.Value(0f, 1f, SnapBackSeconds, p => r.anchoredPosition = Vector2.Lerp(movePos, startPos, p), gameObject)
+                .OnComplete(() => _out.Replay());
+        }
+        else
+        {
+            _out = Tween.Scale(transform, PulseScale, PulseSeconds).OnComplete(() => _back!.Replay());
+            _back = Tween.Scale(transform, 1f, PulseSeconds).OnComplete(() => _out.Replay());
+        }
+        // The second leg waits for the first to end.
+        _back.Kill();
     }
 }

@@ -43,6 +43,8 @@ public sealed class HudInput : Component
     private int _shownPearls = -1;
     private float _knobValue = float.NaN;
 
+    public override void Awake() => NumberLabels.Prepare();
+
     public override void Update()
     {
         if (!GameplayScript_Handler.gsh.Exists()) return;
@@ -118,7 +120,7 @@ public sealed class HudInput : Component
                 flyIn.SetActive(true);
             }
             _shownPearls = gsh.coinsEarned;
-            pearlsLabel.text = _shownPearls.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            pearlsLabel.text = NumberLabels.Of(_shownPearls);
         }
     }
 

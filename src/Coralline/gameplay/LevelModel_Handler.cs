@@ -43,6 +43,7 @@ public sealed class LevelModel_Handler : Component
         {
             timerScript.time = timeAloted;
             timerScript.timerText = c.timerText;
+            timerScript.PrepareLabels();
         }
         c.showAfterDialogue = IsLevelNotContainCut;
         if (spawnPoint != null) c.InstantiatePlayer(spawnPoint);
@@ -50,6 +51,7 @@ public sealed class LevelModel_Handler : Component
         {
             c.counterUI?.SetActive(true);
             if (c.counterIcon != null) c.counterIcon.sprite = counterIcon;
+            PrepareCounterLabels();
             WriteCounterLabel();
         }
         if (isHealthLevel) c.healthParent?.SetActive(true);
@@ -57,7 +59,24 @@ public sealed class LevelModel_Handler : Component
 
     /// <summary>The counter as the HUD shows it, for example "3/10".</summary>
     public string counterLabelText =>
-        counter.ToString(CultureInfo.InvariantCulture) + "/" + maxCounter.ToString(CultureInfo.InvariantCulture);
+        _counterLabels != null && counter >= 0 && counter < _counterLabels.Length && _labelsMax == maxCounter
+            ? _counterLabels[counter]
+            : CounterText(counter, maxCounter);
+
+    // Every reading from 0 to the goal, made as the level starts: a catch in play then makes no new string.
+    private string[]? _counterLabels;
+    private int _labelsMax = -1;
+
+    private void PrepareCounterLabels()
+    {
+        if (maxCounter < 0 || maxCounter > 1000) return;
+        _counterLabels = new string[maxCounter + 1];
+        for (int i = 0; i <= maxCounter; i++) _counterLabels[i] = CounterText(i, maxCounter);
+        _labelsMax = maxCounter;
+    }
+
+    private static string CounterText(int count, int max) =>
+        count.ToString(CultureInfo.InvariantCulture) + "/" + max.ToString(CultureInfo.InvariantCulture);
 
     private void WriteCounterLabel()
     {

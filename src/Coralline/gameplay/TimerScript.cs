@@ -56,16 +56,37 @@ public sealed class TimerScript : Component
 
     private void WriteLabel()
     {
-        // Formatting allocates a string, so only when the shown value changes.
         if (timerText == null) return;
         Split(time, out int minutes, out int seconds);
         if (minutes != _shownMinutes || seconds != _shownSeconds)
         {
             _shownMinutes = minutes;
             _shownSeconds = seconds;
-            timerText.text = Format(time);
+            timerText.text = Label(minutes, seconds);
         }
         timerText.color = Palette.CountdownText;
+    }
+
+    /// <summary>Every reading from <see cref="time"/> down, by minutes * 61 + seconds (":60" is a reading too).</summary>
+    private string[]? _labels;
+
+    /// <summary>
+    /// Makes every reading the countdown from <see cref="time"/> can show, once, as the level starts: a new
+    /// reading each second made a new string each second all through play.
+    /// </summary>
+    public void PrepareLabels()
+    {
+        Split(time, out int minutes, out _);
+        int count = (minutes + 1) * 61;
+        if (_labels != null && _labels.Length >= count) return;
+        _labels = new string[count];
+        for (int i = 0; i < count; i++) _labels[i] = Format(i / 61, i % 61);
+    }
+
+    private string Label(int minutes, int seconds)
+    {
+        int i = minutes * 61 + seconds;
+        return _labels != null && i < _labels.Length ? _labels[i] : Format(minutes, seconds);
     }
 
     /// <summary>
@@ -75,8 +96,11 @@ public sealed class TimerScript : Component
     public static string Format(float seconds)
     {
         Split(seconds, out int minutes, out int secs);
-        return minutes.ToString("00", CultureInfo.InvariantCulture) + ":" + secs.ToString("00", CultureInfo.InvariantCulture);
+        return Format(minutes, secs);
     }
+
+    private static string Format(int minutes, int secs) =>
+        minutes.ToString("00", CultureInfo.InvariantCulture) + ":" + secs.ToString("00", CultureInfo.InvariantCulture);
 
     private static void Split(float seconds, out int minutes, out int secs)
     {

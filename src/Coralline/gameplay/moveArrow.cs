@@ -13,16 +13,21 @@ public sealed class moveArrow : Component
     public float time = 1f;
     public Ease ease = Ease.Unset;
 
+    // The two legs are made once and played in turn: a new tween and callback every leg allocated all through play.
+    private Tween? _up, _down;
+
     public override void Start()
     {
-        if (moveY) GoUp();
+        if (!moveY) return;
+        _up = Tween.MoveLocalY(transform, yUp, time).SetEase(ease).OnComplete(UpDone);
+        // Made finished, so it waits for the first leg to end before it plays.
+        _down = Tween.MoveLocalY(transform, yDown, time).SetEase(ease).OnComplete(DownDone);
+        _down.Kill();
     }
 
-    private void GoUp() =>
-        Tween.MoveLocalY(transform, yUp, time).SetEase(ease).OnComplete(() => { GoDown(); FaceLegYaw(); });
+    private void UpDone() { _down?.Replay(); FaceLegYaw(); }
 
-    private void GoDown() =>
-        Tween.MoveLocalY(transform, yDown, time).SetEase(ease).OnComplete(() => { GoUp(); FaceLegYaw(); });
+    private void DownDone() { _up?.Replay(); FaceLegYaw(); }
 
     private void FaceLegYaw()
     {

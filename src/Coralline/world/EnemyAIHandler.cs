@@ -164,6 +164,11 @@ public sealed class EnemyAIHandler : Component
 
     public override void Update()
     {
+        if (Time.time + GameTime.DueTolerance >= _bloodHidesAt)
+        {
+            _bloodHidesAt = double.NaN;
+            particleFalser();
+        }
         if (_turnElapsed >= TurnSeconds) return;
         _turnElapsed += Time.deltaTime;
         float p = Easing.Evaluate(Easing.Default, Math.Min(1f, _turnElapsed / TurnSeconds));
@@ -228,10 +233,17 @@ public sealed class EnemyAIHandler : Component
         }
     }
 
+    /// <summary>How long the blood of a hit shows.</summary>
+    public const float BloodSeconds = 1f;
+
+    // A clock time checked every frame rather than a delayed call, which allocated on every hit. Both rods strike in
+    // the same step and a bite lasts longer than the blood, so the first hide due is the only one that matters.
+    private double _bloodHidesAt = double.NaN;
+
     private void ShowBlood()
     {
         BloodParticles?.SetActive(true);
-        Invoke(particleFalser, 1f);
+        if (double.IsNaN(_bloodHidesAt)) _bloodHidesAt = Time.time + BloodSeconds;
     }
 
     public void particleFalser() => BloodParticles?.SetActive(false);

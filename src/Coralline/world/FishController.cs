@@ -144,20 +144,37 @@ public sealed class FishController : Component
 
     public void startRunning() => toggleRun = !toggleRun;
 
+    /// <summary>How long a bite holds her in place with the rod out.</summary>
+    public const float BiteSeconds = 1.5f;
+
+    // The bite runs on two clock times checked every frame rather than as a routine with a delayed call: those
+    // allocated on every bite, all through play.
+    private double _biteSparksAt = double.NaN, _biteEndsAt = double.NaN;
+
     public void Attack()
     {
         if (attacking) return;
-        StartCoroutine(AttackRoutine());
-    }
-
-    private IEnumerator AttackRoutine()
-    {
         attacking = true;
         PlayState(MermaidStates.Attack);
-        Invoke(Playparticle, delayTime);
+        _biteSparksAt = Time.time + delayTime;
+        _biteEndsAt = Time.time + BiteSeconds;
         if (RodStick != null) RodStick.enabled = true;
         if (RodStick1 != null) RodStick1.enabled = true;
-        yield return new WaitForSeconds(1.5f);
+    }
+
+    public override void Update() => AdvanceBite();
+
+    private void AdvanceBite()
+    {
+        if (double.IsNaN(_biteEndsAt)) return;
+        double now = Time.time + GameTime.DueTolerance;
+        if (now >= _biteSparksAt)
+        {
+            _biteSparksAt = double.NaN;
+            Playparticle();
+        }
+        if (now < _biteEndsAt) return;
+        _biteEndsAt = double.NaN;
         attacking = false;
         if (RodStick != null) RodStick.enabled = false;
         if (RodStick1 != null) RodStick1.enabled = false;

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Coralline.World;
 
 /// <summary>
@@ -55,12 +53,16 @@ public sealed class PlayerHealth : Component
             var gsh = Hud.gsh;
             gsh?.StartCoroutine(gsh.levelFail_CompleteStatus(false));
         }
-        StartCoroutine(Recover());
+        _recoversAt = Time.time + HitCooldown;
     }
 
-    private IEnumerator Recover()
+    // The cooldown is a clock time checked every frame rather than a routine, which allocated on every hit.
+    private double _recoversAt = double.NaN;
+
+    public override void Update()
     {
-        yield return new WaitForSeconds(HitCooldown);
+        if (!(Time.time + GameTime.DueTolerance >= _recoversAt)) return;
+        _recoversAt = double.NaN;
         IsOnce = false;
         if (enemyCollider.Exists()) enemyCollider!.enabled = true;
     }

@@ -1,3 +1,4 @@
+using Coralline.Desktop.Input;
 using Coralline.Gameplay;
 using Coralline.Progress;
 using Coralline.Scenes;
@@ -68,5 +69,41 @@ public class SteadyFrameAllocationTests
         host.Click(host.engine.FindObject("ObjectiveOk")!.GetComponent<Button>()!);
         host.StepSeconds(3f);
         Assert.InRange(AllocatingFrames(host), 0, MeasuredFrames / 10);
+    }
+
+    /// <summary>
+    /// The frame report's own runs, headless: from the goal dialog on, the autoplay script swims, turns, rises, bites
+    /// and runs. Its bites, the hits they land, the countdown's new second, a marker's or a jelly's next leg of
+    /// bobbing and the tutorial hands' next slide come round again and again in play, so each must come without
+    /// allocating: in a loop of the script nothing may allocate at all.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(EveryLevel))]
+    public void A_level_played_by_the_autoplay_script_allocates_nothing(int level)
+    {
+        var host = new HeadlessHost(new HeadlessHostOptions { registerScenes = SceneCatalog.Register, seed = 1 });
+        SavedKeys.SelectedLevel.Set(host.saved, level);
+        host.LoadScene(1);
+        var gsh = GameplayScript_Handler.gsh!;
+        Assert.True(host.RunUntil(() => gsh.objDialoug!.activeSelf, 60 * 30), "the goal dialog never showed");
+        host.Click(host.engine.FindObject("ObjectiveOk")!.GetComponent<Button>()!);
+        long frame = 0;
+        void Play(int frames)
+        {
+            for (int i = 0; i < frames; i++, frame++)
+            {
+                var s = AutoplayScript.At(frame);
+                host.SetAxis(AxisNames.Vertical, s.forward);
+                host.SetAxis(AxisNames.Horizontal, s.sideways);
+                host.SetAxis(AxisNames.HorizontalTouch, s.turn);
+                host.SetAxis(AxisNames.Rise, s.rise);
+                if (s.bite) host.HoldKey(Key.Space); else host.ReleaseKey(Key.Space);
+                if (s.run) host.HoldKey(Key.LeftShift); else host.ReleaseKey(Key.LeftShift);
+                host.Step(1);
+            }
+        }
+        long bytes = SteadyAllocation.QuietestBytes(() => Play(AutoplayScript.LoopFrames));
+        Assert.True(gsh.outcome == LevelOutcome.None, $"the level ended ({gsh.outcome}) within {frame} frames of play");
+        Assert.Equal(0, bytes);
     }
 }

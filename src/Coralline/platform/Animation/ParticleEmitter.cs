@@ -13,7 +13,12 @@ namespace Coralline.Platform.Animation;
 /// </summary>
 public sealed class ParticleEmitter : Component
 {
-    private Particle[] _pool = Array.Empty<Particle>();
+    private const int DefaultMaxParticles = 100;
+    // Sized when the emitter is made and whenever its cap is set, both while a scene is built: an effect whose
+    // object starts hidden (a bite's blood, the bubbles behind her) first wakes in the middle of play, and a pool
+    // made then allocated on that frame.
+    private Particle[] _pool = new Particle[DefaultMaxParticles];
+    private int _maxParticles = DefaultMaxParticles;
     private int _count;
     private float _emitDebt;
     private float _elapsed;
@@ -47,7 +52,11 @@ public sealed class ParticleEmitter : Component
     public Vector3 direction { get; set; } = Vector3.UnitY;
     /// <summary>Half-angle of the emission cone; 180 sends particles every way.</summary>
     public float spreadDegrees { get; set; } = 25f;
-    public int maxParticles { get; set; } = 100;
+    public int maxParticles
+    {
+        get => _maxParticles;
+        set { _maxParticles = value; EnsurePool(); }
+    }
     /// <summary>False keeps particles in the object's local space, moving with it.</summary>
     public bool worldSpace { get; set; } = true;
 

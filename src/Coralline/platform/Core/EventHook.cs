@@ -15,7 +15,10 @@ public sealed class EventHook
         if (_callbacks.Count == 0) return;
         if (_callbacks.Count == 1) { _callbacks[0](); return; }
         // A copy, so callbacks may add or remove listeners while we run.
-        foreach (var a in _callbacks.ToArray()) a();
+        int n = _callbacks.Count;
+        var copy = PooledCopy.Of(_callbacks);
+        try { for (int i = 0; i < n; i++) copy[i](); }
+        finally { PooledCopy.Return(copy, n); }
     }
 }
 
@@ -31,6 +34,11 @@ public sealed class EventHook<T>
 
     public void Invoke(T arg)
     {
-        foreach (var a in _callbacks.ToArray()) a(arg);
+        if (_callbacks.Count == 0) return;
+        if (_callbacks.Count == 1) { _callbacks[0](arg); return; }
+        int n = _callbacks.Count;
+        var copy = PooledCopy.Of(_callbacks);
+        try { for (int i = 0; i < n; i++) copy[i](arg); }
+        finally { PooledCopy.Return(copy, n); }
     }
 }

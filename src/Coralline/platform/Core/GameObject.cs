@@ -150,7 +150,11 @@ public sealed class GameObject
         }
         _activeInHierarchy = now;
         if (fireCallbacks) engine.OnActiveChanged(this, now);
-        foreach (var child in transform.children.ToArray()) child.gameObject.RecomputeActive(fireCallbacks);
+        int n = transform.childCount;
+        if (n == 0) return;
+        var children = transform.ChildrenCopy();
+        try { for (int i = 0; i < n; i++) children[i].gameObject.RecomputeActive(fireCallbacks); }
+        finally { PooledCopy.Return(children, n); }
     }
 
     /// <summary>Keeps this object (its root) alive across scene loads.</summary>

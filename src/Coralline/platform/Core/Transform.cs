@@ -24,6 +24,8 @@ public sealed class Transform
     public Transform? parent { get => _parent; set => SetParent(value, true); }
     public int childCount => _children.Count;
     public IReadOnlyList<Transform> children => _children;
+    /// <summary>The children in a pooled array (<see cref="childCount"/> of them), to give back with <see cref="PooledCopy.Return"/>.</summary>
+    internal Transform[] ChildrenCopy() => PooledCopy.Of(_children);
     public Transform root => _parent == null ? this : _parent.root;
 
     /// <summary>Bumped whenever this transform or one above it moves; renderers use it to skip unchanged objects.</summary>

@@ -63,7 +63,9 @@ public sealed class ScriptedInputSource : IInputSource
         foreach (var k in _held) state.SetKey(k, true);
         foreach (var k in _lastHeld) if (!_held.Contains(k) && !_releaseNext.Contains(k)) state.SetKey(k, false);
         _lastHeld.Clear();
-        _lastHeld.UnionWith(_held);
+        // Not UnionWith: through the interface it boxes an enumerator, and a test measuring a frame's allocation
+        // would see the harness's.
+        foreach (var k in _held) _lastHeld.Add(k);
 
         foreach (var (name, v) in _axes) state.SetAxis(name, v);
 

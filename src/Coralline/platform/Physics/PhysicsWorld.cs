@@ -28,7 +28,8 @@ public sealed class PhysicsWorld
     private readonly List<Rigidbody> _bodies = new();
     private readonly List<NavMeshAgent> _agents = new();
     private readonly List<Collider2D> _colliders2D = new();
-    private readonly List<Collider> _moverCandidates = new();
+    // As big as the shapes beside it from the start: grown from empty, it allocated the first times she neared a rock.
+    private readonly List<Collider> _moverCandidates = new(16);
     private WorldShape[] _moverShapes = new WorldShape[16];
     private int _nextId;
     private int _next2DOrder;

@@ -24,7 +24,8 @@ internal sealed class TriggerContacts
 
     private Contact[] _contacts = new Contact[64];
     private int _count;
-    private readonly Dictionary<long, int> _index = new();
+    // Sized like the tables beside it: grown from empty, its first few resizes fell in the middle of play.
+    private readonly Dictionary<long, int> _index = new(64);
     private Event[] _events = new Event[64];
     private int _eventCount;
     private int _stamp;

@@ -20,8 +20,13 @@ public abstract partial class Tween
     {
         this.target = target;
         this.duration = MathF.Max(0f, duration);
-        Engine.Require.Tweens.Add(this);
+        _manager = Engine.Require.Tweens;
+        _manager.Add(this);
     }
+
+    private readonly TweenManager _manager;
+    /// <summary>True while the manager's list holds this tween (it drops finished ones at the end of a pass).</summary>
+    internal bool listed;
 
     public GameObject? target { get; }
     public float duration { get; }
@@ -43,6 +48,26 @@ public abstract partial class Tween
     public Tween SetLoops(int count, LoopType type = LoopType.Restart) { loops = count; loopType = type; return this; }
     public Tween OnComplete(Action a) { _onComplete += a; return this; }
     public Tween OnUpdate(Action a) { _onUpdate += a; return this; }
+
+    /// <summary>
+    /// Plays a finished or killed tween again, from wherever its value stands now, with the same duration, ease, delay,
+    /// loops and callbacks. A motion that goes back and forth for ever (a bobbing marker, a pulsing hand) keeps its two
+    /// legs this way instead of making a new tween and callback every leg, so it allocates nothing once it runs.
+    /// Does nothing while the tween still plays, or once its target is gone.
+    /// </summary>
+    public Tween Replay()
+    {
+        if (isActive || (target != null && !target.IsAlive)) return this;
+        _elapsed = 0f;
+        _delayLeft = delay;
+        _begun = false;
+        _loopsDone = 0;
+        progress = 0f;
+        isComplete = false;
+        isActive = true;
+        if (!listed) _manager.Add(this);
+        return this;
+    }
 
     /// <summary>Stops the tween where it stands; with <paramref name="complete"/>, jumps to the end first and calls on-complete.</summary>
     public void Kill(bool complete = false)

@@ -10,7 +10,21 @@ public sealed class TweenManager
 
     public int activeCount => _tweens.Count;
 
-    internal void Add(Tween t) => _tweens.Add(t);
+    internal void Add(Tween t)
+    {
+        t.listed = true;
+        _tweens.Add(t);
+    }
+
+    /// <summary>Drops finished tweens from the list; one played again later comes back through <see cref="Add"/>.</summary>
+    private static bool Finished(Tween t)
+    {
+        if (t.isActive) return false;
+        t.listed = false;
+        return true;
+    }
+
+    private static readonly Predicate<Tween> IsFinished = Finished;
 
     internal void Tick()
     {
@@ -29,7 +43,7 @@ public sealed class TweenManager
             }
             if (!t.isActive) anyDead = true;
         }
-        if (anyDead) _tweens.RemoveAll(static t => !t.isActive);
+        if (anyDead) _tweens.RemoveAll(IsFinished);
     }
 
     /// <summary>Kills every tween bound to that object.</summary>
@@ -45,6 +59,6 @@ public sealed class TweenManager
     {
         foreach (var t in _tweens)
             if (t.target != null && t.target.isDestroyed) t.Kill();
-        _tweens.RemoveAll(static t => !t.isActive);
+        _tweens.RemoveAll(IsFinished);
     }
 }

@@ -154,4 +154,54 @@ public class TweenTests
         Assert.True(Vector3.Dot(cam.transform.forward, toTarget) > 0.99f);
         Assert.True(MathF.Abs(Mathx.DeltaAngle(0f, cam.transform.roll)) < 0.5f);
     }
+
+    /// <summary>Two legs that replay each other, as a bobbing marker's do: each leg starts from where the last one
+    /// left off, ends on its own target, and once running the loop makes no new objects (a leg that replays itself
+    /// from its own completion stays listed once, so it is not advanced twice a frame).</summary>
+    [Fact]
+    public void Legs_that_replay_each_other_go_back_and_forth_without_allocating()
+    {
+        var engine = NewEngine();
+        var go = new GameObject("g");
+        int ups = 0, downs = 0, selfReplays = 0;
+        Tween? up = null, down = null;
+        up = Tween.MoveLocalY(go.transform, 1f, 0.25f).OnComplete(() => { ups++; down!.Replay(); });
+        down = Tween.MoveLocalY(go.transform, -1f, 0.25f).OnComplete(() => { downs++; up.Replay(); });
+        down.Kill();
+        Tween? self = null;
+        float v = 0f;
+        self = Tween.Value(0f, 1f, 0.1f, x => v = x, go).OnComplete(() => { selfReplays++; self!.Replay(); });
+
+        for (int i = 0; i < 15; i++) engine.Step(1f / 60f);
+        Assert.Equal((1, 0), (ups, downs));
+        Assert.Equal(1f, go.transform.localPosition.Y, 4);
+        for (int i = 0; i < 15; i++) engine.Step(1f / 60f);
+        Assert.Equal((1, 1), (ups, downs));
+        Assert.Equal(-1f, go.transform.localPosition.Y, 4);
+
+        long bytes = SteadyAllocation.QuietestBytes(() => { for (int i = 0; i < 60; i++) engine.Step(1f / 60f); });
+        Assert.Equal(0, bytes);
+        // The three tweens, nothing piling up (a finished leg leaves the list at the end of its pass).
+        Assert.InRange(engine.Tweens.activeCount, 2, 3);
+        // 30 + 4 * 60 frames of 0.1 s legs replayed from their own completion: one pass a frame, not two.
+        Assert.InRange(selfReplays, 25, 28);
+    }
+
+    [Fact]
+    public void Replay_leaves_a_playing_tween_alone_and_a_tween_of_a_destroyed_object_dead()
+    {
+        var engine = NewEngine();
+        var go = new GameObject("g");
+        var t = Tween.MoveLocalY(go.transform, 2f, 1f);
+        for (int i = 0; i < 30; i++) engine.Step(1f / 60f);
+        t.Replay();
+        for (int i = 0; i < 30; i++) engine.Step(1f / 60f);
+        Assert.True(t.isComplete);
+        Assert.Equal(2f, go.transform.localPosition.Y, 4);
+
+        GameObject.Destroy(go);
+        engine.Step(1f / 60f);
+        t.Replay();
+        Assert.False(t.isActive);
+    }
 }
