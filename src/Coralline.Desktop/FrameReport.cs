@@ -44,7 +44,7 @@ internal sealed class FrameReport
         _allFrames++;
         overdraw.EndFrame();
         if (frame == WarmUpFrames) { _allocStart = GC.GetAllocatedBytesForCurrentThread(); overdraw.ResetAverage(); }
-        if (frame == SteadyFromFrame) _allocSteadyStart = GC.GetAllocatedBytesForCurrentThread();
+        if (frame == SteadyFromFrame) { _allocSteadyStart = GC.GetAllocatedBytesForCurrentThread(); overdraw.MarkSteady(); }
         if (frame > SteadyFromFrame) _steadyFrames++;
         if (frame > WarmUpFrames)
         {

@@ -17,6 +17,14 @@ internal sealed class OverdrawMeter
     private int _frames;
     private readonly double[] _layerFrame = new double[LayerNames.Length];
     private readonly double[] _layerSum = new double[LayerNames.Length];
+    // The same sums from the steady part of the run on (see MarkSteady).
+    private readonly double[] _steadyLayerSum = new double[LayerNames.Length];
+    private double _steadySum;
+    private int _steadyFrames;
+    private bool _steady;
+
+    /// <summary>Steady frames needed before the averages describe them alone.</summary>
+    public const int MinSteadyFrames = 60;
 
     /// <summary>What the pixels being counted belong to, for the report's split.</summary>
     public enum Layer { Shapes, Glow, Floor, Surface, Sky, ViewCopy, UiLive, UiKept, Text }
@@ -24,14 +32,22 @@ internal sealed class OverdrawMeter
     /// <summary>The layer the next counts go to; the renderers set it as they move from one layer to the next.</summary>
     public Layer layer { get; set; }
 
+    private bool useSteady => _steadyFrames >= MinSteadyFrames;
+
     /// <summary>Mean overdraw of one layer over the same frames as <see cref="averageOverdraw"/>.</summary>
-    public double AverageOf(int layerIndex) => _frames == 0 ? 0 : _layerSum[layerIndex] / _frames;
+    public double AverageOf(int layerIndex) => useSteady ? _steadyLayerSum[layerIndex] / _steadyFrames
+        : _frames == 0 ? 0 : _layerSum[layerIndex] / _frames;
 
     /// <summary>Pixels counted so far this frame.</summary>
     public double framePixels => _frame;
     public double frameOverdraw => _frame / ((double)_width * _height);
-    /// <summary>Mean overdraw of the frames finished since the last <see cref="ResetAverage"/>.</summary>
-    public double averageOverdraw => _frames == 0 ? 0 : _sum / _frames;
+    /// <summary>Mean overdraw of the frames finished since the last <see cref="ResetAverage"/>, or of those since
+    /// <see cref="MarkSteady"/> once there are enough of them: a scene's opening (a cover, a dialog popping in) then
+    /// stays out of it.</summary>
+    public double averageOverdraw => useSteady ? _steadySum / _steadyFrames : _frames == 0 ? 0 : _sum / _frames;
+
+    /// <summary>The scene's frames are steady from here on.</summary>
+    public void MarkSteady() => _steady = true;
 
     public void BeginFrame(int width, int height)
     {
@@ -43,17 +59,23 @@ internal sealed class OverdrawMeter
 
     public void EndFrame()
     {
-        _sum += frameOverdraw;
         double screen = (double)_width * _height;
-        for (int i = 0; i < _layerFrame.Length; i++) _layerSum[i] += _layerFrame[i] / screen;
+        _sum += frameOverdraw;
         _frames++;
+        for (int i = 0; i < _layerFrame.Length; i++) _layerSum[i] += _layerFrame[i] / screen;
+        if (!_steady) return;
+        _steadySum += frameOverdraw;
+        _steadyFrames++;
+        for (int i = 0; i < _layerFrame.Length; i++) _steadyLayerSum[i] += _layerFrame[i] / screen;
     }
 
     public void ResetAverage()
     {
-        _sum = 0;
-        _frames = 0;
+        _sum = _steadySum = 0;
+        _frames = _steadyFrames = 0;
+        _steady = false;
         Array.Clear(_layerSum);
+        Array.Clear(_steadyLayerSum);
     }
 
     /// <summary>A quad on screen, clipped to the window.</summary>
