@@ -51,7 +51,7 @@ internal sealed class FrameReport
         _allFrames++;
         overdraw.EndFrame();
         if (frame == WarmUpFrames) { _allocStart = GC.GetAllocatedBytesForCurrentThread(); overdraw.ResetAverage(); }
-        if (frame == SteadyFromFrame) _allocSteadyStart = GC.GetAllocatedBytesForCurrentThread();
+        if (frame == SteadyFromFrame) { _allocSteadyStart = GC.GetAllocatedBytesForCurrentThread(); overdraw.MarkSteady(); }
         if (frame > SteadyFromFrame) _steadyFrames++;
         if (frame > WarmUpFrames)
         {
@@ -115,6 +115,10 @@ internal sealed class FrameReport
         int frames = Math.Max(1, _split);
         lines.Add(string.Create(inv, $"scene_triangles: {_sumTriangles / frames}"));
         lines.Add(string.Create(inv, $"overdraw: {overdraw.averageOverdraw:0.00}"));
+        var split = new System.Text.StringBuilder("overdraw_split:");
+        for (int i = 0; i < OverdrawMeter.LayerNames.Length; i++)
+            split.Append(inv, $" {OverdrawMeter.LayerNames[i]} {overdraw.AverageOf(i):0.00}");
+        lines.Add(split.ToString());
         lines.Add(string.Create(inv, $"render_scale: {(_pictures > 0 ? _sumRenderScale / _pictures : 1):0.00}"));
         lines.Add(string.Create(inv, $"ui_cached_ratio: {(_sumUiDrawn > 0 ? (double)_sumUiCached / _sumUiDrawn : 0):0.00}"));
         if (_split > 0)

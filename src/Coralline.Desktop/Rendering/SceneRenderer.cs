@@ -60,6 +60,9 @@ internal sealed class SceneRenderer : IDisposable
     private static Vector3 M(Vector3 v) => new(-v.X, v.Y, v.Z);
     private static Vector3 V(PColor c) => new(c.r, c.g, c.b);
 
+    /// <summary>What the dialog veils over the view do to it (set before each frame's drawing).</summary>
+    public Ui.ScreenVeil veil { get; set; } = Ui.ScreenVeil.None;
+
     /// <summary>The water colour the frame clears to when no camera is found.</summary>
     public static PColor BackgroundFor(SceneLook? look) => look?.fogColor ?? Palette.OpenWater.fog;
 
@@ -145,6 +148,7 @@ internal sealed class SceneRenderer : IDisposable
         bool scaled = BeginScaledView(width, height, look);
         Raylib.BeginMode3D(c3);
         _shader.SetFrame(frame);
+        _shader.SetVeil(veil, added: false);
         long d0 = System.Diagnostics.Stopwatch.GetTimestamp();
         DrawBatches(eye, far);
         submitMs += System.Diagnostics.Stopwatch.GetElapsedTime(d0).TotalMilliseconds;
@@ -174,7 +178,7 @@ internal sealed class SceneRenderer : IDisposable
             Raylib.SetTextureFilter(_view.Texture, TextureFilter.Bilinear);
         }
         Raylib.BeginTextureMode(_view);
-        Raylib.ClearBackground(ColorConvert.ToRaylib(BackgroundFor(look)));
+        Raylib.ClearBackground(ColorConvert.ToRaylib(veil.Apply(BackgroundFor(look))));
         return true;
     }
 
@@ -188,6 +192,7 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, -tex.Height), new Rectangle(0, 0, width, height), Vector2.Zero, 0, Raylib_cs.Color.White);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
+        if (meter != null) meter.layer = OverdrawMeter.Layer.ViewCopy;
         meter?.AddPixels(meter.ScreenPixels());
     }
 
@@ -439,6 +444,7 @@ internal sealed class SceneRenderer : IDisposable
         triangles += mesh.triangles;
         drawCalls++;
         // The sky is shaded where neither the floor nor (when it went first) the surface claimed the pixel.
+        if (meter != null) meter.layer = OverdrawMeter.Layer.Sky;
         meter?.AddPixels(meter.ScreenPixels(pixelScale) * (_rays.open + (surfaceDrawn ? 0f : _rays.surface)));
     }
 
@@ -449,6 +455,8 @@ internal sealed class SceneRenderer : IDisposable
         if (meter == null) return;
         float share = pixelScale * pixelScale;
         // The floor goes after the scene's own sand, which lies on it: the depth test spares what the sand covers.
+        meter.layer = it.backdrop ? OverdrawMeter.Layer.Floor : it.style == ShapeStyle.WaterSurface ? OverdrawMeter.Layer.Surface
+            : it.style is ShapeStyle.Glow or ShapeStyle.Bubble ? OverdrawMeter.Layer.Glow : OverdrawMeter.Layer.Shapes;
         if (it.backdrop) meter.AddPixels(meter.ScreenPixels(pixelScale) * MathF.Max(0f, _rays.floor - _sandShare));
         else if (it.style == ShapeStyle.WaterSurface) meter.AddPixels(meter.ScreenPixels(pixelScale) * _rays.surface);
         else if (it.mesh.kind == ShapeKind.Plane)
@@ -478,6 +486,7 @@ internal sealed class SceneRenderer : IDisposable
                 Rlgl.DrawRenderBatchActive();
                 Rlgl.DisableDepthMask();
                 Raylib.BeginBlendMode(BlendMode.Additive);
+                _shader.SetVeil(veil, added: true);
                 blending = true;
             }
             if (batch.instanced && _shader.valid)
@@ -553,6 +562,7 @@ internal sealed class SceneRenderer : IDisposable
             int col = (int)t.anchor % 3, row = (int)t.anchor / 3;
             var at = new Vector2(screen.X - m.X * col * 0.5f, screen.Y - m.Y * row * 0.5f);
             float a = t.color.a * (1f - fog);
+            if (meter != null) meter.layer = OverdrawMeter.Layer.Text;
             meter?.AddRect(at.X, at.Y, m.X, m.Y, 2f);
             Ui.NativeText.Draw(font, t.text, at + new Vector2(0, MathF.Max(1, size * 0.06f)), size, 0, ColorConvert.ToRaylib(Palette.WorldTextShadow, a));
             Ui.NativeText.Draw(font, t.text, at, size, 0, ColorConvert.ToRaylib(t.color, 1f - fog));
