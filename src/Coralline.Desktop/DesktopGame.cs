@@ -237,9 +237,18 @@ internal sealed class DesktopGame
         int w = _window.width, h = _window.height;
         Raylib.BeginDrawing();
         _report.overdraw.BeginFrame(w, h);
-        Raylib.ClearBackground(ColorConvert.ToRaylib(SceneRenderer.BackgroundFor(_engine.Views.look)));
-        _renderer.Draw(_engine, w, h, Math.Min(dt, 0.1f));
-        _renderer.DrawTexts(_fonts, w, h);
-        _canvases.Draw(_engine, w, h);
+        // The canvases are read first: a dialog's dimmer is drawn into the picture beneath it rather than over it.
+        _canvases.Prepare(_engine, w, h);
+        var veil = _canvases.sceneVeil;
+        Raylib.ClearBackground(ColorConvert.ToRaylib(veil.Apply(SceneRenderer.BackgroundFor(_engine.Views.look))));
+        if (!veil.hidesAll)
+        {
+            _renderer.veil = veil;
+            _renderer.Draw(_engine, w, h, Math.Min(dt, 0.1f));
+            _canvases.BeginSceneVeil();
+            _renderer.DrawTexts(_fonts, w, h);
+            _canvases.EndSceneVeil();
+        }
+        _canvases.Draw();
     }
 }

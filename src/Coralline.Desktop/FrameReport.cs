@@ -6,11 +6,18 @@ namespace Coralline.Desktop;
 /// <summary>
 /// The figures `--fps-report` prints at exit: frame times, what a bare frame costs on this display,
 /// where a frame's time goes, triangles, overdraw, the 3D render scale, the share of UI graphics drawn from kept
-/// drawings, draw calls and allocation per steady frame. The first frames
-/// (shader compiles, first uploads) are left out so the figures describe the steady state.
+/// drawings, draw calls and allocation per steady frame, and how long the last level took from its load request to
+/// play. The first frames (shader compiles, first uploads) are left out of the frame figures so they describe the
+/// steady state.
 /// </summary>
 internal sealed class FrameReport
 {
+    private readonly LevelReadyClock _levelReady;
+
+    public FrameReport() : this(new LevelReadyClock(() => Coralline.Gameplay.GameplayScript_Handler.LevelAnswersPlayer)) { }
+
+    internal FrameReport(LevelReadyClock levelReady) { _levelReady = levelReady; }
+
     /// <summary>Frames before the split, draw and allocation figures start counting.</summary>
     public const int WarmUpFrames = 10;
 
@@ -44,7 +51,7 @@ internal sealed class FrameReport
         _allFrames++;
         overdraw.EndFrame();
         if (frame == WarmUpFrames) { _allocStart = GC.GetAllocatedBytesForCurrentThread(); overdraw.ResetAverage(); }
-        if (frame == SteadyFromFrame) _allocSteadyStart = GC.GetAllocatedBytesForCurrentThread();
+        if (frame == SteadyFromFrame) { _allocSteadyStart = GC.GetAllocatedBytesForCurrentThread(); overdraw.MarkSteady(); }
         if (frame > SteadyFromFrame) _steadyFrames++;
         if (frame > WarmUpFrames)
         {
@@ -54,6 +61,7 @@ internal sealed class FrameReport
             CountPicture();
         }
         if (frame > 0) _frames.Add(dt * 1000.0);
+        _levelReady.FrameShown(stepMs + drawMs + presentMs);
     }
 
     /// <summary>What the picture was made of this frame: UI graphics drawn and how many came from kept drawings, and
@@ -76,6 +84,7 @@ internal sealed class FrameReport
     /// </summary>
     public void SceneChanged()
     {
+        _levelReady.SceneLoaded();
         _inScene = 0;
         _frames = new FrameStats();
         _stepMs = _drawMs = _presentMs = 0;
@@ -121,6 +130,8 @@ internal sealed class FrameReport
             lines.Add(string.Create(inv, $"frame_split_ms: step {_stepMs / _split:0.00}, draw {_drawMs / _split:0.00} (collect {collectMs / all:0.00}, submit {submitMs / all:0.00}), present {_presentMs / _split:0.00}"));
         }
         lines.Add(string.Create(inv, $"scene_draw_calls: {_sumCalls / frames} (shapes instanced {_sumInstanced / frames}, one by one {_sumSingle / frames})"));
+        if (_levelReady.readyMs is double ready)
+            lines.Add(string.Create(inv, $"level_ready_ms: {ready:0}{(_levelReady.countedFromFirstFrame ? " (from the first frame: the level was built before the window opened)" : "")}"));
         return lines;
     }
 }

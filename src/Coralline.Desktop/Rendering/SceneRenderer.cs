@@ -60,6 +60,9 @@ internal sealed class SceneRenderer : IDisposable
     private static Vector3 M(Vector3 v) => new(-v.X, v.Y, v.Z);
     private static Vector3 V(PColor c) => new(c.r, c.g, c.b);
 
+    /// <summary>What the dialog veils over the view do to it (set before each frame's drawing).</summary>
+    public Ui.ScreenVeil veil { get; set; } = Ui.ScreenVeil.None;
+
     /// <summary>The water colour the frame clears to when no camera is found.</summary>
     public static PColor BackgroundFor(SceneLook? look) => look?.fogColor ?? Palette.OpenWater.fog;
 
@@ -145,6 +148,7 @@ internal sealed class SceneRenderer : IDisposable
         bool scaled = BeginScaledView(width, height, look);
         Raylib.BeginMode3D(c3);
         _shader.SetFrame(frame);
+        _shader.SetVeil(veil, added: false);
         long d0 = System.Diagnostics.Stopwatch.GetTimestamp();
         DrawBatches(eye, far);
         submitMs += System.Diagnostics.Stopwatch.GetElapsedTime(d0).TotalMilliseconds;
@@ -174,7 +178,7 @@ internal sealed class SceneRenderer : IDisposable
             Raylib.SetTextureFilter(_view.Texture, TextureFilter.Bilinear);
         }
         Raylib.BeginTextureMode(_view);
-        Raylib.ClearBackground(ColorConvert.ToRaylib(BackgroundFor(look)));
+        Raylib.ClearBackground(ColorConvert.ToRaylib(veil.Apply(BackgroundFor(look))));
         return true;
     }
 
@@ -482,6 +486,7 @@ internal sealed class SceneRenderer : IDisposable
                 Rlgl.DrawRenderBatchActive();
                 Rlgl.DisableDepthMask();
                 Raylib.BeginBlendMode(BlendMode.Additive);
+                _shader.SetVeil(veil, added: true);
                 blending = true;
             }
             if (batch.instanced && _shader.valid)

@@ -56,6 +56,20 @@ internal sealed unsafe class SeaShader : IDisposable
         _instancedBubble.SetFrame(look);
     }
 
+    /// <summary>Sets what the veils over the view do to what is drawn next: <paramref name="added"/> false for added light,
+    /// which a veil only dims.</summary>
+    public void SetVeil(Ui.ScreenVeil veil, bool added)
+    {
+        if (!valid) return;
+        var v = added ? new Vector4(0, 0, 0, veil.scale) : new Vector4(veil.addR, veil.addG, veil.addB, veil.scale);
+        foreach (var m in _modes) m.SetVeil(v);
+        _instanced.SetVeil(v);
+        _litNoCaustics.SetVeil(v);
+        _instancedNoCaustics.SetVeil(v);
+        _instancedGlow.SetVeil(v);
+        _instancedBubble.SetVeil(v);
+    }
+
     /// <summary>Sets up one draw in a look and returns the material to draw it with.</summary>
     public Material Prepare(int mode, Vector4 tint, Vector3 emissive, float fogAmount, Vector2 sway)
     {

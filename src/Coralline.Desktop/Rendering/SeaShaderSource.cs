@@ -94,6 +94,8 @@ internal static class SeaShaderSource
         uniform float surfaceY;
         uniform float floorY;
         uniform float time;
+        // What the dialog veils over the view do to it: rgb is added, a scales (see ScreenVeil).
+        uniform vec4 veil;
         out vec4 finalColor;
 
         vec3 waterColour(vec3 dir) {
@@ -110,7 +112,7 @@ internal static class SeaShaderSource
             return min(a, b) * 1.6;
         }
 
-        void main() {
+        void shade() {
             vec3 toEye = viewPos - fragWorld;
             float dist = length(toEye);
             vec3 v = toEye / max(dist, 1e-4);
@@ -156,6 +158,12 @@ internal static class SeaShaderSource
             finalColor = vec4(mix(lit, water, fog), fragTint.a);
         #endif
         #endif
+        }
+
+        void main() {
+            shade();
+            // Added light (glows, bubbles, see-through shapes) is only dimmed; the renderer zeroes veil.rgb for those.
+            finalColor.rgb = finalColor.rgb * veil.a + veil.rgb;
         }
         """;
 }

@@ -13,7 +13,10 @@ namespace Coralline.Desktop.Ui;
 internal sealed unsafe class CanvasLayers : IDisposable
 {
     /// <summary>Side of a copy tile in pixels.</summary>
-    public const int Tile = 16;
+    public const int Tile = 8;
+    /// <summary>How far past its rectangle a graphic may paint: a panel's shadow 5 px aside and 9 px below (it sits
+    /// 4 px low), the focus ring 4 px all round, a label's shadow a few px below.</summary>
+    public const float ReachSide = 5f, ReachUp = 4f, ReachDown = 9f;
     /// <summary>Most render textures held at once (each is a window's worth of pixels).</summary>
     public const int MaxTextures = 8;
     /// <summary>A run is kept only when its copy paints at most this share of what drawing it live would.</summary>
@@ -42,11 +45,11 @@ internal sealed unsafe class CanvasLayers : IDisposable
         public int width, height;
 
         /// <summary>True while the run holds the same graphics looking the same as when it was kept.</summary>
-        public bool Matches(CanvasChangeTracker changes, int from, int to)
+        public bool Matches(CanvasChangeTracker changes, ReadOnlySpan<int> members)
         {
-            if (!valid || count != to - from) return false;
+            if (!valid || count != members.Length) return false;
             for (int i = 0; i < count; i++)
-                if (!looks[i].Equals(changes.Look(from + i))) return false;
+                if (!looks[i].Equals(changes.Look(members[i]))) return false;
             return true;
         }
     }
@@ -62,9 +65,9 @@ internal sealed unsafe class CanvasLayers : IDisposable
 
     /// <summary>The layer that kept this run last time (found by the run's first graphic, so runs elsewhere on the
     /// canvas coming and going leave it alone), or a free one.</summary>
-    public Layer LayerFor(Canvas canvas, CanvasChangeTracker changes, int from, long frame)
+    public Layer LayerFor(Canvas canvas, CanvasChangeTracker changes, int firstMember, long frame)
     {
-        var first = changes.Look(from).graphic;
+        var first = changes.Look(firstMember).graphic;
         Layer? free = null;
         foreach (var l in canvas.layers)
         {
@@ -80,17 +83,16 @@ internal sealed unsafe class CanvasLayers : IDisposable
 
     /// <summary>Takes the run in and decides whether a kept drawing pays; false means draw it live (and it stays live
     /// until the run changes).</summary>
-    public bool Build(Layer layer, CanvasChangeTracker changes, int from, int to, EstimateFn estimate)
+    public bool Build(Layer layer, CanvasChangeTracker changes, ReadOnlySpan<int> members, EstimateFn estimate)
     {
-        int n = to - from;
+        int n = members.Length;
         if (layer.looks.Length < n) layer.looks = new GraphicLook[Math.Max(n, layer.looks.Length * 2)];
-        for (int i = 0; i < n; i++) layer.looks[i] = changes.Look(from + i);
+        for (int i = 0; i < n; i++) layer.looks[i] = changes.Look(members[i]);
         layer.count = n;
         layer.valid = true;
         layer.textured = false;
 
         int columns = (_width + Tile - 1) / Tile, rows = (_height + Tile - 1) / Tile;
-        if (columns > 64 * 4) return false;
         int words = (columns + 63) / 64;
         if (layer.tiles.Length < rows * words) layer.tiles = new ulong[rows * words];
         Array.Clear(layer.tiles, 0, rows * words);
@@ -98,11 +100,14 @@ internal sealed unsafe class CanvasLayers : IDisposable
         for (int i = 0; i < n; i++)
         {
             ref readonly var look = ref layer.looks[i];
-            live += estimate(look);
+            float paints = estimate(look);
+            // Graphics that draw nothing (hidden, see-through, empty) claim no tiles.
+            if (paints <= 0) continue;
+            live += paints;
             // Shadows and focus rings reach a few pixels past the rectangle.
             var r = look.rect;
-            int x0 = Math.Max(0, (int)((r.x - 6) / Tile)), x1 = Math.Min(columns - 1, (int)((r.xMax + 6) / Tile));
-            int y0 = Math.Max(0, (int)((r.y - 6) / Tile)), y1 = Math.Min(rows - 1, (int)((r.yMax + 10) / Tile));
+            int x0 = Math.Max(0, (int)((r.x - ReachSide) / Tile)), x1 = Math.Min(columns - 1, (int)((r.xMax + ReachSide) / Tile));
+            int y0 = Math.Max(0, (int)((r.y - ReachUp) / Tile)), y1 = Math.Min(rows - 1, (int)((r.yMax + ReachDown) / Tile));
             for (int y = y0; y <= y1; y++)
                 for (int x = x0; x <= x1; x++) layer.tiles[y * words + x / 64] |= 1UL << (x % 64);
         }

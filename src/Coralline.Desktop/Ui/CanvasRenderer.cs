@@ -35,12 +35,18 @@ internal sealed unsafe class CanvasRenderer : IDisposable
     /// <summary>Off draws every graphic every frame (for comparing pictures).</summary>
     public bool caching { get; set; } = true;
 
-    public void Draw(Engine engine, int width, int height)
+    /// <summary>Reads the canvases as they are this frame, before anything is drawn, and finds the flat full-screen veils
+    /// (dialog dimmers) among them: <see cref="sceneVeil"/> is what they do to the 3D view beneath everything.</summary>
+    public void Prepare(Engine engine, int width, int height)
     {
-        drawnGraphics = 0;
-        cachedGraphics = 0;
-        _layers.BeginFrame(width, height);
-        if (meter != null) meter.layer = Rendering.OverdrawMeter.Layer.UiLive;
+        _width = width;
+        _height = height;
+        _frameCanvases.Clear();
+        _veilCanvas.Clear();
+        _veilIndex.Clear();
+        _veilAbove.Clear();
+        _veilShader ??= new VeilShader();
+        bool fold = veils && _veilShader.valid;
         var list = engine.UI.canvases;
         for (int i = 0; i < list.Count; i++)
         {
@@ -49,11 +55,67 @@ internal sealed unsafe class CanvasRenderer : IDisposable
             if (!_trackers.TryGetValue(c, out var tracker)) _trackers[c] = tracker = new CanvasLayers.Canvas();
             tracker.changes.Capture(engine.UI, c);
             tracker.seenFrame = _frame;
-            DrawCanvas(tracker);
+            var changes = tracker.changes;
+            for (int g = 0; g < changes.count; g++)
+                if (fold && ScreenVeil.IsVeil(changes.Look(g), width, height))
+                {
+                    _veilCanvas.Add(_frameCanvases.Count);
+                    _veilIndex.Add(g);
+                }
+            _frameCanvases.Add(tracker);
         }
+        // What the veils above each one do, from the top down: veil v's own effect, then all those over it.
+        var above = ScreenVeil.None;
+        for (int v = _veilIndex.Count - 1; v >= 0; v--)
+        {
+            var look = _frameCanvases[_veilCanvas[v]].changes.Look(_veilIndex[v]);
+            above = ScreenVeil.Of(look.color).Then(above);
+            _veilAbove.Add(above);
+        }
+        _veilAbove.Reverse();
+        sceneVeil = _veilAbove.Count > 0 ? _veilAbove[0] : ScreenVeil.None;
+    }
+
+    /// <summary>What the veils do to everything drawn before the canvases (the clear colour, the 3D view, world text).</summary>
+    public ScreenVeil sceneVeil { get; private set; } = ScreenVeil.None;
+    /// <summary>Off draws dimmers as plain full-screen blends (for comparing pictures).</summary>
+    public bool veils { get; set; } = true;
+
+    private readonly List<CanvasLayers.Canvas> _frameCanvases = new();
+    private readonly List<int> _veilCanvas = new(), _veilIndex = new();
+    /// <summary>For each veil this frame (in drawing order), the effect of it and every veil above it.</summary>
+    private readonly List<ScreenVeil> _veilAbove = new();
+    private int _width = 1, _height = 1, _nextVeil;
+    private ScreenVeil _veil = ScreenVeil.None;
+    private VeilShader? _veilShader;
+
+    /// <summary>Draws what <see cref="Prepare"/> read.</summary>
+    public void Draw()
+    {
+        drawnGraphics = 0;
+        cachedGraphics = 0;
+        _layers.BeginFrame(_width, _height);
+        if (meter != null) meter.layer = Rendering.OverdrawMeter.Layer.UiLive;
+        _nextVeil = 0;
+        _veil = sceneVeil;
+        for (int i = 0; i < _frameCanvases.Count; i++) DrawCanvas(_frameCanvases[i], i);
+        _veilShader?.Stop();
         _frame++;
         if (_frame % 30 == 0) ForgetGoneCanvases();
     }
+
+    /// <summary>True at a veil: it is not drawn, and what comes after it shows under fewer veils.</summary>
+    private bool PassVeil(int canvasOrdinal, int index)
+    {
+        if (_nextVeil >= _veilIndex.Count || _veilCanvas[_nextVeil] != canvasOrdinal || _veilIndex[_nextVeil] != index) return false;
+        _nextVeil++;
+        _veil = _nextVeil < _veilAbove.Count ? _veilAbove[_nextVeil] : ScreenVeil.None;
+        return true;
+    }
+
+    /// <summary>Where the next veil stands in this canvas, or <paramref name="count"/> when none is left in it.</summary>
+    private int NextVeilIn(int canvasOrdinal, int count) =>
+        _nextVeil < _veilIndex.Count && _veilCanvas[_nextVeil] == canvasOrdinal ? _veilIndex[_nextVeil] : count;
 
     private readonly Dictionary<Canvas, CanvasLayers.Canvas> _trackers = new();
     private readonly List<Canvas> _gone = new();
@@ -67,41 +129,63 @@ internal sealed unsafe class CanvasRenderer : IDisposable
         foreach (var c in _gone) { _layers.Release(_trackers[c]); _trackers.Remove(c); }
     }
 
-    /// <summary>Runs of settled graphics come from kept drawings where that paints fewer pixels; the rest draw live.</summary>
-    private void DrawCanvas(CanvasLayers.Canvas canvas)
+    /// <summary>Runs of settled graphics come from kept drawings where that paints fewer pixels; the rest draw live.
+    /// Veils split runs and are not drawn themselves: what lies under them is drawn in their light instead.</summary>
+    private void DrawCanvas(CanvasLayers.Canvas canvas, int ordinal)
     {
         var changes = canvas.changes;
         int n = changes.count, i = 0;
         while (i < n)
         {
-            if (!caching || !changes.IsSettled(i)) { DrawGraphic(changes.Look(i)); i++; continue; }
-            int j = i + 1;
-            while (j < n && changes.IsSettled(j)) j++;
+            if (PassVeil(ordinal, i)) { i++; continue; }
+            if (_veil.hidesAll) { i++; continue; }
+            int j = _runs.Gather(changes, i, NextVeilIn(ordinal, n));
+            var members = _runs.members;
             var layer = _layers.LayerFor(canvas, changes, i, _frame);
-            if (layer.Matches(changes, i, j)) { if (layer.textured) { _layers.Blit(layer, meter); cachedGraphics += j - i; drawnGraphics += j - i; } else DrawRange(changes, i, j); }
-            else if (_layers.Build(layer, changes, i, j, Estimate))
+            if (layer.Matches(changes, members))
             {
-                _layers.BeginFill(layer);
-                DrawRange(changes, i, j);
-                _layers.EndFill();
-                _layers.Blit(layer, meter);
-                cachedGraphics += j - i;
+                if (layer.textured) { Kept(); _layers.Blit(layer, meter); cachedGraphics += members.Length; drawnGraphics += members.Length; }
+                else { Live(); DrawMembers(changes, members); }
             }
-            else DrawRange(changes, i, j);
+            else if (_layers.Build(layer, changes, members, Estimate))
+            {
+                _veilShader?.Stop();
+                _layers.BeginFill(layer);
+                DrawMembers(changes, members);
+                _layers.EndFill();
+                Kept();
+                _layers.Blit(layer, meter);
+                cachedGraphics += members.Length;
+            }
+            else { Live(); DrawMembers(changes, members); }
+            // The live graphics the run stepped over go on top of it: nothing of the run after them touches them.
+            var deferred = _runs.deferred;
+            if (deferred.Length > 0) Live();
+            foreach (int d in deferred) DrawGraphic(changes.Look(d));
             i = j;
         }
         // Runs that are gone give their textures back for the next canvas that needs one.
         _layers.Trim(canvas, _frame);
     }
 
-    private void DrawRange(CanvasChangeTracker changes, int from, int to)
+    /// <summary>World text goes under the canvases, so it shows under every veil.</summary>
+    public void BeginSceneVeil() => _veilShader?.Use(sceneVeil, premultiplied: false);
+    public void EndSceneVeil() => _veilShader?.Stop();
+
+    private void Live() => _veilShader?.Use(_veil, premultiplied: false);
+    private void Kept() => _veilShader?.Use(_veil, premultiplied: true);
+
+    private void DrawMembers(CanvasChangeTracker changes, ReadOnlySpan<int> members)
     {
-        for (int k = from; k < to; k++) DrawGraphic(changes.Look(k));
+        foreach (int k in members) DrawGraphic(changes.Look(k));
     }
+
+    private readonly RunGatherer _runs = new();
 
     /// <summary>About how many pixels a graphic paints when drawn live, to weigh a kept drawing against it.</summary>
     private static float Estimate(in GraphicLook look)
     {
+        if (!RunGatherer.Paints(look)) return 0f;
         float area = look.rect.width * look.rect.height;
         return look.graphic switch
         {
@@ -113,13 +197,11 @@ internal sealed unsafe class CanvasRenderer : IDisposable
 
     private void DrawGraphic(in GraphicLook look)
     {
+        if (!RunGatherer.Paints(look)) return;
         var g = look.graphic;
         var r = look.rect;
         float k = look.scale;
-        if (r.width <= 0.5f || r.height <= 0.5f) return;
-        if (look.control.hidden) return;
-        var colour = Multiply(look.color, Tint(look.control.tint));
-        if (colour.a <= 0.003f) return;
+        var colour = Multiply(look.color, RunGatherer.Tint(look.control.tint));
         drawnGraphics++;
         switch (g)
         {
@@ -132,16 +214,6 @@ internal sealed unsafe class CanvasRenderer : IDisposable
             case Minimap m: DrawMinimap(m, r, colour, k); break;
         }
     }
-
-    /// <summary>Controls tint their target graphic by state; anything inside a disabled control fades.</summary>
-    private static PColor Tint(ControlTint t) => t switch
-    {
-        ControlTint.DisabledTarget => Palette.DisabledFaceTint,
-        ControlTint.DisabledInside => Palette.DisabledContentTint,
-        ControlTint.Pressed => Palette.PressedTint,
-        ControlTint.Highlighted => Palette.HoverTint,
-        _ => PColor.white,
-    };
 
     /// <summary>The keyboard's choice (Tab, arrows) gets a gold outline just outside the control.</summary>
     private void FocusRing(PImage img, Rect r, float k)
@@ -440,6 +512,7 @@ internal sealed unsafe class CanvasRenderer : IDisposable
         foreach (var t in _trackers.Values) _layers.Release(t);
         _trackers.Clear();
         _layers.Dispose();
+        _veilShader?.Dispose();
         _sprites.Dispose();
         UnloadRaw();
     }

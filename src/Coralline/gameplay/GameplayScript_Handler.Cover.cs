@@ -57,6 +57,22 @@ public sealed partial class GameplayScript_Handler
 
     private static bool Up(GameObject? o) => o != null && o.activeInHierarchy;
 
+    /// <summary>The level's loading cover has gone; the opening (a camera flight or the goal dialog) has begun.</summary>
+    public bool coverLifted { get; private set; }
+
+    /// <summary>
+    /// The player's input does something in the level: the loading cover has gone and either the goal dialog waits
+    /// for its OK or her swim input reaches her (play is live and the HUD stick, which carries the swim keys, is up;
+    /// an opening camera flight keeps it down). A loading time is counted up to the first frame where this holds.
+    /// </summary>
+    public bool answersPlayer => coverLifted && (Up(objDialoug) || (!gameplayCovered && swimReachesHer));
+
+    private bool swimReachesHer =>
+        currentFish != null && !currentFish.disableInputs && (!simple.Exists() || simple!.gameObject.activeInHierarchy);
+
+    /// <summary>The current level answers the player (false outside a level).</summary>
+    public static bool LevelAnswersPlayer => gsh.Exists() && gsh!.answersPlayer;
+
     /// <summary>True while the current level's gameplay may read input and take harm.</summary>
     public static bool PlayIsLive => !gsh.Exists() || !gsh!.gameplayCovered;
 }

@@ -81,16 +81,28 @@ public sealed partial class GameplayScript_Handler
         if (selectedLevel == SlowLevelIndex && currentFish != null) currentFish.walkSpeed = SlowLevelWalkSpeed;
     }
 
+    /// <summary>When the loading cover came up (unscaled time), or NaN before it did.</summary>
+    private double _coverShownAt = double.NaN;
+
+    private void RaiseLoadingCover()
+    {
+        if (loadingScreen == null || !double.IsNaN(_coverShownAt)) return;
+        loadingScreen.SetActive(true);
+        _coverShownAt = Time.unscaledTime;
+    }
+
+    /// <summary>Frames drawn under the cover once the level is built: the renderer uploads the level's meshes in them.</summary>
+    public const int FramesUnderCover = 2;
+
     private IEnumerator loadingScreenHandler()
     {
-        // The level is already built when this starts; the cover stays just long enough to read its tip, and at
-        // least until the first frames (where the renderer uploads the level's meshes) have gone by under it.
-        loadingScreen?.SetActive(true);
-        double shownAt = Time.unscaledTime;
-        yield return null;
-        yield return null;
-        while (Time.unscaledTime - shownAt < loadingScreenDisplayTime - GameTime.DueTolerance) yield return null;
+        // The level has just been built under the cover; the cover stays as long as the longer of reading its tip
+        // (counted from the frame it came up in) and the first frames of the level being drawn under it.
+        RaiseLoadingCover();
+        for (int i = 0; i < FramesUnderCover; i++) yield return null;
+        while (Time.unscaledTime - _coverShownAt < loadingScreenDisplayTime - GameTime.DueTolerance) yield return null;
         loadingScreen?.SetActive(false);
+        coverLifted = true;
         var level = currentLevelModel;
         if (level != null && level.containsCutScene)
         {

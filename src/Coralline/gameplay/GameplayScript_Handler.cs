@@ -87,6 +87,9 @@ public sealed partial class GameplayScript_Handler : Component
         if (!gsh.Exists()) gsh = this;
         hideButtons();
         if (environmentGO != null) environmentGO.SetActive(true);
+        // The cover is up in the scene's very first frame: the level is then built under it (in Start) instead of
+        // a bare sea with the HUD flashing by first, and its tip is read while that work goes on.
+        RaiseLoadingCover();
     }
 
     public override void Start()

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Coralline.Desktop;
 
 namespace Coralline.Tests.Desktop;
@@ -70,5 +71,60 @@ public class FrameReportSceneChangeTests
         Assert.Contains("scene_frame_ms: 20.00", lines);
         Assert.Contains("scene_triangles: 500", lines);
         Assert.Contains("frame_split_ms: step 2.00, draw 4.00 (collect 1.00, submit 2.00), present 6.00", lines);
+    }
+}
+
+/// <summary>The last figure: real time from a level's load request to the first frame shown in which it answers the player.</summary>
+public class FrameReportLevelReadyTests
+{
+    /// <summary>A run on a fake clock: each frame is shown at the given millisecond and is playable or not; a scene
+    /// load may come in the frame before it is shown. A frame takes at most 300 ms from its start to being shown.</summary>
+    private static List<string> Run(params (double shownAtMs, bool playable, bool loadsScene)[] frames)
+    {
+        double nowMs = 0;
+        bool playable = false;
+        var report = new FrameReport(new LevelReadyClock(() => playable, () => (long)(nowMs * Stopwatch.Frequency / 1000.0)));
+        double last = 0;
+        foreach (var (at, play, loads) in frames)
+        {
+            if (loads) { nowMs = (last + at) / 2; report.SceneChanged(); }
+            nowMs = at;
+            playable = play;
+            report.AddFrame(0.05f, 10, 10, Math.Min(at - last, 300) - 20, default);
+            last = at;
+        }
+        report.EndRun();
+        return report.Lines(0, 0);
+    }
+
+    [Fact]
+    public void A_level_started_from_the_menu_counts_from_the_frame_whose_input_pressed_its_button()
+    {
+        var lines = Run((50, false, false), (100, false, false), (220, false, true), (700, false, false), (1250, true, false), (1300, true, false));
+        // The button press was read as the frame at 100 ms was shown; the level answered in the frame shown at 1250 ms.
+        Assert.Equal("level_ready_ms: 1150", lines[^1]);
+    }
+
+    [Fact]
+    public void The_latest_level_start_is_reported_and_a_menu_after_it_leaves_it_standing()
+    {
+        var lines = Run((100, false, false), (200, false, true), (1300, true, false), (1400, true, false),
+            (1500, false, true), (2500, true, false), (2600, false, true), (2700, false, false));
+        Assert.Equal("level_ready_ms: 1100", lines[^1]);
+    }
+
+    [Fact]
+    public void A_level_opened_before_the_window_counts_from_the_first_frames_start_and_says_so()
+    {
+        // The first frame took 300 ms (its step, draw and present), so it began at 100 ms.
+        var lines = Run((400, false, false), (900, false, false), (1500, true, false));
+        Assert.Equal("level_ready_ms: 1400 (from the first frame: the level was built before the window opened)", lines[^1]);
+    }
+
+    [Fact]
+    public void A_run_that_never_reaches_play_reports_no_level_figure()
+    {
+        var lines = Run((100, false, false), (200, false, true), (300, false, false));
+        Assert.DoesNotContain(lines, l => l.StartsWith("level_ready_ms"));
     }
 }

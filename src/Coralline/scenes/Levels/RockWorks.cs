@@ -30,7 +30,10 @@ public static class RockWorks
             {
                 float jut = ((float)rng.NextDouble() - 0.5f) * 2.2f;
                 float face = innerX + k * 0.55f + lean + jut;
-                float depth = 9f;
+                // Only a bed's face and the ledge the bed above leaves show, so a bed reaches back just past the
+                // deepest step (0.55 + 2.2 of jut, and its slight turn); the top bed, which can be seen from
+                // above, keeps its full depth. What lies behind a face still costs its pixels to draw.
+                float depth = k == beds - 1 ? 9f : 4.5f;
                 float y = FloorY + k * bedHeight + bedHeight * 0.5f - 0.6f;
                 float h = bedHeight * (0.85f + (float)rng.NextDouble() * 0.3f);
                 float len = segment * (1.1f + (float)rng.NextDouble() * 0.25f);

@@ -26,4 +26,24 @@ public class OverdrawMeterTests
         double sum = Enumerable.Range(0, OverdrawMeter.LayerNames.Length).Sum(meter.AverageOf);
         Assert.Equal(meter.averageOverdraw, sum, 6);
     }
+
+    [Theory]
+    // A long run describes its steady frames alone; a short one all its frames.
+    [InlineData(OverdrawMeter.MinSteadyFrames, 2.0)]
+    [InlineData(30, (20 * 0.5 + 30 * 2.0) / 50)]
+    public void The_opening_frames_stay_out_of_a_long_runs_figure(int steadyFrames, double expected)
+    {
+        var meter = new OverdrawMeter();
+        void Frame(double screens)
+        {
+            meter.BeginFrame(10, 10);
+            meter.AddPixels(meter.ScreenPixels() * screens);
+            meter.EndFrame();
+        }
+        // A cheap cover first, then the scene under it.
+        for (int i = 0; i < 20; i++) Frame(0.5);
+        meter.MarkSteady();
+        for (int i = 0; i < steadyFrames; i++) Frame(2.0);
+        Assert.Equal(expected, meter.averageOverdraw, 6);
+    }
 }
