@@ -139,6 +139,7 @@ internal sealed unsafe class CanvasRenderer : IDisposable
         {
             if (PassVeil(ordinal, i)) { i++; continue; }
             if (_veil.hidesAll) { i++; continue; }
+            if (!caching || !changes.IsSettled(i)) { Live(); DrawGraphic(changes.Look(i)); i++; continue; }
             int j = _runs.Gather(changes, i, NextVeilIn(ordinal, n));
             var members = _runs.members;
             var layer = _layers.LayerFor(canvas, changes, i, _frame);
