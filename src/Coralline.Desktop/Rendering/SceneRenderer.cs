@@ -21,7 +21,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly MeshCache _meshes = new();
     private readonly SeaShader _shader;
     private readonly RenderQueue _queue = new();
-    private readonly List<TextMesh> _texts = new();
+    private readonly List<TextMesh> _texts = new(64);
     private int _particlesLeft;
     private Camera3D _camera;
     private float _lastFar, _lastFogDensity, _lastFov;

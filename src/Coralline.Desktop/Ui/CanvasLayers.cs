@@ -27,21 +27,28 @@ internal sealed unsafe class CanvasLayers : IDisposable
     /// <summary>One root canvas: its change tracker and its runs' kept drawings, by run order.</summary>
     public sealed class Canvas
     {
-        public readonly CanvasChangeTracker changes = new();
-        public readonly List<Layer> layers = new();
+        public readonly CanvasChangeTracker changes = new(GraphicsRoom);
+        public readonly List<Layer> layers = new(LayersRoom);
         public long seenFrame;
     }
 
+    /// <summary>Graphics a canvas, or a run of it, has room for from the start.</summary>
+    public const int GraphicsRoom = 256;
+    /// <summary>Runs a canvas has room for from the start; layers pooled for all canvases together.</summary>
+    public const int LayersRoom = 32, LayersPooled = 64;
+    /// <summary>Graphics one run has room for from the start.</summary>
+    public const int RunRoom = 128;
+
     public sealed class Layer
     {
-        public GraphicLook[] looks = new GraphicLook[16];
+        public GraphicLook[] looks = new GraphicLook[RunRoom];
         public int count;
         public bool valid, textured;
         /// <summary>The frame that last claimed this layer for a run.</summary>
         public long claimed = -1, lastUsed = -1;
         /// <summary>The kept drawing: a plain texture copied from the drawing texture once the run is drawn.</summary>
         public Texture2D texture;
-        public ulong[] tiles = new ulong[64];
+        public ulong[] tiles = new ulong[TileWords(1920, 1080)];
         public int width, height;
 
         /// <summary>True while the run holds the same graphics looking the same as when it was kept.</summary>
@@ -55,6 +62,41 @@ internal sealed unsafe class CanvasLayers : IDisposable
     }
 
     private int _width = 1, _height = 1, _textures;
+
+    /// <summary>Words of a layer's tile mask for a window of this size.</summary>
+    public static int TileWords(int width, int height) => (height + Tile - 1) / Tile * (((width + Tile - 1) / Tile + 63) / 64);
+
+    // Canvases and runs that show up in the middle of play (the HUD after the opening, a dialog popping in) take
+    // their tables from here rather than making them then; canvases that go give theirs back.
+    private readonly Stack<Layer> _freeLayers = MakeLayers();
+    private readonly Stack<Canvas> _freeCanvases = MakeCanvases();
+
+    private static Stack<Layer> MakeLayers()
+    {
+        var pool = new Stack<Layer>(LayersPooled);
+        for (int i = 0; i < LayersPooled; i++) pool.Push(new Layer());
+        return pool;
+    }
+
+    private static Stack<Canvas> MakeCanvases()
+    {
+        var pool = new Stack<Canvas>(CanvasesPooled);
+        for (int i = 0; i < CanvasesPooled; i++) pool.Push(new Canvas());
+        return pool;
+    }
+
+    /// <summary>Root canvases with tables ready from the start.</summary>
+    public const int CanvasesPooled = 8;
+
+    /// <summary>Tables for a root canvas seen for the first time.</summary>
+    public Canvas TakeCanvas()
+    {
+        if (_freeCanvases.Count == 0) return new Canvas();
+        var canvas = _freeCanvases.Pop();
+        canvas.changes.Reset();
+        canvas.seenFrame = 0;
+        return canvas;
+    }
 
     public void BeginFrame(int width, int height)
     {
@@ -75,7 +117,7 @@ internal sealed unsafe class CanvasLayers : IDisposable
             if (l.valid && l.count > 0 && ReferenceEquals(l.looks[0].graphic, first)) { l.claimed = frame; return l; }
             if (free == null && (!l.valid || l.lastUsed < frame - 1)) free = l;
         }
-        if (free == null) canvas.layers.Add(free = new Layer());
+        if (free == null) canvas.layers.Add(free = _freeLayers.Count > 0 ? _freeLayers.Pop() : new Layer());
         free.valid = false;
         free.claimed = frame;
         return free;
@@ -208,10 +250,21 @@ internal sealed unsafe class CanvasLayers : IDisposable
         }
     }
 
+    /// <summary>Frees a canvas's textures and gives its tables back for the next canvas.</summary>
     public void Release(Canvas canvas)
     {
-        foreach (var l in canvas.layers) Unload(l);
+        foreach (var l in canvas.layers)
+        {
+            Unload(l);
+            l.valid = false;
+            l.count = 0;
+            l.claimed = l.lastUsed = -1;
+            Array.Clear(l.looks);
+            _freeLayers.Push(l);
+        }
         canvas.layers.Clear();
+        canvas.changes.Reset();
+        _freeCanvases.Push(canvas);
     }
 
     /// <summary>Frees the shared drawing texture (the layers' own go with <see cref="Release"/>).</summary>

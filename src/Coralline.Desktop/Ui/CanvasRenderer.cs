@@ -18,10 +18,13 @@ internal sealed unsafe class CanvasRenderer : IDisposable
 {
     private readonly FontLibrary _fonts;
     private readonly SpriteTextures _sprites = new();
-    private readonly Dictionary<Label, (string text, float asked, float width, float height, bool bold, float size, List<string> lines, float widest)> _wrapped = new();
     private readonly Dictionary<TextureData, (int version, Texture2D texture)> _raw = new();
 
-    public CanvasRenderer(FontLibrary fonts) { _fonts = fonts; }
+    public CanvasRenderer(FontLibrary fonts)
+    {
+        _fonts = fonts;
+        _measure = MeasureLine;
+    }
 
     public int drawnGraphics { get; private set; }
 
@@ -52,7 +55,7 @@ internal sealed unsafe class CanvasRenderer : IDisposable
         {
             var c = list[i];
             if (!c.isActiveAndEnabled || !c.isRootCanvas) continue;
-            if (!_trackers.TryGetValue(c, out var tracker)) _trackers[c] = tracker = new CanvasLayers.Canvas();
+            if (!_trackers.TryGetValue(c, out var tracker)) _trackers[c] = tracker = _layers.TakeCanvas();
             tracker.changes.Capture(engine.UI, c);
             tracker.seenFrame = _frame;
             var changes = tracker.changes;
@@ -81,10 +84,11 @@ internal sealed unsafe class CanvasRenderer : IDisposable
     /// <summary>Off draws dimmers as plain full-screen blends (for comparing pictures).</summary>
     public bool veils { get; set; } = true;
 
-    private readonly List<CanvasLayers.Canvas> _frameCanvases = new();
-    private readonly List<int> _veilCanvas = new(), _veilIndex = new();
+    private readonly List<CanvasLayers.Canvas> _frameCanvases = new(CanvasLayers.CanvasesPooled * 2);
+    private readonly List<int> _veilCanvas = new(VeilsRoom), _veilIndex = new(VeilsRoom);
+    private const int VeilsRoom = 16;
     /// <summary>For each veil this frame (in drawing order), the effect of it and every veil above it.</summary>
-    private readonly List<ScreenVeil> _veilAbove = new();
+    private readonly List<ScreenVeil> _veilAbove = new(VeilsRoom);
     private int _width = 1, _height = 1, _nextVeil;
     private ScreenVeil _veil = ScreenVeil.None;
     private VeilShader? _veilShader;
@@ -117,8 +121,8 @@ internal sealed unsafe class CanvasRenderer : IDisposable
     private int NextVeilIn(int canvasOrdinal, int count) =>
         _nextVeil < _veilIndex.Count && _veilCanvas[_nextVeil] == canvasOrdinal ? _veilIndex[_nextVeil] : count;
 
-    private readonly Dictionary<Canvas, CanvasLayers.Canvas> _trackers = new();
-    private readonly List<Canvas> _gone = new();
+    private readonly Dictionary<Canvas, CanvasLayers.Canvas> _trackers = new(CanvasLayers.CanvasesPooled * 2);
+    private readonly List<Canvas> _gone = new(CanvasLayers.CanvasesPooled * 2);
     private readonly CanvasLayers _layers = new();
     private long _frame;
 
@@ -366,15 +370,17 @@ internal sealed unsafe class CanvasRenderer : IDisposable
         if (l.text.Length == 0) return;
         float size = l.fontSize * k;
         var font = _fonts.Get(size, l.bold);
-        var lines = Lines(l, r, ref size, ref font);
+        var layout = Lines(l, r, ref size, ref font);
+        var text = layout.text.AsSpan();
         float lineH = size * 1.15f;
-        float total = lineH * lines.Count;
+        float total = lineH * layout.lines.Count;
         int col = (int)l.alignment % 3, row = (int)l.alignment / 3;
         float y = row switch { 0 => r.y, 1 => r.y + (r.height - total) * 0.5f, _ => r.yMax - total };
         var shadow = C(Palette.TextShadow.WithAlpha(Palette.TextShadow.a * Math.Clamp(colour.a, 0, 1)));
         var c = C(colour);
-        foreach (var line in lines)
+        foreach (var range in layout.lines)
         {
+            var line = text[range];
             float w = NativeText.Measure(font, line, size, 0).X;
             float x = col switch { 0 => r.x, 1 => r.x + (r.width - w) * 0.5f, _ => r.xMax - w };
             var p = new Vector2(MathF.Round(x), MathF.Round(y + (lineH - size) * 0.5f));
@@ -387,8 +393,9 @@ internal sealed unsafe class CanvasRenderer : IDisposable
     }
 
     /// <summary>The label's lines at the size it ends up with; kept until its text, size or box changes, so a steady
-    /// screen measures nothing.</summary>
-    private List<string> Lines(Label l, Rect r, ref float size, ref Font font)
+    /// screen measures nothing. A new layout reuses its label's lines (or a pooled set), so laying out again mid-play,
+    /// as a popping dialog's text does on every frame of its pop, makes no garbage.</summary>
+    private LabelLayout Lines(Label l, Rect r, ref float size, ref Font font)
     {
         float asked = size;
         if (_wrapped.TryGetValue(l, out var c) && c.text == l.text && c.asked == asked && c.bold == l.bold)
@@ -401,25 +408,70 @@ internal sealed unsafe class CanvasRenderer : IDisposable
             {
                 size = c.size;
                 font = _fonts.Get(size, l.bold);
-                return c.lines;
+                return c;
             }
         }
-        List<string> lines;
-        float widest;
+        if (c == null)
+        {
+            if (_wrapped.Count >= LayoutsKept) ForgetLayouts();
+            c = _freeLayouts.Count > 0 ? _freeLayouts.Pop() : new LabelLayout();
+            _wrapped[l] = c;
+        }
+        var text = l.text;
         while (true)
         {
-            var f = _fonts.Get(size, l.bold);
-            float s = size;
-            lines = l.wrap ? TextLayout.Wrap(l.text, r.width, t => NativeText.Measure(f, t, s, 0).X) : new List<string> { l.text };
-            widest = 0;
-            foreach (var t in lines) widest = MathF.Max(widest, NativeText.Measure(f, t, s, 0).X);
-            bool fits = lines.Count * size * 1.15f <= r.height + 1f && widest <= r.width + 1f;
-            if (!l.shrinkToFit || fits || size <= asked * 0.5f) { font = f; break; }
+            _measureFont = _fonts.Get(size, l.bold);
+            _measureSize = size;
+            c.lines.Clear();
+            if (l.wrap) TextLayout.Wrap(text, r.width, _measure, c.lines);
+            else c.lines.Add(0..text.Length);
+            float widest = 0;
+            foreach (var range in c.lines) widest = MathF.Max(widest, MeasureLine(text.AsSpan()[range]));
+            c.widest = widest;
+            bool fits = c.lines.Count * size * 1.15f <= r.height + 1f && widest <= r.width + 1f;
+            if (!l.shrinkToFit || fits || size <= asked * 0.5f) { font = _measureFont; break; }
             size *= 0.9f;
         }
-        if (_wrapped.Count > 512) _wrapped.Clear();
-        _wrapped[l] = (l.text, asked, r.width, r.height, l.bold, size, lines, widest);
-        return lines;
+        c.text = text;
+        c.asked = asked;
+        c.width = r.width;
+        c.height = r.height;
+        c.bold = l.bold;
+        c.size = size;
+        return c;
+    }
+
+    /// <summary>Labels laid out before their layouts start over; the pool holds this many from the start.</summary>
+    private const int LayoutsKept = 512;
+
+    /// <summary>One label's layout: the lines as pieces of the text they were laid out from.</summary>
+    private sealed class LabelLayout
+    {
+        public string text = "";
+        public float asked, width, height, size, widest;
+        public bool bold;
+        public readonly List<Range> lines = new(8);
+    }
+
+    private readonly Dictionary<Label, LabelLayout> _wrapped = new(LayoutsKept);
+    private readonly Stack<LabelLayout> _freeLayouts = MakeLayouts();
+    private Font _measureFont;
+    private float _measureSize;
+    private readonly TextLayout.MeasureFn _measure;
+
+    private float MeasureLine(ReadOnlySpan<char> line) => NativeText.Measure(_measureFont, line, _measureSize, 0).X;
+
+    private static Stack<LabelLayout> MakeLayouts()
+    {
+        var pool = new Stack<LabelLayout>(LayoutsKept);
+        for (int i = 0; i < LayoutsKept; i++) pool.Push(new LabelLayout());
+        return pool;
+    }
+
+    private void ForgetLayouts()
+    {
+        foreach (var layout in _wrapped.Values) _freeLayouts.Push(layout);
+        _wrapped.Clear();
     }
 
     // ---- raw pictures and the minimap --------------------------------------------------------------

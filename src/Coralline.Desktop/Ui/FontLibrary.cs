@@ -7,8 +7,11 @@ namespace Coralline.Desktop.Ui;
 internal sealed class FontLibrary : IDisposable
 {
     private readonly byte[] _regular, _bold;
-    private readonly Dictionary<(int size, bool bold), Font> _fonts = new();
+    // Room for every size in both weights: a new size rasterised in the middle of play (a label popping, a world text
+    // coming closer) grew the table then.
+    private readonly Dictionary<(int size, bool bold), Font> _fonts = new(((MaxSize - MinSize) / 2 + 1) * 2);
     private readonly int[] _codepoints;
+    private const int MinSize = 8, MaxSize = 160;
 
     public FontLibrary()
     {
@@ -35,7 +38,7 @@ internal sealed class FontLibrary : IDisposable
     /// does not build dozens).</summary>
     public Font Get(float pixels, bool bold = false)
     {
-        int size = Math.Clamp((int)MathF.Round(pixels / 2f) * 2, 8, 160);
+        int size = Math.Clamp((int)MathF.Round(pixels / 2f) * 2, MinSize, MaxSize);
         if (_fonts.TryGetValue((size, bold), out var f)) return f;
         f = Raylib.LoadFontFromMemory(".ttf", bold ? _bold : _regular, size, _codepoints, _codepoints.Length);
         if (!Raylib.IsFontValid(f)) f = Raylib.GetFontDefault();

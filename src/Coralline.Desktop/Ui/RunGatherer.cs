@@ -16,7 +16,7 @@ internal sealed class RunGatherer
     /// <summary>Most live graphics one run steps over.</summary>
     public const int MostDeferred = 8;
 
-    private readonly List<int> _members = new(), _deferred = new();
+    private readonly List<int> _members = new(CanvasLayers.GraphicsRoom), _deferred = new(MostDeferred);
 
     /// <summary>The run's graphics, by index in the canvas, in drawing order.</summary>
     public ReadOnlySpan<int> members => CollectionsMarshal.AsSpan(_members);

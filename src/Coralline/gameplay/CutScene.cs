@@ -38,6 +38,7 @@ public sealed class CutScene : Component
         openingEvent.Invoke();
         if (cameraPath.Length != cameraTransforms.Length) cameraPath = new Vector3[cameraTransforms.Length];
         for (int i = 0; i < cameraTransforms.Length; i++) cameraPath[i] = cameraTransforms[i].position;
+        if (performAction && FadeImage() is { } fade) MakeFades(fade);
         MoveCamera();
     }
 
@@ -57,8 +58,35 @@ public sealed class CutScene : Component
 
     private void FlightDone()
     {
-        if (performAction) Invoke(PerformImageEffect, timeToEndCutScene);
+        if (performAction) _effectAt = Time.time + timeToEndCutScene;
         else eventOnComplete.Invoke();
+    }
+
+    // The cover's start is a clock time checked every frame and its two fades are made as the opening starts, then
+    // played: a delayed call, fades and callbacks made as the flight ended allocated in the middle of the frames.
+    private double _effectAt = double.NaN;
+    private Tween? _cover, _uncover;
+    private Image? _fadeMade;
+
+    public override void Update()
+    {
+        if (double.IsNaN(_effectAt) || Time.time + GameTime.DueTolerance < _effectAt) return;
+        _effectAt = double.NaN;
+        PerformImageEffect();
+    }
+
+    private void MakeFades(Image fade)
+    {
+        if (ReferenceEquals(_fadeMade, fade) && _cover != null) return;
+        _fadeMade = fade;
+        _uncover = Tween.Fade(fade, 0f, FadeSeconds).SetEase(easetype).OnComplete(() => Uncovered(fade));
+        _uncover.Kill();
+        _cover = Tween.Fade(fade, 1f, FadeSeconds).SetEase(easetype).OnComplete(() =>
+        {
+            eventToCall.Invoke();
+            _uncover.Replay();
+        });
+        _cover.Kill();
     }
 
     public void PerformImageEffect()
@@ -66,11 +94,8 @@ public sealed class CutScene : Component
         var fade = FadeImage();
         if (fade == null) { Uncovered(null); return; }
         fade.gameObject.SetActive(true);
-        Tween.Fade(fade, 1f, FadeSeconds).SetEase(easetype).OnComplete(() =>
-        {
-            eventToCall.Invoke();
-            Tween.Fade(fade, 0f, FadeSeconds).SetEase(easetype).OnComplete(() => Uncovered(fade));
-        });
+        MakeFades(fade);
+        _cover!.Replay();
     }
 
     private void Uncovered(Image? fade)

@@ -20,10 +20,12 @@ public sealed class HandImageScript : Component
     // Each motion's legs are made once and played in turn: a new tween and callback every leg allocated all through play.
     private Tween? _out, _back;
 
-    public override void Start()
+    /// <summary>Makes the motion's legs, both waiting; the tutorial calls it as it builds the hand, so a hand first
+    /// shown in the middle of play makes nothing then.</summary>
+    public void MakeMotion()
     {
+        if (_out != null) return;
         rect ??= RectTransform.Of(gameObject);
-        startPos = rect.anchoredPosition;
         if (isMove)
         {
             var r = rect;
@@ -37,7 +39,16 @@ public sealed class HandImageScript : Component
             _out = Tween.Scale(transform, PulseScale, PulseSeconds).OnComplete(() => _back!.Replay());
             _back = Tween.Scale(transform, 1f, PulseSeconds).OnComplete(() => _out.Replay());
         }
-        // The second leg waits for the first to end.
+        _out.Kill();
         _back.Kill();
+    }
+
+    public override void Start()
+    {
+        rect ??= RectTransform.Of(gameObject);
+        startPos = rect.anchoredPosition;
+        MakeMotion();
+        // The second leg waits for the first to end.
+        _out!.Replay();
     }
 }

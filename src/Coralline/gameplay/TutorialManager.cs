@@ -60,7 +60,7 @@ public sealed class TutorialManager : Component
         // A hook that fires once too often must not run past the last instruction.
         if (SwipeCounters + 1 >= swipeTexts.Length) return;
         SwipeCounters++;
-        showText(swipeTexts[SwipeCounters]);
+        showText(SwipeCounters);
         if (SwipeCounters >= 1 && SwipeCounters <= LastHandStep)
         {
             HideHands();
@@ -83,7 +83,7 @@ public sealed class TutorialManager : Component
     {
         if (!tutorialInitialized) return;
         if (SessionNo >= 2) { currentTutorialValue = 1; return; }
-        if (ClosingTextIndex < swipeTexts.Length) showText(swipeTexts[ClosingTextIndex]);
+        if (ClosingTextIndex < swipeTexts.Length) showText(ClosingTextIndex);
         HideHands();
         ShowHand(ClosingHandIndex);
         currentTutorialValue = 1;
@@ -96,28 +96,39 @@ public sealed class TutorialManager : Component
         HideHands();
     }
 
-    // The text as written, its keys named by action; shown with the keys bound on the device in use.
-    private string? _written;
-    private int _shownVersion = -1;
-    private InputDevice _shownDevice;
+    // Which text is shown; every text is filled with the keys bound on the device in use at once, when the level
+    // starts and again only when the bindings or the device change, so a step of the tutorial makes no new string.
+    private int _written = -1;
+    private string[] _filled = Array.Empty<string>();
+    private int _filledVersion = -1;
+    private InputDevice _filledDevice;
     private Menus.PlayerSettings? _settings;
 
-    private void showText(string text)
+    public override void Start() => FillTexts();
+
+    private void showText(int index)
     {
-        _written = text;
-        _shownVersion = -1;
+        _written = index;
         ShowWritten();
+    }
+
+    private void FillTexts()
+    {
+        var settings = _settings ??= Menus.PlayerSettings.Of(engine);
+        var device = engine.Input.lastDevice;
+        if (settings.version == _filledVersion && device == _filledDevice && _filled.Length == swipeTexts.Length) return;
+        _filledVersion = settings.version;
+        _filledDevice = device;
+        if (_filled.Length != swipeTexts.Length) _filled = new string[swipeTexts.Length];
+        for (int i = 0; i < swipeTexts.Length; i++) _filled[i] = Menus.KeyText.Fill(swipeTexts[i], settings, device);
     }
 
     private void ShowWritten()
     {
-        if (mytext == null || _written == null) return;
-        var settings = _settings ??= Menus.PlayerSettings.Of(engine);
-        var device = engine.Input.lastDevice;
-        if (settings.version == _shownVersion && device == _shownDevice) return;
-        _shownVersion = settings.version;
-        _shownDevice = device;
-        mytext.text = Menus.KeyText.Fill(_written, settings, device);
+        if (mytext == null || _written < 0 || _written >= swipeTexts.Length) return;
+        FillTexts();
+        var text = _filled[_written];
+        if (!ReferenceEquals(mytext.text, text)) mytext.text = text;
     }
 
     public override void LateUpdate() => ShowWritten();

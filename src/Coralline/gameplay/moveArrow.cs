@@ -16,13 +16,22 @@ public sealed class moveArrow : Component
     // The two legs are made once and played in turn: a new tween and callback every leg allocated all through play.
     private Tween? _up, _down;
 
-    public override void Start()
+    /// <summary>Makes the legs, both waiting; the level calls it as it builds the marker, so a marker first shown in
+    /// the middle of play (the next step's arrow) makes nothing then.</summary>
+    public void MakeLegs()
     {
-        if (!moveY) return;
+        if (!moveY || _up != null) return;
         _up = Tween.MoveLocalY(transform, yUp, time).SetEase(ease).OnComplete(UpDone);
-        // Made finished, so it waits for the first leg to end before it plays.
+        _up.Kill();
         _down = Tween.MoveLocalY(transform, yDown, time).SetEase(ease).OnComplete(DownDone);
         _down.Kill();
+    }
+
+    public override void Start()
+    {
+        MakeLegs();
+        // The second leg waits for the first to end before it plays.
+        _up?.Replay();
     }
 
     private void UpDone() { _down?.Replay(); FaceLegYaw(); }

@@ -20,12 +20,21 @@ public sealed class CoinsMove : Component
     public bool _isMove;
 
     private RectTransform? _rect;
-    private Action? _popped;
+    // The pop is made once and played at each showing: a new tween every pearl picked up allocated in the middle of play.
+    private Tween? _pop;
 
     public override void Awake()
     {
         _rect = gameObject.GetComponent<RectTransform>();
         _startPosition = _rect != null ? new Vector3(_rect.anchoredPosition, 0f) : transform.position;
+    }
+
+    /// <summary>Makes the pop, waiting; the fly-in calls it as it is built, so its first showing makes nothing.</summary>
+    public void MakePop()
+    {
+        if (_pop != null) return;
+        _pop = Tween.Scale(transform, Vector3.One, PopMaxSeconds).SetEase(Ease.OutBounce).OnComplete(() => _isMove = true);
+        _pop.Kill();
     }
 
     public override void OnEnable()
@@ -35,8 +44,8 @@ public sealed class CoinsMove : Component
         else transform.position = _startPosition;
         transform.localScale = Vector3.Zero;
         float seconds = PopMinSeconds + (float)engine.random.NextDouble() * (PopMaxSeconds - PopMinSeconds);
-        _popped ??= () => _isMove = true;
-        Tween.Scale(transform, Vector3.One, seconds).SetEase(Ease.OutBounce).OnComplete(_popped);
+        MakePop();
+        _pop!.SetDuration(seconds).Replay();
     }
 
     public override void OnDisable()

@@ -90,7 +90,11 @@ public sealed class EnemyAIHandler : Component
         return best;
     }
 
-    public override void Start() => StartCoroutine(Begin());
+    public override void Start()
+    {
+        if (TurtleCage) MakePieceShrinks();
+        StartCoroutine(Begin());
+    }
 
     private IEnumerator Begin()
     {
@@ -273,21 +277,39 @@ public sealed class EnemyAIHandler : Component
     {
         particles?.SetActive(true);
         var rng = engine.random;
-        foreach (var rb in Rig)
+        if (_pieceShrinks.Length != Rig.Count) MakePieceShrinks();
+        for (int i = 0; i < Rig.Count; i++)
         {
+            var rb = Rig[i];
             if (!rb.Exists()) continue;
             rb.isKinematic = false;
             rb.velocity = RandomOnSphere(rng) * speed;
             // The pieces shrink away as they slow, so a broken cage leaves no rods standing in the sand.
-            var piece = rb.transform;
-            Tween.Scale(piece, 0f, PieceShrinkSeconds).SetDelay(PieceShrinkDelay).OnComplete(() =>
-            {
-                if (piece.gameObject.Exists()) piece.gameObject.SetActive(false);
-            });
+            _pieceShrinks[i]?.Replay();
         }
     }
 
-    /// <summary>How long a burst piece flies at full size, then how long it takes to shrink away.</summary>
+    // Made as the cage starts and played when it breaks: a tween and callback per piece made at the break allocated
+    // in the middle of play.
+    private Tween?[] _pieceShrinks = Array.Empty<Tween?>();
+
+    private void MakePieceShrinks()
+    {
+        _pieceShrinks = new Tween?[Rig.Count];
+        for (int i = 0; i < Rig.Count; i++)
+        {
+            if (!Rig[i].Exists()) continue;
+            var piece = Rig[i].transform;
+            var shrink = Tween.Scale(piece, 0f, PieceShrinkSeconds).SetDelay(PieceShrinkDelay).OnComplete(() =>
+            {
+                if (piece.gameObject.Exists()) piece.gameObject.SetActive(false);
+            });
+            // Made finished, so it waits for the break.
+            shrink.Kill();
+            _pieceShrinks[i] = shrink;
+        }
+    }
+
     public const float PieceShrinkDelay = 0.5f, PieceShrinkSeconds = 0.9f;
 
     internal static Vector3 RandomOnSphere(Random rng)

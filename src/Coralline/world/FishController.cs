@@ -68,6 +68,8 @@ public sealed class FishController : Component
     {
         MovementSpeed = walkSpeed;
         upDownSlider = Hud.gsh?.upDownSlider;
+        var cam = Camera.main?.transform;
+        if (cam != null) PrepareEatingFlights(cam);
     }
 
     public override void FixedUpdate()
@@ -244,12 +246,52 @@ public sealed class FishController : Component
         prey?.SetActive(true);
         PlayState(MermaidStates.Eating);
         BeginFlight(out var cam);
-        Invoke(DoIt, 2f);
-        var outbound = Points(eatingCutScenePath);
+        Invoke(_doIt ??= DoIt, 2f);
         Hud.hideButtons();
         if (cam == null || camTarget == null) { EndEating(); return; }
-        Flight(cam, outbound, 3f, 2).OnComplete(() =>
-            Flight(cam, Points(reverseEatingPath), 1f, 1).OnComplete(EndEating));
+        PrepareEatingFlights(cam);
+        _eatingOut!.Play(eatingCutScenePath);
+    }
+
+    // The eating flights are made as she starts and replayed from where their way-points stand at each meal: new
+    // flights, way-point copies and callbacks at every meal allocated in the middle of play.
+    private KeptFlight? _eatingOut, _eatingBack;
+    private Action? _doIt;
+
+    private void PrepareEatingFlights(Transform cam)
+    {
+        if (camTarget == null) return;
+        _eatingBack ??= new KeptFlight(this, 1f, 1, EndEating);
+        _eatingOut ??= new KeptFlight(this, 3f, 2, () => _eatingBack.Play(reverseEatingPath));
+        _eatingOut.Prepare(cam, eatingCutScenePath);
+        _eatingBack.Prepare(cam, reverseEatingPath);
+    }
+
+    /// <summary>One flight of the camera, kept to be played again over the same number of way-points.</summary>
+    private sealed class KeptFlight(FishController owner, float seconds, int resolution, Action done)
+    {
+        private PathTween? _tween;
+        private Transform? _cam, _target;
+
+        public void Prepare(Transform cam, List<Transform> path)
+        {
+            if (_tween != null && _cam == cam && _target == owner.camTarget && _tween.pointCount == path.Count) return;
+            _tween?.Kill();
+            _cam = cam;
+            _target = owner.camTarget;
+            _tween = owner.Flight(cam, Points(path), seconds, resolution);
+            _tween.OnComplete(done);
+            // Made finished: it waits for its meal.
+            _tween.Kill();
+        }
+
+        public void Play(List<Transform> path)
+        {
+            // Never left unplayed: what follows the flight gives her the controls back.
+            if (_tween == null || _tween.pointCount != path.Count) { done(); return; }
+            for (int i = 0; i < path.Count; i++) _tween.SetPoint(i, path[i].position);
+            _tween.Replay();
+        }
     }
 
     private void EndEating()

@@ -18,6 +18,8 @@ public sealed class Engine
     private List<Component> _startRunning = new();
     private List<Component> _pendingAwake = new();
     private List<Component> _awakeRunning = new();
+    private readonly ScratchLists<Component> _componentCopies = new(8, 16);
+    private readonly ScratchLists<Transform> _childCopies = new(8, 16);
     private readonly List<GameObject> _destroyQueue = new();
     private readonly List<Component> _componentDestroyQueue = new();
     private int _buildDepth;
@@ -283,7 +285,10 @@ public sealed class Engine
     {
         if (_componentDestroyQueue.Count > 0)
         {
-            foreach (var c in _componentDestroyQueue.ToArray()) DestroyComponentNow(c);
+            // Walked in kept copies: a creature or an effect going in the middle of play allocated a copy each.
+            var queued = _componentCopies.Take(_componentDestroyQueue);
+            try { foreach (var c in queued) DestroyComponentNow(c); }
+            finally { _componentCopies.Give(queued); }
             _componentDestroyQueue.Clear();
         }
         if (_destroyQueue.Count > 0)
@@ -319,19 +324,26 @@ public sealed class Engine
     private void DestroyNow(GameObject go)
     {
         if (go.isDestroyed) return;
-        foreach (var child in go.transform.children.ToArray()) DestroyNow(child.gameObject);
+        var children = _childCopies.Take(go.transform.children);
+        try { foreach (var child in children) DestroyNow(child.gameObject); }
+        finally { _childCopies.Give(children); }
         bool wasActive = go.activeInHierarchy;
-        foreach (var c in go.components.ToArray())
+        var comps = _componentCopies.Take(go.components);
+        try
         {
-            if (c.isDestroyed) continue;
-            if (wasActive) Deactivate(c);
-            if (c.awoken) Safe(c, static x => x.OnDestroy());
-            c.isDestroyed = true;
-            Routines.StopAll(c);
-            Routines.CancelDelayed(c, null);
-            if (c is Collider col) Physics.Remove(col);
-            else Views.Remove(c);
+            foreach (var c in comps)
+            {
+                if (c.isDestroyed) continue;
+                if (wasActive) Deactivate(c);
+                if (c.awoken) Safe(c, static x => x.OnDestroy());
+                c.isDestroyed = true;
+                Routines.StopAll(c);
+                Routines.CancelDelayed(c, null);
+                if (c is Collider col) Physics.Remove(col);
+                else Views.Remove(c);
+            }
         }
+        finally { _componentCopies.Give(comps); }
         go.isDestroyed = true;
         go.transform.parent?.DetachChildForDestroy(go.transform);
     }

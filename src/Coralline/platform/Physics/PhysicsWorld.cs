@@ -19,18 +19,22 @@ public sealed class PhysicsWorld
     private const float ContactSkin = 0.001f;
 
     private readonly Engine _engine;
-    private readonly List<Collider> _colliders = new();
-    private WorldShape[] _shapes = new WorldShape[64];
-    private float[] _keys = new float[64];
-    private bool[] _live = new bool[64];
+    private readonly List<Collider> _colliders = new(CollidersRoom);
+    /// <summary>Colliders the step's tables have room for from the start; they grow as colliders are added past it.</summary>
+    public const int CollidersRoom = 512;
+    private WorldShape[] _shapes = new WorldShape[CollidersRoom];
+    private float[] _keys = new float[CollidersRoom];
+    private bool[] _live = new bool[CollidersRoom];
     private readonly SweepAndPrune _broad = new();
     private readonly TriggerContacts _contacts = new();
     private readonly List<Rigidbody> _bodies = new();
     private readonly List<NavMeshAgent> _agents = new();
     private readonly List<Collider2D> _colliders2D = new();
-    // As big as the shapes beside it from the start: grown from empty, it allocated the first times she neared a rock.
-    private readonly List<Collider> _moverCandidates = new(16);
-    private WorldShape[] _moverShapes = new WorldShape[16];
+    // Room from the start for every solid a sweep can pass near (a dense reef or a wreck's planks): grown as she
+    // first swam through one, it allocated in the middle of play.
+    private const int MoverRoom = 256;
+    private readonly List<Collider> _moverCandidates = new(MoverRoom);
+    private WorldShape[] _moverShapes = new WorldShape[MoverRoom];
     private int _nextId;
     private int _next2DOrder;
     private int _steps;
@@ -50,6 +54,19 @@ public sealed class PhysicsWorld
         c.physicsIndex = _colliders.Count;
         _colliders.Add(c);
         _broad.Invalidate();
+        // The step's tables grow with the colliders, as a level builds, and not on the next step: an object made
+        // later in play would grow them then.
+        ReserveTables(_colliders.Count);
+    }
+
+    private void ReserveTables(int n)
+    {
+        _broad.Reserve(n);
+        if (_shapes.Length >= n) return;
+        int size = Math.Max(n, _shapes.Length * 2);
+        Array.Resize(ref _shapes, size);
+        Array.Resize(ref _keys, size);
+        Array.Resize(ref _live, size);
     }
 
     internal void Remove(Collider c)
@@ -69,9 +86,9 @@ public sealed class PhysicsWorld
     }
 
     internal void AddBody(Rigidbody b) => AddTo(_bodies, b, ref b.bodyIndex);
-    internal void RemoveBody(Rigidbody b) => RemoveFrom(_bodies, b, ref b.bodyIndex, static (x, i) => x.bodyIndex = i);
+    internal void RemoveBody(Rigidbody b) { if (RemoveFrom(_bodies, b, ref b.bodyIndex) is int i) _bodies[i].bodyIndex = i; }
     internal void AddAgent(NavMeshAgent a) => AddTo(_agents, a, ref a.agentIndex);
-    internal void RemoveAgent(NavMeshAgent a) => RemoveFrom(_agents, a, ref a.agentIndex, static (x, i) => x.agentIndex = i);
+    internal void RemoveAgent(NavMeshAgent a) { if (RemoveFrom(_agents, a, ref a.agentIndex) is int i) _agents[i].agentIndex = i; }
 
     internal void Add2D(Collider2D c)
     {
@@ -79,7 +96,7 @@ public sealed class PhysicsWorld
         AddTo(_colliders2D, c, ref c.index2D);
     }
 
-    internal void Remove2D(Collider2D c) => RemoveFrom(_colliders2D, c, ref c.index2D, static (x, i) => x.index2D = i);
+    internal void Remove2D(Collider2D c) { if (RemoveFrom(_colliders2D, c, ref c.index2D) is int i) _colliders2D[i].index2D = i; }
 
     private static void AddTo<T>(List<T> list, T item, ref int index)
     {
@@ -88,18 +105,22 @@ public sealed class PhysicsWorld
         list.Add(item);
     }
 
-    private static void RemoveFrom<T>(List<T> list, T item, ref int index, Action<T, int> setIndex) where T : class
+    /// <summary>Takes the item out by moving the last one into its place; returns that place when an item moved there
+    /// (its index is the caller's to update: a callback for it, made on first use, allocated in the middle of play).</summary>
+    private static int? RemoveFrom<T>(List<T> list, T item, ref int index) where T : class
     {
         int i = index;
-        if (i < 0 || i >= list.Count || list[i] != item) { index = -1; return; }
+        index = -1;
+        if (i < 0 || i >= list.Count || list[i] != item) return null;
         int last = list.Count - 1;
+        int? moved = null;
         if (i != last)
         {
             list[i] = list[last];
-            setIndex(list[i], i);
+            moved = i;
         }
         list.RemoveAt(last);
-        index = -1;
+        return moved;
     }
 
     // ---- the step --------------------------------------------------------------------------
@@ -120,13 +141,7 @@ public sealed class PhysicsWorld
     private void FindPairs()
     {
         int n = _colliders.Count;
-        if (_shapes.Length < n)
-        {
-            int size = Math.Max(n, _shapes.Length * 2);
-            Array.Resize(ref _shapes, size);
-            Array.Resize(ref _keys, size);
-            Array.Resize(ref _live, size);
-        }
+        ReserveTables(n);
         bool alongZ = _broad.axis == 2;
         float loX = float.MaxValue, hiX = float.MinValue, loZ = float.MaxValue, hiZ = float.MinValue;
         for (int i = 0; i < n; i++)

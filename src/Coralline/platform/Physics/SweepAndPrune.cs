@@ -7,10 +7,21 @@ namespace Coralline.Platform.Physics;
 /// </summary>
 internal sealed class SweepAndPrune
 {
-    private int[] _order = new int[64];
+    private int[] _order = new int[PhysicsWorld.CollidersRoom];
     private int _n;
     private bool _rebuild = true;
     private readonly KeyComparer _comparer = new();
+    // One delegate for the whole run: sorting through an IComparer makes a new one on every call, and a collider
+    // coming or going (a pearl taken, a creature gone) sorts from scratch.
+    private readonly Comparison<int> _compare;
+
+    public SweepAndPrune() { _compare = _comparer.Compare; }
+
+    /// <summary>Room for <paramref name="n"/> colliders, made when they are added rather than on the next step.</summary>
+    public void Reserve(int n)
+    {
+        if (_order.Length < n) Array.Resize(ref _order, Math.Max(n, _order.Length * 2));
+    }
 
     /// <summary>0 sorts along X, 2 along Z.</summary>
     public int axis { get; private set; }
@@ -39,7 +50,7 @@ internal sealed class SweepAndPrune
             _n = n;
             for (int i = 0; i < n; i++) _order[i] = i;
             _comparer.keys = keys;
-            Array.Sort(_order, 0, n, _comparer);
+            _order.AsSpan(0, n).Sort(_compare);
             _comparer.keys = null;
             _rebuild = false;
             return;

@@ -20,7 +20,7 @@ public sealed class RenderQueue
     private DrawItem[] _opaque = new DrawItem[1024];
     private DrawItem[] _translucent = new DrawItem[2048];
     private int _opaqueCount, _translucentCount;
-    private readonly List<DrawBatch> _batches = new();
+    private readonly List<DrawBatch> _batches = new(512);
 
     public int count => _opaqueCount + _translucentCount;
     public IReadOnlyList<DrawBatch> batches => _batches;

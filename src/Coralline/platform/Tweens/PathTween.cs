@@ -12,8 +12,8 @@ public sealed class PathTween : Tween
     private readonly Vector3[] _points;
     private readonly PathSpace _space;
     private readonly int _resolution;
-    private Vector3[] _curve = Array.Empty<Vector3>();
-    private float[] _lengths = Array.Empty<float>();
+    private readonly Vector3[] _curve;
+    private readonly float[] _lengths;
     private Vector3 _startEuler;
     private Vector3 _startPos;
 
@@ -24,13 +24,25 @@ public sealed class PathTween : Tween
         _points = (Vector3[])points.Clone();
         _space = space;
         _resolution = Math.Max(1, resolution);
+        // The curve's tables are made with the tween, not as it begins: a flight made as a level opens begins
+        // only once play starts, in the middle of the frames that should allocate nothing.
+        _knots = new Vector3[_points.Length + 1];
+        int samples = _points.Length < 1 ? 1 : _points.Length * Math.Max(4, _resolution * 4) + 1;
+        _curve = new Vector3[samples];
+        _lengths = new float[samples];
     }
+
+    private readonly Vector3[] _knots;
 
     public Transform? lookAtTarget { get; private set; }
     public Vector3? lookAtPoint { get; private set; }
     public AxisConstraint lockRotation { get; private set; }
     public AxisConstraint lockPosition { get; private set; }
     public IReadOnlyList<Vector3> points => _points;
+    public int pointCount => _points.Length;
+
+    /// <summary>Moves one way-point for the next play (a flight replayed from where its way-points stand now).</summary>
+    public PathTween SetPoint(int index, Vector3 point) { _points[index] = point; return this; }
 
     /// <summary>Keeps the object facing a target (with world up, so it never rolls), holding the locked axes at their starting angles.</summary>
     public PathTween SetLookAt(Transform target, AxisConstraint lockedRotation = AxisConstraint.None)
@@ -53,19 +65,17 @@ public sealed class PathTween : Tween
     {
         _startPos = _space == PathSpace.Local ? _transform.localPosition : _transform.position;
         _startEuler = _transform.eulerAngles;
-        var knots = new Vector3[_points.Length + 1];
-        knots[0] = _startPos;
-        Array.Copy(_points, 0, knots, 1, _points.Length);
-        BuildCurve(knots);
+        _knots[0] = _startPos;
+        Array.Copy(_points, 0, _knots, 1, _points.Length);
+        BuildCurve(_knots);
     }
 
     private void BuildCurve(Vector3[] k)
     {
         int segments = k.Length - 1;
-        if (segments < 1) { _curve = new[] { k[0] }; _lengths = new[] { 0f }; return; }
+        if (segments < 1) { _curve[0] = k[0]; _lengths[0] = 0f; return; }
         int samplesPerSegment = Math.Max(4, _resolution * 4);
-        _curve = new Vector3[segments * samplesPerSegment + 1];
-        _lengths = new float[_curve.Length];
+        _lengths[0] = 0f;
         int idx = 0;
         for (int s = 0; s < segments; s++)
         {

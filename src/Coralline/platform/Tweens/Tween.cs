@@ -29,7 +29,7 @@ public abstract partial class Tween
     internal bool listed;
 
     public GameObject? target { get; }
-    public float duration { get; }
+    public float duration { get; private set; }
     public float delay { get; private set; }
     public Ease ease { get; private set; } = Ease.Unset;
     public bool realTime { get; private set; }
@@ -41,6 +41,8 @@ public abstract partial class Tween
     public float progress { get; private set; }
 
     public Tween SetEase(Ease e) { ease = e; return this; }
+    /// <summary>A new length for the next play (a replayed leg that varies each time).</summary>
+    public Tween SetDuration(float seconds) { duration = MathF.Max(0f, seconds); return this; }
     public Tween SetDelay(float seconds) { delay = MathF.Max(0f, seconds); _delayLeft = delay; return this; }
     /// <summary>True: advance on real time, so the tween runs while the game is paused.</summary>
     public Tween SetUpdate(bool useRealTime) { realTime = useRealTime; return this; }

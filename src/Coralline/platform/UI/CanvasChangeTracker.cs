@@ -11,10 +11,31 @@ public sealed class CanvasChangeTracker
     /// <summary>A graphic unchanged for this many frames counts as settled; animated ones never get there.</summary>
     public const int SettleFrames = 12;
 
-    private readonly List<Graphic> _scratch = new();
-    private GraphicLook[] _looks = new GraphicLook[32];
-    private int[] _quiet = new int[32];
+    private readonly List<Graphic> _scratch;
+    private GraphicLook[] _looks, _next;
+    private int[] _quiet, _nextQuiet;
     private int _count;
+
+    /// <summary>Room for <paramref name="capacity"/> graphics from the start, so a canvas that first shows in the
+    /// middle of play (the HUD after the opening, a dialog) does not grow the tables then.</summary>
+    public CanvasChangeTracker(int capacity = 32)
+    {
+        capacity = Math.Max(1, capacity);
+        _scratch = new List<Graphic>(capacity);
+        _looks = new GraphicLook[capacity];
+        _next = new GraphicLook[capacity];
+        _quiet = new int[capacity];
+        _nextQuiet = new int[capacity];
+    }
+
+    /// <summary>Forgets every capture, to watch another canvas with the same tables.</summary>
+    public void Reset()
+    {
+        Array.Clear(_looks, 0, _count);
+        _scratch.Clear();
+        _count = 0;
+        changed = false;
+    }
 
     public int count => _count;
     /// <summary>True when the last capture differed from the one before in any way.</summary>
@@ -73,6 +94,4 @@ public sealed class CanvasChangeTracker
 
     /// <summary>How far ahead a graphic is looked for: enough for a few that went away in between.</summary>
     private const int LookAhead = 8;
-    private GraphicLook[] _next = new GraphicLook[32];
-    private int[] _nextQuiet = new int[32];
 }

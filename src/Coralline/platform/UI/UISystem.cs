@@ -13,10 +13,12 @@ namespace Coralline.Platform.UI;
 public sealed class UISystem
 {
     private readonly Engine _engine;
-    private readonly List<Canvas> _canvases = new();
-    private readonly List<Joystick> _joysticks = new();
-    private readonly List<MinimapMarker> _markers = new();
-    private readonly List<Button> _buttons = new();
+    // Room from the start, and looked through by reference: a button, stick or marker shown or hidden in the middle of
+    // play grew a list, or made the list's equality comparer on first use, then.
+    private readonly List<Canvas> _canvases = new(32);
+    private readonly List<Joystick> _joysticks = new(8);
+    private readonly List<MinimapMarker> _markers = new(64);
+    private readonly List<Button> _buttons = new(128);
     private readonly List<Button> _shortcutHits = new();
     private readonly List<Button> _focusable = new();
     private Selectable? _focused;
@@ -87,17 +89,30 @@ public sealed class UISystem
 
     internal void AddCanvas(Canvas c)
     {
-        if (!_canvases.Contains(c)) { _canvases.Add(c); _orderDirty = true; }
+        if (IndexOf(_canvases, c) < 0) { _canvases.Add(c); _orderDirty = true; }
     }
 
-    internal void RemoveCanvas(Canvas c) => _canvases.Remove(c);
+    internal void RemoveCanvas(Canvas c) => RemoveItem(_canvases, c);
     internal void MarkCanvasOrderDirty() => _orderDirty = true;
 
-    internal void AddButton(Button b) { if (!_buttons.Contains(b)) _buttons.Add(b); }
-    internal void RemoveButton(Button b) => _buttons.Remove(b);
+    internal void AddButton(Button b) { if (IndexOf(_buttons, b) < 0) _buttons.Add(b); }
+    internal void RemoveButton(Button b) => RemoveItem(_buttons, b);
 
-    internal void AddJoystick(Joystick j) { if (!_joysticks.Contains(j)) _joysticks.Add(j); }
-    internal void RemoveJoystick(Joystick j) => _joysticks.Remove(j);
+    internal void AddJoystick(Joystick j) { if (IndexOf(_joysticks, j) < 0) _joysticks.Add(j); }
+    internal void RemoveJoystick(Joystick j) => RemoveItem(_joysticks, j);
+
+    private static int IndexOf<T>(List<T> list, T item) where T : class
+    {
+        for (int i = 0; i < list.Count; i++)
+            if (ReferenceEquals(list[i], item)) return i;
+        return -1;
+    }
+
+    private static void RemoveItem<T>(List<T> list, T item) where T : class
+    {
+        int i = IndexOf(list, item);
+        if (i >= 0) list.RemoveAt(i);
+    }
 
     internal void AddMarker(MinimapMarker m)
     {
@@ -110,7 +125,7 @@ public sealed class UISystem
     {
         if (!m.isShown) return;
         m.isShown = false;
-        _markers.Remove(m);
+        RemoveItem(_markers, m);
     }
 
     internal void ForgetPointerTarget(Selectable s)

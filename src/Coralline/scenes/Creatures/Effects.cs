@@ -64,17 +64,34 @@ public static class Effects
     /// <summary>Seconds a placed one-shot effect lives before it removes itself.</summary>
     public const float PlacedEffectSeconds = 2f;
 
-    /// <summary>The glint where a pearl was picked up: placed as a copy, it removes itself.</summary>
+    /// <summary>The glint where a pearl was picked up, as a placed copy that removes itself (the effects preview).</summary>
     public static readonly Template PearlGlint = new("Pearl glint", () =>
     {
         var root = new GameObject("PearlGlint");
-        var e = Emitter(root.transform, "Glint", Vector3.Zero, true);
-        e.loop = false; e.duration = 0.2f; e.rate = 0f; e.burstCount = 18; e.lifetime = 0.7f;
-        e.speed = 2.4f; e.size = 0.14f; e.endSizeFactor = 0.2f; e.drag = 2.5f;
-        e.color = Palette.Effects.PearlGlint; e.endColor = Palette.Effects.PearlGlintGone; e.spreadDegrees = 180f;
+        Glint(root.transform);
         root.AddComponent<SelfDestruct>().selfdestruct_in = PlacedEffectSeconds;
         return root;
     });
+
+    /// <summary>The glint of one pearl, made with it and hidden: showing it plays it, and it hides itself once spent.
+    /// Placing a copy at the pickup built a whole object in the middle of play.</summary>
+    public static GameObject PearlGlintAt(Transform parent, Vector3 at)
+    {
+        var root = new GameObject("PearlGlint", parent);
+        root.transform.localPosition = at;
+        Glint(root.transform);
+        root.AddComponent<DisableMe>().timeToDisable = PlacedEffectSeconds;
+        root.SetActive(false);
+        return root;
+    }
+
+    private static void Glint(Transform root)
+    {
+        var e = Emitter(root, "Glint", Vector3.Zero, true);
+        e.loop = false; e.duration = 0.2f; e.rate = 0f; e.burstCount = 18; e.lifetime = 0.7f;
+        e.speed = 2.4f; e.size = 0.14f; e.endSizeFactor = 0.2f; e.drag = 2.5f;
+        e.color = Palette.Effects.PearlGlint; e.endColor = Palette.Effects.PearlGlintGone; e.spreadDegrees = 180f;
+    }
 
     /// <summary>A burst the owner plays (a breaking fish cage).</summary>
     public static ParticleEmitter PlayedBurst(Transform parent, string name, Vector3 at, Color color)

@@ -31,6 +31,7 @@ public static class PearlFlyIn
             pearl.preserveAspect = true;
             var move = pearl.gameObject.AddComponent<CoinsMove>();
             move.destination = destination;
+            move.MakePop();
             pearls.Add(move);
         }
         var effect = root.gameObject.AddComponent<CoinMovement>();

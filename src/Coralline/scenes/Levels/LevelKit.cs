@@ -135,6 +135,7 @@ public static class LevelKit
         mover.yDown = -0.2f;
         mover.time = 0.8f;
         mover.ease = Ease.InOutSine;
+        mover.MakeLegs();
         return go;
     }
 

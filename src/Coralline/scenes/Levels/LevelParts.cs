@@ -41,11 +41,12 @@ public static class LevelParts
         relay.isInRoot = true;
         relay.withTag = true;
         relay.collisionTag = "Player";
+        var glint = Coralline.Scenes.Creatures.Effects.PearlGlintAt(parent, at);
         relay.onContactEnter.AddListener(() =>
         {
             if (!go.activeSelf) return;
             go.SetActive(false);
-            GameObject.Instantiate(Coralline.Scenes.Creatures.Effects.PearlGlint, go.transform.position, Quaternion.Identity);
+            glint.SetActive(true);
             collected();
         });
         return go;

@@ -101,7 +101,9 @@ public static class TutorialPanel
     {
         var img = UiKit.Image(parent, name, sprite, anchor, at, size, Mark);
         img.raycastTarget = false;
-        img.gameObject.AddComponent<HandImageScript>().isMove = false;
+        var hand = img.gameObject.AddComponent<HandImageScript>();
+        hand.isMove = false;
+        hand.MakeMotion();
         return img.gameObject;
     }
 
@@ -112,6 +114,7 @@ public static class TutorialPanel
         var hand = img.gameObject.AddComponent<HandImageScript>();
         hand.isMove = true;
         hand.movePos = to;
+        hand.MakeMotion();
         return img.gameObject;
     }
 }

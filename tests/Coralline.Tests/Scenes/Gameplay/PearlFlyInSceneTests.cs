@@ -42,6 +42,7 @@ public class PearlFlyInSceneTests
         Assert.Equal(PearlReefLevel.PearlValue, gsh.coinsEarned);
         var glint = host.engine.FindObject("PearlGlint");
         Assert.NotNull(glint);
+        Assert.True(glint!.activeSelf);
         Assert.True(System.Numerics.Vector3.Distance(at, glint!.transform.position) < 0.01f);
         Assert.True(hud.activeSelf);
         var pearls = hud.GetComponent<CoinMovement>()!.coins;
@@ -58,7 +59,8 @@ public class PearlFlyInSceneTests
 
         host.StepSeconds(2.5f);
         Assert.All(pearls, p => Assert.False(p.gameObject.activeSelf));
-        Assert.False(glint.IsAlive);
+        // The glint is spent and hidden, kept for nothing more than the pearl it belonged to.
+        Assert.False(glint.activeSelf);
     }
 
     [Fact]
