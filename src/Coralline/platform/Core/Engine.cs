@@ -348,7 +348,10 @@ public sealed class Engine
         go.transform.parent?.DetachChildForDestroy(go.transform);
     }
 
-    private void CompactObjects() => _objects.RemoveAll(static o => o.isDestroyed);
+    // Made with the engine: the first object destroyed in play made it on that frame.
+    private readonly Predicate<GameObject> _isDestroyed = static o => o.isDestroyed;
+
+    private void CompactObjects() => _objects.RemoveAll(_isDestroyed);
 
     internal void UnloadSceneObjects()
     {

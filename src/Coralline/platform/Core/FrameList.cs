@@ -3,7 +3,10 @@ namespace Coralline.Platform.Core;
 /// <summary>Components that receive one per-frame callback, in start order; dead entries are swept lazily.</summary>
 internal sealed class FrameList
 {
-    private readonly List<Component> _items = new();
+    // Room from the start, and the sweep's test made with the list: a component first started in the middle of play
+    // (a burst shown for the first time) grew the list, and the first sweep made its test, on that frame.
+    private readonly List<Component> _items = new(1024);
+    private readonly Predicate<Component> _isDestroyed = static c => c.isDestroyed;
     private int _dead;
 
     public int Count => _items.Count;
@@ -36,7 +39,7 @@ internal sealed class FrameList
         }
         if (_dead > 64 || (_dead > 0 && _dead * 4 > items.Count))
         {
-            items.RemoveAll(static c => c.isDestroyed);
+            items.RemoveAll(_isDestroyed);
             _dead = 0;
         }
     }

@@ -152,4 +152,29 @@ public class CanvasChangeTrackerTests
             for (int i = 0; i < 100; i++) p.tracker.Capture(p.host.ui, p.canvas);
         }));
     }
+
+    /// <summary>A renderer keeps trackers with room and hands them from canvas to canvas: a canvas first shown in the
+    /// middle of play (the HUD after an opening) must be read without growing anything, and a tracker given to another
+    /// canvas must not carry the last one's looks over.</summary>
+    [Fact]
+    public void A_tracker_with_room_reads_a_new_canvas_without_allocating_and_starts_over_when_reset()
+    {
+        var p = new Panel();
+        var warm = new CanvasChangeTracker(64);
+        warm.Capture(p.host.ui, p.canvas);
+
+        var tracker = new CanvasChangeTracker(64);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        tracker.Capture(p.host.ui, p.canvas);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(warm.count, tracker.count);
+
+        for (int i = 0; i <= CanvasChangeTracker.SettleFrames; i++) tracker.Capture(p.host.ui, p.canvas);
+        Assert.True(tracker.IsSettled(0));
+        tracker.Reset();
+        Assert.Equal(0, tracker.count);
+        tracker.Capture(p.host.ui, p.canvas);
+        Assert.True(tracker.changed);
+        Assert.False(tracker.IsSettled(0));
+    }
 }

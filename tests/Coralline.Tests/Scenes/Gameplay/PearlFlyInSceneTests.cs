@@ -37,7 +37,10 @@ public class PearlFlyInSceneTests
         var pearl = host.engine.FindObject("Pearl1")!;
         var at = pearl.transform.position;
         gsh.currentFish!.transform.position = at;
+        // The pickup's glint, the pearls' pop and the chip's new number were all made as the level was built.
+        long before = GC.GetAllocatedBytesForCurrentThread();
         host.Step(3);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.False(pearl.activeSelf);
         Assert.Equal(PearlReefLevel.PearlValue, gsh.coinsEarned);
         var glint = host.engine.FindObject("PearlGlint");
