@@ -190,16 +190,16 @@ internal sealed class ViewCover
         float length = d.Length();
         if (length < 1e-12f) return false;
         t = MathF.Max(0f, t0);
-        for (int step = 0; step < 48 && t <= t1; step++)
+        for (int step = 0; step < 64 && t <= t1; step++)
         {
             float s = Distance(kind, o + d * t, tube);
-            if (s < 1e-3f) return step > 0 || s > -1e-3f || t0 > 0f;
+            if (s < 1e-4f) return step > 0 || s > -1e-4f || t0 > 0f;
             t += s / length;
         }
         return false;
     }
 
-    /// <summary>A lower bound of the distance from a point to the unit shape (exact but for the cone).</summary>
+    /// <summary>The distance from a point outside the unit shape to it (inside, a negative figure).</summary>
     private static float Distance(ShapeKind kind, Vector3 p, float tube)
     {
         float flat = MathF.Sqrt(p.X * p.X + p.Z * p.Z);
@@ -211,11 +211,25 @@ internal sealed class ViewCover
                     return MathF.Min(MathF.Max(a, b), 0f) + new Vector2(MathF.Max(a, 0f), MathF.Max(b, 0f)).Length();
                 }
             case ShapeKind.Capsule: return new Vector3(p.X, MathF.Max(0f, MathF.Abs(p.Y) - 0.5f), p.Z).Length() - 0.5f;
-            // Its side is the line 2·flat + y = 0.5 in the plane through the axis, the point up.
-            case ShapeKind.Cone: return MathF.Max((2f * flat + p.Y - 0.5f) / MathF.Sqrt(5f), MathF.Abs(p.Y) - 0.5f);
+            case ShapeKind.Cone:
+                {
+                    // In the half plane through the axis the cone is a triangle: base (0, -0.5)–(0.5, -0.5), point (0, 0.5).
+                    var q = new Vector2(flat, p.Y);
+                    float inside = MathF.Max((2f * flat + p.Y - 0.5f) / MathF.Sqrt(5f), MathF.Abs(p.Y) - 0.5f);
+                    if (inside <= 0f) return inside;
+                    var rim = new Vector2(0.5f, -0.5f);
+                    return MathF.Min(ToSegment(q, new Vector2(0f, -0.5f), rim), ToSegment(q, rim, new Vector2(0f, 0.5f)));
+                }
             case ShapeKind.Torus: return new Vector2(flat - 0.5f, p.Y).Length() - tube;
             default: return float.MaxValue;
         }
+    }
+
+    private static float ToSegment(Vector2 p, Vector2 a, Vector2 b)
+    {
+        var ab = b - a;
+        float k = Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f);
+        return Vector2.Distance(p, a + ab * k);
     }
 
     private static bool Ball(Vector3 o, Vector3 d, out float t0, out float t1)
