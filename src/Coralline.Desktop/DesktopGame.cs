@@ -34,7 +34,11 @@ internal sealed class DesktopGame
     /// <summary>The time a frame has at the display's 60 frames a second; an adaptive render scale aims for it.</summary>
     private const float FrameBudgetSeconds = 1f / 60f;
 
-    public DesktopGame(DesktopOptions options) { _o = options; }
+    public DesktopGame(DesktopOptions options)
+    {
+        _o = options;
+        _report.gameTimeByFrames = options.fixedStep;
+    }
 
     public int Run()
     {
