@@ -82,6 +82,8 @@ internal sealed class DesktopGame
         var settings = new RenderSettings();
         settings.Apply(_engine.Device.quality.renderProfile);
         settings.msaa = RenderSettings.UseMsaa(_engine.Device.quality.renderProfile);
+        if (_engine.Device.quality.renderProfile.msaa && !settings.msaa)
+            _log.Log("MSAA left off: this machine draws in software, where it would cost several milliseconds a frame.");
         var window = GameWindow.Open(_o.width, _o.height, _o.fullscreen, paced: !_o.fpsReport, settings.msaa);
         if (window == null) return 1;
         _window = window;
