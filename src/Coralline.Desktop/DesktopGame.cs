@@ -34,7 +34,11 @@ internal sealed class DesktopGame
     /// <summary>The time a frame has at the display's 60 frames a second; an adaptive render scale aims for it.</summary>
     private const float FrameBudgetSeconds = 1f / 60f;
 
-    public DesktopGame(DesktopOptions options) { _o = options; }
+    public DesktopGame(DesktopOptions options)
+    {
+        _o = options;
+        _report.gameTimeByFrames = options.fixedStep;
+    }
 
     public int Run()
     {
@@ -78,6 +82,8 @@ internal sealed class DesktopGame
         var settings = new RenderSettings();
         settings.Apply(_engine.Device.quality.renderProfile);
         settings.msaa = RenderSettings.UseMsaa(_engine.Device.quality.renderProfile);
+        if (_engine.Device.quality.renderProfile.msaa && !settings.msaa)
+            _log.Log("MSAA left off: this machine draws in software, where it would cost several milliseconds a frame.");
         var window = GameWindow.Open(_o.width, _o.height, _o.fullscreen, paced: !_o.fpsReport, settings.msaa);
         if (window == null) return 1;
         _window = window;

@@ -41,6 +41,12 @@ internal sealed class FrameReport
     /// scene's opening (the loading cover going, the first dialog popping in) is over and the frames are steady.</summary>
     public const int SteadyFromFrame = 120;
 
+    /// <summary>
+    /// Game time advances a fixed step per frame (--fixed-step): the loading cover's wait then passes in frames, not
+    /// in the real time a player waits, so the level loading figure would mean nothing and is left out.
+    /// </summary>
+    public bool gameTimeByFrames { get; set; }
+
     /// <summary>The median cost of a frame that only clears the window, measured before the game starts.</summary>
     public double emptyFrameMs { get => _emptyFrameMs; set => _emptyFrameMs = value; }
 
@@ -130,7 +136,7 @@ internal sealed class FrameReport
             lines.Add(string.Create(inv, $"frame_split_ms: step {_stepMs / _split:0.00}, draw {_drawMs / _split:0.00} (collect {collectMs / all:0.00}, submit {submitMs / all:0.00}), present {_presentMs / _split:0.00}"));
         }
         lines.Add(string.Create(inv, $"scene_draw_calls: {_sumCalls / frames} (shapes instanced {_sumInstanced / frames}, one by one {_sumSingle / frames})"));
-        if (_levelReady.readyMs is double ready)
+        if (!gameTimeByFrames && _levelReady.readyMs is double ready)
             lines.Add(string.Create(inv, $"level_ready_ms: {ready:0}{(_levelReady.countedFromFirstFrame ? " (from the first frame: the level was built before the window opened)" : "")}"));
         return lines;
     }

@@ -5,7 +5,7 @@ namespace Coralline.Desktop.Rendering;
 
 /// <summary>
 /// Counts the pixels a frame asks the renderer to shade or blend, from what is drawn: every UI quad, every
-/// mesh's silhouette (its bounding sphere on screen), the full-screen layers where their rays land, and
+/// mesh's silhouette less what nearer shapes drawn before it hide, the full-screen layers where nothing covers them, and
 /// render-texture copies. Divided by the window's pixels it is the frame's overdraw: 1.0 means each pixel
 /// was painted once. On a software renderer this is what a frame costs, so it is the figure to bring down.
 /// </summary>
@@ -102,64 +102,11 @@ internal sealed class OverdrawMeter
     public double ScreenPixels(float renderScale = 1f) => (double)_width * _height * renderScale * renderScale;
 }
 
-/// <summary>
-/// Where the view's rays land: a coarse grid of rays through the screen, each tested against the floor and
-/// the water surface. It tells how much of the screen a full-screen layer really covers, so the counted
-/// overdraw of the sky, the floor and the surface follows what the camera sees.
-/// </summary>
-internal struct ViewRays
+/// <summary>The coarse grid of rays through the screen that the overdraw count casts where a projection will not do:
+/// at a shape reaching past the eye's plane, and, in <see cref="ViewCover"/>, to find what hides what.</summary>
+internal static class ViewRays
 {
     public const int Columns = 32, Rows = 18;
-
-    /// <summary>Shares of the screen (0..1) whose rays meet the floor, the surface, or neither (the sky shows).</summary>
-    public float floor, surface, open;
-
-    /// <summary>The share of the screen (0..1) whose rays meet a placed unit plane (1×1 in XZ) before the far cut.</summary>
-    public static float PlaneShare(in Matrix4x4 world, Vector3 eye, Quaternion rotation, float fovDegrees, float aspect, float far)
-    {
-        if (!Matrix4x4.Invert(world, out var inv)) return 0f;
-        var right = Vector3.Transform(Vector3.UnitX, rotation);
-        var up = Vector3.Transform(Vector3.UnitY, rotation);
-        var forward = Vector3.Transform(Vector3.UnitZ, rotation);
-        float tanV = MathF.Tan(fovDegrees * MathF.PI / 360f), tanH = tanV * aspect;
-        var o = Vector3.Transform(eye, inv);
-        int hits = 0;
-        for (int r = 0; r < Rows; r++)
-            for (int c = 0; c < Columns; c++)
-            {
-                float sx = ((c + 0.5f) / Columns * 2f - 1f) * tanH;
-                float sy = (1f - (r + 0.5f) / Rows * 2f) * tanV;
-                var d = Vector3.TransformNormal(forward + right * sx + up * sy, inv);
-                if (MathF.Abs(d.Y) < 1e-7f) continue;
-                float t = -o.Y / d.Y;
-                if (t <= 0 || t > far) continue;
-                var p = o + d * t;
-                if (MathF.Abs(p.X) <= 0.5f && MathF.Abs(p.Z) <= 0.5f) hits++;
-            }
-        return hits / (float)(Columns * Rows);
-    }
-
-    public static ViewRays Cast(Vector3 eye, Quaternion rotation, float fovDegrees, float aspect, float far,
-        float floorY, bool hasFloor, float surfaceY, bool hasSurface)
-    {
-        var right = Vector3.Transform(Vector3.UnitX, rotation);
-        var up = Vector3.Transform(Vector3.UnitY, rotation);
-        var forward = Vector3.Transform(Vector3.UnitZ, rotation);
-        float tanV = MathF.Tan(fovDegrees * MathF.PI / 360f), tanH = tanV * aspect;
-        int floorHits = 0, surfaceHits = 0;
-        for (int r = 0; r < Rows; r++)
-            for (int c = 0; c < Columns; c++)
-            {
-                float sx = ((c + 0.5f) / Columns * 2f - 1f) * tanH;
-                float sy = (1f - (r + 0.5f) / Rows * 2f) * tanV;
-                // View depth is 1 along this direction, so the hit's t is its depth against the far cut.
-                var d = forward + right * sx + up * sy;
-                if (hasFloor && d.Y < 0 && eye.Y > floorY && (eye.Y - floorY) / -d.Y <= far) { floorHits++; continue; }
-                if (hasSurface && d.Y > 0 && eye.Y < surfaceY && (surfaceY - eye.Y) / d.Y <= far) surfaceHits++;
-            }
-        float n = Columns * Rows;
-        return new ViewRays { floor = floorHits / n, surface = surfaceHits / n, open = (n - floorHits - surfaceHits) / n };
-    }
 }
 
 /// <summary>Projects a unit shape, scaled and placed by its world matrix, to the screen: the pixels its silhouette

@@ -50,12 +50,9 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>The 3D view's share of the window's size on each axis (1 draws it at full size).</summary>
     public float pixelScale { get; set; } = 1f;
     private SilhouetteProjector _projector;
-    private ViewRays _rays;
-    /// <summary>Share of the view covered by the scene's own flat sand at the floor's height, this frame.</summary>
-    private float _sandShare, _countFloorY;
-    private Vector3 _viewEye;
-    private Quaternion _viewRotation;
-    private float _viewFov, _viewAspect;
+    private readonly ViewCover _cover = new();
+    /// <summary>Fewer of the cover's rays than this meeting a shape say too little of how much of it is hidden.</summary>
+    private const int MinRaysForHidden = 3;
 
     private static Vector3 M(Vector3 v) => new(-v.X, v.Y, v.Z);
     private static Vector3 V(PColor c) => new(c.r, c.g, c.b);
@@ -137,10 +134,7 @@ internal sealed class SceneRenderer : IDisposable
         if (meter != null)
         {
             _projector.Set(eye, rot, cam.fieldOfView, width, height);
-            (_viewEye, _viewRotation, _viewFov, _viewAspect) = (eye, rot, cam.fieldOfView, aspect);
-            _rays = ViewRays.Cast(eye, rot, cam.fieldOfView, aspect, far, floorY, look?.seaFloor == true, surfaceY, !float.IsNaN(surfaceY));
-            _sandShare = 0f;
-            _countFloorY = floorY;
+            _cover.Begin(eye, rot, cam.fieldOfView, aspect, cam.nearClip, far, floorY, look?.seaFloor == true, surfaceY, !float.IsNaN(surfaceY));
         }
         _lastFar = far;
         _lastFogDensity = fogDensity;
@@ -236,6 +230,9 @@ internal sealed class SceneRenderer : IDisposable
             style = ShapeStyle.Bubble;
             colour = colour.WithAlpha(0.45f);
         }
+        // Opaque shapes go near to far by the nearest point of their box, not their middle: a long wall bed beside
+        // the eye is drawn before the beds it hides, whose fragments then fail the depth test unshaded.
+        if (style == ShapeStyle.Solid && colour.a >= 1f) dist = NearestReach(world, r.shape, r.tubeRatio, view.eye, dist);
         _queue.Add(new DrawItem
         {
             mesh = MeshKey.For(r.shape, lod, r.tubeRatio),
@@ -249,6 +246,15 @@ internal sealed class SceneRenderer : IDisposable
             swayPhase = float.IsNaN(r.swayPhase) ? (go.id * 0.618f) % MathF.Tau : r.swayPhase,
             distance = dist,
         });
+    }
+
+    /// <summary>How near the eye the box round a placed unit shape comes (0 with the eye inside it).</summary>
+    internal static float NearestReach(in Matrix4x4 world, ShapeKind kind, float tubeRatio, Vector3 eye, float fallback)
+    {
+        if (!Matrix4x4.Invert(world, out var inv)) return fallback;
+        var (centre, half) = SilhouetteProjector.Bounds(kind, Math.Clamp(tubeRatio, 0.02f, 0.98f) * 0.5f);
+        var nearest = Vector3.Clamp(Vector3.Transform(eye, inv) - centre, -half, half) + centre;
+        return Vector3.Distance(Vector3.Transform(nearest, world), eye);
     }
 
     private Vector3 _sightFrom, _sightTo;
@@ -356,7 +362,7 @@ internal sealed class SceneRenderer : IDisposable
         _queue.Add(new DrawItem
         {
             mesh = MeshKey.For(ShapeKind.Plane, 0, 0),
-            world = Matrix4x4.CreateScale(size, 1f, size) * Matrix4x4.CreateTranslation(eye.X, floorY - 0.04f, eye.Z),
+            world = Matrix4x4.CreateScale(size, 1f, size) * Matrix4x4.CreateTranslation(eye.X, floorY - ViewCover.FloorDrop, eye.Z),
             color = colour,
             fogAmount = 1f,
             distance = far,
@@ -430,7 +436,7 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
-    private void DrawSky(Vector3 eye, float far, bool surfaceDrawn)
+    private void DrawSky(Vector3 eye, float far)
     {
         var mesh = _meshes.Get(MeshKey.For(ShapeKind.Sphere, 1, 0));
         Rlgl.DisableBackfaceCulling();
@@ -443,30 +449,30 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
         triangles += mesh.triangles;
         drawCalls++;
-        // The sky is shaded where neither the floor nor (when it went first) the surface claimed the pixel.
+        // The sky is shaded where nothing drawn before it claimed the pixel: shapes, floor or surface.
         if (meter != null) meter.layer = OverdrawMeter.Layer.Sky;
-        meter?.AddPixels(meter.ScreenPixels(pixelScale) * (_rays.open + (surfaceDrawn ? 0f : _rays.surface)));
+        meter?.AddPixels(meter.ScreenPixels(pixelScale) * _cover.sky);
     }
 
-    /// <summary>Adds what one queued shape shades: the floor and the surface by where the view's rays land, the rest
-    /// by their silhouettes.</summary>
-    private void Count(in DrawItem it)
+    /// <summary>Adds what one queued shape shades, tested in drawing order against the cover's depths: the floor and
+    /// the surface where their rays land uncovered, the rest by their silhouettes less the share of their rays that
+    /// meet something nearer already drawn (those fragments fail the depth test before they are shaded).</summary>
+    private void Count(in DrawItem it, bool translucent)
     {
         if (meter == null) return;
-        float share = pixelScale * pixelScale;
-        // The floor goes after the scene's own sand, which lies on it: the depth test spares what the sand covers.
+        float screen = (float)meter.ScreenPixels(pixelScale);
         meter.layer = it.backdrop ? OverdrawMeter.Layer.Floor : it.style == ShapeStyle.WaterSurface ? OverdrawMeter.Layer.Surface
             : it.style is ShapeStyle.Glow or ShapeStyle.Bubble ? OverdrawMeter.Layer.Glow : OverdrawMeter.Layer.Shapes;
-        if (it.backdrop) meter.AddPixels(meter.ScreenPixels(pixelScale) * MathF.Max(0f, _rays.floor - _sandShare));
-        else if (it.style == ShapeStyle.WaterSurface) meter.AddPixels(meter.ScreenPixels(pixelScale) * _rays.surface);
-        else if (it.mesh.kind == ShapeKind.Plane)
-        {
-            float planeShare = ViewRays.PlaneShare(it.world, _viewEye, _viewRotation, _viewFov, _viewAspect, _lastFar + 5f);
-            if (MathF.Abs(it.world.M42 - _countFloorY) < 0.5f && MathF.Abs(it.world.M22) > 0.99f * new Vector3(it.world.M21, it.world.M22, it.world.M23).Length())
-                _sandShare = MathF.Min(_rays.floor, _sandShare + planeShare);
-            meter.AddPixels(meter.ScreenPixels(pixelScale) * planeShare);
-        }
-        else meter.AddPixels(_projector.Pixels(it.world, it.mesh.kind) * share);
+        if (it.backdrop) { meter.AddPixels(screen * _cover.DrawFloor()); return; }
+        if (it.style == ShapeStyle.WaterSurface) { meter.AddPixels(screen * _cover.DrawSurface()); return; }
+        // See-through shapes write no depth; a bent shape's pixels are not where its straight solid is.
+        bool writes = !translucent && it.sway == 0f;
+        int passed = _cover.Shade(it.world, it.mesh.kind, it.mesh.tubeRatio, writes, out int met);
+        if (it.mesh.kind == ShapeKind.Plane) { meter.AddPixels(screen * passed / ViewCover.Count); return; }
+        float pixels = _projector.Pixels(it.world, it.mesh.kind, it.mesh.tubeRatio) * pixelScale * pixelScale;
+        if (met >= MinRaysForHidden) pixels *= passed / (float)met;
+        meter.AddPixels(pixels);
+
     }
 
     private void DrawBatches(Vector3 eye, float far)
@@ -480,7 +486,7 @@ internal sealed class SceneRenderer : IDisposable
             var items = _queue.Items(batch);
             // The sky goes after the opaque shapes and the water surface (which is opaque too, only drawn after the
             // floor), so the depth test spares every pixel they already cover: each pixel's background is shaded once.
-            if (batch.translucent && !skyDrawn && items[0].style != ShapeStyle.WaterSurface) { DrawSky(eye, far, true); skyDrawn = true; }
+            if (batch.translucent && !skyDrawn && items[0].style != ShapeStyle.WaterSurface) { DrawSky(eye, far); skyDrawn = true; }
             if (batch.translucent && !blending && items[0].style != ShapeStyle.WaterSurface)
             {
                 Rlgl.DrawRenderBatchActive();
@@ -498,7 +504,7 @@ internal sealed class SceneRenderer : IDisposable
                     var c = items[i].color;
                     m.M14 = c.r; m.M24 = c.g; m.M34 = c.b; m.M44 = items[i].sway;
                     _instances[i] = Matrix4x4.Transpose(m);
-                    Count(items[i]);
+                    Count(items[i], batch.translucent);
                 }
                 var glow = items[0].emissive;
                 var material = _shader.PrepareInstanced(items[0].style, new Vector3(glow.r, glow.g, glow.b), items[0].color.a);
@@ -511,7 +517,7 @@ internal sealed class SceneRenderer : IDisposable
                 for (int i = 0; i < items.Length; i++)
                 {
                     ref readonly var it = ref items[i];
-                    Count(it);
+                    Count(it, batch.translucent);
                     var tint = new Vector4(it.color.r, it.color.g, it.color.b, it.color.a);
                     int mode = it.style switch
                     {
@@ -529,7 +535,7 @@ internal sealed class SceneRenderer : IDisposable
             }
             triangles += mesh.triangles * items.Length;
         }
-        if (!skyDrawn) DrawSky(eye, far, true);
+        if (!skyDrawn) DrawSky(eye, far);
         if (blending)
         {
             Raylib.EndBlendMode();

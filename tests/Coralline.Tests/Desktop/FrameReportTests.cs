@@ -79,11 +79,16 @@ public class FrameReportLevelReadyTests
 {
     /// <summary>A run on a fake clock: each frame is shown at the given millisecond and is playable or not; a scene
     /// load may come in the frame before it is shown. A frame takes at most 300 ms from its start to being shown.</summary>
-    private static List<string> Run(params (double shownAtMs, bool playable, bool loadsScene)[] frames)
+    private static List<string> Run(params (double shownAtMs, bool playable, bool loadsScene)[] frames) => Run(false, frames);
+
+    private static List<string> Run(bool gameTimeByFrames, params (double shownAtMs, bool playable, bool loadsScene)[] frames)
     {
         double nowMs = 0;
         bool playable = false;
-        var report = new FrameReport(new LevelReadyClock(() => playable, () => (long)(nowMs * Stopwatch.Frequency / 1000.0)));
+        var report = new FrameReport(new LevelReadyClock(() => playable, () => (long)(nowMs * Stopwatch.Frequency / 1000.0)))
+        {
+            gameTimeByFrames = gameTimeByFrames,
+        };
         double last = 0;
         foreach (var (at, play, loads) in frames)
         {
@@ -119,6 +124,14 @@ public class FrameReportLevelReadyTests
         // The first frame took 300 ms (its step, draw and present), so it began at 100 ms.
         var lines = Run((400, false, false), (900, false, false), (1500, true, false));
         Assert.Equal("level_ready_ms: 1400 (from the first frame: the level was built before the window opened)", lines[^1]);
+    }
+
+    [Fact]
+    public void A_run_whose_game_time_goes_by_frames_reports_no_level_figure()
+    {
+        // The cover's wait passed in frames, so how long it took in real time is not what a player would wait.
+        var lines = Run(true, (100, false, false), (200, false, true), (1300, true, false));
+        Assert.DoesNotContain(lines, l => l.StartsWith("level_ready_ms"));
     }
 
     [Fact]

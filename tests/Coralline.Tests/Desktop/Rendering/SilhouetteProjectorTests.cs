@@ -107,7 +107,7 @@ public class SilhouetteProjectorTests
         return true;
     }
 
-    private static bool Inside(ShapeKind kind, Vector3 p, float tube)
+    internal static bool Inside(ShapeKind kind, Vector3 p, float tube)
     {
         float flat = MathF.Sqrt(p.X * p.X + p.Z * p.Z);
         return kind switch
