@@ -210,7 +210,7 @@ internal sealed class DesktopGame
             Raylib.EndDrawing();
             double t3 = clock.Elapsed.TotalMilliseconds;
             _report.AddPicture(_canvases.drawnGraphics, _canvases.cachedGraphics, _renderer.pixelScale);
-            _report.AddFrame(realDt, t1 - t0, t2 - t1, t3 - t2, _renderer.figures);
+            _report.AddFrame(realDt, t1 - t0, t2 - t1, t3 - t2, _renderer.figures, dt);
             if (frame > 0) _renderer.ObserveFrame(realDt, FrameBudgetSeconds);
             frame++;
             if (lastFrame) break;

@@ -40,6 +40,12 @@ internal sealed class FrameReport
     /// <summary>The allocation figure counts from here when the run is long enough (60 frames past it): by then the
     /// scene's opening (the loading cover going, the first dialog popping in) is over and the frames are steady.</summary>
     public const int SteadyFromFrame = 120;
+    /// <summary>...and from this much game time into the scene: a machine that draws 200 frames a second reaches frame
+    /// 120 while the loading cover is still up.</summary>
+    public const float SteadyFromSeconds = 2f;
+
+    private double _sceneSeconds;
+    private bool _steadyStarted;
 
     /// <summary>
     /// Game time advances a fixed step per frame (--fixed-step): the loading cover's wait then passes in frames, not
@@ -51,14 +57,21 @@ internal sealed class FrameReport
     public double emptyFrameMs { get => _emptyFrameMs; set => _emptyFrameMs = value; }
 
     /// <summary>One frame's figures: its real time, the engine step, the drawing and the present.</summary>
-    public void AddFrame(float dt, double stepMs, double drawMs, double presentMs, in RenderFigures drawn)
+    /// <param name="gameDt">The game time the frame advanced (the real time unless --fixed-step sets a step).</param>
+    public void AddFrame(float dt, double stepMs, double drawMs, double presentMs, in RenderFigures drawn, float gameDt)
     {
         long frame = _inScene++;
         _allFrames++;
+        _sceneSeconds += gameDt;
         overdraw.EndFrame();
         if (frame == WarmUpFrames) { _allocStart = GC.GetAllocatedBytesForCurrentThread(); overdraw.ResetAverage(); }
-        if (frame == SteadyFromFrame) { _allocSteadyStart = GC.GetAllocatedBytesForCurrentThread(); overdraw.MarkSteady(); }
-        if (frame > SteadyFromFrame) _steadyFrames++;
+        if (_steadyStarted) _steadyFrames++;
+        else if (frame >= SteadyFromFrame && _sceneSeconds >= SteadyFromSeconds)
+        {
+            _steadyStarted = true;
+            _allocSteadyStart = GC.GetAllocatedBytesForCurrentThread();
+            overdraw.MarkSteady();
+        }
         if (frame > WarmUpFrames)
         {
             _stepMs += stepMs; _drawMs += drawMs; _presentMs += presentMs; _split++;
@@ -100,6 +113,8 @@ internal sealed class FrameReport
         _pictures = 0;
         _sumTriangles = _sumCalls = _sumInstanced = _sumSingle = 0;
         _steadyFrames = 0;
+        _sceneSeconds = 0;
+        _steadyStarted = false;
     }
 
     /// <summary>Closes the allocation count once the last frame is done.</summary>

@@ -22,7 +22,7 @@ public class FrameReportTests
             bool warm = frame <= FrameReport.WarmUpFrames;
             // Steady frames draw 40 UI graphics, 30 of them from kept drawings, with the 3D view at 0.75 or 0.85.
             report.AddPicture(warm ? 5 : 40, warm ? 0 : 30, warm ? 1f : frame % 2 == 0 ? 0.75f : 0.85f);
-            report.AddFrame(warm ? 0.5f : 0.01f, 1, 2, 3, new RenderFigures(warm ? 9000 : 300, 40, 100, 7));
+            report.AddFrame(warm ? 0.5f : 0.01f, 1, 2, 3, new RenderFigures(warm ? 9000 : 300, 40, 100, 7), warm ? 0.5f : 0.01f);
         }
         report.EndRun();
         var lines = report.Lines(collectMs: 31, submitMs: 62);
@@ -41,13 +41,44 @@ public class FrameReportTests
     public void A_run_too_short_to_measure_gives_zeros_and_leaves_out_the_split()
     {
         var report = new FrameReport();
-        report.AddFrame(0.016f, 1, 1, 1, default);
+        report.AddFrame(0.016f, 1, 1, 1, default, 0.016f);
         report.EndRun();
         var lines = report.Lines(0, 0);
         Assert.DoesNotContain(lines, l => l.StartsWith("frame_split_ms") || l.StartsWith("alloc_bytes_per_frame"));
         Assert.Contains("empty_frame_ms: 0.00", lines);
         Assert.Contains("scene_over_empty: 0.00", lines);
         Assert.Contains("scene_triangles: 0", lines);
+    }
+}
+
+public class FrameReportSteadyFrameTests
+{
+    /// <summary>A scene's one-off opening work (the cover going, a dialog popping in) allocates; the steady frames
+    /// after it do not. The allocation figure must leave the opening out however fast frames come.</summary>
+    [Theory]
+    // 200 frames a second: frame 120 comes at 0.6 s, before an opening at 1 s.
+    [InlineData(0.005f, 0.005f, 200, false)]
+    // The same machine with a fixed 1/60 s step: the opening at frame 100 is 1.7 s of game time.
+    [InlineData(0.005f, 1f / 60f, 100, false)]
+    // 60 frames a second, an opening at 1 s.
+    [InlineData(1f / 60f, 1f / 60f, 60, false)]
+    // Work well into the scene counts.
+    [InlineData(0.005f, 0.005f, 600, true)]
+    public void The_allocation_figure_counts_from_past_the_scenes_opening(float realDt, float gameDt, int allocatesAt, bool counted)
+    {
+        var report = new FrameReport();
+        byte[]? work = null;
+        for (int frame = 0; frame < 1000; frame++)
+        {
+            if (frame == allocatesAt) work = new byte[100_000];
+            report.AddFrame(realDt, 1, 1, 1, default, gameDt);
+        }
+        report.EndRun();
+        GC.KeepAlive(work);
+        var line = report.Lines(0, 0).Single(l => l.StartsWith("alloc_bytes_per_frame: "));
+        long perFrame = long.Parse(line["alloc_bytes_per_frame: ".Length..]);
+        if (counted) Assert.True(perFrame >= 100, line);
+        else Assert.Equal(0, perFrame);
     }
 }
 
@@ -58,13 +89,13 @@ public class FrameReportSceneChangeTests
     {
         var report = new FrameReport { emptyFrameMs = 2 };
         // A quick splash: 5 ms frames with no triangles.
-        for (int i = 0; i < 40; i++) report.AddFrame(0.005f, 1, 1, 1, new RenderFigures(0, 2, 0, 0));
+        for (int i = 0; i < 40; i++) report.AddFrame(0.005f, 1, 1, 1, new RenderFigures(0, 2, 0, 0), 0.005f);
         report.SceneChanged();
         // The menu: its warm-up, then steady 20 ms frames of 500 triangles.
         for (int i = 0; i < 31; i++)
         {
             bool warm = i <= FrameReport.WarmUpFrames;
-            report.AddFrame(warm ? 0.5f : 0.02f, 2, 4, 6, new RenderFigures(warm ? 9000 : 500, 30, 0, 0));
+            report.AddFrame(warm ? 0.5f : 0.02f, 2, 4, 6, new RenderFigures(warm ? 9000 : 500, 30, 0, 0), warm ? 0.5f : 0.02f);
         }
         report.EndRun();
         var lines = report.Lines(collectMs: 71, submitMs: 142);
@@ -95,7 +126,7 @@ public class FrameReportLevelReadyTests
             if (loads) { nowMs = (last + at) / 2; report.SceneChanged(); }
             nowMs = at;
             playable = play;
-            report.AddFrame(0.05f, 10, 10, Math.Min(at - last, 300) - 20, default);
+            report.AddFrame(0.05f, 10, 10, Math.Min(at - last, 300) - 20, default, 0.05f);
             last = at;
         }
         report.EndRun();
