@@ -99,6 +99,9 @@ internal sealed class DesktopGame
         if (_o.fpsReport)
         {
             _report.emptyFrameMs = _window.MeasureEmptyFrames(180, ColorConvert.ToRaylib(SceneRenderer.BackgroundFor(null)));
+            // One frame in three is counted, so the count's own work hardly shows in the frame times reported beside it
+            // (an odd stride: one in four fell in step with something that repeats every other frame, and read high).
+            _report.overdraw.sampleEvery = 3;
             _renderer.meter = _report.overdraw;
             _canvases.meter = _report.overdraw;
         }

@@ -32,7 +32,20 @@ internal sealed class OverdrawMeter
     /// <summary>The layer the next counts go to; the renderers set it as they move from one layer to the next.</summary>
     public Layer layer { get; set; }
 
-    private bool useSteady => _steadyFrames >= MinSteadyFrames;
+    /// <summary>
+    /// Counts one frame in this many. Finding what hides what costs the CPU a fraction of a millisecond a frame, and
+    /// the frame report that shows this figure also times the frames: sampling keeps the count from weighing on the
+    /// times it sits beside. The averages are of the frames counted.
+    /// </summary>
+    public int sampleEvery { get => _sampleEvery; set => _sampleEvery = Math.Max(1, value); }
+    private int _sampleEvery = 1;
+    private long _ordinal;
+
+    /// <summary>Whether this frame is counted; the renderers skip their counting work when it is not.</summary>
+    public bool counting { get; private set; } = true;
+
+    // Steady frames are counted by the span they cover, so sampling does not delay the steady figure.
+    private bool useSteady => _steadyFrames * _sampleEvery >= MinSteadyFrames;
 
     /// <summary>Mean overdraw of one layer over the same frames as <see cref="averageOverdraw"/>.</summary>
     public double AverageOf(int layerIndex) => useSteady ? _steadyLayerSum[layerIndex] / _steadyFrames
@@ -55,10 +68,12 @@ internal sealed class OverdrawMeter
         _height = Math.Max(1, height);
         _frame = 0;
         Array.Clear(_layerFrame);
+        counting = _ordinal++ % _sampleEvery == 0;
     }
 
     public void EndFrame()
     {
+        if (!counting) return;
         double screen = (double)_width * _height;
         _sum += frameOverdraw;
         _frames++;
@@ -81,6 +96,7 @@ internal sealed class OverdrawMeter
     /// <summary>A quad on screen, clipped to the window.</summary>
     public void AddRect(float x, float y, float w, float h, float scale = 1f)
     {
+        if (!counting) return;
         float x0 = MathF.Max(0, x), y0 = MathF.Max(0, y);
         float x1 = MathF.Min(_width, x + w), y1 = MathF.Min(_height, y + h);
         if (x1 <= x0 || y1 <= y0) return;
@@ -89,6 +105,7 @@ internal sealed class OverdrawMeter
 
     private void Add(double pixels)
     {
+        if (!counting) return;
         _frame += pixels;
         _layerFrame[(int)layer] += pixels;
     }

@@ -131,7 +131,7 @@ internal sealed class SceneRenderer : IDisposable
             Projection = CameraProjection.Perspective,
         };
         _camera = c3;
-        if (meter != null)
+        if (meter is { counting: true })
         {
             _projector.Set(eye, rot, cam.fieldOfView, width, height);
             _cover.Begin(eye, rot, cam.fieldOfView, aspect, cam.nearClip, far, floorY, look?.seaFloor == true, surfaceY, !float.IsNaN(surfaceY));
@@ -459,7 +459,7 @@ internal sealed class SceneRenderer : IDisposable
     /// meet something nearer already drawn (those fragments fail the depth test before they are shaded).</summary>
     private void Count(in DrawItem it, bool translucent)
     {
-        if (meter == null) return;
+        if (meter is not { counting: true }) return;
         float screen = (float)meter.ScreenPixels(pixelScale);
         meter.layer = it.backdrop ? OverdrawMeter.Layer.Floor : it.style == ShapeStyle.WaterSurface ? OverdrawMeter.Layer.Surface
             : it.style is ShapeStyle.Glow or ShapeStyle.Bubble ? OverdrawMeter.Layer.Glow : OverdrawMeter.Layer.Shapes;

@@ -27,6 +27,24 @@ public class OverdrawMeterTests
         Assert.Equal(meter.averageOverdraw, sum, 6);
     }
 
+    [Fact]
+    public void A_sampling_meter_averages_the_frames_it_counts_and_ignores_the_rest()
+    {
+        var meter = new OverdrawMeter { sampleEvery = 4 };
+        var counted = new List<bool>();
+        for (int frame = 0; frame < 8; frame++)
+        {
+            meter.BeginFrame(10, 10);
+            counted.Add(meter.counting);
+            // Frame k paints k screens; only frames 0 and 4 are counted.
+            meter.AddPixels(meter.ScreenPixels() * frame);
+            meter.AddRect(0, 0, 10, 10, frame);
+            meter.EndFrame();
+        }
+        Assert.Equal([true, false, false, false, true, false, false, false], counted);
+        Assert.Equal((0 + 0 + 4 + 4) / 2.0, meter.averageOverdraw, 6);
+    }
+
     [Theory]
     // A long run describes its steady frames alone; a short one all its frames.
     [InlineData(OverdrawMeter.MinSteadyFrames, 2.0)]
