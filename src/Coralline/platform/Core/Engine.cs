@@ -311,14 +311,21 @@ public sealed class Engine
     private void DestroyComponentNow(Component c)
     {
         if (c.isDestroyed) return;
-        if (c.gameObject.activeInHierarchy) Deactivate(c);
+        Retire(c, c.gameObject.activeInHierarchy);
+        c.gameObject.RemoveComponent(c);
+    }
+
+    /// <summary>A component's last steps: disabled (when it was live), told it is destroyed, its routines and delayed
+    /// calls stopped, and taken out of physics or the views.</summary>
+    private void Retire(Component c, bool wasActive)
+    {
+        if (wasActive) Deactivate(c);
         if (c.awoken) Safe(c, static x => x.OnDestroy());
         c.isDestroyed = true;
         Routines.StopAll(c);
         Routines.CancelDelayed(c, null);
         if (c is Collider col) Physics.Remove(col);
         else Views.Remove(c);
-        c.gameObject.RemoveComponent(c);
     }
 
     private void DestroyNow(GameObject go)
@@ -334,13 +341,7 @@ public sealed class Engine
             foreach (var c in comps)
             {
                 if (c.isDestroyed) continue;
-                if (wasActive) Deactivate(c);
-                if (c.awoken) Safe(c, static x => x.OnDestroy());
-                c.isDestroyed = true;
-                Routines.StopAll(c);
-                Routines.CancelDelayed(c, null);
-                if (c is Collider col) Physics.Remove(col);
-                else Views.Remove(c);
+                Retire(c, wasActive);
             }
         }
         finally { _componentCopies.Give(comps); }
