@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Coralline.Desktop;
+using static Coralline.Tests.Desktop.FrameReportFixture;
 
 namespace Coralline.Tests.Desktop;
 
@@ -15,7 +16,7 @@ public class FrameReportTests
     [Fact]
     public void A_run_reports_every_figure_by_name_with_the_warm_up_left_out()
     {
-        var report = new FrameReport { emptyFrameMs = 2 };
+        var report = new FrameReport(OutsideALevel()) { emptyFrameMs = 2 };
         for (int frame = 0; frame < 31; frame++)
         {
             // The warm-up frames are slow and heavy; the steady ones take 10 ms and draw 300 triangles.
@@ -40,7 +41,7 @@ public class FrameReportTests
     [Fact]
     public void A_run_too_short_to_measure_gives_zeros_and_leaves_out_the_split()
     {
-        var report = new FrameReport();
+        var report = new FrameReport(OutsideALevel());
         report.AddFrame(0.016f, 1, 1, 1, default, 0.016f);
         report.EndRun();
         var lines = report.Lines(0, 0);
@@ -66,7 +67,7 @@ public class FrameReportSteadyFrameTests
     [InlineData(0.005f, 0.005f, 600, true)]
     public void The_allocation_figure_counts_from_past_the_scenes_opening(float realDt, float gameDt, int allocatesAt, bool counted)
     {
-        var report = new FrameReport();
+        var report = new FrameReport(OutsideALevel());
         byte[]? work = null;
         for (int frame = 0; frame < 1000; frame++)
         {
@@ -87,7 +88,7 @@ public class FrameReportSceneChangeTests
     [Fact]
     public void A_scene_change_starts_the_figures_again_so_the_splash_stays_out_of_the_menus()
     {
-        var report = new FrameReport { emptyFrameMs = 2 };
+        var report = new FrameReport(OutsideALevel()) { emptyFrameMs = 2 };
         // A quick splash: 5 ms frames with no triangles.
         for (int i = 0; i < 40; i++) report.AddFrame(0.005f, 1, 1, 1, new RenderFigures(0, 2, 0, 0), 0.005f);
         report.SceneChanged();
@@ -171,4 +172,11 @@ public class FrameReportLevelReadyTests
         var lines = Run((100, false, false), (200, false, true), (300, false, false));
         Assert.DoesNotContain(lines, l => l.StartsWith("level_ready_ms"));
     }
+}
+
+internal static class FrameReportFixture
+{
+    /// <summary>A report whose level clock never sees a level: the plain one reads the running game's level, which a
+    /// test playing a level headless in parallel would make answer.</summary>
+    public static LevelReadyClock OutsideALevel() => new(() => false);
 }
