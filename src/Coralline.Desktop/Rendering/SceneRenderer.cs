@@ -290,24 +290,8 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>Slab test of a segment against an origin-centred box with the given half sizes.</summary>
-    internal static bool SegmentHitsBox(Vector3 a, Vector3 b, Vector3 half)
-    {
-        float t0 = 0f, t1 = 1f;
-        var d = b - a;
-        for (int i = 0; i < 3; i++)
-        {
-            float o = i == 0 ? a.X : i == 1 ? a.Y : a.Z;
-            float v = i == 0 ? d.X : i == 1 ? d.Y : d.Z;
-            float h = i == 0 ? half.X : i == 1 ? half.Y : half.Z;
-            if (MathF.Abs(v) < 1e-8f) { if (o < -h || o > h) return false; continue; }
-            float ta = (-h - o) / v, tb = (h - o) / v;
-            if (ta > tb) (ta, tb) = (tb, ta);
-            t0 = MathF.Max(t0, ta);
-            t1 = MathF.Min(t1, tb);
-            if (t0 > t1) return false;
-        }
-        return true;
-    }
+    internal static bool SegmentHitsBox(Vector3 a, Vector3 b, Vector3 half) =>
+        ViewCover.Slab(a, b - a, half, out float t0, out float t1) && t0 <= 1f && t1 >= 0f;
 
     /// <summary>Particles are small low-poly spheres: bright ones add light (bubbles, sparkles), dark ones are solid
     /// (blood, sand). The quality level's budget caps how many are drawn in all.</summary>
@@ -450,8 +434,9 @@ internal sealed class SceneRenderer : IDisposable
         triangles += mesh.triangles;
         drawCalls++;
         // The sky is shaded where nothing drawn before it claimed the pixel: shapes, floor or surface.
-        if (meter != null) meter.layer = OverdrawMeter.Layer.Sky;
-        meter?.AddPixels(meter.ScreenPixels(pixelScale) * _cover.sky);
+        if (meter is not { counting: true }) return;
+        meter.layer = OverdrawMeter.Layer.Sky;
+        meter.AddPixels(meter.ScreenPixels(pixelScale) * _cover.sky);
     }
 
     /// <summary>Adds what one queued shape shades, tested in drawing order against the cover's depths: the floor and
@@ -472,7 +457,6 @@ internal sealed class SceneRenderer : IDisposable
         float pixels = _projector.Pixels(it.world, it.mesh.kind, it.mesh.tubeRatio) * pixelScale * pixelScale;
         if (met >= MinRaysForHidden) pixels *= passed / (float)met;
         meter.AddPixels(pixels);
-
     }
 
     private void DrawBatches(Vector3 eye, float far)

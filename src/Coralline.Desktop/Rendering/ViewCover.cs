@@ -244,7 +244,9 @@ internal sealed class ViewCover
         return true;
     }
 
-    private static bool Slab(Vector3 o, Vector3 d, Vector3 half, out float t0, out float t1)
+    /// <summary>Where a line (origin and direction) is inside an origin-centred box with the given half sizes, as
+    /// multiples of the direction from the origin; false when it misses.</summary>
+    internal static bool Slab(Vector3 o, Vector3 d, Vector3 half, out float t0, out float t1)
     {
         t0 = float.MinValue;
         t1 = float.MaxValue;
