@@ -9,7 +9,6 @@ global using Coralline.Platform.Rendering;
 global using Coralline.Platform.Routines;
 global using Coralline.Platform.Services;
 global using Coralline.Platform.Services.Ads;
-global using Coralline.Platform.Services.Analytics;
 global using Coralline.Platform.Services.Net;
 global using Coralline.Platform.Services.Review;
 global using Coralline.Platform.Services.Rewards;

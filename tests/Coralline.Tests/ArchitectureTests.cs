@@ -1,5 +1,3 @@
-using System.Reflection;
-using System.Reflection.Emit;
 using System.Text.RegularExpressions;
 
 namespace Coralline.Tests;
@@ -13,43 +11,25 @@ public partial class ArchitectureTests
 {
     private const string EngineNamespace = "Coralline.Platform";
 
+    // The engine cannot name a game type: it is its own assembly and the game references it, not the other way
+    // round. What the compiler cannot see is what the engine assembly itself holds and references.
     [Fact]
-    public void No_engine_type_refers_to_a_game_type()
+    public void The_engine_assembly_holds_only_engine_types_and_references_no_game_assembly()
     {
         var engine = typeof(Engine).Assembly;
-        var found = new SortedSet<string>(StringComparer.Ordinal);
-        foreach (var type in engine.GetTypes())
-        {
-            if (!InEngine(type)) continue;
-            foreach (var used in TypesUsedBy(type))
-                if (IsGameType(used)) found.Add($"{type.FullName} uses {used.FullName}");
-        }
-        Assert.Empty(found);
-    }
-
-    /// <summary>Names a game type only inside a method body, where no signature shows it.</summary>
-    private static class BodyOnly
-    {
-        public static int Run()
-        {
-            Action<Engine> register = Coralline.Scenes.SceneCatalog.Register;
-            return register.Method.Name.Length;
-        }
-    }
-
-    [Fact]
-    public void The_check_sees_game_types_used_only_inside_method_bodies()
-    {
-        Assert.True(BodyOnly.Run() > 0);
-        Assert.Contains(typeof(Coralline.Scenes.SceneCatalog), TypesUsedBy(typeof(BodyOnly)));
-        Assert.True(IsGameType(typeof(Coralline.Scenes.SceneCatalog)));
-        Assert.False(IsGameType(typeof(Engine)));
+        Assert.NotEqual(engine, typeof(Coralline.Scenes.SceneCatalog).Assembly);
+        Assert.DoesNotContain(engine.GetReferencedAssemblies(), a => a.Name!.StartsWith("Coralline", StringComparison.Ordinal));
+        var strays = engine.GetTypes()
+            .Where(t => t.Namespace != null && !InEngine(t) && t.Namespace.StartsWith("Coralline", StringComparison.Ordinal))
+            .Select(t => t.FullName)
+            .ToList();
+        Assert.Empty(strays);
     }
 
     [Fact]
     public void Only_the_desktop_executable_refers_to_the_window_library()
     {
-        foreach (var assembly in new[] { typeof(Engine).Assembly, typeof(ArchitectureTests).Assembly })
+        foreach (var assembly in new[] { typeof(Engine).Assembly, typeof(Coralline.Scenes.SceneCatalog).Assembly, typeof(ArchitectureTests).Assembly })
             Assert.DoesNotContain(assembly.GetReferencedAssemblies(), a => a.Name!.StartsWith("Raylib", StringComparison.OrdinalIgnoreCase));
 
         var mentions = SourceFiles()
@@ -99,92 +79,6 @@ public partial class ArchitectureTests
     private static partial Regex NumberColour();
 
     private static bool InEngine(Type t) => t.Namespace != null && (t.Namespace == EngineNamespace || t.Namespace.StartsWith(EngineNamespace + ".", StringComparison.Ordinal));
-
-    private static bool IsGameType(Type t) =>
-        t.Assembly == typeof(Engine).Assembly && !InEngine(t) && t.Namespace != null && t.Namespace.StartsWith("Coralline", StringComparison.Ordinal);
-
-    private const BindingFlags Everything = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
-
-    /// <summary>Every type a type's declarations and method bodies name: bases, members, signatures,
-    /// locals, and whatever its code calls, reads, writes or creates.</summary>
-    private static IEnumerable<Type> TypesUsedBy(Type type)
-    {
-        var seen = new HashSet<Type>();
-        void Add(Type? t)
-        {
-            if (t == null) return;
-            if (t.HasElementType) { Add(t.GetElementType()); return; }
-            if (t.IsGenericParameter || !seen.Add(t)) return;
-            if (t.IsGenericType) foreach (var a in t.GetGenericArguments()) Add(a);
-        }
-        Add(type.BaseType);
-        foreach (var i in type.GetInterfaces()) Add(i);
-        foreach (var a in type.GetCustomAttributesData()) Add(a.AttributeType);
-        foreach (var f in type.GetFields(Everything)) Add(f.FieldType);
-        foreach (var p in type.GetProperties(Everything)) Add(p.PropertyType);
-        foreach (var e in type.GetEvents(Everything)) Add(e.EventHandlerType);
-        var methods = type.GetMethods(Everything).Cast<MethodBase>().Concat(type.GetConstructors(Everything));
-        foreach (var m in methods)
-        {
-            if (m is MethodInfo mi) Add(mi.ReturnType);
-            foreach (var p in m.GetParameters()) Add(p.ParameterType);
-            var body = m.GetMethodBody();
-            if (body == null) continue;
-            foreach (var local in body.LocalVariables) Add(local.LocalType);
-            foreach (var referenced in Referenced(m, body.GetILAsByteArray() ?? []))
-            {
-                switch (referenced)
-                {
-                    case Type t: Add(t); break;
-                    case FieldInfo f: Add(f.DeclaringType); Add(f.FieldType); break;
-                    case MethodBase mb:
-                        Add(mb.DeclaringType);
-                        if (mb is MethodInfo rmi) Add(rmi.ReturnType);
-                        foreach (var p in mb.GetParameters()) Add(p.ParameterType);
-                        if (mb.IsGenericMethod) foreach (var a in mb.GetGenericArguments()) Add(a);
-                        break;
-                }
-            }
-        }
-        return seen;
-    }
-
-    private static readonly Dictionary<short, OpCode> OpCodesByValue = typeof(OpCodes)
-        .GetFields(BindingFlags.Public | BindingFlags.Static)
-        .Select(f => (OpCode)f.GetValue(null)!)
-        .ToDictionary(o => o.Value);
-
-    /// <summary>The members and types a method body's instructions point at.</summary>
-    private static IEnumerable<MemberInfo> Referenced(MethodBase method, byte[] il)
-    {
-        var module = method.Module;
-        var typeArgs = method.DeclaringType is { IsGenericType: true } d ? d.GetGenericArguments() : null;
-        var methodArgs = method.IsGenericMethod ? method.GetGenericArguments() : null;
-        int at = 0;
-        while (at < il.Length)
-        {
-            short value = il[at] == 0xFE ? (short)(0xFE00 | il[at + 1]) : il[at];
-            at += il[at] == 0xFE ? 2 : 1;
-            var op = OpCodesByValue[value];
-            switch (op.OperandType)
-            {
-                case OperandType.InlineNone: break;
-                case OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar: at += 1; break;
-                case OperandType.InlineVar: at += 2; break;
-                case OperandType.InlineI8 or OperandType.InlineR: at += 8; break;
-                case OperandType.InlineSwitch: at += 4 + 4 * BitConverter.ToInt32(il, at); break;
-                case OperandType.InlineField or OperandType.InlineMethod or OperandType.InlineType or OperandType.InlineTok:
-                    int token = BitConverter.ToInt32(il, at);
-                    at += 4;
-                    MemberInfo? member = null;
-                    try { member = module.ResolveMember(token, typeArgs, methodArgs); }
-                    catch (ArgumentException) { }
-                    if (member != null) yield return member;
-                    break;
-                default: at += 4; break;
-            }
-        }
-    }
 
     private static string RepositoryRoot()
     {
