@@ -1,3 +1,4 @@
+using Coralline.Art;
 using Coralline.Progress;
 
 namespace Coralline.Menus;
@@ -87,6 +88,25 @@ public sealed class SoundManager : Component
 
     public void sfxVolume() => sfxSource.volume = SavedKeys.SFXVol.Get(engine.Saved);
     public void changeVolume() => engine.Audio.listenerVolume = SavedKeys.Vol.Get(engine.Saved);
+
+    /// <summary>A moment of play heard through the effects source, while sound effects are on.</summary>
+    public void PlayCue(SoundCue cue, System.Numerics.Vector3? at)
+    {
+        _ = at;
+        if (sfxSource == null || SavedKeys.Sound.Get(engine.Saved) != 0) return;
+        sfxSource.PlayOneShot(CueClip(cue));
+    }
+
+    private AudioClip? CueClip(SoundCue cue) => cue switch
+    {
+        SoundCue.BiteHit or SoundCue.BiteMiss or SoundCue.CageBreak or SoundCue.RockBreak or SoundCue.PlankBreak
+            or SoundCue.BoardBreak or SoundCue.Hurt => SoundLibrary.Bite,
+        SoundCue.Jump or SoundCue.Swim => SoundLibrary.Jump,
+        SoundCue.Win => levelComplete,
+        SoundCue.Lose => levelFailed,
+        SoundCue.UiMove or SoundCue.UiPress or SoundCue.UiBack or SoundCue.CountdownTick => buttonClick,
+        _ => SoundLibrary.Sparkle,
+    };
 
     private static void PlayFromStart(AudioSource source, AudioClip? clip)
     {
