@@ -25,5 +25,9 @@ public sealed class DesktopOptions
     public bool fixedStep { get; set; }
     /// <summary>A fixed render scale for the 3D view, in place of the quality level's; null leaves it to the level.</summary>
     public float? renderScale { get; set; }
+    /// <summary>A scripted session (buying, claiming, levels, settings) drawn from this seed, for the kill test.</summary>
+    public int? drill { get; set; }
+    /// <summary>Where to journal every committed frame and every save written, for the kill test.</summary>
+    public string? commitJournal { get; set; }
     public bool help { get; set; }
 }

@@ -24,6 +24,8 @@ public static class OptionParser
           --promo-feed URL   read the "More games" list from URL (http, https or a file)
           --effects-preview  open the effects preview instead of the game
           --ad-test          open the ad test screen instead of the game
+          --drill SEED       play a scripted session of claims, purchases, levels and settings (for the kill test)
+          --commit-journal FILE  append a line to FILE for every saved commit and write (for the kill test)
           --help             show this text
         """;
 
@@ -79,6 +81,8 @@ public static class OptionParser
                     o.promoFeed = Text(arg, Value(), ref error);
                     if (o.promoFeed != null) error ??= CheckFeed(o);
                     break;
+                case "--drill": o.drill = Number(arg, Value(), 0, int.MaxValue, ref error); break;
+                case "--commit-journal": o.commitJournal = Text(arg, Value(), ref error); break;
                 case "--level": o.level = Number(arg, Value(), 0, LastLevel, ref error); break;
                 case "--demo": o.demo = Number(arg, Value(), 0, LastLevel, ref error); break;
                 case "--frames": o.frames = Number(arg, Value(), 1, int.MaxValue, ref error); break;
@@ -93,7 +97,9 @@ public static class OptionParser
                 error = $"{arg} takes no value";
             if (error != null) return new Result(null, error);
         }
-        int starts = (o.level.HasValue ? 1 : 0) + (o.demo.HasValue ? 1 : 0) + (o.effectsPreview ? 1 : 0) + (o.adTest ? 1 : 0);
+        int starts = (o.level.HasValue ? 1 : 0) + (o.demo.HasValue ? 1 : 0) + (o.effectsPreview ? 1 : 0) + (o.adTest ? 1 : 0) + (o.drill.HasValue ? 1 : 0);
+        if (starts > 1 && o.drill.HasValue)
+            return new Result(null, "--drill plays a session of its own from the main menu: use it without --level, --demo, --effects-preview or --ad-test");
         if (starts > 1 && (o.effectsPreview || o.adTest))
             return new Result(null, "--effects-preview and --ad-test each open a screen of their own: use one of them, without --level or --demo");
         return new Result(o, null);
