@@ -13,8 +13,10 @@ public sealed class DemoBot : IInputSource
     private const float FullTurnDegrees = 25f;
     /// <summary>Height error (units) that rises or dives at full rate.</summary>
     private const float FullRiseUnits = 1.5f;
-    private const float BiteReach = 1.4f;
-    private const float BiteHeightSlack = 0.7f;
+    /// <summary>How close across and how far above or below the target the bot bites from: inside the bite's
+    /// own reach with room to spare, so solid targets (a cage she cannot swim into) are bitten from outside.</summary>
+    private const float BiteReach = World.BiteReach.Reach - 0.2f;
+    private const float BiteAbove = 1.4f, BiteBelow = 1.6f;
     private const float BiteAimDegrees = 12f;
     /// <summary>A dialog stays up this long (real seconds) before the bot answers it, so a watcher can read it.</summary>
     private const float ReadSeconds = 1.2f;
@@ -176,7 +178,7 @@ public sealed class DemoBot : IInputSource
                     if (t == null) return false;
                     if (MatchRun(false, ref h)) return false;
                     var aim = Aim(t.Value);
-                    bool close = aim.flat <= BiteReach && MathF.Abs(aim.dy) <= BiteHeightSlack;
+                    bool close = aim.flat <= BiteReach && aim.dy <= BiteAbove && -aim.dy <= BiteBelow;
                     if (!close)
                     {
                         Steer(aim, BiteReach * 0.8f, ref h);

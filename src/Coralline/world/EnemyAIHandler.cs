@@ -53,6 +53,8 @@ public sealed class EnemyAIHandler : Component
     public bool RunningAway;
     public bool callFailOnce;
     public bool playerAssigned;
+    /// <summary>A cage or boat already struck open: a bite looks past it.</summary>
+    public bool released;
 
     public static EnemyAIHandler? EAIH;
 
@@ -64,6 +66,53 @@ public sealed class EnemyAIHandler : Component
     {
         // Full health from the outset, so a strike in the first second does not find an empty creature.
         health = maxHealth;
+        _motion = GetComponent<CreatureMotion>();
+        var jaws = transform.Find(JawsName);
+        _jaws = jaws != null && !TurtleCage && !boards && !FriendlyAi ? jaws.gameObject : null;
+        _jaws?.SetActive(false);
+    }
+
+    // ---- the attack's rhythm -------------------------------------------------------------------
+
+    /// <summary>The child whose volume hurts her; a hunter opens it only in the snap of each bite.</summary>
+    public const string JawsName = "AttackVolume";
+    /// <summary>A bite at her: it draws back and opens wide, snaps, then swims in place before the next.</summary>
+    public const float WindUpSeconds = 0.8f, SnapSeconds = 0.25f, RecoverSeconds = 1.4f;
+    private const float PoseEase = 8f;
+
+    private CreatureMotion? _motion;
+    private GameObject? _jaws;
+    private float _strikeClock = -1f;
+
+    /// <summary>Where it is in its bite: -1 out of reach, else seconds since the wind-up began.</summary>
+    public float strikeClock => _strikeClock;
+    /// <summary>The jaws are open to her: the snap of a bite.</summary>
+    public bool snapping => _jaws != null && _jaws.activeSelf;
+
+    /// <summary>
+    /// A hunter in reach bites in a rhythm the player can read and answer: a visible wind-up (it draws back,
+    /// jaws wide), a short snap in which its jaws can hurt her, and a rest. Out of reach it starts over, so
+    /// every approach opens with a wind-up.
+    /// </summary>
+    private void RunJaws(bool inReach, float dt)
+    {
+        if (_jaws == null) return;
+        float pose;
+        if (!inReach || isDead)
+        {
+            _strikeClock = -1f;
+            pose = 0f;
+        }
+        else
+        {
+            _strikeClock = _strikeClock < 0f ? 0f : _strikeClock + dt;
+            if (_strikeClock >= WindUpSeconds + SnapSeconds + RecoverSeconds) _strikeClock = 0f;
+            pose = _strikeClock < WindUpSeconds ? -_strikeClock / WindUpSeconds
+                : _strikeClock < WindUpSeconds + SnapSeconds ? 1f : 0f;
+        }
+        bool open = _strikeClock >= WindUpSeconds && _strikeClock < WindUpSeconds + SnapSeconds;
+        if (_jaws.activeSelf != open) _jaws.SetActive(open);
+        if (_motion != null) _motion.strikePose = Mathx.Approach(_motion.strikePose, pose, PoseEase, dt);
     }
 
     // Enabled creatures are listed with their engine, for onlookers (the mermaid turns her head toward them).
@@ -159,9 +208,13 @@ public sealed class EnemyAIHandler : Component
             PlayState(CreatureStates.Attack);
             playerDetected = true;
         }
+        RunJaws(huntingHer && distance <= maxAllowedDistance + JawsSlack, dt);
 
         BeginTurn(target);
     }
+
+    /// <summary>It keeps biting this far past its stopping distance: she may back off a little within one bite.</summary>
+    public const float JawsSlack = 0.6f;
 
     /// <summary>How near a friend comes to her body (from her tail's root to her head); closer, it drifts away.</summary>
     public const float PersonalSpace = World.PersonalSpace.Distance;
@@ -203,6 +256,7 @@ public sealed class EnemyAIHandler : Component
         if (!other.CompareTag(RodTag) || isOnce) return;
         if (TurtleCage)
         {
+            released = true;
             Hud.hideButtons();
             StartCoroutine(Release());
         }
@@ -229,6 +283,7 @@ public sealed class EnemyAIHandler : Component
         }
         if (health <= 0f)
         {
+            if (boards) Menus.GameSound.Play(Menus.SoundCue.BoardBreak, transform.position);
             PlayState(CreatureStates.Dead);
             isDead = true;
             BloodParticles?.SetActive(true);
@@ -276,6 +331,7 @@ public sealed class EnemyAIHandler : Component
     public void CageDestroy()
     {
         particles?.SetActive(true);
+        Menus.GameSound.Play(boats ? Menus.SoundCue.PlankBreak : Menus.SoundCue.CageBreak, transform.position);
         var rng = engine.random;
         if (_pieceShrinks.Length != Rig.Count) MakePieceShrinks();
         for (int i = 0; i < Rig.Count; i++)

@@ -280,11 +280,14 @@ public class EnemyAIHandlerTests
         reef.Run(1.1f);
         Assert.Equal(shark.maxHealth, shark.health);
         reef.mermaid.Attack();
-        reef.Run(0.1f);
-        // Both rod volumes reach a creature this close; each entry is one hit.
-        float bitten = shark.maxHealth - 2 * shark.damageToTake;
+        reef.Run(reef.mermaid.delayTime - 0.05f);
+        Assert.Equal(shark.maxHealth, shark.health);   // still winding up
+        reef.Run(0.15f);
+        // One bite is one hit, however much of the creature her reach covers.
+        float bitten = shark.maxHealth - shark.damageToTake;
         Assert.Equal(bitten, shark.health);
-        reef.Run(1.5f);                // the rod volumes switch off; no more damage
+        Assert.Same(shark.GetComponent<BiteTarget>(), reef.mermaid.lastBite);
+        reef.Run(1.5f);                // the tooth is out again; no more damage
         Assert.Equal(bitten, shark.health);
     }
 

@@ -20,6 +20,7 @@ public static class BoatTemplate
         ai.boats = true;
         ai.speed = 5f;
         ai.particles = Effects.Burst(root.transform, "SplinterBurst", new(0, 0.5f, 0), Palette.Splinter, 0.2f);
+        CreatureKit.BiteProp(root, hit, new(0, 0.6f, 0));
         var wood = Palette.Wood;
         var dark = Palette.WoodDark;
         var parts = new[]

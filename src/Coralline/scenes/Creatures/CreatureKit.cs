@@ -31,6 +31,7 @@ public static class CreatureKit
         var motion = root.AddComponent<CreatureMotion>();
         motion.gait = gait;
         motion.animator = animator;
+        root.AddComponent<BiteTarget>().body = hit;
         return (root, ai, motion);
     }
 
@@ -59,6 +60,15 @@ public static class CreatureKit
         ShapeKit.Glow(marker.transform, "Ring", ShapeKind.Torus, Palette.Threat, new Vector3(0f, 0.4f, 0f), new Vector3(0.6f, 0.6f, 0.6f));
         var cue = marker.AddComponent<ThreatCue>();
         cue.marker = marker;
+    }
+
+    /// <summary>A prop the bite lands on: its hit volume takes the tooth, and a hit knocks a few chips off it.</summary>
+    public static BiteTarget BiteProp(GameObject root, Collider hit, Vector3 chipsAt)
+    {
+        var bite = root.AddComponent<BiteTarget>();
+        bite.body = hit;
+        bite.chips = Effects.Burst(root.transform, "BiteChips", chipsAt, Palette.Effects.BiteChips, 0.12f);
+        return bite;
     }
 
     /// <summary>Wires the motion to the look's named pivots.</summary>

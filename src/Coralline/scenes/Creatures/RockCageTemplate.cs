@@ -28,6 +28,9 @@ public static class RockCageTemplate
         cage.maxCounter = 3;
         cage.destroyedRock = Rubble;
         cage.onDestroy.AddListener(cage.instantiateObject);
+        cage.breakCue = Menus.SoundCue.RockBreak;
+        CreatureKit.BiteProp(root, hit, new(0, 1.2f, 0.6f));
+        cage.strengthBar = HealthBar.Build(root.transform, 2.4f);
         var marker = root.AddComponent<MinimapMarker>();
         marker.color = Palette.Map.RockPile;
         var rock = Palette.Props.RockPile;

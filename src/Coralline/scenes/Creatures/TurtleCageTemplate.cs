@@ -23,6 +23,7 @@ public static class TurtleCageTemplate
         ai.TurtleCage = true;
         ai.speed = 6f;
         ai.particles = Effects.Burst(root.transform, "ReleaseBurst", new(0, 0.6f, 0), Palette.Effects.Release, 0.22f);
+        CreatureKit.BiteProp(root, hit, new(0, 1f, 0));
 
         var turtle = new GameObject("Turtle", root.transform);
         turtle.transform.localPosition = new(0, 0.6f, 0);
