@@ -32,6 +32,7 @@ public sealed class CageScript : Component
         if (counter < maxCounter) return;
         broken = true;
         Menus.GameSound.Play(breakCue, transform.position);
+        Solids.Set(transform, false);
         if (isFishCage)
         {
             PlayParticle();

@@ -227,6 +227,10 @@ public class EnemyAIHandlerTests
         shark.OnTriggerEnter(reef.rod);
         Assert.Equal(0.75f, shark.healthImage!.fillAmount, 4);
         Assert.True(shark.BloodParticles!.activeSelf);
+        // The same rod meeting its hit volume and its body in one step is one strike; a step later it is another.
+        shark.OnTriggerEnter(reef.rod);
+        Assert.Equal(25f, shark.health);
+        reef.Run(0.02f);
         shark.OnTriggerEnter(reef.rod);
         Assert.Equal(0f, shark.health);
         Assert.True(shark.isDead);

@@ -62,6 +62,20 @@ public static class CreatureKit
         cue.marker = marker;
     }
 
+    /// <summary>
+    /// The creature's solid body: a capsule along its length (its +Z) that the mermaid, the rocks and the other
+    /// creatures push against, and that it slides round as it swims.
+    /// </summary>
+    public static CharacterController Body(GameObject root, float radius, float length, Vector3 center = default)
+    {
+        var body = root.AddComponent<CharacterController>();
+        body.radius = radius;
+        body.height = length;
+        body.direction = 2;
+        body.center = center;
+        return body;
+    }
+
     /// <summary>A prop the bite lands on: its hit volume takes the tooth, and a hit knocks a few chips off it.</summary>
     public static BiteTarget BiteProp(GameObject root, Collider hit, Vector3 chipsAt)
     {

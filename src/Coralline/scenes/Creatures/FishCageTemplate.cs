@@ -30,6 +30,7 @@ public static class FishCageTemplate
         cageObj.AddComponent<MinimapMarker>().color = Palette.Map.Cage;
         CreatureKit.BiteProp(cageObj, hit, new(0, 1.2f, 0));
         cage.strengthBar = HealthBar.Build(cageObj.transform, 2.9f);
+        TurtleCageTemplate.CageSolid(cageObj.transform);
 
         var net = Palette.Props.CageNet;
         TurtleCageTemplate.Bars(cageObj.transform, new List<Rigidbody>(), net);
