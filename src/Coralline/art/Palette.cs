@@ -250,6 +250,9 @@ public static class Palette
         /// <summary>Where a pearl was picked up.</summary>
         public static readonly Color PearlGlint = Cream;
         public static readonly Color PearlGlintGone = Reef.PearlGlow.WithAlpha(0f);
+        /// <summary>The flash a bitten thing gives off, and the chips a bite knocks off it.</summary>
+        public static readonly Color BiteFlash = Cream;
+        public static readonly Color BiteChips = Foam;
     }
 
     /// <summary>The little fish: their coats (body and fin), a school's in turn, and their stripe.</summary>

@@ -8,8 +8,16 @@ namespace Coralline.Menus;
 /// </summary>
 public static class GameSound
 {
-    public static void Play(SoundCue cue) => SoundManager._SoundManager?.PlayCue(cue, null);
+    public static void Play(SoundCue cue) => Manager()?.PlayCue(cue, null);
 
     /// <summary>A sound that happens somewhere in the world; where it is may place it in the stereo field.</summary>
-    public static void Play(SoundCue cue, Vector3 at) => SoundManager._SoundManager?.PlayCue(cue, at);
+    public static void Play(SoundCue cue, Vector3 at) => Manager()?.PlayCue(cue, at);
+
+    // Only the running engine's own manager: the first one made is kept process-wide, and an engine that
+    // has none (a bare scene beside a finished one) must not play through another's.
+    private static SoundManager? Manager()
+    {
+        var m = SoundManager._SoundManager;
+        return m.Exists() && m!.engine == Engine.Current ? m : null;
+    }
 }

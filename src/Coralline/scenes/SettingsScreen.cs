@@ -75,7 +75,7 @@ public static class SettingsScreen
         BuildChoices(pageRoots[DisplayPage].transform, pages, DisplayPage, 0,
             PlayerSettings.DisplayMode, PlayerSettings.Resolution, PlayerSettings.VSync, PlayerSettings.Quality, PlayerSettings.UiScale, PlayerSettings.TouchControls);
         BuildChoices(pageRoots[AssistsPage].transform, pages, AssistsPage, 0,
-            PlayerSettings.GameSpeed, PlayerSettings.ThreatCues, PlayerSettings.PauseOnFocusLoss);
+            PlayerSettings.GameSpeed, PlayerSettings.ThreatCues, PlayerSettings.AimAssist, PlayerSettings.PauseOnFocusLoss);
 
         pages.notice = UiKit.Text(t, "Notice", "", UiKit.PromptTextSize + 2, Anchor.Bottom, new Vector2(0f, -80f), new Vector2(1000f, 28f), Palette.Reward);
         p.close = UiKit.PillButton(t, "Close", "Done", SpriteNames.Close, Anchor.BottomRight, new Vector2(-30f, -24f), UiKit.ButtonSize(180f),

@@ -139,18 +139,18 @@ public static class LevelKit
         return go;
     }
 
-    /// <summary>From this size on a rock is solid.</summary>
-    public const float BoulderSize = 1.5f;
-
     public static GameObject Rock(Transform parent, Vector3 at, float size, Color? color = null)
     {
         var go = Part(parent, "Rock", ShapeKind.Sphere, color ?? Palette.Rock, at, new Vector3(size * 1.3f, size * 0.8f, size));
         go.transform.localEulerAngles = new Vector3(0, (at.X * 37f + at.Z * 11f) % 360f, 0);
-        // Boulders are solid: she swims around them and the camera pulls in before them. The ball sits
+        // Rocks are solid: she swims around them and the camera pulls in before them. The ball sits
         // inside the stone's shape (its flattest half-axis), so nothing bumps on thin air.
-        if (size >= BoulderSize) go.AddComponent<SphereCollider>().radius = 0.4f / 1.3f;
+        go.AddComponent<SphereCollider>().radius = 0.4f / 1.3f;
         return go;
     }
+
+    /// <summary>How far from its stem a kelp stalk's leaves spread: what must clear her body.</summary>
+    public const float KelpReach = 0.75f;
 
     /// <summary>A swaying stalk with leaf blades up its length, alternating sides, so it reads as kelp and not a pole.</summary>
     public static GameObject KelpStalk(Transform parent, Vector3 floorPoint, float height)
@@ -179,11 +179,10 @@ public static class LevelKit
             var leaf = Part(kelp.transform, "Leaf", ShapeKind.Sphere, Palette.Reef.KelpLeaf, new Vector3(side * len * 0.45f, y, 0), new Vector3(len, 0.14f, 0.5f), new Vector3(0, 0, side * -22f));
             Sway(leaf, 10f + i * 2f, phase);
         }
-        // A solid stalk: she slides round it instead of swimming through it, and the camera pulls in before it.
-        var solid = kelp.AddComponent<CapsuleCollider>();
-        solid.radius = 0.35f;
-        solid.height = height;
-        solid.center = new Vector3(0, height * 0.5f, 0);
+        // Kelp is soft: it leans out of her way as she swims through, instead of stopping her.
+        var bend = kelp.AddComponent<SoftBend>();
+        bend.height = height;
+        bend.reach = KelpReach;
         return kelp;
     }
 
