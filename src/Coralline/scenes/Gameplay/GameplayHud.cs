@@ -75,6 +75,12 @@ public static class GameplayHud
         var minimap = UiKit.Minimap(canvas, "Minimap", Anchor.TopRight, new Vector2(-22, 22), 164f, 45f);
         gsh.miniMap = minimap;
 
+        // The arrow at the screen's edge toward the nearest target out of view.
+        var edge = UiKit.Image(canvas, "BeaconArrow", SpriteNames.ArrowRight, Anchor.Center, Vector2.Zero, new Vector2(68, 68), Palette.Effects.Beacon);
+        edge.raycastTarget = false;
+        edge.gameObject.SetActive(false);
+        canvas.gameObject.AddComponent<BeaconArrow>().arrow = edge;
+
         var pearls = UiKit.Chip(canvas, "PearlPanel", UiKit.IconPearl, "0", Anchor.TopRight, new Vector2(-22, 198), 150f, Palette.Pearl);
         gsh.CoinsPanel = pearls.transform.parent!.gameObject;
         gsh.CoinsPanel.SetActive(false);

@@ -44,10 +44,10 @@ public static class CoralGardenLevel
             var counter = cage.gameObject.AddComponent<Coralline.World.SimpleTriggerHandler>();
             counter.withTag = true;
             counter.collisionTag = "RodAttack";
-            var marker = Marker(cage.gameObject, Palette.Map.Cage);
+            var beacon = ObjectiveGlint.Beacon(cage.gameObject, new ObjectiveGlint.Style(1.4f, 2.6f, Palette.Map.Cage));
             counter.onContactEnter.AddListener(Once(() =>
             {
-                marker.Remove();
+                beacon.Retire();
                 model.CheckCounterForObjects();
             }));
             CoralClump(root.transform, at with { Y = FloorY } + new Vector3(2.5f, 0, 1), Palette.CoralPink, 2.2f);

@@ -69,10 +69,10 @@ public static class MoonlitKelpLevel
             var counter = cage.gameObject.AddComponent<SimpleTriggerHandler>();
             counter.withTag = true;
             counter.collisionTag = "RodAttack";
-            var marker = Marker(cage.gameObject, Palette.Map.Cage);
+            var beacon = ObjectiveGlint.Beacon(cage.gameObject, new ObjectiveGlint.Style(1.4f, 2.6f, Palette.Map.Cage));
             counter.onContactEnter.AddListener(Once(() =>
             {
-                marker.Remove();
+                beacon.Retire();
                 model.RewardPlayer(PearlsPerTurtle);
                 model.CheckCounterForObjects();
             }));

@@ -51,12 +51,12 @@ public static class ShipwreckCoveLevel
             var counter = boat.gameObject.AddComponent<SimpleTriggerHandler>();
             counter.withTag = true;
             counter.collisionTag = "RodAttack";
-            var marker = Marker(boat.gameObject, Palette.Map.Goal);
+            var beacon = ObjectiveGlint.Beacon(boat.gameObject, new ObjectiveGlint.Style(1.8f, 2.8f, Palette.Map.Goal));
             var spill = SpilledPearls(root.transform, name, at, model);
             Net(boat.transform);
             counter.onContactEnter.AddListener(Once(() =>
             {
-                marker.Remove();
+                beacon.Retire();
                 spill.SetActive(true);
                 model.CheckCounterForObjects();
             }));
