@@ -428,6 +428,9 @@ public static class Palette
     public static readonly Color Fade = Abyss.WithAlpha(0f);
     /// <summary>The veil over a level tile that is still locked.</summary>
     public static readonly Color LockVeil = Abyss.WithAlpha(0.62f);
+    /// <summary>A star earned on a level, and one not (yet) earned.</summary>
+    public static readonly Color StarLit = Reward;
+    public static readonly Color StarDark = Abyss.WithAlpha(0.55f);
 
     /// <summary>The primary action is the brightest thing on screen.</summary>
     public static readonly Color PrimaryButton = Reward;
