@@ -37,6 +37,6 @@ public sealed class ThreatCue : Component
         transform.heading = Mathx.Wrap360(transform.heading + TurnDegreesPerSecond * Time.deltaTime);
         var cam = Camera.main;
         if (cam != null)
-            transform.localScale = _size * ScreenSizeCap.Factor(System.Numerics.Vector3.Distance(cam.transform.position, transform.position), FullSizeDistance, 0.15f);
+            transform.localScale = _size * ScreenSizeCap.Factor(System.Numerics.Vector3.Distance(cam.transform.position, transform.position), FullSizeDistance, 0.01f);
     }
 }

@@ -90,7 +90,7 @@ public sealed class ObjectiveGlint : Component
         if (halo != null)
         {
             var cam = Camera.main;
-            float near = cam == null ? 1f : ScreenSizeCap.Factor(Vector3.Distance(cam.transform.position, halo.position), HaloFullSizeDistance, 0.25f);
+            float near = cam == null ? 1f : ScreenSizeCap.Factor(Vector3.Distance(cam.transform.position, halo.position), HaloFullSizeDistance, 0.01f);
             halo.localScale = _haloSize * (breath * near);
         }
     }
