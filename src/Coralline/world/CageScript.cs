@@ -26,6 +26,8 @@ public sealed class CageScript : Component
         counter++;
         if (counter < maxCounter) return;
         broken = true;
+        // Done: it no longer calls the player, though the stones stay a moment as they break.
+        GetComponent<ObjectiveBeacon>()?.Retire();
         if (isFishCage)
         {
             PlayParticle();

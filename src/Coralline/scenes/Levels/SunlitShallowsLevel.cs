@@ -106,7 +106,8 @@ public static class SunlitShallowsLevel
 
         // The chest opens itself, pays its 500 pearls and completes the level; the tutorial ends with it.
         var chest = LevelCreatures.TreasureBox(t, "Chest", Chest, 30f);
-        ObjectiveGlint.Beacon(chest, new ObjectiveGlint.Style(1.3f, 2.4f, Palette.Map.Goal, ringOnSand: true));
+        // The chest arrow leads to it once the starfish is eaten; till then the chest only shows on the map.
+        ObjectiveGlint.Beacon(chest, new ObjectiveGlint.Style(1.3f, 2.4f, Palette.Map.Goal, guide: false, ringOnSand: true));
         chest.GetComponent<SimpleTriggerHandler>()!.onContactEnter.AddListener(Once(() =>
         {
             toChest.SetActive(false);

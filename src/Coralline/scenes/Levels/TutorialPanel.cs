@@ -65,8 +65,8 @@ public static class TutorialPanel
             TreasureMarks(root.transform, anchorTR),
             Ring(root.transform, "HandRun", anchorBR, new Vector2(-36, -138), new Vector2(194, 84)),
             Ring(root.transform, "HandMap", anchorTR, new Vector2(-10, 10), new Vector2(188, 188)),
-            // The chest's pearls: a ring round the pearl chip they go to.
-            Ring(root.transform, "HandDone", anchorTR, new Vector2(-12, 190), new Vector2(174, 64)),
+            // The chest bursts with its own shine: nothing more to point at.
+            Nothing(root.transform, "HandDone"),
         };
         foreach (var h in tut.handImages) h.SetActive(false);
         return tut;
@@ -92,6 +92,13 @@ public static class TutorialPanel
         chevron.left = SlidingMark(group.transform, "Left", Anchor.Center, new Vector2(-250, 0), new Vector2(-360, 0), SpriteNames.ArrowLeft);
         chevron.right.SetActive(false);
         chevron.left.SetActive(false);
+        return group;
+    }
+
+    private static GameObject Nothing(Transform parent, string name)
+    {
+        var group = new GameObject(name, parent);
+        RectTransform.Of(group).Stretch();
         return group;
     }
 
