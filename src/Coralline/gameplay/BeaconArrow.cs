@@ -20,6 +20,11 @@ public sealed class BeaconArrow : Component
     public Image? arrow;
     public string left = SpriteNames.ArrowLeft, right = SpriteNames.ArrowRight, up = SpriteNames.ArrowUp, down = SpriteNames.ArrowDown;
 
+    /// <summary>Warn of the nearest threat within <see cref="threatRange"/> instead of leading to a goal:
+    /// something coming at her from outside the view is seen before it bites.</summary>
+    public bool threats;
+    public float threatRange = 16f;
+
     /// <summary>The beacon the arrow points at now, or null while it is hidden.</summary>
     public ObjectiveBeacon? pointingAt { get; private set; }
 
@@ -43,7 +48,8 @@ public sealed class BeaconArrow : Component
         if (gsh.gpButtons.Length > 0 && gsh.gpButtons[0] is { } first && !first.activeSelf) return null;
         var fish = gsh.currentFish;
         if (!fish.Exists()) return null;
-        return ObjectiveBeacon.NearestGuide(engine, fish!.transform.position);
+        var here = fish!.transform.position;
+        return threats ? ObjectiveBeacon.NearestThreat(engine, here, threatRange) : ObjectiveBeacon.NearestGuide(engine, here);
     }
 
     /// <summary>

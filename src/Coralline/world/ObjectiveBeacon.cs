@@ -12,6 +12,8 @@ public sealed class ObjectiveBeacon : Component
     /// <summary>The edge arrow may point here. Off for what comes to her (a friend, a shark) and for
     /// what is worth a detour but not the goal (healing starfish).</summary>
     public bool guide = true;
+    /// <summary>It hurts her: the edge arrow's danger twin warns of it while it is near and out of view.</summary>
+    public bool threat;
     /// <summary>Where on the target the player aims, in its own frame (the middle of a barrier, not its foot).</summary>
     public Vector3 aimOffset;
 
@@ -29,6 +31,22 @@ public sealed class ObjectiveBeacon : Component
         enabled = false;
         var look = transform.Find(ObjectiveBeaconParts.LookName);
         look?.gameObject.SetActive(false);
+    }
+
+    /// <summary>The shown threat nearest to <paramref name="from"/> within <paramref name="range"/>, or null.</summary>
+    public static ObjectiveBeacon? NearestThreat(Engine engine, Vector3 from, float range)
+    {
+        var all = engine.Registry<ObjectiveBeacon>();
+        ObjectiveBeacon? best = null;
+        float bestD = range * range;
+        for (int i = 0; i < all.Count; i++)
+        {
+            var b = all[i];
+            if (!b.threat || !b.isActiveAndEnabled) continue;
+            float d = Vector3.DistanceSquared(b.point, from);
+            if (d <= bestD) { bestD = d; best = b; }
+        }
+        return best;
     }
 
     /// <summary>The shown guide beacon nearest to <paramref name="from"/>, or null.</summary>

@@ -31,6 +31,39 @@ public class BeaconArrowTests
         if (dy != 0f) Assert.True(MathF.Sign(dir.Y) == MathF.Sign(dy) && MathF.Abs(dir.Y) > MathF.Abs(dir.X), $"dir {dir}");
     }
 
+    private static HeadlessHost PlayFromObjective(int level)
+    {
+        var host = new HeadlessHost(new HeadlessHostOptions { registerScenes = SceneCatalog.Register });
+        var hands = host.engine.Input.source;
+        var run = new DemoRunner(host.engine, level);
+        run.Begin();
+        Assert.True(host.RunUntil(() => GameplayScript_Handler.gsh is { okBtnDone: true }, 1200));
+        host.engine.Input.source = hands;
+        return host;
+    }
+
+    [Fact]
+    public void A_shark_closing_in_from_behind_shows_at_the_edge_before_it_bites()
+    {
+        var host = PlayFromObjective(7);
+        var warn = host.engine.FindObjectsOfType<BeaconArrow>().Single(a => a.threats);
+        var fish = GameplayScript_Handler.gsh!.currentFish!;
+        var shark = host.engine.FindObjectsOfType<ObjectiveBeacon>().Single(b => b.threat);
+        var sharkBody = shark.transform;
+
+        // Far off it is no warning yet.
+        sharkBody.position = fish.transform.position - fish.transform.forward * (warn.threatRange + 10f);
+        host.Step(2);
+        Assert.Null(warn.pointingAt);
+        Assert.False(warn.arrow!.gameObject.activeSelf);
+
+        // Close behind her, out of view: the danger arrow shows.
+        sharkBody.position = fish.transform.position - fish.transform.forward * 6f + fish.transform.right * 2f;
+        host.Step(2);
+        Assert.Same(shark, warn.pointingAt);
+        Assert.True(warn.arrow.gameObject.activeSelf);
+    }
+
     [Fact]
     public void In_play_the_arrow_points_from_the_screen_edge_at_the_nearest_fish_until_it_is_in_view()
     {
@@ -43,7 +76,7 @@ public class BeaconArrowTests
         host.engine.Input.source = hands;
         host.Step(30);
         var gsh = GameplayScript_Handler.gsh!;
-        var pointer = host.engine.FindObjectOfType<BeaconArrow>()!;
+        var pointer = host.engine.FindObjectsOfType<BeaconArrow>().Single(a => !a.threats);
         var fish = gsh.currentFish!;
         var nearest = ObjectiveBeacon.NearestGuide(host.engine, fish.transform.position)!;
 

@@ -80,6 +80,13 @@ public static class GameplayHud
         edge.raycastTarget = false;
         edge.gameObject.SetActive(false);
         canvas.gameObject.AddComponent<BeaconArrow>().arrow = edge;
+        // Its danger twin: a shark closing in from outside the view shows at the edge before it bites.
+        var danger = UiKit.Image(canvas, "ThreatArrow", SpriteNames.ArrowRight, Anchor.Center, Vector2.Zero, new Vector2(56, 56), Palette.Threat);
+        danger.raycastTarget = false;
+        danger.gameObject.SetActive(false);
+        var warn = canvas.gameObject.AddComponent<BeaconArrow>();
+        warn.arrow = danger;
+        warn.threats = true;
 
         var pearls = UiKit.Chip(canvas, "PearlPanel", UiKit.IconPearl, "0", Anchor.TopRight, new Vector2(-22, 198), 150f, Palette.Pearl);
         gsh.CoinsPanel = pearls.transform.parent!.gameObject;

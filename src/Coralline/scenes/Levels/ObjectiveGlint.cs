@@ -65,8 +65,12 @@ public sealed class ObjectiveGlint : Component
 
     /// <summary>Something that hurts her and must be driven off: its threat marker is its beacon in the
     /// world, so it only joins the minimap (with its height); the edge arrow leaves it alone, it comes to her.</summary>
-    public static ObjectiveBeacon Threat(GameObject target) =>
-        Beacon(target, new Style(0f, 0f, Palette.Map.Hunter, guide: false, sparks: false, halo: false));
+    public static ObjectiveBeacon Threat(GameObject target)
+    {
+        var beacon = Beacon(target, new Style(0f, 0f, Palette.Map.Hunter, guide: false, sparks: false, halo: false));
+        beacon.threat = true;
+        return beacon;
+    }
 
     /// <summary>A friend she leads: a small halo and its minimap dot; it follows her, so no edge arrow.</summary>
     public static ObjectiveBeacon Friend(GameObject target) =>
