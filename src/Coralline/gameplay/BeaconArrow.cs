@@ -11,8 +11,9 @@ namespace Coralline.Gameplay;
 /// </summary>
 public sealed class BeaconArrow : Component
 {
-    /// <summary>How far in from the canvas edge the arrow's centre stays (reference units).</summary>
-    public const float EdgeInset = 58f;
+    /// <summary>How far in from the canvas edge the arrow's centre stays (reference units): nearer the
+    /// sides, farther from the top and bottom, where the HUD's chips, stick and buttons are.</summary>
+    public const float EdgeInset = 58f, TopBottomInset = 118f;
     /// <summary>A target this far inside the view's edge (share of the half width or height) counts as seen.</summary>
     public const float SeenWithin = 0.9f;
 
@@ -72,8 +73,8 @@ public sealed class BeaconArrow : Component
             screen = new Vector2(local.X / (local.Z * tan * aspect), local.Y / (local.Z * tan));
             if (MathF.Abs(screen.X) < SeenWithin && MathF.Abs(screen.Y) < SeenWithin) { dir = default; return true; }
         }
-        // Behind her: turning is the way there, so the arrow leans to the side rather than down.
-        else screen = new Vector2(local.X, local.Y * 0.3f);
+        // Behind her: turning is the way there, so the arrow is on the side she should turn to.
+        else screen = new Vector2(local.X >= 0f ? 1f : -1f, Math.Clamp(local.Y / MathF.Max(1f, MathF.Abs(local.Z)), -0.5f, 0.5f));
         dir = screen.LengthSquared() < 1e-8f ? Vector2.UnitX : Vector2.Normalize(screen);
         return false;
     }
@@ -82,7 +83,7 @@ public sealed class BeaconArrow : Component
     {
         var canvas = Canvas.RootOf(transform);
         var size = canvas != null ? canvas.size : new Vector2(Canvas.ReferenceWidth, Canvas.ReferenceHeight);
-        float hx = size.X * 0.5f - EdgeInset, hy = size.Y * 0.5f - EdgeInset;
+        float hx = size.X * 0.5f - EdgeInset, hy = size.Y * 0.5f - TopBottomInset;
         float tx = MathF.Abs(dir.X) < 1e-5f ? float.MaxValue : hx / MathF.Abs(dir.X);
         float ty = MathF.Abs(dir.Y) < 1e-5f ? float.MaxValue : hy / MathF.Abs(dir.Y);
         float t = MathF.Min(tx, ty);

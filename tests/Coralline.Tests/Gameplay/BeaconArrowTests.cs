@@ -19,6 +19,7 @@ public class BeaconArrowTests
     // Behind: the arrow leans to the side it lies on, so the player turns that way.
     [InlineData(-2f, -1f, -10f, false, -1f, 0f)]
     [InlineData(3f, 4f, -10f, false, 1f, 0f)]
+    [InlineData(0.2f, -9f, -3f, false, 1f, 0f)]
     public void A_target_out_of_view_gives_the_way_to_it_on_the_screen(float x, float y, float z, bool seen, float dx, float dy)
     {
         _ = new HeadlessHost();
@@ -87,7 +88,7 @@ public class BeaconArrowTests
         Assert.Same(nearest, pointer.pointingAt);
         Assert.True(pointer.arrow!.gameObject.activeInHierarchy);
         var at = pointer.arrow.rectTransform.anchoredPosition;
-        float edgeX = Canvas.ReferenceWidth * 0.5f - BeaconArrow.EdgeInset, edgeY = Canvas.ReferenceHeight * 0.5f - BeaconArrow.EdgeInset;
+        float edgeX = Canvas.ReferenceWidth * 0.5f - BeaconArrow.EdgeInset, edgeY = Canvas.ReferenceHeight * 0.5f - BeaconArrow.TopBottomInset;
         Assert.True(MathF.Abs(MathF.Abs(at.X) - edgeX) < 1f || MathF.Abs(MathF.Abs(at.Y) - edgeY) < 1f, $"the arrow sits at {at}, not on the edge");
 
         // Turned toward it, with the camera come round behind her, the fish is in view and the arrow goes.

@@ -17,7 +17,7 @@ public sealed class ObjectiveGlint : Component
     /// <summary>How far the halo grows and shrinks about its size, and how fast (breaths a second).</summary>
     public const float Breath = 0.14f, BreathsPerSecond = 0.7f;
     /// <summary>Nearer the camera than this the halo shrinks with the distance, so it never fills the view.</summary>
-    public const float HaloFullSizeDistance = 8f;
+    public const float HaloFullSizeDistance = 14f;
 
     public Transform? halo;
     public Transform? ring;
