@@ -54,7 +54,7 @@ internal sealed class DesktopGame
         {
             audioBackend = audio,
             log = _log,
-            seed = _o.autoplay ? 1 : null,
+            seed = _o.seed ?? (_o.autoplay || _o.novice ? 1 : null),
             // A demo writes the level choice and pays pearls: it plays on a throwaway store, never the player's.
             savedValues = _o.demo.HasValue ? new SavedValues() : SavedValues.Open(_o.dataDir, _log),
             // The player's settings file; a demo plays with the defaults and leaves it alone.
@@ -74,7 +74,10 @@ internal sealed class DesktopGame
         SceneCatalog.Register(_engine);
         if (_o.demo is int demoLevel)
         {
-            _demo = new DemoRunner(_engine, demoLevel, passThrough: _input);
+            _demo = new DemoRunner(_engine, demoLevel, passThrough: _input)
+            {
+                novice = _o.novice ? new DemoNovice(_o.seed ?? 1) : null,
+            };
             _demo.Begin();
         }
         else if (_o.level is int level) SceneCatalog.OpenLevel(_engine, level);

@@ -7,6 +7,10 @@ public sealed class DesktopOptions
     public bool offline { get; set; }
     public int? level { get; set; }
     public int? demo { get; set; }
+    /// <summary>The demo plays like someone new to the game (late reactions, wandering aim, only what the screen shows).</summary>
+    public bool novice { get; set; }
+    /// <summary>Seeds the game's chance (and a novice demo's hands); null leaves it to the clock, or 1 for scripted runs.</summary>
+    public int? seed { get; set; }
     /// <summary>Quit after this many frames; null to run until the window closes.</summary>
     public int? frames { get; set; }
     public string? screenshot { get; set; }

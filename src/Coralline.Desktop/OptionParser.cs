@@ -12,6 +12,8 @@ public static class OptionParser
           --offline          play as if there were no network
           --level N          start straight in level N (0 is the first)
           --demo N           level N plays itself and prints how it ended (exit 1 only if it failed)
+          --novice           with --demo: play like someone new (late reactions, wandering aim, only what the screen shows)
+          --seed S           seed the game's chance and the novice's hands, so a run repeats
           --frames N         quit after N frames
           --screenshot PATH  save the last frame as a PNG picture
           --autoplay         let scripted input swim, turn and bite
@@ -68,6 +70,8 @@ public static class OptionParser
                 case "--effects-preview": o.effectsPreview = true; break;
                 case "--ad-test": o.adTest = true; break;
                 case "--fixed-step": o.fixedStep = true; break;
+                case "--novice": o.novice = true; break;
+                case "--seed": o.seed = Number(arg, Value(), 0, int.MaxValue, ref error); break;
                 case "--render-scale": o.renderScale = Fraction(arg, Value(), 0.5f, 1f, ref error); break;
                 case "--data-dir":
                     o.dataDir = Text(arg, Value(), ref error);
@@ -93,7 +97,7 @@ public static class OptionParser
                     break;
             }
             if (error == null && inline != null && arg is "--help" or "-h" or "--offline" or "--autoplay" or "--fps-report" or "--fullscreen"
-                or "--fixed-step" or "--effects-preview" or "--ad-test")
+                or "--fixed-step" or "--effects-preview" or "--ad-test" or "--novice")
                 error = $"{arg} takes no value";
             if (error != null) return new Result(null, error);
         }
@@ -102,6 +106,7 @@ public static class OptionParser
             return new Result(null, "--drill plays a session of its own from the main menu: use it without --level, --demo, --effects-preview or --ad-test");
         if (starts > 1 && (o.effectsPreview || o.adTest))
             return new Result(null, "--effects-preview and --ad-test each open a screen of their own: use one of them, without --level or --demo");
+        if (o.novice && !o.demo.HasValue) return new Result(null, "--novice plays a demo: give it with --demo N");
         return new Result(o, null);
     }
 

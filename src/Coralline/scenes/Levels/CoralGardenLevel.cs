@@ -42,7 +42,9 @@ public static class CoralGardenLevel
         foreach (var (name, at) in Cages)
         {
             // A cage bursts on every strike; it counts toward the rescue only once.
-            CountsWhenStruck(LevelCreatures.TurtleCage(root.transform, name, at), model, Palette.Map.Cage);
+            var cage = LevelCreatures.TurtleCage(root.transform, name, at);
+            CountsWhenStruck(cage, model, Palette.Map.Cage);
+            ObjectiveGlint.Beacon(cage.gameObject, new ObjectiveGlint.Style(1.4f, 2.6f, Palette.Map.Cage));
             CoralClump(root.transform, at with { Y = FloorY } + new Vector3(2.5f, 0, 1), Palette.CoralPink, 2.2f);
         }
         CompletesWhenAllCounted(model, CelebrationSeconds);

@@ -63,14 +63,13 @@ public static class JellyGrottoLevel
             var star = HealingStarfish(root.transform, "Starfish" + (i + 1), Starfish[i], model, StarfishHeal);
             // Grown, with a breathing ring of light on the sand, so it reads through the violet water.
             star.transform.localScale = new Vector3(StarfishSize);
-            ObjectiveGlint.Add(star, 0.9f, ringOnSand: true);
-            Marker(star, Palette.Map.Food);
+            ObjectiveGlint.Beacon(star, new ObjectiveGlint.Style(0.9f, 0.8f, Palette.Map.Food, guide: false, ringOnSand: true));
         }
 
         var grotto = PlayerTrigger(root.transform, "GrottoEntrance", Grotto, 3f, () => model.CompleteLevel(2f));
         Cave(root.transform);
         GrottoMouth(root.transform, Grotto);
-        Marker(grotto.gameObject, Palette.Map.Home);
+        ObjectiveGlint.Beacon(grotto.gameObject, new ObjectiveGlint.Style(3f, 3f, Palette.Map.Home));
 
         var clear = Jellies.Select(j => j.at).Concat(Starfish).Append(Spawn).Append(Grotto).ToList();
         Scatter(root.transform, 41, 16, 20, 28, (rng, parent, p) =>

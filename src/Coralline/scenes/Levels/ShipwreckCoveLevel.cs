@@ -50,6 +50,7 @@ public static class ShipwreckCoveLevel
         {
             var boat = LevelCreatures.Boat(root.transform, name, at, heading);
             var goal = CountsWhenStruck(boat, model, Palette.Map.Goal);
+            ObjectiveGlint.Beacon(boat.gameObject, new ObjectiveGlint.Style(1.8f, 2.8f, Palette.Map.Goal));
             var spill = SpilledPearls(root.transform, name, at, model);
             Net(boat.transform);
             goal.onCounted.AddListener(() => spill.SetActive(true));
