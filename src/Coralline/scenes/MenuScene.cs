@@ -133,8 +133,8 @@ public static class MenuScene
         WireMainPanel(main, menu);
         // Esc on the main panel asks before the game closes (the Quit button is covered, so unreachable, under any dialog).
         Wire(main.quit, menu, () => quitQuestion.root.SetActive(true), Key.Escape);
-        Wire(quitQuestion.stay, menu, () => quitQuestion.root.SetActive(false), Key.Escape);
-        Wire(quitQuestion.quit, menu, () => menu.engine.RequestQuit(), Key.Enter);
+        Wire(quitQuestion.stay, menu, () => quitQuestion.root.SetActive(false), Key.Escape, Key.Enter);
+        Wire(quitQuestion.quit, menu, () => menu.engine.RequestQuit(), Key.Q);
         WireSelection(selection, store, menu);
         WireLevels(levels, menu);
         Wire(rewards.close, menu, () => rewards.root.SetActive(false), Key.Escape);

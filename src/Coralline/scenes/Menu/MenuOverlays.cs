@@ -57,7 +57,11 @@ public static class MenuOverlays
         public Button stay = null!;
     }
 
-    /// <summary>Asked before the game closes from the main menu: Enter leaves, Esc stays.</summary>
+    /// <summary>
+    /// Asked before the game closes from the main menu. Staying is the safe answer and the default:
+    /// it is drawn as the chosen one and holds the focus, so Enter and Esc both stay; Q, or the arrows
+    /// to Quit and then Enter, leaves.
+    /// </summary>
     public static QuitQuestion QuitDialog(Transform canvas)
     {
         var (root, panel) = UiKit.Dialog(canvas, "QuitDialog", new Vector2(540f, 300f));
@@ -67,7 +71,8 @@ public static class MenuOverlays
         q.stay = UiKit.PillButton(panel.transform, "Stay", "Stay", SpriteNames.Play, Anchor.Bottom, new Vector2(-120f, -28f), UiKit.ButtonSize(200f),
             style: UiKit.ButtonStyle.Primary);
         q.quit = UiKit.PillButton(panel.transform, "QuitGame", "Quit", SpriteNames.Close, Anchor.Bottom, new Vector2(120f, -28f), UiKit.ButtonSize(200f));
-        UiKit.PromptRow(panel.transform, "Keys", Anchor.Top, new Vector2(0f, 146f), ("{Escape}", "stay"), ("{Enter}", "quit"));
+        root.AddComponent<Menus.FocusOnShow>().target = q.stay;
+        UiKit.PromptRow(panel.transform, "Keys", Anchor.Top, new Vector2(0f, 146f), ("{Enter}", "press"), ("{LeftRight}", "choose"), ("Q", "quit"));
         return q;
     }
 
