@@ -151,7 +151,7 @@ public static class MenuScene
         {
             reading.dialog.ShowTerms();
             if (AdsManager.adsManager.Exists()) AdsManager.adsManager!.Goto_Terms_Conditions();
-        });
+        }, Key.Escape);
         foreach (var b in new[] { moreGames.visit, moreGames.previous, moreGames.next, moreGames.close, reading.privacyTab, reading.termsTab, reading.close, reading.up, reading.down })
             b.onClick.AddListener(menu.PlayButtonClickSound);
         Wire(terms.accept, menu, () => Consent(terms.root), Key.Enter);

@@ -37,13 +37,15 @@ public static class MenuOverlays
     /// <summary>The one-time terms-and-conditions panel; the ad manager records the answer.</summary>
     public static Terms TermsPanel(Transform canvas)
     {
-        var (root, box) = UiKit.Overlay(canvas, "TermsAndConditions", new Vector2(620f, 340f));
+        var (root, box) = UiKit.Overlay(canvas, "TermsAndConditions", new Vector2(620f, 370f));
         var t = new Terms { root = root };
         UiKit.Text(box.transform, "Title", "Welcome to the reef!", UiKit.TitleSize - 4, Anchor.Top, new Vector2(0f, 26f), new Vector2(560f, 52f), Palette.Reward, bold: true);
         UiKit.Text(box.transform, "Body",
             "Before you dive in, please read and accept our terms of use and privacy text. " +
             "In short: the ads are the game's own, and everything stays on this computer.",
-            UiKit.BodySize - 2, Anchor.Top, new Vector2(0f, 96f), new Vector2(540f, 120f));
+            UiKit.BodySize - 2, Anchor.Top, new Vector2(0f, 96f), new Vector2(540f, 100f));
+        // Both answers have a key: Enter accepts, Esc (the gamepad's B) opens the terms to read first.
+        UiKit.PromptRow(box.transform, "Keys", Anchor.Top, new Vector2(0f, 212f), ("{Enter}", "accept"), ("{Escape}", "read the terms"));
         t.read = UiKit.PillButton(box.transform, "ReadTerms", "Read terms", null, Anchor.Bottom, new Vector2(-130f, -28f), UiKit.ButtonSize(220f));
         t.accept = UiKit.PillButton(box.transform, "Accept", "Accept", null, Anchor.Bottom, new Vector2(130f, -28f), UiKit.ButtonSize(220f), style: UiKit.ButtonStyle.Primary);
         t.root.SetActive(false);
