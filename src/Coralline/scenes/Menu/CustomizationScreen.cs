@@ -152,6 +152,10 @@ public static class CustomizationScreen
         c.itemButtons = p.items.Select(row => row.Select(b => b.gameObject).ToArray()).ToArray();
         c.itemRings = p.rings.Select(row => row.Select(r => r.gameObject).ToArray()).ToArray();
         c.itemNameTexts = p.items.Select(row => row.Select(b => b.label!).ToArray()).ToArray();
+        c.wearLabel = p.wear.label;
+        var buyLook = p.buy.gameObject.AddComponent<Menus.BuyButtonLook>();
+        buyLook.button = p.buy;
+        buyLook.affordNow = () => c.Current is { } item && SavedKeys.TotalCoinsEarned.Get(c.engine.Saved) >= item.itemPrice;
         return c;
     }
 }
