@@ -103,6 +103,18 @@ public static class MenuOverlays
         d.calendar.claimButton = UiKit.PillButton(box.transform, "Claim", "Claim", SpriteNames.Gift, Anchor.Bottom, new Vector2(0f, -26f),
             UiKit.ButtonSize(300f, 60f), style: UiKit.ButtonStyle.Primary);
         d.close = UiKit.RoundButton(box.transform, "CloseRewards", SpriteNames.Close, Anchor.TopRight, new Vector2(-16f, 16f), 52f);
+        // Once today's reward is taken there is nothing to press: plain words in the button's place say
+        // when to come back, rather than a dimmed button (dark on olive) whose gift crowds its words.
+        var comeBack = UiKit.Text(box.transform, "ComeBack", "Come back tomorrow for the next reward", UiKit.BodySize, Anchor.Bottom, new Vector2(0f, -36f),
+            new Vector2(700f, 40f), Palette.Pearl, bold: true);
+        comeBack.gameObject.SetActive(false);
+        var claim = d.calendar.claimButton;
+        d.calendar.onRedrawn.AddListener(() =>
+        {
+            bool open = claim.interactable;
+            if (claim.gameObject.activeSelf != open) claim.gameObject.SetActive(open);
+            if (comeBack.gameObject.activeSelf == open) comeBack.gameObject.SetActive(!open);
+        });
 
         var (message, msg) = UiKit.Overlay(t, "RewardMessage", new Vector2(460f, 240f));
         d.message = message;
