@@ -423,6 +423,7 @@ public static class Palette
     public static readonly Color Dim = Abyss.WithAlpha(0.62f);
     /// <summary>The dimmer behind the short wait before an ad: a little darker than a dialog's.</summary>
     public static readonly Color AdWaitDim = Abyss.WithAlpha(0.7f);
+    public static readonly Color AdWaitCard = DeepWater;
     /// <summary>Behind a full-screen house ad.</summary>
     public static readonly Color AdBackdrop = Abyss.WithAlpha(0.92f);
     /// <summary>The words on a house ad's card and banners.</summary>
