@@ -215,6 +215,12 @@ internal sealed class SceneRenderer : IDisposable
 
     private void AddShape(GameObject go, ShapeRenderer r, in ViewVolume view)
     {
+        var sculpt = r.shape == ShapeKind.Sculpted ? r.mesh : null;
+        if (r.shape == ShapeKind.Sculpted)
+        {
+            if (sculpt == null) return;
+            _meshes.Ensure(sculpt);
+        }
         var world = go.transform.worldMatrix;
         float scale = MathF.Sqrt(MathF.Max(MathF.Max(
             new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
@@ -235,7 +241,8 @@ internal sealed class SceneRenderer : IDisposable
         if (style == ShapeStyle.Solid && colour.a >= 1f) dist = NearestReach(world, r.shape, r.tubeRatio, view.eye, dist);
         _queue.Add(new DrawItem
         {
-            mesh = MeshKey.For(r.shape, lod, r.tubeRatio),
+            mesh = sculpt != null ? MeshKey.For(sculpt, lod) : MeshKey.For(r.shape, lod, r.tubeRatio),
+            sculpt = sculpt,
             world = world,
             color = colour,
             emissive = r.emissive,
@@ -466,8 +473,8 @@ internal sealed class SceneRenderer : IDisposable
         for (int b = 0; b < batches.Count; b++)
         {
             var batch = batches[b];
-            var mesh = _meshes.Get(batch.mesh);
             var items = _queue.Items(batch);
+            var mesh = _meshes.Get(batch.mesh, items[0].sculpt);
             // The sky goes after the opaque shapes and the water surface (which is opaque too, only drawn after the
             // floor), so the depth test spares every pixel they already cover: each pixel's background is shaded once.
             if (batch.translucent && !skyDrawn && items[0].style != ShapeStyle.WaterSurface) { DrawSky(eye, far); skyDrawn = true; }

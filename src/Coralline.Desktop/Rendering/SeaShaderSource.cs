@@ -14,6 +14,8 @@ internal static class SeaShaderSource
         """
         in vec3 vertexPosition;
         in vec3 vertexNormal;
+        // White on the primitives; sculpted meshes carry their own shading (stone bands, crevices).
+        in vec4 vertexColor;
         uniform mat4 matView;
         uniform mat4 matProjection;
         uniform float time;
@@ -51,7 +53,7 @@ internal static class SeaShaderSource
         "#version 330\n" + VertexDecl + "\n" +
         """
         uniform mat4 matModel;
-        mat4 modelMatrix() { fragTint = tint; swayNow = sway; return matModel; }
+        mat4 modelMatrix() { fragTint = tint * vertexColor; swayNow = sway; return matModel; }
         """ + "\n" + VertexMain;
 
     /// <summary>The per-instance matrix carries the colour and the sway in its otherwise unused bottom row; the sway's
@@ -62,7 +64,7 @@ internal static class SeaShaderSource
         in mat4 instanceTransform;
         mat4 modelMatrix() {
             mat4 m = instanceTransform;
-            fragTint = vec4(m[0][3], m[1][3], m[2][3], tint.a);
+            fragTint = vec4(m[0][3], m[1][3], m[2][3], tint.a) * vertexColor;
             swayNow = vec2(m[3][3], dot(m[3].xyz, vec3(0.37, 0.11, 0.61)));
             m[0][3] = 0.0; m[1][3] = 0.0; m[2][3] = 0.0; m[3][3] = 1.0;
             return m;

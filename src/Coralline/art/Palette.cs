@@ -200,6 +200,20 @@ public static class Palette
         public static readonly Color PearlGlow = Color.FromHex("FFC8D8");
     }
 
+    /// <summary>Shading baked into sculpted stone and wood, multiplied into the part's own colour: white leaves it as
+    /// it is, the others darken it.</summary>
+    public static class Sculpt
+    {
+        /// <summary>Deep in a stone's hollows, where the light from above hardly reaches.</summary>
+        public static readonly Color Crevice = Color.FromHex("8A849C");
+        /// <summary>The worn tops of its bumps.</summary>
+        public static readonly Color Crest = Color.FromHex("FFFCF4");
+        /// <summary>The darker line between two beds of a layered cliff.</summary>
+        public static readonly Color BandLine = Color.FromHex("9C90A0");
+        /// <summary>The grain of old planks and the shadow between them.</summary>
+        public static readonly Color Grain = Color.FromHex("B8A898");
+    }
+
     /// <summary>The landmarks only some levels have.</summary>
     public static class Landmarks
     {

@@ -142,9 +142,19 @@ public static class LevelKit
     /// <summary>From this size on a rock is solid.</summary>
     public const float BoulderSize = 1.5f;
 
+    /// <summary>How many different worn stones the scattered rocks share (each is turned and sized its own way).</summary>
+    public const int RockShapes = 5;
+
+    /// <summary>A worn stone of the given size, its shape one of <see cref="RockShapes"/> picked from the spot.</summary>
+    public static SculptedMesh RockShape(Vector3 at)
+    {
+        int variant = (int)((uint)((int)MathF.Floor(at.X * 3.1f) * 73856093 ^ (int)MathF.Floor(at.Z * 2.7f) * 19349663) % RockShapes);
+        return Sculpt.StoneMesh.Get(new Sculpt.StoneRecipe(900 + variant, new Vector3(3.9f, 2.4f, 3f), 2.3f, 0.24f));
+    }
+
     public static GameObject Rock(Transform parent, Vector3 at, float size, Color? color = null)
     {
-        var go = Part(parent, "Rock", ShapeKind.Sphere, color ?? Palette.Rock, at, new Vector3(size * 1.3f, size * 0.8f, size));
+        var go = Sculpted(parent, "Rock", RockShape(at), color ?? Palette.Rock, at, new Vector3(size * 1.3f, size * 0.8f, size));
         go.transform.localEulerAngles = new Vector3(0, (at.X * 37f + at.Z * 11f) % 360f, 0);
         // Boulders are solid: she swims around them and the camera pulls in before them. The ball sits
         // inside the stone's shape (its flattest half-axis), so nothing bumps on thin air.

@@ -22,7 +22,7 @@ public static class ReefDressing
         {
             var at = new Vector3(R(-halfSize, halfSize) * 0.9f, FloorY, R(-halfSize, halfSize) * 0.9f);
             float s = R(2f, 5f);
-            Part(root.transform, "Rock", ShapeKind.Sphere, rock, at + new Vector3(0, s * 0.25f, 0), new Vector3(s, s * 0.6f, s * 0.8f));
+            Sculpted(root.transform, "Rock", LevelKit.RockShape(at), rock, at + new Vector3(0, s * 0.25f, 0), new Vector3(s, s * 0.6f, s * 0.8f));
         }
         for (int i = 0; i < 18; i++)
         {
