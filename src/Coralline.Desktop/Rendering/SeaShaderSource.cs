@@ -33,7 +33,8 @@ internal static class SeaShaderSource
         vec3 bend(vec3 p) {
             float h = clamp(p.y + 0.5, 0.0, 1.5);
             float a = swayNow.x * h * h;
-            return p + vec3(sin(time * 1.3 + swayNow.y) * a, 0.0, cos(time * 1.05 + swayNow.y * 1.7) * a * 0.6);
+            // The swing lags with height, so a wave runs up a tall frond instead of the whole of it rocking.
+            return p + vec3(sin(time * 1.3 + swayNow.y - h * 1.4) * a, 0.0, cos(time * 1.05 + swayNow.y * 1.7 - h * 1.1) * a * 0.6);
         }
 
         void main() {
@@ -111,7 +112,8 @@ internal static class SeaShaderSource
         float caustics(vec2 p) {
             float a = texture(texture0, p * 0.055 + vec2(time * 0.013, time * 0.007)).r;
             float b = texture(texture0, p * 0.071 + vec2(-time * 0.009, time * 0.015) + vec2(0.37, 0.61)).r;
-            return min(a, b) * 1.6;
+            // A quick swell running across the pattern makes the bright lines shimmer instead of only drifting.
+            return min(a, b) * (1.45 + 0.6 * sin(time * 3.3 + (p.x + p.y) * 0.45));
         }
 
         void shade() {

@@ -162,32 +162,27 @@ public static class LevelKit
         return go;
     }
 
-    /// <summary>A swaying stalk with leaf blades up its length, alternating sides, so it reads as kelp and not a pole.</summary>
+    /// <summary>A clump of kelp fronds rising from one foot: a tall stem frond and two shorter, broader leaf fronds,
+    /// each a twisting ribbon that bends in the current from the foot up, so the clump sways as one plant.</summary>
     public static GameObject KelpStalk(Transform parent, Vector3 floorPoint, float height)
     {
         var kelp = new GameObject("Kelp", parent);
         kelp.transform.localPosition = floorPoint;
-        kelp.transform.localEulerAngles = new Vector3(0, (floorPoint.X * 53f + floorPoint.Z * 29f) % 360f, 0);
+        float heading = (floorPoint.X * 53f + floorPoint.Z * 29f) % 360f;
+        kelp.transform.localEulerAngles = new Vector3(0, heading, 0);
         float phase = (floorPoint.X * 0.37f + floorPoint.Z * 0.71f) % MathF.Tau;
-        // The stem tapers in two segments, the upper swaying more than the lower, so the stalk bends
-        // like a plant in the current; the foot is buried in the sand. Leaves are the costly part to
-        // draw, so a stalk keeps to two or three.
-        float[] widths = { 0.34f, 0.2f };
-        float seg = height / widths.Length;
-        for (int k = 0; k < widths.Length; k++)
+        int shape = (int)MathF.Abs(heading) % Sculpt.KelpRibbon.Shapes;
+        // Fronds of (share of the height, width, turn about the foot, lean); the foot sits just in the sand.
+        (float share, float width, float turn, float lean)[] fronds = [(1f, 1.3f, 0f, 0f), (0.72f, 1.7f, 130f, 9f), (0.5f, 1.5f, 250f, -12f)];
+        for (int k = 0; k < fronds.Length; k++)
         {
-            var part = Part(kelp.transform, "Stem", ShapeKind.Capsule, Palette.Reef.KelpStem,
-                new Vector3(0, seg * (k + 0.5f), 0), new Vector3(widths[k], seg * 1.25f, widths[k]));
-            Sway(part, 3f + k * 6f, phase);
-        }
-        int leaves = height > 8f ? 3 : 2;
-        for (int i = 0; i < leaves; i++)
-        {
-            float y = height * (0.35f + 0.55f * i / Math.Max(1, leaves - 1));
-            float side = i % 2 == 0 ? 1f : -1f;
-            float len = 1.3f - 0.15f * i;
-            var leaf = Part(kelp.transform, "Leaf", ShapeKind.Sphere, Palette.Reef.KelpLeaf, new Vector3(side * len * 0.45f, y, 0), new Vector3(len, 0.14f, 0.5f), new Vector3(0, 0, side * -22f));
-            Sway(leaf, 10f + i * 2f, phase);
+            var (share, width, turn, lean) = fronds[k];
+            float h = height * share;
+            var frond = Sculpted(kelp.transform, k == 0 ? "Stem" : "Leaf", Sculpt.KelpRibbon.Get(shape + k),
+                k == 0 ? Palette.Reef.KelpStem : Palette.Reef.KelpLeaf,
+                new Vector3(0, h * 0.5f - 0.2f, 0), new Vector3(width, h, width), new Vector3(lean, turn, 0));
+            // The bend is in the frond's own width: about an eighth of its height at the tip.
+            Sway(frond, Math.Min(60f, 7f * h / width), phase + k * 0.5f);
         }
         // A solid stalk: she slides round it instead of swimming through it, and the camera pulls in before it.
         var solid = kelp.AddComponent<CapsuleCollider>();
