@@ -231,8 +231,9 @@ public static class Palette
     /// <summary>The landmarks only some levels have.</summary>
     public static class Landmarks
     {
-        public static readonly Color ShipHull = Color.FromHex("5C4630");
-        public static readonly Color ShipTimber = Color.FromHex("3E2F22");
+        // Sea-bleached wood, pale enough that its planks and ribs read through the cove's green water.
+        public static readonly Color ShipHull = Color.FromHex("9A7A56");
+        public static readonly Color ShipTimber = Color.FromHex("6E5640");
         public static readonly Color ShipSail = Color.FromHex("B8AE8C");
         public static readonly Color ShipLantern = CoralOrange;
         /// <summary>A drifting boat's net, half see-through.</summary>

@@ -24,7 +24,8 @@ public static class KelpRibbon
     {
         t = Math.Clamp(t, 0f, 1f);
         float blade = MathF.Sin(MathF.PI * MathF.Pow(t, 0.7f));
-        return MathF.Max(0.08f * (1f - t), blade * (1f - 0.2f * t));
+        // Never quite nothing: a tip of no width would leave triangles of no area.
+        return MathF.Max(0.08f * (1f - t) + 0.02f * t, blade * (1f - 0.2f * t));
     }
 
     public static MeshData Build(int shape, int rows)

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Numerics;
 using Coralline.Art;
 
@@ -18,11 +17,9 @@ public readonly record struct StoneRecipe(int seed, Vector3 size, float roundnes
 /// </summary>
 public static class StoneMesh
 {
-    private static readonly ConcurrentDictionary<StoneRecipe, Lazy<SculptedMesh>> Cache = new();
-
     /// <summary>The stone for a recipe, built the first time it is asked for.</summary>
     public static SculptedMesh Get(StoneRecipe recipe) =>
-        Cache.GetOrAdd(recipe, r => new Lazy<SculptedMesh>(() => new SculptedMesh("Stone", Build(r, near: true), Build(r, near: false)))).Value;
+        SculptCache.Get(recipe, () => new SculptedMesh("Stone", Build(recipe, near: true), Build(recipe, near: false)));
 
     /// <summary>One level of detail: a grid of about four cells a side near, two far.</summary>
     public static MeshData Build(StoneRecipe recipe, bool near)
