@@ -300,8 +300,8 @@ internal sealed class SceneRenderer : IDisposable
     internal static bool SegmentHitsBox(Vector3 a, Vector3 b, Vector3 half) =>
         ViewCover.Slab(a, b - a, half, out float t0, out float t1) && t0 <= 1f && t1 >= 0f;
 
-    /// <summary>Particles are small low-poly spheres: bright ones add light (bubbles, sparkles), dark ones are solid
-    /// (blood, sand). The quality level's budget caps how many are drawn in all.</summary>
+    /// <summary>Particles are small low-poly spheres: bright ones and soft puffs add light, fading to their edges and with
+    /// their age (bubbles, sparkles, blood in the water), dark ones are solid (sand, splinters). The quality level's budget caps how many are drawn in all.</summary>
     private void AddParticles(ParticleEmitter e, in ViewVolume view)
     {
         var local = e.worldSpace ? Matrix4x4.Identity : e.transform.worldMatrix;
@@ -316,7 +316,7 @@ internal sealed class SceneRenderer : IDisposable
             var c = e.ColorAt(p);
             if (c.a <= 0.01f) continue;
             _particlesLeft--;
-            bool bright = c.r * 0.3f + c.g * 0.59f + c.b * 0.11f > 0.55f;
+            bool bright = e.soft || c.r * 0.3f + c.g * 0.59f + c.b * 0.11f > 0.55f;
             _queue.Add(new DrawItem
             {
                 mesh = MeshKey.For(ShapeKind.Sphere, 1, 0),

@@ -232,8 +232,8 @@ public static class Palette
     public static class Landmarks
     {
         // Sea-bleached wood, pale enough that its planks and ribs read through the cove's green water.
-        public static readonly Color ShipHull = Color.FromHex("9A7A56");
-        public static readonly Color ShipTimber = Color.FromHex("6E5640");
+        public static readonly Color ShipHull = Color.FromHex("D0A878");
+        public static readonly Color ShipTimber = Color.FromHex("A88058");
         public static readonly Color ShipSail = Color.FromHex("B8AE8C");
         public static readonly Color ShipLantern = CoralOrange;
         /// <summary>A drifting boat's net, half see-through.</summary>
