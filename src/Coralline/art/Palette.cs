@@ -236,8 +236,8 @@ public static class Palette
         public static readonly Color ShipTimber = Color.FromHex("A88058");
         public static readonly Color ShipSail = Color.FromHex("B8AE8C");
         public static readonly Color ShipLantern = CoralOrange;
-        /// <summary>A drifting boat's net, half see-through.</summary>
-        public static readonly Color FishingNet = Color.FromHex("C8C2A8").WithAlpha(0.55f);
+        /// <summary>A drifting boat's net: pale, sun-bleached cord.</summary>
+        public static readonly Color FishingNet = Color.FromHex("E0D8BC");
         public static readonly Color VentChimney = Color.FromHex("3A3030");
         public static readonly Color VentMouth = Color.FromHex("FF7A30");
         public static readonly Color HotPool = Color.FromHex("FF9A40");

@@ -97,7 +97,8 @@ public static class ShipwreckCoveLevel
     /// <summary>A fishing net trailing below the boat; it bursts away with the planks.</summary>
     private static void Net(Transform boat)
     {
-        var net = Part(boat, "Net", ShapeKind.Cone, Palette.Landmarks.FishingNet, new Vector3(0, -1.6f, -0.4f), new Vector3(2.4f, 2.6f, 2.4f));
+        var netSize = new Vector3(2.4f, 2.6f, 2.4f);
+        var net = Sculpted(boat, "Net", FishingNet.Get(netSize), Palette.Landmarks.FishingNet, new Vector3(0, -1.6f, -0.4f), netSize);
         net.transform.localEulerAngles = new Vector3(180, 0, 0);
         net.GetComponent<ShapeRenderer>()!.sway = 6f;
         var ai = boat.gameObject.GetComponent<EnemyAIHandler>();

@@ -25,6 +25,7 @@ public class SculptedMeshTests
         ["hull bottom"] = () => WreckTimbers.Bottom(new Vector3(3f, 1.2f, 16f)),
         ["snapped rib"] = () => WreckTimbers.Rib(new Vector3(4.4f, 4.4f, 0.35f), snapped: true),
         ["mast"] = () => WreckTimbers.Mast(new Vector3(0.5f, 12f, 0.5f), 63),
+        ["fishing net"] = () => FishingNet.Get(new Vector3(2.4f, 2.6f, 2.4f)),
     };
 
     /// <summary>Every triangle has area and turns its front the way its vertices' normals say (the engine's clockwise
