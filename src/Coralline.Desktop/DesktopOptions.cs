@@ -25,5 +25,7 @@ public sealed class DesktopOptions
     public bool fixedStep { get; set; }
     /// <summary>A fixed render scale for the 3D view, in place of the quality level's; null leaves it to the level.</summary>
     public float? renderScale { get; set; }
+    /// <summary>Render the look sheets into this folder and quit, instead of playing.</summary>
+    public string? lookSheet { get; set; }
     public bool help { get; set; }
 }
