@@ -69,6 +69,7 @@ internal sealed class LookSheet
         {
             for (int first = 0; first < MermaidStyles.All.Length; first += 4)
                 written.Add(MermaidSheet(first, Math.Min(4, MermaidStyles.All.Length - first)));
+            written.Add(FaceSheet());
             written.Add(CreatureSheet());
             written.Add(AccessorySheet());
             for (int first = 0; first < LevelCatalog.Count; first += 4)
@@ -81,9 +82,30 @@ internal sealed class LookSheet
 
     // ---- the subjects ---------------------------------------------------------------------------
 
+    /// <summary>Every mermaid's face close up from the front and three-quarters, two mermaids a row.</summary>
+    private string FaceSheet()
+    {
+        int n = MermaidStyles.All.Length;
+        var sheet = new Sheet(4, (n + 1) / 2, 360, 360);
+        for (int i = 0; i < n; i++)
+        {
+            var style = MermaidStyles.All[i];
+            var model = LookStage.Mermaid(style);
+            Advance(40);
+            var face = model.transform.FindDeep(MermaidAttach.Face)?.position ?? new Vector3(0, 0.85f, 0.15f);
+            var at = face + new Vector3(0f, -0.04f, -0.1f);
+            int col = (i % 2) * 2, row = i / 2;
+            sheet.Put(col, row, Shot(() => LookStage.Aim(at + new Vector3(0f, 0.04f, 0.95f), at)), style.name);
+            sheet.Put(col + 1, row, Shot(() => LookStage.Aim(at + new Vector3(0.68f, 0.06f, 0.68f), at)), "three-quarter");
+            GameObject.Destroy(model);
+            Advance(1);
+        }
+        return sheet.Save(_dir, "faces.png");
+    }
+
     private string MermaidSheet(int first, int count)
     {
-        string[] columns = { "front", "three-quarter", "side", "back", "face", "swimming", "swim, from behind" };
+        string[] columns = { "front", "three-quarter", "side", "back", "upper body", "swimming", "swim, from behind" };
         var sheet = new Sheet(columns.Length, count, 216, 384);
         for (int row = 0; row < count; row++)
         {
@@ -96,8 +118,8 @@ internal sealed class LookSheet
             sheet.Put(1, row, Shot(() => LookStage.Aim(new(d * 0.7f, target.Y + lift, d * 0.7f), target)), columns[1]);
             sheet.Put(2, row, Shot(() => LookStage.Aim(new(d, target.Y + lift * 0.5f, 0), target)), columns[2]);
             sheet.Put(3, row, Shot(() => LookStage.Aim(new(0, target.Y + lift, -d), target)), columns[3]);
-            var face = model.transform.FindDeep(MermaidAttach.Face)?.position ?? new Vector3(0, 1.05f, 0.15f);
-            sheet.Put(4, row, Shot(() => LookStage.Aim(face + new Vector3(0.25f, 0.05f, 1.3f), face)), columns[4]);
+            var chest = new Vector3(0f, 0.55f, 0f);
+            sheet.Put(4, row, Shot(() => LookStage.Aim(chest + new Vector3(1.1f, 0.15f, 1.9f), chest)), columns[4]);
             LookStage.Swim(model, 1f);
             Advance(150);
             sheet.Put(5, row, Shot(() => LookStage.Aim(new(d, 0.4f, 0.3f), new(0, 0.2f, 0.3f))), columns[5]);
