@@ -33,5 +33,7 @@ public sealed class DesktopOptions
     public int? drill { get; set; }
     /// <summary>Where to journal every committed frame and every save written, for the kill test.</summary>
     public string? commitJournal { get; set; }
+    /// <summary>Render the look sheets into this folder and quit, instead of playing.</summary>
+    public string? lookSheet { get; set; }
     public bool help { get; set; }
 }

@@ -26,6 +26,7 @@ public static class OptionParser
           --promo-feed URL   read the "More games" list from URL (http, https or a file)
           --effects-preview  open the effects preview instead of the game
           --ad-test          open the ad test screen instead of the game
+          --look-sheet DIR   render contact sheets of every mermaid, creature, accessory and level into DIR, then quit
           --drill SEED       play a scripted session of claims, purchases, levels and settings (for the kill test)
           --commit-journal FILE  append a line to FILE for every saved commit and write (for the kill test)
           --help             show this text
@@ -77,6 +78,10 @@ public static class OptionParser
                     o.dataDir = Text(arg, Value(), ref error);
                     if (o.dataDir != null && File.Exists(o.dataDir)) error ??= $"--data-dir: '{o.dataDir}' is a file, not a folder";
                     break;
+                case "--look-sheet":
+                    o.lookSheet = Text(arg, Value(), ref error);
+                    if (o.lookSheet != null && File.Exists(o.lookSheet)) error ??= $"--look-sheet: '{o.lookSheet}' is a file, not a folder";
+                    break;
                 case "--screenshot":
                     o.screenshot = Text(arg, Value(), ref error);
                     if (o.screenshot != null) error ??= CheckScreenshotPath(o.screenshot);
@@ -102,6 +107,8 @@ public static class OptionParser
             if (error != null) return new Result(null, error);
         }
         int starts = (o.level.HasValue ? 1 : 0) + (o.demo.HasValue ? 1 : 0) + (o.effectsPreview ? 1 : 0) + (o.adTest ? 1 : 0) + (o.drill.HasValue ? 1 : 0);
+        if (o.lookSheet != null && starts > 0)
+            return new Result(null, "--look-sheet renders its own pictures: use it without --level, --demo, --drill, --effects-preview or --ad-test");
         if (starts > 1 && o.drill.HasValue)
             return new Result(null, "--drill plays a session of its own from the main menu: use it without --level, --demo, --effects-preview or --ad-test");
         if (starts > 1 && (o.effectsPreview || o.adTest))

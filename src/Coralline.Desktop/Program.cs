@@ -16,6 +16,15 @@ public static class Program
             Console.WriteLine(OptionParser.Usage);
             return 0;
         }
+        if (options.lookSheet != null)
+        {
+            if (DisplayCheck.Missing() is string none)
+            {
+                Console.Error.WriteLine($"Coralline: {none}");
+                return 1;
+            }
+            return LookSheet.Run(options.lookSheet);
+        }
         // A demo plays on a throwaway store, so it needs no folder of its own and may run beside the game.
         string? folderProblem = null;
         int folderExit = 0;
