@@ -25,6 +25,7 @@ internal sealed class DesktopGame
     private CanvasRenderer _canvases = null!;
     private readonly DesktopInput _input = new();
     private readonly FrameReport _report = new();
+    private RaylibAudioBackend? _audioDevice;
     private DemoRunner? _demo;
     /// <summary>Frames the ending of a demo stays on screen before the window closes.</summary>
     private const int DemoLingerFrames = 180;
@@ -47,7 +48,7 @@ internal sealed class DesktopGame
         // Where the "More games" list comes from; a demo plays on throwaway state and reads none of the player's settings.
         Coralline.Services.PromotionFeedSetting.commandLineFeed = _o.promoFeed;
         Coralline.Services.PromotionFeedSetting.settingsFile = _o.demo.HasValue ? null : ConfigFolder.SettingsFile();
-        var audio = RaylibAudioBackend.Open(_log);
+        var audio = RaylibAudioBackend.Open(_log, out _audioDevice);
         _engine = new Engine(new EngineOptions
         {
             audioBackend = audio,
@@ -63,7 +64,7 @@ internal sealed class DesktopGame
         _engine.Input.source = _input;
         _input.settings = Coralline.Menus.PlayerSettings.Of(_engine);
         _input.pointerOverUI = () => _engine.UI.pointerOverUI;
-        if (audio is RaylibAudioBackend device) _engine.frameEnded += _ => device.Update();
+        if (_audioDevice != null) _engine.frameEnded += _ => _audioDevice.Update();
 
         // The first scene is built before the window opens: its quality evaluator decides whether the
         // window asks for multisampling.
@@ -125,7 +126,7 @@ internal sealed class DesktopGame
         _batch.Dispose();
         _canvases.Dispose();
         _fonts.Dispose();
-        (_engine.Audio.backend as IDisposable)?.Dispose();
+        _audioDevice?.Dispose();
         _window.Dispose();
         if (_o.fpsReport)
             foreach (var line in _report.Lines(_renderer.collectMs, _renderer.submitMs)) Console.WriteLine(line);

@@ -27,10 +27,12 @@ public sealed class RecordingAudioBackend : IAudioBackend
 
     public bool IsPlaying(AudioSource source) => _tracker.IsPlaying(source);
 
-    public void PlayOneShot(AudioSource source, AudioClip clip, float volume)
+    public void PlayOneShot(AudioSource source, AudioClip clip, float volume) => PlayOneShot(source, clip, volume, source.pitch, 0f);
+
+    public void PlayOneShot(AudioSource source, AudioClip clip, float volume, float pitch, float pan)
     {
-        _tracker.OneShot(source, clip);
-        _calls.Add(new AudioCall("oneshot", source.name, clip.name, source.volume * volume, false, source.engine.Time.unscaledTime));
+        _tracker.OneShot(source, clip, pitch);
+        _calls.Add(new AudioCall("oneshot", source.name, clip.name, source.volume * volume, false, source.engine.Time.unscaledTime, pitch, pan));
     }
 
     public void SetListenerVolume(float volume)
