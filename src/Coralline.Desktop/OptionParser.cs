@@ -24,6 +24,7 @@ public static class OptionParser
           --promo-feed URL   read the "More games" list from URL (http, https or a file)
           --effects-preview  open the effects preview instead of the game
           --ad-test          open the ad test screen instead of the game
+          --render-audio DIR write every sound, the music with its layers and one-minute mixes to WAV files in DIR, measured, and quit
           --help             show this text
         """;
 
@@ -75,6 +76,10 @@ public static class OptionParser
                 case "--promo-feed":
                     o.promoFeed = Text(arg, Value(), ref error);
                     if (o.promoFeed != null) error ??= CheckFeed(o);
+                    break;
+                case "--render-audio":
+                    o.renderAudio = Text(arg, Value(), ref error);
+                    if (o.renderAudio != null && File.Exists(o.renderAudio)) error ??= $"--render-audio: '{o.renderAudio}' is a file, not a folder";
                     break;
                 case "--level": o.level = Number(arg, Value(), 0, LastLevel, ref error); break;
                 case "--demo": o.demo = Number(arg, Value(), 0, LastLevel, ref error); break;

@@ -34,8 +34,16 @@ internal sealed class MixVoice
 
     public void Place(float pan)
     {
-        // Equal power: a sound moved across keeps its loudness.
-        float a = (Math.Clamp(pan, -1f, 1f) + 1f) * MathF.PI / 4f;
+        pan = Math.Clamp(pan, -1f, 1f);
+        if (channels == 2)
+        {
+            // A stereo clip keeps its own width: the far side is turned down, the near one left as it is.
+            left = MathF.Min(1f, 1f - pan);
+            right = MathF.Min(1f, 1f + pan);
+            return;
+        }
+        // Equal power: a mono sound moved across keeps its loudness.
+        float a = (pan + 1f) * MathF.PI / 4f;
         left = MathF.Cos(a);
         right = MathF.Sin(a);
     }

@@ -22,6 +22,8 @@ public sealed class MixingAudioBackend : IAudioBackend
     {
         var clip = source.clip;
         if (clip == null) return;
+        // A clip made on first hearing is made here, not while the device waits on the lock.
+        _ = clip.samples;
         lock (_gate)
         {
             var old = MainOf(source);
@@ -63,6 +65,7 @@ public sealed class MixingAudioBackend : IAudioBackend
 
     public void PlayOneShot(AudioSource source, AudioClip clip, float volume, float pitch, float pan)
     {
+        _ = clip.samples;
         lock (_gate)
         {
             var v = mixer.Take();

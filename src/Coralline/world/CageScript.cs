@@ -1,3 +1,4 @@
+using Coralline.Menus;
 
 namespace Coralline.World;
 
@@ -24,8 +25,10 @@ public sealed class CageScript : Component
         // A broken cage must not break again in its last second: the level counts each cage once.
         if (broken) return;
         counter++;
+        GameSound.Play(SoundCue.BiteHit, transform.position);
         if (counter < maxCounter) return;
         broken = true;
+        GameSound.Play(isFishCage ? SoundCue.CageBreak : SoundCue.RockBreak, transform.position);
         if (isFishCage)
         {
             PlayParticle();

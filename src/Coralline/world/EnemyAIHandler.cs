@@ -1,3 +1,4 @@
+using Coralline.Menus;
 using System.Collections;
 using System.Numerics;
 
@@ -201,8 +202,10 @@ public sealed class EnemyAIHandler : Component
     public override void OnTriggerEnter(Collider other)
     {
         if (!other.CompareTag(RodTag) || isOnce) return;
+        GameSound.Play(SoundCue.BiteHit, transform.position);
         if (TurtleCage)
         {
+            GameSound.Play(SoundCue.CageBreak, transform.position);
             Hud.hideButtons();
             StartCoroutine(Release());
         }
@@ -229,6 +232,7 @@ public sealed class EnemyAIHandler : Component
         }
         if (health <= 0f)
         {
+            if (boats || boards) GameSound.Play(boats ? SoundCue.PlankBreak : SoundCue.BoardBreak, transform.position);
             PlayState(CreatureStates.Dead);
             isDead = true;
             BloodParticles?.SetActive(true);
@@ -268,6 +272,7 @@ public sealed class EnemyAIHandler : Component
         {
             var patrol = turtleObject.GetComponent<Patrol>();
             if (patrol != null) patrol.enabled = true;
+            GameSound.Play(SoundCue.TurtleFreed, turtleObject.transform.position);
         }
         yield return new WaitForSeconds(3f);
         Hud.showButtons();
