@@ -44,11 +44,13 @@ internal static class AudioRender
             var layers = SoundLibrary.Names.Where(n => n.StartsWith(t.name, StringComparison.Ordinal)).Select(SoundLibrary.Get).ToList();
             if (layers.Count < 2) continue;
             var sum = new float[layers[0].samples.Length];
-            foreach (var c in layers) for (int i = 0; i < sum.Length; i++) sum[i] += c.samples[i] / 32768f;
+            // At the level the game plays them (its music volume in play), as the mix would sum them before its limiter.
+            float level = Coralline.Menus.SettingsScript.GameplayMusicVolume;
+            foreach (var c in layers) for (int i = 0; i < sum.Length; i++) sum[i] += c.samples[i] / 32768f * level;
             WavFile.Write(Path.Combine(dir, "music", t.name + "AllLayers.wav"), WavFile.Pcm(sum), SoundLibrary.SampleRate, 2);
             var (l, r) = Split(sum);
             music.Add(new Row(t.name + "AllLayers", layers[0].length, 2, Loudness.Measure(l, r, SoundLibrary.SampleRate),
-                MathF.Max(Seams.Excess(l, true), Seams.Excess(r!, true)), "loop, every layer in"));
+                MathF.Max(Seams.Excess(l, true), Seams.Excess(r!, true)), "loop, every layer in, at the music's level in play"));
         }
         float synthSeconds = (float)clock.Elapsed.TotalSeconds;
 

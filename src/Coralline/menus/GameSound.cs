@@ -12,4 +12,7 @@ public static class GameSound
 
     /// <summary>A sound that happens somewhere in the world; where it is may place it in the stereo field.</summary>
     public static void Play(SoundCue cue, Vector3 at) => SoundManager._SoundManager?.PlayCue(cue, at);
+
+    /// <summary>A sound in the world at a strength in [0, 1] (a faster stroke is louder).</summary>
+    public static void Play(SoundCue cue, Vector3 at, float strength) => SoundManager._SoundManager?.PlayCue(cue, at, strength);
 }

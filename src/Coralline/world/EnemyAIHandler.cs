@@ -205,7 +205,7 @@ public sealed class EnemyAIHandler : Component
         GameSound.Play(SoundCue.BiteHit, transform.position);
         if (TurtleCage)
         {
-            GameSound.Play(SoundCue.CageBreak, transform.position);
+            GameSound.Play(boats ? SoundCue.PlankBreak : SoundCue.CageBreak, transform.position);
             Hud.hideButtons();
             StartCoroutine(Release());
         }

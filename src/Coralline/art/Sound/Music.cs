@@ -121,11 +121,11 @@ public static class Music
                     break;
                 case MusicLayer.Hunt:
                     // A driving eighth-note bass, kicks on the beat and a tom run into every fourth bar.
-                    for (int e = 0; e < 8; e++) Bass(b, t.At(bar, e * 0.5f), t.beat * 0.35f, root - 12 + (e == 7 ? 7 : 0), 0.32f, snap: 1600f, resonance: 0.55f);
-                    for (int q = 0; q < 4; q++) Kick(b, t.At(bar, q), q % 2 == 0 ? 0.55f : 0.4f);
+                    for (int e = 0; e < 8; e++) Bass(b, t.At(bar, e * 0.5f), t.beat * 0.35f, root - 12 + (e == 7 ? 7 : 0), 0.22f, snap: 1600f, resonance: 0.55f);
+                    for (int q = 0; q < 4; q++) Kick(b, t.At(bar, q), q % 2 == 0 ? 0.4f : 0.28f);
                     if (bar % 4 == 3) for (int s = 0; s < 4; s++) Kick(b, t.At(bar, 3f + s * 0.25f), 0.3f, 220f - s * 30f, 110f - s * 12f, 0.25f, s % 2 == 0 ? -0.4f : 0.4f);
-                    Tremolo(b, t.At(bar, 0), t.bar * 0.95f, chord[3] + 12, 0.05f, 8f * t.bpm / 60f / 4f * 2f, 2600f, 0.5f);
-                    Tremolo(b, t.At(bar, 0), t.bar * 0.95f, chord[1] + 12, 0.05f, 8f * t.bpm / 60f / 4f * 2f, 2600f, -0.5f);
+                    Tremolo(b, t.At(bar, 0), t.bar * 0.95f, chord[3] + 12, 0.028f, 8f * t.bpm / 60f / 4f * 2f, 2600f, 0.5f);
+                    Tremolo(b, t.At(bar, 0), t.bar * 0.95f, chord[1] + 12, 0.028f, 8f * t.bpm / 60f / 4f * 2f, 2600f, -0.5f);
                     break;
                 case MusicLayer.Clock:
                     // The clock: a tick-tock on every beat, a sixteenth-note shimmer and the top note pinging on the off-beats.
@@ -160,8 +160,8 @@ public static class Music
                     // A heartbeat under low trembling strings that swell every bar.
                     for (int q = 0; q < 4; q += 2)
                     {
-                        Kick(b, t.At(bar, q), 0.6f, 90f, 40f, 0.45f);
-                        Kick(b, t.At(bar, q + 0.4f), 0.4f, 80f, 38f, 0.4f);
+                        Kick(b, t.At(bar, q), 0.45f, 90f, 40f, 0.45f);
+                        Kick(b, t.At(bar, q + 0.4f), 0.3f, 80f, 38f, 0.4f);
                     }
                     Tremolo(b, t.At(bar, 0), t.bar * 0.95f, root, 0.09f, t.bpm / 60f * 3f, 900f, -0.4f);
                     Tremolo(b, t.At(bar, 0), t.bar * 0.95f, root + 7, 0.07f, t.bpm / 60f * 3f, 900f, 0.4f);

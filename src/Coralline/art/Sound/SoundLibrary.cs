@@ -105,8 +105,11 @@ public static class SoundLibrary
     public static SynthBuffer Make(Recipe r)
     {
         var b = r.loop ? Seamless(r) : Painted(r);
+        if (!r.stereo) ToMono(b);
         if (!r.loop) EaseOut(b);
-        b.Scale(GainFor(r, b));
+        float gain = GainFor(r, b, out bool saturate);
+        if (saturate) Saturate(b, gain);
+        else b.Scale(gain);
         return b;
     }
 
@@ -147,6 +150,27 @@ public static class SoundLibrary
         return b;
     }
 
+    /// <summary>A mono clip is measured as what it plays: its middle, heard the same on both sides.</summary>
+    private static void ToMono(SynthBuffer b)
+    {
+        for (int i = 0; i < b.length; i++) b.left[i] = b.right[i] = (b.left[i] + b.right[i]) * 0.5f;
+    }
+
+    /// <summary>
+    /// A hit too peaky to reach its loudness under the ceiling is rounded off instead of turned down: a soft
+    /// saturation that leaves quiet parts as they are and bends the peaks under the ceiling.
+    /// </summary>
+    private static void Saturate(SynthBuffer b, float gain)
+    {
+        for (int i = 0; i < b.length; i++)
+        {
+            b.left[i] = Ceiling * MathF.Tanh(b.left[i] * gain / Ceiling);
+            b.right[i] = Ceiling * MathF.Tanh(b.right[i] * gain / Ceiling);
+        }
+    }
+
+    private const float Ceiling = 0.89f;
+
     /// <summary>The last 40 ms of a one-shot fall smoothly to nothing: the reverb's tail never stops on a step.</summary>
     private static void EaseOut(SynthBuffer b)
     {
@@ -165,8 +189,9 @@ public static class SoundLibrary
     /// its bed, so the layers keep their balance), an effect by its loudest 400 ms. Never so much that a sample passes
     /// -1 dBFS.
     /// </summary>
-    private static float GainFor(Recipe r, SynthBuffer b)
+    private static float GainFor(Recipe r, SynthBuffer b, out bool saturate)
     {
+        saturate = false;
         float gain;
         var track = Array.Find(Music.Tracks, t => r.name.StartsWith(t.name, StringComparison.Ordinal));
         if (r.group == MusicGroup && track != null)
@@ -183,12 +208,14 @@ public static class SoundLibrary
         }
         else
         {
-            var reading = Loudness.Measure(b.left, b.right, SampleRate, truePeak: false);
+            var reading = r.stereo ? Loudness.Measure(b.left, b.right, SampleRate, truePeak: false) : Loudness.Measure(b.left, null, SampleRate, truePeak: false);
             gain = Boost(r.loop ? reading.integrated : reading.momentaryMax, r.loudness);
+            // An effect may be rounded off by up to about 12 dB (a bite is mostly attack); past that it is turned down.
+            float over = b.Peak() * gain / Ceiling;
+            if (!r.loop && over > 1f && over <= 4f) { saturate = true; return gain; }
         }
         float peak = b.Peak() * gain;
-        const float ceiling = 0.89f;
-        return peak > ceiling ? gain * ceiling / peak : gain;
+        return peak > Ceiling ? gain * Ceiling / peak : gain;
     }
 
     private static float Boost(float measured, float wanted) => measured <= Loudness.Silence ? 1f : MathF.Pow(10f, (wanted - measured) / 20f);
