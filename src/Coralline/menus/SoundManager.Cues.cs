@@ -31,7 +31,7 @@ public sealed partial class SoundManager
         var clips = ClipsOf(cue);
         if (clips.Length == 0) return;
         int variant = ChooseVariant(cue, clips.Length);
-        float pitch = IsTuned(cue) ? 1f : 1f + PitchSpread * (2f * (float)engine.random.NextDouble() - 1f);
+        float pitch = IsTuned(cue) ? 1f : 1f + PitchSpread * (2f * (float)_random.NextDouble() - 1f);
         var (pan, gain) = at.HasValue ? Place(at.Value) : (0f, 1f);
         source.PlayOneShot(clips[variant], Math.Clamp(strength, 0f, 1f) * gain, pitch, pan);
     }
@@ -59,7 +59,7 @@ public sealed partial class SoundManager
                 // The last three seconds tick brighter.
                 return _timer.Exists() && _timer!.time <= FinalTickSeconds && count > 1 ? 1 : 0;
             default:
-                pick = count == 1 ? 0 : (_lastVariant[(int)cue] + 1 + engine.random.Next(count - 1)) % count;
+                pick = count == 1 ? 0 : (_lastVariant[(int)cue] + 1 + _random.Next(count - 1)) % count;
                 break;
         }
         _lastVariant[(int)cue] = pick;

@@ -92,7 +92,7 @@ public sealed partial class SoundManager
     {
         if (underWaterSource == null || underWaterSource.volume <= 0f || SavedKeys.Sound.Get(engine.Saved) != 0 || !underWaterSource.isPlaying) return;
         double now = engine.Time.unscaledTime;
-        var rng = engine.random;
+        var rng = _random;
         if (double.IsNaN(_bubbleAt)) _bubbleAt = now + BubbleMinSeconds + rng.NextDouble() * (BubbleMaxSeconds - BubbleMinSeconds);
         if (now < _bubbleAt) return;
         _bubbleAt = now + BubbleMinSeconds + rng.NextDouble() * (BubbleMaxSeconds - BubbleMinSeconds);

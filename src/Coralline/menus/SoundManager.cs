@@ -58,6 +58,8 @@ public sealed partial class SoundManager : Component
             layer.loop = true;
             layer.fadeSeconds = LayerFadeSeconds;
         }
+        foreach (var cue in Enum.GetValues<SoundCue>()) ClipsOf(cue);
+        _bubbles = BubbleClips();
         // On a real mix the sounds are made on a worker; a recording or silent backend never reads them.
         if (engine.Audio.backend is MixingAudioBackend) SoundLibrary.WarmInBackground();
         engine.UI.controlClicked = OnControlClicked;
@@ -70,6 +72,10 @@ public sealed partial class SoundManager : Component
         engine.UI.controlClicked = null;
         engine.UI.focusMoved = null;
     }
+
+    /// <summary>The sound's own dice: variants, pitches and bubbles never draw on the game's, so play is the same with sound or without.</summary>
+    private readonly Random _random = new(SoundSeed);
+    public const int SoundSeed = 2718;
 
     private readonly AudioSource[] _layers = new AudioSource[2];
     private int _layerCount;

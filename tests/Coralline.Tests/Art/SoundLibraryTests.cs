@@ -43,7 +43,7 @@ public class SoundLibraryTests
         var cut = whole.Take(44100 - 25).ToArray();
         Assert.True(Seams.Excess(whole, loop: true) < -60f);
         Assert.True(Seams.Excess(cut, loop: true) > -40f);
-        Assert.True(Seams.Excess(whole, loop: false) > -40f, "a sine stopped mid-swing clicks into the silence after it");
+        Assert.True(Seams.Excess(cut, loop: false) > -40f, "a sine stopped at its crest clicks into the silence after it");
     }
 
     [Fact]

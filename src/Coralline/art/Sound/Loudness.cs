@@ -154,12 +154,12 @@ public static class Seams
 
     public static float Excess(SynthBuffer b) => MathF.Max(Excess(b.left, b.loop), Excess(b.right, b.loop));
 
-    /// <summary>Root-mean-square of the second difference over [from, to).</summary>
+    /// <summary>Root-mean-square of the second difference of the samples in [from, to) alone.</summary>
     public static float High(float[] x, int from, int to)
     {
         double sum = 0;
         int count = 0;
-        for (int i = Math.Max(from, 2); i < to; i++)
+        for (int i = Math.Max(from, 0) + 2; i < to; i++)
         {
             float d = x[i] - 2f * x[i - 1] + x[i - 2];
             sum += d * d;

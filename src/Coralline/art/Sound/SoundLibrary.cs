@@ -29,7 +29,7 @@ public static class SoundLibrary
         ["BiteHit"] = 3, ["BiteMiss"] = 3, ["Eat"] = 2, ["Pickup"] = EffectRecipes.StreakSteps.Length,
         ["Pearl"] = EffectRecipes.StreakSteps.Length, ["CageBreak"] = 2, ["RockBreak"] = 2, ["PlankBreak"] = 2,
         ["BoardBreak"] = 2, ["TurtleFreed"] = 2, ["Hurt"] = 3, ["LowHealth"] = 1, ["CountdownTick"] = 2, ["Swim"] = 4,
-        ["Jump"] = 2, ["UiMove"] = 2, ["UiPress"] = 2, ["UiBack"] = 2, ["Win"] = 1, ["Lose"] = 1, ["Fanfare"] = 1,
+        ["Jump"] = 2, ["UiMove"] = 1, ["UiPress"] = 1, ["UiBack"] = 1, ["Win"] = 1, ["Lose"] = 1, ["Fanfare"] = 1,
         ["Danger"] = 1, ["Bubble"] = 4,
     };
 
