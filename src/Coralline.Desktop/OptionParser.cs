@@ -35,6 +35,7 @@ public static class OptionParser
     public static Result Parse(IReadOnlyList<string> args)
     {
         var o = new DesktopOptions();
+        var given = new HashSet<string>(StringComparer.Ordinal);
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
@@ -54,6 +55,8 @@ public static class OptionParser
             }
 
             string? error = null;
+            // Two values for one option leave the player guessing which one counts: say so instead of picking.
+            if (arg.StartsWith('-') && !given.Add(arg == "-h" ? "--help" : arg)) return new Result(null, $"{arg} is given more than once");
             switch (arg)
             {
                 case "--help" or "-h": o.help = true; break;

@@ -2,6 +2,7 @@ using Coralline.Gameplay;
 using Coralline.Progress;
 using Coralline.Scenes;
 using Coralline.Scenes.Levels;
+using Coralline.Demo.Routes;
 
 namespace Coralline.Demo;
 
@@ -55,7 +56,7 @@ public sealed class DemoRunner
     /// <summary>Chooses the level the way the menu does and opens the gameplay scene with the bot at the controls.</summary>
     public void Begin()
     {
-        var route = LevelCatalog.DemoRoute(level);
+        var route = level < LevelCatalog.Count ? DemoRoutes.For(level) : null;
         if (route == null)
         {
             problem = $"there is no level {level} (levels are 0 to {LevelCatalog.Count - 1})";

@@ -134,6 +134,19 @@ public class OptionParserTests
         finally { File.Delete(file); }
     }
 
+    [Theory]
+    [InlineData("--level", "1", "--level", "2")]
+    [InlineData("--data-dir", "/tmp/a", "--data-dir=/tmp/b", null)]
+    [InlineData("--offline", null, "--offline", null)]
+    [InlineData("-h", null, "--help", null)]
+    public void An_option_given_twice_is_refused(string first, string? firstValue, string second, string? secondValue)
+    {
+        var args = new[] { first, firstValue, second, secondValue }.Where(a => a != null).Select(a => a!).ToArray();
+        var r = OptionParser.Parse(args);
+        Assert.Null(r.options);
+        Assert.Contains("more than once", r.error, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void Help_is_recognised()
     {

@@ -1,7 +1,5 @@
 using System.Numerics;
 using Coralline.Art;
-using Coralline.Demo;
-using Coralline.World;
 using static Coralline.Scenes.Levels.LevelKit;
 using static Coralline.Scenes.SeaHeights;
 using static Coralline.Scenes.ShapeKit;
@@ -30,13 +28,14 @@ public static class AbyssLevel
 
     public static GameObject Build()
     {
-        var model = Root("Abyss", Spawn, 0f, out var root);
-        model.primaryObjective = "A baby dolphin strayed into the abyss. Lead it to its pod's lights! Two sharks hunt it: bite each one until it flees, and mind the jellyfish.";
-        model.IsLevelNotContainCut = true;
-        model.isHealthLevel = true;
-        var look = Look(root, Colors, 0.036f, bubbles: 3f);
-        look.lightShafts = false;
-        Arena(root.transform, 28, 30, Colors.floor);
+        var model = new LevelOpening
+        {
+            name = "Abyss",
+            spawn = Spawn,
+            objective = "A baby dolphin strayed into the abyss. Lead it to its pod's lights! Two sharks hunt it: bite each one until it flees, and mind the jellyfish.",
+            health = true,
+            colors = Colors, fogDensity = 0.036f, bubbles = 3f, lightShafts = false, arena = new(28, 30),
+        }.Open(out var root);
 
         var friend = LevelCreatures.Friend(root.transform, "BabyDolphin", FriendStart);
         friend.transform.localScale = new Vector3(0.65f);
@@ -94,15 +93,4 @@ public static class AbyssLevel
         }
         return tuft;
     }
-
-    public static IReadOnlyList<DemoStep> DemoRoute() => new[]
-    {
-        DemoStep.SwimTo("BabyDolphin", radius: 3f),
-        DemoStep.Bite("Shark1", c => c.Find("Shark1")?.GetComponent<EnemyAIHandler>()?.RunningAway ?? true),
-        DemoStep.Bite("Shark2", c => c.Find("Shark2")?.GetComponent<EnemyAIHandler>()?.RunningAway ?? true),
-        DemoStep.SwimTo("BabyDolphin", radius: 3f),
-        DemoStep.SwimToPoint(new Vector3(0, 18, 10), radius: 3f, note: "through the jellies, low"),
-        DemoStep.SwimToPoint(Pod + new Vector3(0, 0, 1f), radius: 1.5f, note: "to the pod"),
-        DemoStep.WaitUntil("the little dolphin is with its pod", _ => false),
-    };
 }

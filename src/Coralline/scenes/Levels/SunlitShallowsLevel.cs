@@ -1,6 +1,5 @@
 using System.Numerics;
 using Coralline.Art;
-using Coralline.Demo;
 using Coralline.Gameplay;
 using Coralline.World;
 using static Coralline.Scenes.Levels.LevelKit;
@@ -53,11 +52,13 @@ public static class SunlitShallowsLevel
 
     public static GameObject Build()
     {
-        var model = Root("SunlitShallows", Spawn, 0f, out var root);
-        model.primaryObjective = "Welcome to the reef! Follow the glowing arrows to learn how to swim, then find the treasure.";
-        model.IsLevelNotContainCut = true;
-        Look(root, Colors, 0.016f, bubbles: 5f);
-        Arena(root.transform, 28, 30, Colors.floor);
+        var model = new LevelOpening
+        {
+            name = "SunlitShallows",
+            spawn = Spawn,
+            objective = "Welcome to the reef! Follow the glowing arrows to learn how to swim, then find the treasure.",
+            colors = Colors, fogDensity = 0.016f, bubbles = 5f, arena = new(28, 30),
+        }.Open(out var root);
         var t = root.transform;
 
         var swim = Arrow(t, "SwimArrow", SwimArrow, Palette.Reward);
@@ -126,17 +127,4 @@ public static class SunlitShallowsLevel
             next.SetActive(true);
             Tutorial(m => { m.pointTo = next.transform; m.increaseCounterVal(step); });
         });
-
-    public static IReadOnlyList<DemoStep> DemoRoute() => new[]
-    {
-        DemoStep.SwimTo("SwimArrow", radius: 1.5f),
-        DemoStep.SwimTo("TurnArrow", radius: 1.5f),
-        DemoStep.SwimTo("RiseArrow", radius: 1.5f),
-        DemoStep.SwimTo("DiveArrow", radius: 1.5f),
-        DemoStep.Bite("RockPile"),
-        DemoStep.SwimTo("Starfish", radius: 0.8f),
-        DemoStep.Wait(0.5f),
-        DemoStep.SwimToPoint(Chest + new Vector3(0, 1.5f, 0), radius: 1f, note: "chest"),
-        DemoStep.WaitUntil("the chest opens", _ => false),
-    };
 }
