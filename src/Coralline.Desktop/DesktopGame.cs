@@ -25,6 +25,7 @@ internal sealed class DesktopGame
     private CanvasRenderer _canvases = null!;
     private readonly DesktopInput _input = new();
     private readonly FrameReport _report = new();
+    private RaylibAudioBackend? _audioDevice;
     private DemoRunner? _demo;
     private SessionDrill? _drill;
     private CommitJournal? _journal;
@@ -49,7 +50,7 @@ internal sealed class DesktopGame
         // Where the "More games" list comes from; a demo plays on throwaway state and reads none of the player's settings.
         Coralline.Services.PromotionFeedSetting.commandLineFeed = _o.promoFeed;
         Coralline.Services.PromotionFeedSetting.settingsFile = _o.demo.HasValue ? null : ConfigFolder.SettingsFile();
-        var audio = RaylibAudioBackend.Open(_log);
+        var audio = RaylibAudioBackend.Open(_log, out _audioDevice);
         _engine = new Engine(new EngineOptions
         {
             audioBackend = audio,
@@ -65,7 +66,7 @@ internal sealed class DesktopGame
         _engine.Input.source = _input;
         _input.settings = Coralline.Menus.PlayerSettings.Of(_engine);
         _input.pointerOverUI = () => _engine.UI.pointerOverUI;
-        if (audio is RaylibAudioBackend device) _engine.frameEnded += _ => device.Update();
+        if (_audioDevice != null) _engine.frameEnded += _ => _audioDevice.Update();
         if (_o.commitJournal != null) FollowCommits(_o.commitJournal);
 
         // The first scene is built before the window opens: its quality evaluator decides whether the
@@ -136,7 +137,7 @@ internal sealed class DesktopGame
         _batch.Dispose();
         _canvases.Dispose();
         _fonts.Dispose();
-        (_engine.Audio.backend as IDisposable)?.Dispose();
+        _audioDevice?.Dispose();
         _window.Dispose();
         _journal?.Dispose();
         if (_o.fpsReport)

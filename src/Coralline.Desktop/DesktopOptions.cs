@@ -14,6 +14,8 @@ public sealed class DesktopOptions
     /// <summary>Quit after this many frames; null to run until the window closes.</summary>
     public int? frames { get; set; }
     public string? screenshot { get; set; }
+    /// <summary>The folder <c>--render-audio</c> writes its WAV files and measurements to.</summary>
+    public string? renderAudio { get; set; }
     public bool autoplay { get; set; }
     public bool fpsReport { get; set; }
     public int width { get; set; } = 1280;

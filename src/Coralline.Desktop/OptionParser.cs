@@ -29,6 +29,7 @@ public static class OptionParser
           --look-sheet DIR   render contact sheets of every mermaid, creature, accessory and level into DIR, then quit
           --drill SEED       play a scripted session of claims, purchases, levels and settings (for the kill test)
           --commit-journal FILE  append a line to FILE for every saved commit and write (for the kill test)
+          --render-audio DIR write every sound, the music with its layers and one-minute mixes to WAV files in DIR, measured, and quit
           --help             show this text
         """;
 
@@ -92,6 +93,10 @@ public static class OptionParser
                     break;
                 case "--drill": o.drill = Number(arg, Value(), 0, int.MaxValue, ref error); break;
                 case "--commit-journal": o.commitJournal = Text(arg, Value(), ref error); break;
+                case "--render-audio":
+                    o.renderAudio = Text(arg, Value(), ref error);
+                    if (o.renderAudio != null && File.Exists(o.renderAudio)) error ??= $"--render-audio: '{o.renderAudio}' is a file, not a folder";
+                    break;
                 case "--level": o.level = Number(arg, Value(), 0, LastLevel, ref error); break;
                 case "--demo": o.demo = Number(arg, Value(), 0, LastLevel, ref error); break;
                 case "--frames": o.frames = Number(arg, Value(), 1, int.MaxValue, ref error); break;

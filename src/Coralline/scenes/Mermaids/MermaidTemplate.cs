@@ -65,6 +65,7 @@ public static class MermaidTemplate
         hit.volume = 0.6f;
         fish.Hit = hit;
         fish.JumpSound = MermaidSounds.Jump;
+        root.AddComponent<SwimWhoosh>();
 
         // The flights hold the camera's heading and only tilt it toward her, so every way-point stays
         // behind her: the tour pulls up and back to show the reef, the eating shot moves in close.
