@@ -11,7 +11,9 @@ namespace Coralline.Services;
 /// </summary>
 public sealed class CrossPromotionManager : Component
 {
-    public static CrossPromotionManager? instance;
+    private static readonly EngineLocal<CrossPromotionManager> _instanceSlot = new();
+    /// <summary>The running engine's one CrossPromotionManager, if it has one.</summary>
+    public static CrossPromotionManager? instance { get => _instanceSlot.Value; set => _instanceSlot.Value = value; }
 
     /// <summary>The document's address: a setting.</summary>
     public string url = "";

@@ -54,7 +54,11 @@ public sealed class EnemyAIHandler : Component
     public bool callFailOnce;
     public bool playerAssigned;
 
-    public static EnemyAIHandler? EAIH;
+    private static readonly EngineLocal<EnemyAIHandler> _EAIHSlot = new();
+
+    /// <summary>The running engine's one EnemyAIHandler, if it has one.</summary>
+
+    public static EnemyAIHandler? EAIH { get => _EAIHSlot.Value; set => _EAIHSlot.Value = value; }
 
     // The turn toward the target: restarted every physics step, eased over a tenth of a second.
     private Quaternion _turnFrom, _turnTo;

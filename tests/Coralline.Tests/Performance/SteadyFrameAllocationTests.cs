@@ -8,9 +8,21 @@ namespace Coralline.Tests.Performance;
 
 /// <summary>The real scenes, run headless: once a screen has settled, its frames allocate nothing, so the collector
 /// has nothing to interrupt play for. (The desktop renderer's share shows in the frame report's alloc_bytes_per_frame.)</summary>
+[Collection(MeasuredAlone.Name)]
 public class SteadyFrameAllocationTests
 {
     private const int MeasuredFrames = 300;
+
+    /// <summary>
+    /// Steps until the screen's fetches (the promotion list and its pictures, read on workers in real time) have
+    /// answered: on a busy machine — tests running side by side — an answer landing later would fall in a measured run.
+    /// </summary>
+    private static void LetFetchesFinish(HeadlessHost host)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (host.engine.Services.Http.inFlight > 0 && clock.Elapsed.TotalSeconds < 60) host.Step(1);
+        Assert.Equal(0, host.engine.Services.Http.inFlight);
+    }
 
     /// <summary>
     /// How many frames of a window of <see cref="MeasuredFrames"/> allocated anything at all, in the quietest of a few
@@ -20,9 +32,7 @@ public class SteadyFrameAllocationTests
     /// </summary>
     private static long AllocatingFrames(HeadlessHost host)
     {
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (host.engine.Services.Http.inFlight > 0 && clock.Elapsed.TotalSeconds < 60) host.Step(1);
-        Assert.Equal(0, host.engine.Services.Http.inFlight);
+        LetFetchesFinish(host);
         return SteadyAllocation.Quietest(() =>
         {
             int allocating = 0;
@@ -66,6 +76,7 @@ public class SteadyFrameAllocationTests
         var gsh = GameplayScript_Handler.gsh!;
         // Past the cover and any opening flight: the goal dialog comes up, and OK starts play.
         Assert.True(host.RunUntil(() => gsh.objDialoug!.activeSelf, 60 * 30), "the goal dialog never showed");
+        LetFetchesFinish(host);
         host.Click(host.engine.FindObject("ObjectiveOk")!.GetComponent<Button>()!);
         host.StepSeconds(3f);
         Assert.InRange(AllocatingFrames(host), 0, MeasuredFrames / 10);
@@ -86,6 +97,7 @@ public class SteadyFrameAllocationTests
         host.LoadScene(1);
         var gsh = GameplayScript_Handler.gsh!;
         Assert.True(host.RunUntil(() => gsh.objDialoug!.activeSelf, 60 * 30), "the goal dialog never showed");
+        LetFetchesFinish(host);
         host.Click(host.engine.FindObject("ObjectiveOk")!.GetComponent<Button>()!);
         long frame = 0;
         void Play(int frames)
@@ -102,8 +114,15 @@ public class SteadyFrameAllocationTests
                 host.Step(1);
             }
         }
-        long bytes = SteadyAllocation.QuietestBytes(() => Play(AutoplayScript.LoopFrames));
-        Assert.True(gsh.outcome == LevelOutcome.None, $"the level ended ({gsh.outcome}) within {frame} frames of play");
+        var runs = new List<long>();
+        long bytes = SteadyAllocation.Quietest(() =>
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Play(AutoplayScript.LoopFrames);
+            runs.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+            return runs[^1];
+        });
+        Assert.True(gsh.outcome == LevelOutcome.None, $"the level ended ({gsh.outcome}) within {frame} frames of play; runs allocated {string.Join(", ", runs)}");
         Assert.Equal(0, bytes);
     }
 }

@@ -1,6 +1,7 @@
 
 namespace Coralline.Tests.Platform.Animation;
 
+[Collection(MeasuredAlone.Name)]
 public class AnimationAllocationTests
 {
     [Fact]

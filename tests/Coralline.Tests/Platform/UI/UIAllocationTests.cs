@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace Coralline.Tests.Platform.UI;
 
+[Collection(MeasuredAlone.Name)]
 public class UIAllocationTests
 {
     [Fact]
