@@ -29,7 +29,7 @@ public sealed class CrossPromotionManager : Component
     /// <summary>Where the current list was read from (its pictures are read against it).</summary>
     public string listAddress { get; private set; } = "";
 
-    private Routine? _rotation;
+    private Routine _rotation;
     private float _rotationTimer;
 
     public override void Awake()
@@ -76,7 +76,7 @@ public sealed class CrossPromotionManager : Component
             if (!ProcessData(done.text ?? "")) continue;
             initialized = true;
             // One rotation for the manager's life: a second list must not make the entries turn twice as fast.
-            if (_rotation == null || !_rotation.isRunning) _rotation = StartCoroutine(CRRefresh());
+            if (!_rotation.isRunning) _rotation = StartCoroutine(CRRefresh());
             yield break;
         }
     }
