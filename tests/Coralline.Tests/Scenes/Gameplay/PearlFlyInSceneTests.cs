@@ -7,6 +7,7 @@ using Coralline.World;
 namespace Coralline.Tests.Scenes.Gameplay;
 
 /// <summary>Where the game plays its pearl fly-in: a pearl gathered in play, and a level that pays.</summary>
+[Collection(MeasuredAlone.Name)]
 public class PearlFlyInSceneTests
 {
     private static HeadlessHost Level(int level)
