@@ -1,5 +1,4 @@
 using Coralline.Demo;
-using Coralline.Scenes;
 using Coralline.Scenes.Levels;
 using Xunit.Abstractions;
 
@@ -16,7 +15,7 @@ public class NoviceDemoTests(ITestOutputHelper output)
 
     private static DemoRunner Play(int level, int seed, bool novice)
     {
-        var host = new HeadlessHost(new HeadlessHostOptions { registerScenes = SceneCatalog.Register, seed = seed });
+        var host = Hosts.Game(seed: seed);
         return DemoRunner.RunHeadless(host.engine, level, host.frameSeconds, FrameCap, novice ? new DemoNovice(seed) : null);
     }
 

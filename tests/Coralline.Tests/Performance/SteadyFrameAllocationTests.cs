@@ -1,7 +1,6 @@
 using Coralline.Desktop.Input;
 using Coralline.Gameplay;
 using Coralline.Progress;
-using Coralline.Scenes;
 using Coralline.Scenes.Levels;
 
 namespace Coralline.Tests.Performance;
@@ -49,7 +48,7 @@ public class SteadyFrameAllocationTests
     [Fact]
     public void The_main_menu_allocates_nothing_once_it_is_open()
     {
-        var host = new HeadlessHost(new HeadlessHostOptions { registerScenes = SceneCatalog.Register });
+        var host = Hosts.Game();
         host.LoadScene(0);
         host.StepSeconds(6f);
         // Something now and then may allocate once (a service's answer, a clock's new second, the runtime warming a
@@ -70,7 +69,7 @@ public class SteadyFrameAllocationTests
     [MemberData(nameof(EveryLevel))]
     public void A_level_in_play_allocates_on_few_frames_only(int level)
     {
-        var host = new HeadlessHost(new HeadlessHostOptions { registerScenes = SceneCatalog.Register });
+        var host = Hosts.Game();
         SavedKeys.SelectedLevel.Set(host.saved, level);
         host.LoadScene(1);
         var gsh = GameplayScript_Handler.gsh!;
@@ -92,7 +91,7 @@ public class SteadyFrameAllocationTests
     [MemberData(nameof(EveryLevel))]
     public void A_level_played_by_the_autoplay_script_allocates_nothing(int level)
     {
-        var host = new HeadlessHost(new HeadlessHostOptions { registerScenes = SceneCatalog.Register, seed = 1 });
+        var host = Hosts.Game(seed: 1);
         SavedKeys.SelectedLevel.Set(host.saved, level);
         host.LoadScene(1);
         var gsh = GameplayScript_Handler.gsh!;

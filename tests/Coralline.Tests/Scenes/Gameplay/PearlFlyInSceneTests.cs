@@ -12,7 +12,7 @@ public class PearlFlyInSceneTests
 {
     private static HeadlessHost Level(int level)
     {
-        var host = new HeadlessHost(new HeadlessHostOptions { registerScenes = SceneCatalog.Register });
+        var host = Hosts.Game();
         SavedKeys.SelectedLevel.Set(host.saved, level);
         host.LoadScene(SceneCatalog.GameplaySceneIndex);
         host.Step();
