@@ -48,9 +48,6 @@ internal sealed class DesktopGame
     {
         NativeMemory.FixAllocatorThresholds();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // Where the "More games" list comes from; a demo plays on throwaway state and reads none of the player's settings.
-        Coralline.Services.PromotionFeedSetting.commandLineFeed = _o.promoFeed;
-        Coralline.Services.PromotionFeedSetting.settingsFile = _o.demo.HasValue ? null : ConfigFolder.SettingsFile();
         var audio = RaylibAudioBackend.Open(_log, out _audioDevice);
         _engine = new Engine(new EngineOptions
         {
@@ -65,6 +62,9 @@ internal sealed class DesktopGame
             services = CreateServices(),
         });
         _engine.Input.source = _input;
+        // Where the "More games" list comes from; a demo plays on throwaway state and reads none of the player's settings.
+        Coralline.Services.PromotionFeedSetting.commandLineFeed = _o.promoFeed;
+        Coralline.Services.PromotionFeedSetting.settingsFile = _o.demo.HasValue ? null : ConfigFolder.SettingsFile();
         _input.settings = Coralline.Menus.PlayerSettings.Of(_engine);
         _input.pointerOverUI = () => _engine.UI.pointerOverUI;
         if (_audioDevice != null) _engine.frameEnded += _ => _audioDevice.Update();

@@ -82,7 +82,7 @@ public class LevelStoriesTests
     [Fact]
     public void A_level_won_shows_its_story_and_keeps_its_best_stars_which_the_level_tile_lights()
     {
-        var host = new HeadlessHost(new HeadlessHostOptions { registerScenes = SceneCatalog.Register });
+        var host = Hosts.Game();
         var run = DemoRunner.RunHeadless(host.engine, 1, host.frameSeconds, 60 * 60 * 4);
         Assert.True(run.won, run.resultLine);
         var dialog = GameplayScript_Handler.gsh!.completeScreen!.GetComponent<OutcomeText>()!;
