@@ -16,7 +16,7 @@ namespace Coralline.Desktop;
 internal sealed class DesktopGame
 {
     private readonly DesktopOptions _o;
-    private readonly DebugLog _log = new();
+    private readonly DebugLog _log;
     private Engine _engine = null!;
     private GameWindow _window = null!;
     private SceneRenderer _renderer = null!;
@@ -34,10 +34,12 @@ internal sealed class DesktopGame
     /// <summary>The time a frame has at the display's 60 frames a second; an adaptive render scale aims for it.</summary>
     private const float FrameBudgetSeconds = 1f / 60f;
 
-    public DesktopGame(DesktopOptions options)
+    public DesktopGame(DesktopOptions options, DebugLog log)
     {
         _o = options;
+        _log = log;
         _report.gameTimeByFrames = options.fixedStep;
+        if (options.fpsReport) _report.startup = new StartupTimes();
     }
 
     public int Run()
@@ -98,7 +100,6 @@ internal sealed class DesktopGame
         _renderer.fixedScale = _o.renderScale;
         if (_o.fpsReport)
         {
-            _report.emptyFrameMs = _window.MeasureEmptyFrames(180, ColorConvert.ToRaylib(SceneRenderer.BackgroundFor(null)));
             // One frame in three is counted, so the count's own work hardly shows in the frame times reported beside it
             // (an odd stride: one in four fell in step with something that repeats every other frame, and read high).
             _report.overdraw.sampleEvery = 3;
@@ -119,6 +120,9 @@ internal sealed class DesktopGame
             exit = 1;
         }
 
+        // The bare frame's cost is measured once the run is over, so the wait for the first frame stays what a player sees.
+        if (_o.fpsReport && !_window.closeRequested)
+            _report.emptyFrameMs = _window.MeasureEmptyFrames(180, ColorConvert.ToRaylib(SceneRenderer.BackgroundFor(null)));
         _engine.Quit();
         _engine.Services.State.Flush();
         _renderer.Dispose();
@@ -212,6 +216,7 @@ internal sealed class DesktopGame
             double t2 = clock.Elapsed.TotalMilliseconds;
             Raylib.EndDrawing();
             double t3 = clock.Elapsed.TotalMilliseconds;
+            _report.startup?.FrameShown(_engine.Scenes.activeScene.buildIndex == SceneCatalog.MenuSceneIndex);
             _report.AddPicture(_canvases.drawnGraphics, _canvases.cachedGraphics, _renderer.pixelScale);
             _report.AddFrame(realDt, t1 - t0, t2 - t1, t3 - t2, _renderer.figures, dt);
             if (frame > 0) _renderer.ObserveFrame(realDt, FrameBudgetSeconds);

@@ -26,4 +26,5 @@ public sealed class DesktopOptions
     /// <summary>A fixed render scale for the 3D view, in place of the quality level's; null leaves it to the level.</summary>
     public float? renderScale { get; set; }
     public bool help { get; set; }
+    public bool version { get; set; }
 }

@@ -24,6 +24,7 @@ public static class OptionParser
           --promo-feed URL   read the "More games" list from URL (http, https or a file)
           --effects-preview  open the effects preview instead of the game
           --ad-test          open the ad test screen instead of the game
+          --version          print the game's version
           --help             show this text
         """;
 
@@ -56,6 +57,7 @@ public static class OptionParser
             switch (arg)
             {
                 case "--help" or "-h": o.help = true; break;
+                case "--version": o.version = true; break;
                 case "--offline": o.offline = true; break;
                 case "--autoplay": o.autoplay = true; break;
                 case "--fps-report": o.fpsReport = true; break;
@@ -85,7 +87,7 @@ public static class OptionParser
                     error = arg.StartsWith('-') ? $"unknown option '{arg}' (try --help)" : $"unexpected argument '{arg}' (try --help)";
                     break;
             }
-            if (error == null && inline != null && arg is "--help" or "-h" or "--offline" or "--autoplay" or "--fps-report" or "--fullscreen"
+            if (error == null && inline != null && arg is "--help" or "-h" or "--version" or "--offline" or "--autoplay" or "--fps-report" or "--fullscreen"
                 or "--fixed-step" or "--effects-preview" or "--ad-test")
                 error = $"{arg} takes no value";
             if (error != null) return new Result(null, error);

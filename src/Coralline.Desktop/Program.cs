@@ -1,3 +1,5 @@
+using Coralline.Platform.Core;
+
 namespace Coralline.Desktop;
 
 public static class Program
@@ -16,6 +18,13 @@ public static class Program
             Console.WriteLine(OptionParser.Usage);
             return 0;
         }
+        if (options.version)
+        {
+            Console.WriteLine($"Coralline {GameVersion.Text}");
+            return 0;
+        }
+        var log = new DebugLog();
+        log.Log(GameVersion.StartLine);
         // A demo plays on a throwaway store, so it needs no folder of its own and may run beside the game.
         string? folderProblem = null;
         int folderExit = 0;
@@ -30,6 +39,6 @@ public static class Program
             Console.Error.WriteLine($"Coralline: {why}");
             return 1;
         }
-        return new DesktopGame(options).Run();
+        return new DesktopGame(options, log).Run();
     }
 }
