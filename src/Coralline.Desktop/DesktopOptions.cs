@@ -27,4 +27,6 @@ public sealed class DesktopOptions
     public float? renderScale { get; set; }
     public bool help { get; set; }
     public bool version { get; set; }
+    /// <summary>Write the icon at every desktop size into this folder and quit (for the release build).</summary>
+    public string? writeIcons { get; set; }
 }

@@ -58,6 +58,8 @@ public static class OptionParser
             {
                 case "--help" or "-h": o.help = true; break;
                 case "--version": o.version = true; break;
+                // Not in the usage text: the release build uses it, a player has no need of it.
+                case "--write-icons": o.writeIcons = Text(arg, Value(), ref error); break;
                 case "--offline": o.offline = true; break;
                 case "--autoplay": o.autoplay = true; break;
                 case "--fps-report": o.fpsReport = true; break;

@@ -23,6 +23,12 @@ public static class Program
             Console.WriteLine($"Coralline {GameVersion.Text}");
             return 0;
         }
+        if (options.writeIcons != null)
+        {
+            if (IconFiles.Write(options.writeIcons, out var iconProblem)) return 0;
+            Console.Error.WriteLine($"Coralline: --write-icons: {iconProblem}");
+            return 1;
+        }
         var log = new DebugLog();
         log.Log(GameVersion.StartLine);
         // A demo plays on a throwaway store, so it needs no folder of its own and may run beside the game.
