@@ -17,6 +17,7 @@ internal sealed class DesktopGame
 {
     private readonly DesktopOptions _o;
     private readonly DebugLog _log;
+    private readonly EarlyWork _early;
     private Engine _engine = null!;
     private GameWindow _window = null!;
     private SceneRenderer _renderer = null!;
@@ -34,9 +35,10 @@ internal sealed class DesktopGame
     /// <summary>The time a frame has at the display's 60 frames a second; an adaptive render scale aims for it.</summary>
     private const float FrameBudgetSeconds = 1f / 60f;
 
-    public DesktopGame(DesktopOptions options, DebugLog log)
+    public DesktopGame(DesktopOptions options, DebugLog log, EarlyWork early)
     {
         _o = options;
+        _early = early;
         _log = log;
         _report.gameTimeByFrames = options.fixedStep;
         if (options.fpsReport) _report.startup = new StartupTimes();
@@ -86,7 +88,7 @@ internal sealed class DesktopGame
         settings.msaa = RenderSettings.UseMsaa(_engine.Device.quality.renderProfile);
         if (_engine.Device.quality.renderProfile.msaa && !settings.msaa)
             _log.Log("MSAA left off: this machine draws in software, where it would cost several milliseconds a frame.");
-        var window = GameWindow.Open(_o.width, _o.height, _o.fullscreen, paced: !_o.fpsReport, settings.msaa);
+        var window = GameWindow.Open(_o.width, _o.height, _o.fullscreen, paced: !_o.fpsReport, settings.msaa, _early.windowIcons);
         if (window == null) return 1;
         _window = window;
 
@@ -96,7 +98,7 @@ internal sealed class DesktopGame
         _engine.UI.textWidth = (text, size, bold) => Raylib.MeasureTextEx(fonts.Get(size, bold), text, size, 0).X;
         _batch = new MultiBufferedBatch();
         _renderer = new SceneRenderer(settings, _log);
-        _canvases = new CanvasRenderer(_fonts);
+        _canvases = new CanvasRenderer(_fonts, _early.sprites);
         _renderer.fixedScale = _o.renderScale;
         if (_o.fpsReport)
         {

@@ -29,6 +29,8 @@ public static class Program
             Console.Error.WriteLine($"Coralline: --write-icons: {iconProblem}");
             return 1;
         }
+        // The pictures and sounds start on worker threads now, while the folder is checked and the window opens.
+        var early = EarlyWork.Begin();
         var log = new DebugLog();
         log.Log(GameVersion.StartLine);
         // A demo plays on a throwaway store, so it needs no folder of its own and may run beside the game.
@@ -45,6 +47,6 @@ public static class Program
             Console.Error.WriteLine($"Coralline: {why}");
             return 1;
         }
-        return new DesktopGame(options, log).Run();
+        return new DesktopGame(options, log, early).Run();
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using static Coralline.Art.ToneSynth;
 
 namespace Coralline.Art;
@@ -9,8 +10,9 @@ namespace Coralline.Art;
 /// </summary>
 public static class SoundLibrary
 {
-    private static readonly Dictionary<string, AudioClip> _made = new();
-    private static readonly object _gate = new();
+    // Each sound is made once, however many threads ask at the same time; different sounds may be made side by side
+    // (the desktop makes them on worker threads while its window opens).
+    private static readonly ConcurrentDictionary<string, Lazy<AudioClip>> _made = new();
 
     public const string MenuTuneName = "MenuTune", GameplayTuneName = "GameplayTune", AmbienceName = "UnderWater",
         ClickName = "Click", LevelCompleteName = "LevelComplete", LevelFailedName = "LevelFailed",
@@ -29,16 +31,8 @@ public static class SoundLibrary
     public static AudioClip Bite => Get(BiteName);
     public static AudioClip Jump => Get(JumpName);
 
-    public static AudioClip Get(string name)
-    {
-        lock (_gate)
-        {
-            if (_made.TryGetValue(name, out var c)) return c;
-            c = new AudioClip(name, Make(name), SampleRate);
-            _made[name] = c;
-            return c;
-        }
-    }
+    public static AudioClip Get(string name) =>
+        _made.GetOrAdd(name, n => new Lazy<AudioClip>(() => new AudioClip(n, Make(n), SampleRate), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
 
     private static short[] Make(string name) => name switch
     {
