@@ -51,46 +51,29 @@ internal sealed class DesktopGame
         // Where the "More games" list comes from; a demo plays on throwaway state and reads none of the player's settings.
         Coralline.Services.PromotionFeedSetting.commandLineFeed = _o.promoFeed;
         Coralline.Services.PromotionFeedSetting.settingsFile = _o.demo.HasValue ? null : ConfigFolder.SettingsFile();
-        var audio = RaylibAudioBackend.Open(_log);
-        _engine = new Engine(new EngineOptions
+        // The window's MSAA waits on the first scene's quality level, except where no level gets it: there the window
+        // opens while a worker builds the engine and the first scene, and the two waits overlap.
+        GameWindow? window;
+        if (RenderSettings.DrawsInSoftware())
         {
-            audioBackend = audio,
-            log = _log,
-            seed = _o.autoplay ? 1 : null,
-            // A demo writes the level choice and pays pearls: it plays on a throwaway store, never the player's.
-            savedValues = _o.demo.HasValue ? new SavedValues() : SavedValues.Open(_o.dataDir, _log),
-            // The player's settings file; a demo plays with the defaults and leaves it alone.
-            settings = _o.demo.HasValue ? new SettingsStore() : SettingsStore.Open(ConfigFolder.SettingsFile(), _log),
-            // The same goes for the services' own state (daily rewards, the rating prompt): a demo keeps it in memory.
-            services = CreateServices(),
-        });
-        _engine.Input.source = _input;
-        _input.settings = Coralline.Menus.PlayerSettings.Of(_engine);
-        _input.pointerOverUI = () => _engine.UI.pointerOverUI;
-        if (audio is RaylibAudioBackend device) _engine.frameEnded += _ => device.Update();
-
-        // The first scene is built before the window opens: its quality evaluator decides whether the
-        // window asks for multisampling.
-        _engine.UI.windowSize = new System.Numerics.Vector2(_o.width, _o.height);
-        SceneCatalog.Register(_engine);
-        if (_o.demo is int demoLevel)
-        {
-            _demo = new DemoRunner(_engine, demoLevel, passThrough: _input);
-            _demo.Begin();
+            var build = Task.Factory.StartNew(BuildEngine, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+            window = GameWindow.Open(_o.width, _o.height, _o.fullscreen, paced: !_o.fpsReport, msaa: false, _early.windowIcons);
+            // A failed build is the same error it would be on this thread.
+            build.GetAwaiter().GetResult();
+            _engine.MakeCurrent();
         }
-        else if (_o.level is int level) SceneCatalog.OpenLevel(_engine, level);
-        else if (_o.effectsPreview) _engine.Scenes.LoadSceneImmediately(SceneCatalog.EffectsPreviewSceneIndex);
-        else if (_o.adTest) _engine.Scenes.LoadSceneImmediately(SceneCatalog.AdTestSceneIndex);
-        else SceneCatalog.OpenStart(_engine);
-
-        var settings = new RenderSettings();
-        settings.Apply(_engine.Device.quality.renderProfile);
-        settings.msaa = RenderSettings.UseMsaa(_engine.Device.quality.renderProfile);
-        if (_engine.Device.quality.renderProfile.msaa && !settings.msaa)
-            _log.Log("MSAA left off: this machine draws in software, where it would cost several milliseconds a frame.");
-        var window = GameWindow.Open(_o.width, _o.height, _o.fullscreen, paced: !_o.fpsReport, settings.msaa, _early.windowIcons);
+        else
+        {
+            BuildEngine();
+            window = GameWindow.Open(_o.width, _o.height, _o.fullscreen, paced: !_o.fpsReport, RenderSettings.UseMsaa(_engine.Device.quality.renderProfile), _early.windowIcons);
+        }
         if (window == null) return 1;
         _window = window;
+        var settings = new RenderSettings();
+        settings.Apply(_engine.Device.quality.renderProfile);
+        settings.msaa = _window.multisampled;
+        if (_engine.Device.quality.renderProfile.msaa && !settings.msaa)
+            _log.Log("MSAA left off: this machine draws in software, where it would cost several milliseconds a frame.");
 
         _fonts = new FontLibrary();
         // Text the game lays out itself (long scrolling texts) is measured with the font that draws it.
@@ -136,6 +119,40 @@ internal sealed class DesktopGame
         if (_o.fpsReport)
             foreach (var line in _report.Lines(_renderer.collectMs, _renderer.submitMs)) Console.WriteLine(line);
         return exit;
+    }
+
+    /// <summary>The engine with its saved values, settings, services and sound, and the run's first scene built.</summary>
+    private void BuildEngine()
+    {
+        var audio = RaylibAudioBackend.Open(_log);
+        _engine = new Engine(new EngineOptions
+        {
+            audioBackend = audio,
+            log = _log,
+            seed = _o.autoplay ? 1 : null,
+            // A demo writes the level choice and pays pearls: it plays on a throwaway store, never the player's.
+            savedValues = _o.demo.HasValue ? new SavedValues() : SavedValues.Open(_o.dataDir, _log),
+            // The player's settings file; a demo plays with the defaults and leaves it alone.
+            settings = _o.demo.HasValue ? new SettingsStore() : SettingsStore.Open(ConfigFolder.SettingsFile(), _log),
+            // The same goes for the services' own state (daily rewards, the rating prompt): a demo keeps it in memory.
+            services = CreateServices(),
+        });
+        _engine.Input.source = _input;
+        _input.settings = Coralline.Menus.PlayerSettings.Of(_engine);
+        _input.pointerOverUI = () => _engine.UI.pointerOverUI;
+        if (audio is RaylibAudioBackend device) _engine.frameEnded += _ => device.Update();
+
+        _engine.UI.windowSize = new System.Numerics.Vector2(_o.width, _o.height);
+        SceneCatalog.Register(_engine);
+        if (_o.demo is int demoLevel)
+        {
+            _demo = new DemoRunner(_engine, demoLevel, passThrough: _input);
+            _demo.Begin();
+        }
+        else if (_o.level is int level) SceneCatalog.OpenLevel(_engine, level);
+        else if (_o.effectsPreview) _engine.Scenes.LoadSceneImmediately(SceneCatalog.EffectsPreviewSceneIndex);
+        else if (_o.adTest) _engine.Scenes.LoadSceneImmediately(SceneCatalog.AdTestSceneIndex);
+        else SceneCatalog.OpenStart(_engine);
     }
 
     /// <summary>The desktop's services; a demo keeps their state in memory, and scripted runs get a fixed seed and

@@ -30,7 +30,7 @@ internal sealed class GameWindow : IDisposable
             Console.Error.WriteLine("Coralline could not open a window on this display.");
             return null;
         }
-        var window = new GameWindow();
+        var window = new GameWindow { multisampled = msaa };
         Raylib.SetWindowMinSize(640, 360);
         SetIcons(icons);
         // Escape is the game's back key, not a way to close the window.
@@ -40,6 +40,9 @@ internal sealed class GameWindow : IDisposable
         if (fullscreen) window.ToggleFullscreen();
         return window;
     }
+
+    /// <summary>Whether the window was opened with multisampling (it cannot change while the window is open).</summary>
+    public bool multisampled { get; private init; }
 
     public bool closeRequested => Raylib.WindowShouldClose();
     public Vector2 size => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
