@@ -31,9 +31,14 @@ internal sealed class DesktopGame
     private const int DemoLingerFrames = 180;
     private long _demoEndsAt = -1;
     private volatile bool _quitRequested;
+    /// <summary>The frame --test-crash fails in: the window is up and the first scene is running.</summary>
+    private const int TestCrashFrame = 5;
 
     /// <summary>The time a frame has at the display's 60 frames a second; an adaptive render scale aims for it.</summary>
     private const float FrameBudgetSeconds = 1f / 60f;
+
+    /// <summary>Where a crash report goes; null writes none.</summary>
+    public string? crashFolder { get; init; }
 
     public DesktopGame(DesktopOptions options, DebugLog log, EarlyWork early)
     {
@@ -102,6 +107,7 @@ internal sealed class DesktopGame
             // Whatever went wrong, the player's progress is still written before the window goes.
             _log.Error($"The game stopped unexpectedly: {e.GetType().Name}: {e.Message}");
             Console.Error.WriteLine(e.StackTrace);
+            if (crashFolder != null && CrashReport.Write(crashFolder, e, _log) is string report) _log.Log($"Crash report: {report}");
             exit = 1;
         }
 
@@ -222,6 +228,7 @@ internal sealed class DesktopGame
             _input.script = _o.autoplay ? AutoplayScript.At(frame) : null;
             _engine.UI.windowSize = _window.size;
             double t0 = clock.Elapsed.TotalMilliseconds;
+            if (_o.testCrash && frame == TestCrashFrame) throw new InvalidOperationException("The run was asked to fail (--test-crash).");
             _engine.Step(Math.Clamp(dt, 0f, GameTime.MaxFrameSeconds));
             var hovered = _engine.UI.hoveredControl;
             _window.ShowHandCursor(hovered != null && hovered.IsAlive && hovered.IsInteractable());

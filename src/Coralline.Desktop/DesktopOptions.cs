@@ -29,4 +29,6 @@ public sealed class DesktopOptions
     public bool version { get; set; }
     /// <summary>Write the icon at every desktop size into this folder and quit (for the release build).</summary>
     public string? writeIcons { get; set; }
+    /// <summary>Fail on purpose a few frames in, to show the crash report at work.</summary>
+    public bool testCrash { get; set; }
 }

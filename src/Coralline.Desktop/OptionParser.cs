@@ -60,6 +60,7 @@ public static class OptionParser
                 case "--version": o.version = true; break;
                 // Not in the usage text: the release build uses it, a player has no need of it.
                 case "--write-icons": o.writeIcons = Text(arg, Value(), ref error); break;
+                case "--test-crash": o.testCrash = true; break;
                 case "--offline": o.offline = true; break;
                 case "--autoplay": o.autoplay = true; break;
                 case "--fps-report": o.fpsReport = true; break;
@@ -75,6 +76,8 @@ public static class OptionParser
                 case "--screenshot":
                     o.screenshot = Text(arg, Value(), ref error);
                     if (o.screenshot != null) error ??= CheckScreenshotPath(o.screenshot);
+                    // The game's working folder moves at start: a relative path is read against the one it was given in.
+                    if (error == null && o.screenshot != null) o.screenshot = Path.GetFullPath(o.screenshot);
                     break;
                 case "--promo-feed":
                     o.promoFeed = Text(arg, Value(), ref error);
@@ -90,7 +93,7 @@ public static class OptionParser
                     break;
             }
             if (error == null && inline != null && arg is "--help" or "-h" or "--version" or "--offline" or "--autoplay" or "--fps-report" or "--fullscreen"
-                or "--fixed-step" or "--effects-preview" or "--ad-test")
+                or "--fixed-step" or "--effects-preview" or "--ad-test" or "--test-crash")
                 error = $"{arg} takes no value";
             if (error != null) return new Result(null, error);
         }
