@@ -22,14 +22,14 @@ public static class GameIcon
         (0.860f, 0.009f),
     ];
 
-    /// <summary>Fuller than the model, so the shape survives the smallest sizes.</summary>
-    private const float Fullness = 1.6f;
+    /// <summary>Fuller than the model, and fuller still at the smallest sizes, so the shape survives them.</summary>
+    private static float Fullness(int size) => 1.6f + 0.6f * Math.Clamp((64f - size) / 48f, 0f, 1f);
     /// <summary>Her length in the picture, crown to fluke tip.</summary>
     private const float Length = 0.86f;
     private const float NeckS = 0.095f, FlukeS = 0.86f;
 
     // The spine from the neck to the fluke's root: she rises, facing left, her tail sweeping out to the right.
-    private static readonly Vector2 P0 = new(0.44f, 0.32f), P1 = new(0.48f, 0.55f), P2 = new(0.52f, 0.78f), P3 = new(0.72f, 0.75f);
+    private static readonly Vector2 P0 = new(0.44f, 0.32f), P1 = new(0.48f, 0.55f), P2 = new(0.52f, 0.78f), P3 = new(0.67f, 0.76f);
 
     public static SpritePicture Render(int size)
     {
@@ -40,7 +40,10 @@ public static class GameIcon
         c.Fill(Circle(0.5f, 0.5f, 0.46f), Palette.Pearl);
         c.Fill(Circle(0.57f, 0.6f, 0.33f), Palette.PearlSheen.WithAlpha(0.75f), softness: Math.Max(1f, 18f * soft));
         c.Fill(Circle(0.31f, 0.7f, 0.08f), Color.white.WithAlpha(0.7f), softness: Math.Max(1f, 8f * soft));
-        c.Fill(Silhouette(), Palette.DeepWater);
+        // The soft light stays on the pearl: everything outside its outline is cut away again.
+        var pearl = Union(Circle(0.5f, 0.515f, 0.47f), Circle(0.5f, 0.5f, 0.46f));
+        c.Erase(p => -pearl(p));
+        c.Fill(Silhouette(Fullness(size)), Palette.DeepWater);
         return new SpritePicture("icon", size, size, c.ToRgba());
     }
 
@@ -69,9 +72,9 @@ public static class GameIcon
         return Profile[^1].half;
     }
 
-    private static Shape Silhouette()
+    private static Shape Silhouette(float fullness)
     {
-        Shape body = Tube(s => Spine(s), s => HalfDepth(s) * Fullness * Length, NeckS, FlukeS, 48);
+        Shape body = Tube(s => Spine(s), s => HalfDepth(s) * fullness * Length, NeckS, FlukeS, 48);
         var up = Vector2.Normalize(Spine(NeckS) - Spine(0.2f));
         var back = new Vector2(-up.Y, up.X);
         // The head sits above the neck, tipped forward a little: she looks where she goes.
@@ -110,7 +113,7 @@ public static class GameIcon
     {
         var root = Spine(FlukeS);
         var along = Vector2.Normalize(Spine(FlukeS) - Spine(0.8f));
-        const float R = 0.095f;
+        const float R = 0.09f;
         var outer = root + along * (R * 0.8f);
         var inner = outer + along * (R * 0.75f);
         return Subtract(Circle(outer.X, outer.Y, R), Circle(inner.X, inner.Y, R * 1.05f));
