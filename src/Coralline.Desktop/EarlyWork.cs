@@ -5,7 +5,7 @@ namespace Coralline.Desktop;
 /// <summary>
 /// The pictures and sounds every run needs, painted and synthesised on worker threads from the first moment of the
 /// run, while the window opens and the first scene is built. The main thread only uploads what is ready; painting
-/// the sprites there held the first frame back by a sixth of a second, and the splash waited on each sound in turn.
+/// the sprites there held the first frame back by a sixth of a second, and the splash made the sounds in turn.
 /// </summary>
 internal sealed class EarlyWork
 {
@@ -20,8 +20,8 @@ internal sealed class EarlyWork
         _sprites = Task.Run(() => SpriteLibrary.AllNames.ToArray().AsParallel().AsOrdered()
             .Select(name => SpriteLibrary.Render(name)).Where(p => p != null).Select(p => p!).ToArray());
         _icons = Task.Run(() => WindowIconSizes.Select(GameIcon.Render).ToArray());
-        // Sounds are made one to a worker; whoever asks first for one still being made waits only for that one.
-        foreach (var name in SoundLibrary.Names) _ = Task.Run(() => SoundLibrary.Get(name));
+        // The sounds start on their own worker now rather than at the splash's first step: the effects first, then the music.
+        SoundLibrary.WarmInBackground();
     }
 
     public static EarlyWork Begin() => new();

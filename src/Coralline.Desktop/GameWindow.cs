@@ -18,7 +18,7 @@ internal sealed class GameWindow : IDisposable
 
     /// <summary>Opens the window, or returns null (with a line on stderr) when the display refuses it.</summary>
     /// <param name="paced">Waits for the display's refresh (off for the frame report, which measures frame cost).</param>
-    public static GameWindow? Open(int width, int height, bool fullscreen, bool paced, bool msaa, IReadOnlyList<Coralline.Art.SpritePicture> icons)
+    public static GameWindow? Open(int width, int height, bool fullscreen, bool paced, bool msaa, IReadOnlyList<Coralline.Art.SpritePicture>? icons = null)
     {
         var flags = ConfigFlags.ResizableWindow;
         if (paced) flags |= ConfigFlags.VSyncHint;
@@ -32,7 +32,7 @@ internal sealed class GameWindow : IDisposable
         }
         var window = new GameWindow { multisampled = msaa };
         Raylib.SetWindowMinSize(640, 360);
-        SetIcons(icons);
+        if (icons != null) SetIcons(icons);
         // Escape is the game's back key, not a way to close the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         // Without pacing the figures measure what a frame costs rather than the display's rate.

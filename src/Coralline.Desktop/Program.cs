@@ -30,6 +30,22 @@ public static class Program
             Console.Error.WriteLine($"Coralline: --write-icons: {iconProblem}");
             return 1;
         }
+        if (options.lookSheet != null)
+        {
+            if (DisplayCheck.Missing() is string none)
+            {
+                Console.Error.WriteLine($"Coralline: {none}");
+                return 1;
+            }
+            return LookSheet.Run(options.lookSheet);
+        }
+        // Rendering the sound needs neither a window nor a data folder: it plays headless, on throwaway state.
+        if (options.renderAudio != null)
+        {
+            try { return Audio.AudioRender.Run(options.renderAudio, Console.Out); }
+            catch (IOException e) { Console.Error.WriteLine($"Coralline: --render-audio: {e.Message}"); return 1; }
+            catch (UnauthorizedAccessException e) { Console.Error.WriteLine($"Coralline: --render-audio: {e.Message}"); return 1; }
+        }
         // The pictures and sounds start on worker threads now, while the folder is checked and the window opens.
         var early = EarlyWork.Begin();
         var log = new DebugLog();
