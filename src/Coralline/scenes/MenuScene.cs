@@ -71,7 +71,6 @@ public static class MenuScene
         menu.loadingImage = loading;
         loading.GetComponent<LoadingBarScript>()!.fillSeconds = menu.loadingDelayTime;
         menu.dailyrewards = main.dailyRewards.gameObject;
-        main.dailyRewards.gameObject.SetActive(false);
         menu.soundButton = main.mute.icon;
         menu.soundOn = SpriteNames.SoundOn;
         menu.SoundOff = SpriteNames.SoundOff;
