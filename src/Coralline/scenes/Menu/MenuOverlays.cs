@@ -38,7 +38,7 @@ public static class MenuOverlays
             "In short: the ads are the game's own, and everything stays on this computer.",
             UiKit.BodySize - 2, Anchor.Top, new Vector2(0f, 96f), new Vector2(540f, 100f));
         // Both answers have a key: Enter accepts, Esc (the gamepad's B) opens the terms to read first.
-        UiKit.PromptRow(box.transform, "Keys", Anchor.Top, new Vector2(0f, 212f), ("{Enter}", "accept"), ("{Escape}", "read the terms"));
+        UiKit.PromptRow(box.transform, "Keys", Anchor.Top, new Vector2(0f, 212f), ("{Escape}", "read the terms"), ("{Enter}", "accept"));
         t.read = UiKit.PillButton(box.transform, "ReadTerms", "Read terms", null, Anchor.Bottom, new Vector2(-130f, -28f), UiKit.ButtonSize(220f));
         t.accept = UiKit.PillButton(box.transform, "Accept", "Accept", null, Anchor.Bottom, new Vector2(130f, -28f), UiKit.ButtonSize(220f), style: UiKit.ButtonStyle.Primary);
         t.root.SetActive(false);
