@@ -244,6 +244,8 @@ internal sealed class DesktopGame
     private void Draw(float dt)
     {
         int w = _window.width, h = _window.height;
+        // Portraits the game asked for are drawn apart, before the frame: each only once.
+        _renderer.DrawPortraits(_engine);
         Raylib.BeginDrawing();
         _report.overdraw.BeginFrame(w, h);
         // The canvases are read first: a dialog's dimmer is drawn into the picture beneath it rather than over it.

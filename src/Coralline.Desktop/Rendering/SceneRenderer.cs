@@ -14,7 +14,7 @@ namespace Coralline.Desktop.Rendering;
 /// every world matrix is mirrored in X on the way out; the meshes wind clockwise in the engine's frame and
 /// so come out counter-clockwise, front-facing, after the mirror.
 /// </summary>
-internal sealed class SceneRenderer : IDisposable
+internal sealed partial class SceneRenderer : IDisposable
 {
     private static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(-1f, 1f, 1f);
 
@@ -200,15 +200,21 @@ internal sealed class SceneRenderer : IDisposable
         {
             var go = objects[o];
             if (!go.activeInHierarchy) continue;
-            var comps = go.components;
-            for (int k = 0; k < comps.Count; k++)
+            CollectObject(go, view);
+        }
+    }
+
+    /// <summary>What one object gives the frame: its shapes, its particles, its 3D text.</summary>
+    private void CollectObject(GameObject go, in ViewVolume view)
+    {
+        var comps = go.components;
+        for (int k = 0; k < comps.Count; k++)
+        {
+            switch (comps[k])
             {
-                switch (comps[k])
-                {
-                    case ShapeRenderer r when r.enabled: AddShape(go, r, view); break;
-                    case ParticleEmitter e when e.enabled && e.particleCount > 0: AddParticles(e, view); break;
-                    case TextMesh t when t.enabled && t.text.Length > 0: _texts.Add(t); break;
-                }
+                case ShapeRenderer r when r.enabled: AddShape(go, r, view); break;
+                case ParticleEmitter e when e.enabled && e.particleCount > 0: AddParticles(e, view); break;
+                case TextMesh t when t.enabled && t.text.Length > 0: _texts.Add(t); break;
             }
         }
     }
@@ -459,9 +465,10 @@ internal sealed class SceneRenderer : IDisposable
         meter.AddPixels(pixels);
     }
 
-    private void DrawBatches(Vector3 eye, float far)
+    private void DrawBatches(Vector3 eye, float far, bool sky = true)
     {
-        bool blending = false, skyDrawn = false;
+        bool skyDrawn = !sky;
+        bool blending = false;
         var batches = _queue.batches;
         for (int b = 0; b < batches.Count; b++)
         {
