@@ -34,6 +34,7 @@ internal sealed partial class SceneRenderer
         var meterWas = meter;
         meter = null;
         _queue.Clear();
+        _skinned.Clear();
         _texts.Clear();
         _sightLength = 0;
         _particlesLeft = _settings.particleBudget;
@@ -69,7 +70,7 @@ internal sealed partial class SceneRenderer
         };
 
         var target = Raylib.LoadRenderTexture(p.width, p.height);
-        if (target.Id == 0) { p.GiveUp(); meter = meterWas; _queue.Clear(); return; }
+        if (target.Id == 0) { p.GiveUp(); meter = meterWas; _queue.Clear(); _skinned.Clear(); return; }
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(ColorConvert.ToRaylib(Palette.PortraitGround));
         Rlgl.SetClipPlanes(0.05f, PortraitFar + 5f);
@@ -93,6 +94,7 @@ internal sealed partial class SceneRenderer
         Raylib.UnloadImage(image);
         Raylib.UnloadRenderTexture(target);
         _queue.Clear();
+        _skinned.Clear();
         meter = meterWas;
         p.Fulfil(new TextureData(p.width, p.height, pixels, "portrait"));
     }

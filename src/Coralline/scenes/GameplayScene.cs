@@ -29,6 +29,8 @@ public static class GameplayScene
 
     public static void Build(Engine engine)
     {
+        // A level opened straight from the command line has had no menu to bring the sound manager.
+        Menu.SoundManagerObject.Place();
         var cam = new GameObject("Main Camera") { tag = "MainCamera" };
         cam.transform.position = new Vector3(0, 24, -24);
         cam.AddComponent<Camera>();

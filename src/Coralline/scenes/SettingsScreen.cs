@@ -81,7 +81,7 @@ public static class SettingsScreen
         BuildChoices(pageRoots[DisplayPage].transform, pages, DisplayPage, 0,
             PlayerSettings.DisplayMode, PlayerSettings.Resolution, PlayerSettings.VSync, PlayerSettings.Quality, PlayerSettings.UiScale, PlayerSettings.TouchControls);
         BuildChoices(pageRoots[AssistsPage].transform, pages, AssistsPage, 0,
-            PlayerSettings.GameSpeed, PlayerSettings.ThreatCues, PlayerSettings.PauseOnFocusLoss);
+            PlayerSettings.GameSpeed, PlayerSettings.ThreatCues, PlayerSettings.AimAssist, PlayerSettings.PauseOnFocusLoss);
 
         // What a rebinding or a reset did, in the Controls page's free slot under the right column's
         // last action: beside the caps it speaks of, clear of the rows below.
