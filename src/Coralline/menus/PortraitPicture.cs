@@ -18,7 +18,7 @@ public sealed class PortraitPicture : Component
     public int pixels = 128;
     public float fieldOfView = 30f;
     /// <summary>How far in front of her the eye stands, in metres.</summary>
-    public float distance = 1.7f;
+    public float distance = 1.4f;
 
     private Portrait? _asked;
 
@@ -32,7 +32,7 @@ public sealed class PortraitPicture : Component
     private void Ask()
     {
         // A little below the face, so her shoulders and hair come into the frame; the eye faces her.
-        var target = Vector3.Lerp(face!.position, neck!.position, 0.7f);
+        var target = Vector3.Lerp(face!.position, neck!.position, 0.6f);
         var front = Vector3.Transform(Vector3.UnitZ, subject!.transform.rotation);
         var eye = target + front * distance + new Vector3(0f, 0.12f, 0f);
         _asked = engine.Views.RequestPortrait(subject, eye, target, fieldOfView, pixels, pixels);
