@@ -58,6 +58,9 @@ public static class GameplayScene
         gsh.fishControllers = MermaidCatalog.fishControllers.ToList();
         gsh.fishControllers_Dummy = MermaidCatalog.fishControllers_Dummy.ToList();
         gsh.cameraController = follower;
+        var ending = cam.AddComponent<EndingShot>();
+        ending.gsh = gsh;
+        ending.follower = follower;
 
         var hud = UiKit.Canvas("HUD", HudLayer);
         var keys = GameplayHud.Build(hud.transform, gsh);
