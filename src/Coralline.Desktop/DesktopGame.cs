@@ -342,6 +342,8 @@ internal sealed class DesktopGame
     private void Draw(float dt)
     {
         int w = _window.width, h = _window.height;
+        // Portraits the game asked for are drawn apart, before the frame: each only once.
+        _renderer.DrawPortraits(_engine);
         Raylib.BeginDrawing();
         _shading?.BeginFrame((long)w * h);
         _report.overdraw.BeginFrame(w, h);

@@ -14,7 +14,7 @@ namespace Coralline.Desktop.Rendering;
 /// every world matrix is mirrored in X on the way out; the meshes wind clockwise in the engine's frame and
 /// so come out counter-clockwise, front-facing, after the mirror.
 /// </summary>
-internal sealed class SceneRenderer : IDisposable
+internal sealed partial class SceneRenderer : IDisposable
 {
     private static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(-1f, 1f, 1f);
 
@@ -222,16 +222,22 @@ internal sealed class SceneRenderer : IDisposable
         {
             var go = objects[o];
             if (!go.activeInHierarchy) continue;
-            var comps = go.components;
-            for (int k = 0; k < comps.Count; k++)
+            CollectObject(go, view);
+        }
+    }
+
+    /// <summary>What one object gives the frame: its shapes, its particles, its 3D text.</summary>
+    private void CollectObject(GameObject go, in ViewVolume view)
+    {
+        var comps = go.components;
+        for (int k = 0; k < comps.Count; k++)
+        {
+            switch (comps[k])
             {
-                switch (comps[k])
-                {
-                    case ShapeRenderer r when r.enabled: AddShape(go, r, view); break;
-                    case SkinnedMeshRenderer s when s.enabled && s.mesh != null: AddSkinned(s, view); break;
-                    case ParticleEmitter e when e.enabled && e.particleCount > 0: AddParticles(e, view); break;
-                    case TextMesh t when t.enabled && t.text.Length > 0: _texts.Add(t); break;
-                }
+                case ShapeRenderer r when r.enabled: AddShape(go, r, view); break;
+                case SkinnedMeshRenderer s when s.enabled && s.mesh != null: AddSkinned(s, view); break;
+                case ParticleEmitter e when e.enabled && e.particleCount > 0: AddParticles(e, view); break;
+                case TextMesh t when t.enabled && t.text.Length > 0: _texts.Add(t); break;
             }
         }
     }
@@ -501,9 +507,9 @@ internal sealed class SceneRenderer : IDisposable
         meter.AddPixels(pixels);
     }
 
-    private void DrawBatches(Vector3 eye, float far)
+    private void DrawBatches(Vector3 eye, float far, bool sky = true)
     {
-        bool blending = false, skyDrawn = false;
+        bool blending = false, skyDrawn = !sky;
         // Bodies first: they are near the eye and in front of most of the scene, so the depth test spares what they hide.
         if (_skinned.count > 0)
         {
