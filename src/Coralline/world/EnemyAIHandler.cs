@@ -68,6 +68,11 @@ public sealed class EnemyAIHandler : Component
         health = maxHealth;
         _motion = GetComponent<CreatureMotion>();
         _mover = GetComponent<CharacterController>();
+    }
+
+    /// <summary>A hunter's jaws are shut until its first bite (looked up at start, once its whole body is built).</summary>
+    private void FindJaws()
+    {
         var jaws = transform.Find(JawsName);
         _jaws = jaws != null && !TurtleCage && !boards && !FriendlyAi ? jaws.gameObject : null;
         _jaws?.SetActive(false);
@@ -142,6 +147,7 @@ public sealed class EnemyAIHandler : Component
 
     public override void Start()
     {
+        FindJaws();
         if (TurtleCage) MakePieceShrinks();
         StartCoroutine(Begin());
     }
