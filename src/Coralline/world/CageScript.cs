@@ -33,6 +33,8 @@ public sealed class CageScript : Component
         broken = true;
         Menus.GameSound.Play(breakCue, transform.position);
         Solids.Set(transform, false);
+        // Done: it no longer calls the player, though the stones stay a moment as they break.
+        GetComponent<ObjectiveBeacon>()?.Retire();
         if (isFishCage)
         {
             PlayParticle();

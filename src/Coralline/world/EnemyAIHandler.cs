@@ -1,3 +1,4 @@
+using Coralline.Menus;
 using System.Collections;
 using System.Numerics;
 
@@ -391,6 +392,7 @@ public sealed class EnemyAIHandler : Component
         {
             var patrol = turtleObject.GetComponent<Patrol>();
             if (patrol != null) patrol.enabled = true;
+            GameSound.Play(SoundCue.TurtleFreed, turtleObject.transform.position);
         }
         yield return new WaitForSeconds(3f);
         Hud.showButtons();

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Coralline.Menus;
 
 namespace Coralline.World;
 
@@ -160,6 +161,7 @@ public sealed class FishController : Component
     {
         if (attacking) return;
         attacking = true;
+        GameSound.Play(SoundCue.BiteMiss, transform.position);
         PlayState(MermaidStates.Attack);
         _biteSparksAt = Time.time + delayTime;
         _biteEndsAt = Time.time + BiteSeconds;
@@ -255,7 +257,7 @@ public sealed class FishController : Component
     private IEnumerator JumpRoutine()
     {
         isJumping = true;
-        if (Hit != null && JumpSound != null) Hit.PlayOneShot(JumpSound);
+        GameSound.Play(SoundCue.Jump, transform.position);
         animalCharacter?.Stop(MermaidStates.IdleClip);
         animalCharacter?.Stop(MermaidStates.SwimClip);
         animalCharacter?.Play(MermaidStates.JumpClip);
@@ -308,6 +310,7 @@ public sealed class FishController : Component
         bool star = currentFish != null && currentFish.name.Contains("Star", StringComparison.Ordinal);
         var prey = Fishes.Length > (star ? 0 : 1) ? Fishes[star ? 0 : 1] : null;
         prey?.SetActive(true);
+        GameSound.Play(SoundCue.Eat, transform.position);
         PlayState(MermaidStates.Eating);
         BeginFlight(out var cam);
         Invoke(_doIt ??= DoIt, 2f);
