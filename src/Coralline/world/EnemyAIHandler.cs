@@ -149,6 +149,7 @@ public sealed class EnemyAIHandler : Component
     public override void Start()
     {
         FindJaws();
+        _mover ??= GetComponent<CharacterController>();
         if (TurtleCage) MakePieceShrinks();
         StartCoroutine(Begin());
     }
@@ -264,12 +265,14 @@ public sealed class EnemyAIHandler : Component
         _sidestepLeft = SidestepSeconds;
     }
 
+    private const float TouchMargin = 0.05f;
+
     /// <summary>Its body touches the other's (a prey it is held against counts as caught).</summary>
     private bool Touches(GameObject other)
     {
         if (_mover == null || !_mover.isLive) return false;
         var body = other.GetComponent<CharacterController>();
-        return body != null && body.isLive && _mover.Overlaps(body);
+        return body != null && body.isLive && _mover.Touches(body, TouchMargin);
     }
 
     /// <summary>It keeps biting this far past its stopping distance: she may back off a little within one bite.</summary>

@@ -75,6 +75,29 @@ public class SolidWorldTests
     }
 
     [Fact]
+    public void A_hunter_held_off_by_its_preys_body_has_still_caught_it()
+    {
+        var reef = new Reef(new Vector3(0, 20, 300));
+        var prey = GameObject.Instantiate(CreatureCatalog.Dolphin, new Vector3(0, 20, 8f), Mathx.Euler(0, 180, 0));
+        prey.GetComponent<EnemyAIHandler>()!.enabled = false;
+        var preyBody = prey.GetComponent<CharacterController>()!;
+        var shark = SharkTemplate.Build().GetComponent<EnemyAIHandler>()!;
+        shark.transform.position = new Vector3(0, 20, 0);
+        shark.player = prey;
+        shark.moveSpeed = 0f;
+        reef.host.StepSeconds(1.2f);
+        // The prey swims straight into the waiting shark's jaws.
+        for (int frame = 0; frame < 60 * 3 && !shark.callFailOnce; frame++)
+        {
+            preyBody.Move(new Vector3(0, 0, -0.05f));
+            reef.host.Step();
+        }
+        Assert.True(shark.callFailOnce, "never caught");
+        // Their bodies kept their middles more than the catch distance apart: the touch is what caught it.
+        Assert.True(Vector3.Distance(shark.transform.position, prey.transform.position) >= EnemyAIHandler.CatchDistance);
+    }
+
+    [Fact]
     public void A_hunter_presses_up_to_her_without_entering_her_and_bites_only_after_its_wind_up()
     {
         var reef = new Reef(new Vector3(0, 20, 0));
