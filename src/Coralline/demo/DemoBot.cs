@@ -14,8 +14,12 @@ public sealed class DemoBot : IInputSource
     private const float FullTurnDegrees = 25f;
     /// <summary>Height error (units) that rises or dives at full rate.</summary>
     private const float FullRiseUnits = 1.5f;
-    private const float BiteReach = 1.4f;
-    private const float BiteHeightSlack = 0.7f;
+    /// <summary>How close across and how far above or below the target the bot bites from: inside the bite's
+    /// own reach with room to spare, so solid targets (a cage she cannot swim into) are bitten from outside.</summary>
+    private const float BiteReach = World.BiteReach.Reach - 0.2f;
+    private const float BiteAbove = 1.4f, BiteBelow = 1.6f;
+    /// <summary>How far a step's aim point may lie from the middle of what her reach finds, past its size.</summary>
+    private const float TargetSlack = 1.5f;
     private const float BiteAimDegrees = 12f;
     /// <summary>A dialog stays up this long (real seconds) before the bot answers it, so a watcher can read it.</summary>
     private const float ReadSeconds = 1.2f;
@@ -190,7 +194,11 @@ public sealed class DemoBot : IInputSource
                     if (MatchRun(false, ref h)) return false;
                     if (!See(step, ref t, ref h)) return false;
                     var aim = Aim(t!.Value);
-                    bool close = aim.flat <= BiteReach && MathF.Abs(aim.dy) <= BiteHeightSlack;
+                    // Her bite would land on it from here: a solid target (a cage, the shark) keeps her farther off
+                    // than its middle, and it is bitten from where she is held.
+                    var inReach = World.BiteReach.Find(_ctx.engine, _ctx.mermaid!.transform);
+                    bool reachable = inReach != null && Vector3.Distance(inReach.center, t.Value) <= inReach.radius + TargetSlack;
+                    bool close = reachable || (aim.flat <= BiteReach && aim.dy <= BiteAbove && -aim.dy <= BiteBelow);
                     if (!close)
                     {
                         Steer(aim, BiteReach * 0.8f, ref h);
@@ -199,7 +207,7 @@ public sealed class DemoBot : IInputSource
                     h.turn = Math.Clamp(aim.yawError / FullTurnDegrees, -1f, 1f);
                     h.rise = Math.Clamp(aim.dy / FullRiseUnits, -1f, 1f);
                     var mermaid = _ctx.mermaid!;
-                    bool lined = MathF.Abs(aim.yawError) < BiteAimDegrees;
+                    bool lined = reachable || MathF.Abs(aim.yawError) < BiteAimDegrees;
                     if (novice != null) lined = novice.Settled(lined, _ctx.engine.Time.time);
                     if (lined && !mermaid.attacking)
                     {

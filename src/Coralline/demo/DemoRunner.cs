@@ -85,6 +85,7 @@ public sealed class DemoRunner
             return;
         }
         _engine.MakeCurrent();
+        SceneCatalog.PlaceLevelCompanions();
         _engine.Scenes.LoadSceneImmediately(scene.buildIndex);
     }
 

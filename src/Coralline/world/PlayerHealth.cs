@@ -1,3 +1,5 @@
+using Coralline.Menus;
+
 namespace Coralline.World;
 
 /// <summary>
@@ -50,6 +52,8 @@ public sealed class PlayerHealth : Component
         enemyCollider = other;
         other.enabled = false;
         IsOnce = true;
+        GameSound.Play(SoundCue.Hurt, transform.position);
+        if (health > 0f && health <= LowHealth) { GameSound.Play(SoundCue.LowHealth); _heartbeatAt = Time.time + HeartbeatSeconds; }
         if (health <= 0f)
         {
             Anim?.Play(MermaidStates.Death);
@@ -64,8 +68,21 @@ public sealed class PlayerHealth : Component
     // The cooldown is a clock time checked every frame rather than a routine, which allocated on every hit.
     private double _recoversAt = double.NaN;
 
+    /// <summary>At or under this the heart is heard, every <see cref="HeartbeatSeconds"/> while play goes on.</summary>
+    public const float LowHealth = 40f, HeartbeatSeconds = 3f;
+    private double _heartbeatAt = double.NaN;
+
+    private void Heartbeat()
+    {
+        if (double.IsNaN(_heartbeatAt) || Time.time + GameTime.DueTolerance < _heartbeatAt) return;
+        if (health <= 0f || health > LowHealth) { _heartbeatAt = double.NaN; return; }
+        _heartbeatAt = Time.time + HeartbeatSeconds;
+        if (Hud.playIsLive) GameSound.Play(SoundCue.LowHealth);
+    }
+
     public override void Update()
     {
+        Heartbeat();
         if (!(Time.time + GameTime.DueTolerance >= _recoversAt)) return;
         _recoversAt = double.NaN;
         IsOnce = false;

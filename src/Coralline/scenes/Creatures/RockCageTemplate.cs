@@ -21,13 +21,14 @@ public static class RockCageTemplate
         hit.center = new Vector3(0, 0.8f, 0);
         // The heap itself is solid, so she stops against it to bite instead of gliding over it; the
         // wider trigger around it still takes the rod's hits.
-        var heap = new GameObject("Solid", root.transform);
-        heap.transform.localPosition = new Vector3(0, 0.7f, 0);
-        heap.AddComponent<SphereCollider>().radius = 0.8f;
+        Solids.Capsule(root.transform, new Vector3(0, 0.75f, 0), 0.85f, 2.3f, direction: 0);
         var cage = root.AddComponent<CageScript>();
         cage.maxCounter = 3;
         cage.destroyedRock = Rubble;
         cage.onDestroy.AddListener(cage.instantiateObject);
+        cage.breakCue = Menus.SoundCue.RockBreak;
+        CreatureKit.BiteProp(root, hit, new(0, 1.2f, 0.6f));
+        cage.strengthBar = HealthBar.Build(root.transform, 2.4f);
         var marker = root.AddComponent<MinimapMarker>();
         marker.color = Palette.Map.RockPile;
         // A cairn: flat stones stacked narrowing to a peak, each turned a little off the one below, so

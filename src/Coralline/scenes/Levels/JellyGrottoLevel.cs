@@ -90,9 +90,9 @@ public static class JellyGrottoLevel
     private static void Cave(Transform root)
     {
         float top = SurfaceY - 3f;
-        RockWorks.CliffWall(root, "WestWall", -1, 22f, -36f, 36f, top, Colors.strata, 401, segment: 10f);
-        RockWorks.CliffWall(root, "EastWall", 1, 22f, -36f, 36f, top, Colors.strata, 402, segment: 10f);
-        var back = RockWorks.CliffWall(root, "BackWall", 1, 30f, -26f, 26f, top, Colors.strata, 403, segment: 10f);
+        RockWorks.CliffWall(root, "WestWall", -1, 22f, -36f, 36f, top, Colors.strata, 401, segment: 10f, layered: false);
+        RockWorks.CliffWall(root, "EastWall", 1, 22f, -36f, 36f, top, Colors.strata, 402, segment: 10f, layered: false);
+        var back = RockWorks.CliffWall(root, "BackWall", 1, 30f, -26f, 26f, top, Colors.strata, 403, segment: 10f, layered: false);
         back.transform.localEulerAngles = new Vector3(0, -90, 0);
         RockWorks.CaveRoof(root, 24f, 30f, SurfaceY - 1f, RoofHole, 7f, Colors.strata, 404, slab: 9f);
 

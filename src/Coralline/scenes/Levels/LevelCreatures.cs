@@ -134,7 +134,11 @@ public static class LevelCreatures
     public static GameObject Starfish(Transform parent, string name, Vector3 at, Action onTouch)
     {
         var go = Place(CreatureCatalog.Starfish, parent, name, at);
-        go.GetComponent<SimpleTriggerHandler>()!.onContactEnter.AddListener(LevelKit.Once(onTouch));
+        go.GetComponent<SimpleTriggerHandler>()!.onContactEnter.AddListener(LevelKit.Once(() =>
+        {
+            Coralline.Menus.GameSound.Play(Coralline.Menus.SoundCue.Pickup, go.transform.position);
+            onTouch();
+        }));
         return go;
     }
 

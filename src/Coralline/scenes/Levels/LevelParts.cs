@@ -41,6 +41,7 @@ public static class LevelParts
             if (!go.activeSelf) return;
             go.SetActive(false);
             glint.SetActive(true);
+            Coralline.Menus.GameSound.Play(Coralline.Menus.SoundCue.Pearl, go.transform.position);
             collected();
         });
         return go;

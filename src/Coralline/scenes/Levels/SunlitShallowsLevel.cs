@@ -128,6 +128,7 @@ public static class SunlitShallowsLevel
     private static void StepTrigger(string name, GameObject arrow, GameObject next, int step, float radius = ArrowTriggerRadius) =>
         PlayerTrigger(arrow.transform, name, Vector3.Zero, radius, () =>
         {
+            Coralline.Menus.GameSound.Play(Coralline.Menus.SoundCue.Pickup, arrow.transform.position);
             arrow.SetActive(false);
             next.SetActive(true);
             Tutorial(m => { m.pointTo = next.transform; m.increaseCounterVal(step); });

@@ -42,7 +42,7 @@ public static class TutorialPanel
         // High on the screen, under the ad strip: the marks above her (the rise arrow) show below it.
         var strip = UiKit.Panel(group.transform, "Strip", Anchor.Top, new Vector2(0, BannerTop), new Vector2(900, 70));
         strip.gameObject.SetActive(false);
-        var banner = UiKit.Text(group.transform, "Instruction", Texts[0], 26f, Anchor.Top, new Vector2(0, BannerTop + 4f), new Vector2(860, 62),
+        var banner = UiKit.Text(group.transform, "Instruction", "", 26f, Anchor.Top, new Vector2(0, BannerTop + 4f), new Vector2(860, 62),
             Palette.Pearl, bold: true);
         banner.gameObject.SetActive(false);
         tut.mytext = banner;
