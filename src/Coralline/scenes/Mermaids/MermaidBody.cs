@@ -17,11 +17,18 @@ public static class MermaidBody
 {
     private static readonly Dictionary<MermaidStyle, SkinnedMesh> Built = new();
 
-    /// <summary>Her skin, made on first asking (at a scene's build, never in a steady frame) and kept.</summary>
+    /// <summary>Her skin, made on first asking (at a scene's build, never in a steady frame) and kept. The first
+    /// asking makes all eight at once, side by side on the machine's cores: the menu shows them all anyway.</summary>
     public static SkinnedMesh For(MermaidStyle style)
     {
         lock (Built)
         {
+            if (Built.Count == 0)
+            {
+                var all = new SkinnedMesh[MermaidStyles.All.Length];
+                Parallel.For(0, all.Length, i => all[i] = Make(MermaidStyles.All[i]));
+                for (int i = 0; i < all.Length; i++) Built[MermaidStyles.All[i]] = all[i];
+            }
             if (!Built.TryGetValue(style, out var mesh)) Built[style] = mesh = Make(style);
             return mesh;
         }
