@@ -197,11 +197,12 @@ public static class MermaidBody
                 float phi = p / (float)ArmPoints * MathF.Tau;
                 var pos = centre + front * (rd * MathF.Cos(phi)) + across * (rs * MathF.Sin(phi));
                 int v = b.Vertex(pos, MermaidSkinLayout.Skin, Color.white, 1f, b0, b1, w);
-                if (a < 0.16f)
+                if (a < 0.2f)
                 {
-                    // Near the torso the arm shades as the torso does, so the join shows no crease.
+                    // Near the torso the arm shades as the torso does, so the join shows no crease; over a wide band,
+                    // so the turn from one to the other does not catch the light as a ridge.
                     float field = TorsoField(pos);
-                    b.BlendNormal(v, TorsoNormal(pos), 1f - Smooth(0f, 0.45f, field));
+                    b.BlendNormal(v, TorsoNormal(pos), 1f - Smooth(0f, 0.7f, field));
                 }
             }
         }
