@@ -218,6 +218,12 @@ internal sealed class SceneRenderer : IDisposable
 
     private void AddShape(GameObject go, ShapeRenderer r, in ViewVolume view)
     {
+        var sculpt = r.shape == ShapeKind.Sculpted ? r.mesh : null;
+        if (r.shape == ShapeKind.Sculpted)
+        {
+            if (sculpt == null) return;
+            _meshes.Ensure(sculpt);
+        }
         var world = go.transform.worldMatrix;
         float scale = MathF.Sqrt(MathF.Max(MathF.Max(
             new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
@@ -238,7 +244,8 @@ internal sealed class SceneRenderer : IDisposable
         if (style == ShapeStyle.Solid && colour.a >= 1f) dist = NearestReach(world, r.shape, r.tubeRatio, view.eye, dist);
         _queue.Add(new DrawItem
         {
-            mesh = MeshKey.For(r.shape, lod, r.tubeRatio),
+            mesh = sculpt != null ? MeshKey.For(sculpt, lod) : MeshKey.For(r.shape, lod, r.tubeRatio),
+            sculpt = sculpt,
             world = world,
             color = colour,
             emissive = r.emissive,
@@ -308,8 +315,8 @@ internal sealed class SceneRenderer : IDisposable
     internal static bool SegmentHitsBox(Vector3 a, Vector3 b, Vector3 half) =>
         ViewCover.Slab(a, b - a, half, out float t0, out float t1) && t0 <= 1f && t1 >= 0f;
 
-    /// <summary>Particles are small low-poly spheres: bright ones add light (bubbles, sparkles), dark ones are solid
-    /// (blood, sand). The quality level's budget caps how many are drawn in all.</summary>
+    /// <summary>Particles are small low-poly spheres: bright ones and soft puffs add light, fading to their edges and with
+    /// their age (bubbles, sparkles, blood in the water), dark ones are solid (sand, splinters). The quality level's budget caps how many are drawn in all.</summary>
     private void AddParticles(ParticleEmitter e, in ViewVolume view)
     {
         var local = e.worldSpace ? Matrix4x4.Identity : e.transform.worldMatrix;
@@ -324,7 +331,7 @@ internal sealed class SceneRenderer : IDisposable
             var c = e.ColorAt(p);
             if (c.a <= 0.01f) continue;
             _particlesLeft--;
-            bool bright = c.r * 0.3f + c.g * 0.59f + c.b * 0.11f > 0.55f;
+            bool bright = e.soft || c.r * 0.3f + c.g * 0.59f + c.b * 0.11f > 0.55f;
             _queue.Add(new DrawItem
             {
                 mesh = MeshKey.For(ShapeKind.Sphere, 1, 0),
@@ -488,8 +495,8 @@ internal sealed class SceneRenderer : IDisposable
         for (int b = 0; b < batches.Count; b++)
         {
             var batch = batches[b];
-            var mesh = _meshes.Get(batch.mesh);
             var items = _queue.Items(batch);
+            var mesh = _meshes.Get(batch.mesh, items[0].sculpt);
             // The sky goes after the opaque shapes and the water surface (which is opaque too, only drawn after the
             // floor), so the depth test spares every pixel they already cover: each pixel's background is shaded once.
             if (batch.translucent && !skyDrawn && items[0].style != ShapeStyle.WaterSurface) { DrawSky(eye, far); skyDrawn = true; }

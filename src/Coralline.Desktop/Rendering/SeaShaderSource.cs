@@ -14,6 +14,8 @@ internal static class SeaShaderSource
         """
         in vec3 vertexPosition;
         in vec3 vertexNormal;
+        // White on the primitives; sculpted meshes carry their own shading (stone bands, crevices).
+        in vec4 vertexColor;
         uniform mat4 matView;
         uniform mat4 matProjection;
         uniform float time;
@@ -31,7 +33,8 @@ internal static class SeaShaderSource
         vec3 bend(vec3 p) {
             float h = clamp(p.y + 0.5, 0.0, 1.5);
             float a = swayNow.x * h * h;
-            return p + vec3(sin(time * 1.3 + swayNow.y) * a, 0.0, cos(time * 1.05 + swayNow.y * 1.7) * a * 0.6);
+            // The swing lags with height, so a wave runs up a tall frond instead of the whole of it rocking.
+            return p + vec3(sin(time * 1.3 + swayNow.y - h * 1.4) * a, 0.0, cos(time * 1.05 + swayNow.y * 1.7 - h * 1.1) * a * 0.6);
         }
 
         void main() {
@@ -51,7 +54,7 @@ internal static class SeaShaderSource
         "#version 330\n" + VertexDecl + "\n" +
         """
         uniform mat4 matModel;
-        mat4 modelMatrix() { fragTint = tint; swayNow = sway; return matModel; }
+        mat4 modelMatrix() { fragTint = tint * vertexColor; swayNow = sway; return matModel; }
         """ + "\n" + VertexMain;
 
     /// <summary>The per-instance matrix carries the colour and the sway in its otherwise unused bottom row; the sway's
@@ -62,7 +65,7 @@ internal static class SeaShaderSource
         in mat4 instanceTransform;
         mat4 modelMatrix() {
             mat4 m = instanceTransform;
-            fragTint = vec4(m[0][3], m[1][3], m[2][3], tint.a);
+            fragTint = vec4(m[0][3], m[1][3], m[2][3], tint.a) * vertexColor;
             swayNow = vec2(m[3][3], dot(m[3].xyz, vec3(0.37, 0.11, 0.61)));
             m[0][3] = 0.0; m[1][3] = 0.0; m[2][3] = 0.0; m[3][3] = 1.0;
             return m;
@@ -147,7 +150,8 @@ internal static class SeaShaderSource
         float caustics(vec2 p) {
             float a = texture(texture0, p * 0.055 + vec2(time * 0.013, time * 0.007)).r;
             float b = texture(texture0, p * 0.071 + vec2(-time * 0.009, time * 0.015) + vec2(0.37, 0.61)).r;
-            return min(a, b) * 1.6;
+            // A quick swell running across the pattern makes the bright lines shimmer instead of only drifting.
+            return min(a, b) * (1.45 + 0.6 * sin(time * 3.3 + (p.x + p.y) * 0.45));
         }
 
         void shade() {

@@ -33,12 +33,15 @@ public static class LevelParts
         relay.isInRoot = true;
         relay.withTag = true;
         relay.collisionTag = "Player";
+        // A pearl glows by itself; its beacon is its minimap dot and the edge arrow.
+        ObjectiveGlint.Beacon(go, new ObjectiveGlint.Style(0.5f, 0f, Palette.Pearl, sparks: false, halo: false)).GetComponent<MinimapMarker>()!.size = 9f;
         var glint = Coralline.Scenes.Creatures.Effects.PearlGlintAt(parent, at);
         relay.onContactEnter.AddListener(() =>
         {
             if (!go.activeSelf) return;
             go.SetActive(false);
             glint.SetActive(true);
+            Coralline.Menus.GameSound.Play(Coralline.Menus.SoundCue.Pearl, go.transform.position);
             collected();
         });
         return go;

@@ -56,9 +56,8 @@ public static class MermaidTemplate
         fish.camTarget = Pivot(t, "CamTarget", new(0, CamTargetHeight, 0)).transform;
         fish.head = Pivot(t, "HeadPoint", new(0, 1.1f, 0.4f)).transform;
 
-        // The rod's reach in front of her: one volume at the tip, one sweeping below it.
-        fish.RodStick = RodVolume(t, "RodStick", new(0.2f, 0.8f, 1.4f), new(1.5f, 1.5f, 1.7f));
-        fish.RodStick1 = RodVolume(t, "RodStick1", new(0f, 0.1f, 1.6f), new(1.7f, 1.2f, 1.4f));
+        // The rod's tooth: a bite puts it into the target its reach finds, so each bite strikes once.
+        fish.RodStick = RodVolume(t, "RodStick", new(0.2f, 0.8f, 1.4f), new(0.4f, 0.4f, 0.4f));
         fish.HitParticles = Effects.HitSparks(t, new(0.2f, 0.8f, 1.6f));
         fish.underWaterParticles = Effects.Bubbles(t, new(0, -0.3f, -0.9f));
         fish.upperParticles = Effects.Splash(t, new(0, 0.6f, 0));
@@ -66,6 +65,7 @@ public static class MermaidTemplate
         hit.volume = 0.6f;
         fish.Hit = hit;
         fish.JumpSound = MermaidSounds.Jump;
+        root.AddComponent<SwimWhoosh>();
 
         // The flights hold the camera's heading and only tilt it toward her, so every way-point stays
         // behind her: the tour pulls up and back to show the reef, the eating shot moves in close.
