@@ -208,7 +208,12 @@ internal sealed class SceneRenderer : IDisposable
                 switch (comps[k])
                 {
                     case ShapeRenderer r when r.enabled: AddShape(go, r, view); break;
-                    case SkinnedMeshRenderer s when s.enabled && s.mesh != null: AddSkinned(s, view); break;
+                    case SkinnedMeshRenderer s when s.enabled && s.mesh != null:
+                        // Its mesh is uploaded the first frame it is in the scene, seen or not, so a creature first seen
+                        // mid-play costs that frame nothing.
+                        _skinned.Prepare(s);
+                        AddSkinned(s, view);
+                        break;
                     case ParticleEmitter e when e.enabled && e.particleCount > 0: AddParticles(e, view); break;
                     case TextMesh t when t.enabled && t.text.Length > 0: _texts.Add(t); break;
                 }

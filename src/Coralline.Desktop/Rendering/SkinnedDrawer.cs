@@ -8,8 +8,8 @@ namespace Coralline.Desktop.Rendering;
 /// <summary>
 /// Draws the skinned bodies: each model posed on the CPU (cheaper here than posing in the vertex shader, which the
 /// software renderer also runs on the CPU, and slower) into a mesh of its own whose points and normals are rewritten
-/// each frame it is seen. A shared skin's picture is uploaded once. A model's mesh is made the first time it is drawn
-/// and let go once its model is gone.
+/// each frame it is seen. A shared skin's picture is uploaded once. A model's mesh is made the first frame the model is
+/// in the scene and let go once its model is gone.
 /// </summary>
 internal sealed unsafe class SkinnedDrawer : IDisposable
 {
@@ -29,6 +29,14 @@ internal sealed unsafe class SkinnedDrawer : IDisposable
     {
         _queued.Clear();
         _seeThrough.Clear();
+    }
+
+    /// <summary>Makes sure a body's mesh and picture are uploaded.</summary>
+    public void Prepare(SkinnedMeshRenderer r)
+    {
+        if (_meshes.ContainsKey(r)) return;
+        MeshFor(r, r.mesh!);
+        PictureFor(r.mesh!);
     }
 
     /// <summary>Queues a body; a see-through one is drawn later, blended, by <see cref="DrawSeeThrough"/>.</summary>
