@@ -255,6 +255,8 @@ public static class Palette
         public static readonly Color Shell = Color.FromHex("F6C9C0");
         public static readonly Color Starfish = CoralOrange;
         public static readonly Color KelpLeaf = Color.FromHex("4FA86A");
+        /// <summary>The coral bank behind each pedestal: the reef's corals and the garden's hero colours.</summary>
+        public static readonly IReadOnlyList<Color> BankCorals = [HeroMagenta, CoralOrange, HeroViolet, CoralPink, HeroOrange, CoralPurple];
         /// <summary>The soft lamp of the surface above the stage.</summary>
         public static readonly Color SurfaceGlow = SurfaceWater;
     }
