@@ -34,6 +34,14 @@ public static class CoralKit
         return coral;
     }
 
+    /// <summary>Lets a coral keep some of its own colour in the shade (a share of it as glow), so its sides read
+    /// saturated, not brown, through blue water.</summary>
+    public static GameObject KeepColour(GameObject coral, float share = 0.28f)
+    {
+        foreach (var r in coral.GetComponentsInChildren<ShapeRenderer>()) r.emissive = r.color * share;
+        return coral;
+    }
+
     /// <summary>Antler coral: a low base and forking arms of unequal length leaning out.</summary>
     private static void Branching(Transform t, Color color, float size)
     {

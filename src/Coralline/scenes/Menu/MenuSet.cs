@@ -77,8 +77,8 @@ public static class MenuSet
         var spot = Spot(index);
         var bank = new GameObject("CoralBank" + index, parent);
         bank.transform.localPosition = new Vector3(spot.X, FloorY, 3.4f);
-        Sculpted(bank.transform, "BankStone", StoneMesh.Get(new StoneRecipe(700 + index % 3, new Vector3(6f, 1.6f, 2.4f), 2.6f, 0.25f)),
-            Palette.MenuStage.Rock, new Vector3(0, 0.35f, 0.4f), new Vector3(6f, 1.6f, 2.4f));
+        Sculpted(bank.transform, "BankStone", StoneMesh.Get(new StoneRecipe(700 + index % 3, new Vector3(5.6f, 1.1f, 2.2f), 2.6f, 0.25f)),
+            Palette.MenuStage.Rock, new Vector3(0, 0.1f, 0.5f), new Vector3(5.6f, 1.1f, 2.2f));
         var colours = Palette.MenuStage.BankCorals;
         (float x, float z, float size, CoralKind kind)[] pieces =
         [
@@ -88,8 +88,8 @@ public static class MenuSet
         for (int k = 0; k < pieces.Length; k++)
         {
             var (x, z, size, kind) = pieces[k];
-            float y = 0.45f + 0.35f * (1f - MathF.Abs(x) / 3f);
-            CoralKit.Build(bank.transform, new Vector3(x, y, z), colours[(k + index) % colours.Count], size, kind);
+            float y = 0.3f + 0.25f * (1f - MathF.Abs(x) / 3f);
+            CoralKit.KeepColour(CoralKit.Build(bank.transform, new Vector3(x, y, z), colours[(k + index) % colours.Count], size * 1.25f, kind));
         }
     }
 
