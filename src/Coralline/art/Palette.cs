@@ -325,6 +325,8 @@ public static class Palette
         public static readonly Color Body = Color.FromHex("5FA8D3");
         public static readonly Color Belly = Color.FromHex("EAF6FB");
         public static readonly Color Smile = Color.FromHex("3A6F8F");
+        /// <summary>The faint light shapes of the pod leaping in the Abyss's ring of lights.</summary>
+        public static readonly Color PodGhost = Color.FromHex("2A6A8A");
     }
 
     public static class Jellyfish
