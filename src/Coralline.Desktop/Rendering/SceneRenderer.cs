@@ -19,6 +19,7 @@ internal sealed class SceneRenderer : IDisposable
     private static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(-1f, 1f, 1f);
 
     private readonly MeshCache _meshes = new();
+    private readonly SkinnedDrawer _skinned = new();
     private readonly SeaShader _shader;
     private readonly RenderQueue _queue = new();
     private readonly List<TextMesh> _texts = new(64);
@@ -70,6 +71,7 @@ internal sealed class SceneRenderer : IDisposable
         instancedShapes = 0;
         singleShapes = 0;
         _queue.Clear();
+        _skinned.Clear();
         _settings.Apply(engine.Device.quality.renderProfile);
         if (fixedScale is float f) _scale.Configure(f, false);
         else _scale.Configure(_settings.renderScale, _settings.adaptiveScale);
@@ -206,6 +208,7 @@ internal sealed class SceneRenderer : IDisposable
                 switch (comps[k])
                 {
                     case ShapeRenderer r when r.enabled: AddShape(go, r, view); break;
+                    case SkinnedMeshRenderer s when s.enabled && s.mesh != null: AddSkinned(s, view); break;
                     case ParticleEmitter e when e.enabled && e.particleCount > 0: AddParticles(e, view); break;
                     case TextMesh t when t.enabled && t.text.Length > 0: _texts.Add(t); break;
                 }
@@ -253,6 +256,18 @@ internal sealed class SceneRenderer : IDisposable
             swayPhase = float.IsNaN(r.swayPhase) ? (go.id * 0.618f) % MathF.Tau : r.swayPhase,
             distance = dist,
         });
+    }
+
+    private void AddSkinned(SkinnedMeshRenderer r, in ViewVolume view)
+    {
+        var world = r.transform.worldMatrix;
+        float scale = MathF.Sqrt(MathF.Max(MathF.Max(
+            new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
+            new Vector3(world.M21, world.M22, world.M23).LengthSquared()),
+            new Vector3(world.M31, world.M32, world.M33).LengthSquared()));
+        // The bones may carry the body a little beyond its bind pose (a bob, a lunge, a bigger scale on a bone).
+        if (view.Classify(world.Translation, r.mesh!.boundingRadius * scale * 1.6f, out _) < 0) return;
+        _skinned.Add(r);
     }
 
     /// <summary>How near the eye the box round a placed unit shape comes (0 with the eye inside it).</summary>
@@ -469,6 +484,13 @@ internal sealed class SceneRenderer : IDisposable
     private void DrawBatches(Vector3 eye, float far)
     {
         bool blending = false, skyDrawn = false;
+        // Bodies first: they are near the eye and in front of most of the scene, so the depth test spares what they hide.
+        if (_skinned.count > 0)
+        {
+            triangles += _skinned.Draw(_shader, Mirror);
+            drawCalls += _skinned.count;
+            singleShapes += _skinned.count;
+        }
         var batches = _queue.batches;
         for (int b = 0; b < batches.Count; b++)
         {
@@ -570,6 +592,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         if (_view.Id != 0) Raylib.UnloadRenderTexture(_view);
         _meshes.Dispose();
+        _skinned.Dispose();
         _shader.Dispose();
     }
 }

@@ -72,10 +72,42 @@ internal static class SeaShaderSource
         }
         """ + "\n" + VertexMain;
 
+    /// <summary>Skinned, painted bodies: each vertex brings its own colour (its alpha the share given off as light) and a
+    /// place on the body's picture; the points are posed on the CPU, so the vertex stage only places them.</summary>
+    public const string VertexPainted =
+        "#version 330\n" +
+        """
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        uniform mat4 matView;
+        uniform mat4 matProjection;
+        uniform mat4 matModel;
+        uniform vec4 tint;
+        out vec3 fragWorld;
+        out vec3 fragNormal;
+        out vec4 fragTint;
+        out vec2 fragUV;
+        out float fragGlow;
+
+        void main() {
+            vec4 world = matModel * vec4(vertexPosition, 1.0);
+            fragWorld = world.xyz;
+            mat3 m3 = mat3(matModel);
+            vec3 k = vec3(dot(m3[0], m3[0]), dot(m3[1], m3[1]), dot(m3[2], m3[2]));
+            fragNormal = normalize(m3 * (vertexNormal / max(k, vec3(1e-8))));
+            fragTint = vec4(tint.rgb * vertexColor.rgb, tint.a);
+            fragGlow = vertexColor.a;
+            fragUV = vertexTexCoord;
+            gl_Position = matProjection * matView * world;
+        }
+        """;
+
     /// <summary>The fragment shader for one mode. The software rasteriser runs both sides of every branch, so each
     /// look gets its own program holding only its own work.</summary>
-    public static string Fragment(int mode, bool caustics) =>
-        "#version 330\n#define MODE " + mode + "\n#define CAUSTICS " + (caustics ? 1 : 0) + "\n" + FragmentBody;
+    public static string Fragment(int mode, bool caustics, bool painted = false) =>
+        "#version 330\n#define MODE " + mode + "\n#define CAUSTICS " + (caustics ? 1 : 0) + "\n#define PAINTED " + (painted ? 1 : 0) + "\n" + FragmentBody;
 
     private const string FragmentBody =
         """
@@ -83,6 +115,12 @@ internal static class SeaShaderSource
         in vec3 fragNormal;
         in vec4 fragTint;
         uniform sampler2D texture0;
+        #if PAINTED
+        in vec2 fragUV;
+        in float fragGlow;
+        // The body's picture: colour, and in alpha the share of it given off as light.
+        uniform sampler2D texture1;
+        #endif
         uniform vec3 emissive;
         uniform float fogAmount;
         uniform vec3 viewPos;
@@ -133,6 +171,10 @@ internal static class SeaShaderSource
             // Past three quarters of the draw distance everything melts into the water, so the far cut never shows.
             float fog = max(1.0 - exp(-fogDensity * dist), smoothstep(farDistance * 0.72, farDistance, dist)) * fogAmount;
             vec3 base = fragTint.rgb;
+        #if PAINTED
+            vec4 paint = texture(texture1, fragUV);
+            base *= paint.rgb;
+        #endif
         #if MODE >= 4
             float facing = abs(dot(n, v));
         #if MODE == 5
@@ -154,6 +196,10 @@ internal static class SeaShaderSource
             vec3 light = (ambient * 0.6 + vec3(0.32, 0.29, 0.25) + sunColor * (wrap * wrap) * 0.9) * mix(1.0, 0.82, depth01);
             float rim = 1.0 - max(dot(n, v), 0.0);
             vec3 lit = base * light + water * (rim * rim * rim * 0.35) + emissive;
+        #if PAINTED
+            // A little glow is skin's own warmth (warm like the primitives' skin glow); a lot is a glowing fin.
+            lit += base * (paint.a * fragGlow) * mix(vec3(1.3, 0.95, 0.7), vec3(1.0), step(0.3, paint.a));
+        #endif
         #if CAUSTICS
             // Caustics take the colour of what they fall on and stay below the sun's full strength,
             // so warm sand shimmers gold instead of burning out to white.

@@ -17,9 +17,9 @@ internal sealed class PlaybackTracker
         _main[s] = (Now(s) + s.clip.length / s.pitch, s.loop);
     }
 
-    public void OneShot(AudioSource s, AudioClip clip)
+    public void OneShot(AudioSource s, AudioClip clip, float pitch)
     {
-        double end = Now(s) + clip.length / s.pitch;
+        double end = Now(s) + clip.length / pitch;
         if (!_oneShotsEnd.TryGetValue(s, out var cur) || cur < end) _oneShotsEnd[s] = end;
     }
 

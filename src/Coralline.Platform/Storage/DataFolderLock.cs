@@ -31,8 +31,16 @@ public sealed class DataFolderLock : IDisposable
         inUse = false;
         try
         {
-            if (File.Exists(folder)) { problem = "it is a file, not a folder"; return null; }
+            var kind = OutsideFile.KindOf(folder);
+            if (kind is not (OutsideFile.Kind.Folder or OutsideFile.Kind.Missing)) { problem = $"it is {OutsideFile.Describe(kind)}, not a folder"; return null; }
             Directory.CreateDirectory(folder);
+            // Opening a FIFO in the lock's place would wait for ever.
+            var lockKind = OutsideFile.KindOf(Path.Combine(folder, FileName));
+            if (lockKind is not (OutsideFile.Kind.Regular or OutsideFile.Kind.Missing))
+            {
+                problem = $"its {FileName} is {OutsideFile.Describe(lockKind)}, not a regular file";
+                return null;
+            }
             // FileShare.None is an exclusive, non-blocking lock on the file (flock on Linux).
             var stream = new FileStream(Path.Combine(folder, FileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
             return new DataFolderLock(folder, stream);

@@ -200,35 +200,37 @@ public sealed class SavedValuesFile
         catch (UnauthorizedAccessException) { }
     }
 
+    /// <summary>The file's bytes: only a regular file is opened, and the cap holds while reading.</summary>
     private static byte[] ReadCapped(string file)
     {
-        using var fs = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read);
-        var buffer = new byte[Math.Min(fs.Length, MaxFileBytes) + 1];
-        int total = 0, n;
-        while (total < buffer.Length && (n = fs.Read(buffer, total, buffer.Length - total)) > 0) total += n;
-        return total == buffer.Length ? buffer : buffer[..total];
+        using var fs = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
+        var bytes = OutsideFile.ReadCapped(fs, MaxFileBytes, out bool tooBig);
+        if (tooBig) throw new FileTooBigException();
+        return bytes;
     }
+
+    private sealed class FileTooBigException : IOException;
 
     private Found Read(string file, Dictionary<string, int> ints, Dictionary<string, float> floats, out string text, out string reason)
     {
         text = "";
         ints.Clear();
         floats.Clear();
-        if (Directory.Exists(file)) { reason = "a folder stands in its place"; return Found.Damaged; }
-        if (!File.Exists(file)) { reason = "missing"; return Found.Missing; }
+        var kind = OutsideFile.KindOf(file);
+        if (kind == OutsideFile.Kind.Folder) { reason = "a folder stands in its place"; return Found.Damaged; }
+        if (kind == OutsideFile.Kind.Missing) { reason = "missing"; return Found.Missing; }
+        // A FIFO, a device or a link loop is not ours to move or to read: opening a FIFO would wait for ever.
+        if (kind != OutsideFile.Kind.Regular) { reason = $"it is {OutsideFile.Describe(kind)}, not a regular file"; return Found.Unreadable; }
         byte[] bytes;
-        try
-        {
-            if (new FileInfo(file).Length > MaxFileBytes) { reason = $"larger than {MaxFileBytes} bytes"; return Found.Damaged; }
-            bytes = readBytes(file);
-        }
+        try { bytes = readBytes(file); }
+        catch (FileTooBigException) { reason = $"larger than {MaxFileBytes} bytes"; return Found.Damaged; }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             reason = e.Message;
             return Found.Unreadable;
         }
         if (bytes.Length > MaxFileBytes) { reason = $"larger than {MaxFileBytes} bytes"; return Found.Damaged; }
-        text = Encoding.UTF8.GetString(bytes);
+        text = Encoding.UTF8.GetString(OutsideFile.WithoutByteOrderMark(bytes));
         if (text.Length > 0 && text[0] == '\uFEFF') text = text[1..];
         return TryParse(text, ints, floats, out reason) ? Found.Good : Found.Damaged;
     }
@@ -240,7 +242,7 @@ public sealed class SavedValuesFile
         floats.Clear();
         try
         {
-            using var doc = JsonDocument.Parse(text);
+            using var doc = JsonDocument.Parse(text, DocumentOptions);
             var root = doc.RootElement;
             if (root.ValueKind != JsonValueKind.Object) { reason = "not a JSON object"; return false; }
             if (!root.TryGetProperty("format", out var format) || format.ValueKind != JsonValueKind.Number
@@ -284,6 +286,9 @@ public sealed class SavedValuesFile
             return Fail(ints, floats);
         }
     }
+
+    /// <summary>A key written twice is a damaged document: which of the two the player meant cannot be known.</summary>
+    private static readonly JsonDocumentOptions DocumentOptions = new() { AllowDuplicateProperties = false };
 
     private static bool Fail(Dictionary<string, int> ints, Dictionary<string, float> floats)
     {

@@ -143,29 +143,27 @@ public sealed class SettingsStore
     private static readonly JsonDocumentOptions ReadOptions = new()
     {
         AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip, MaxDepth = 32,
+        // A key written twice is a damaged file, set aside like any other.
+        AllowDuplicateProperties = false,
     };
 
     private void Load()
     {
         var file = path!;
-        if (Directory.Exists(file)) { KeepAside(file, "a folder stands in its place"); return; }
-        if (!File.Exists(file)) return;
-        byte[] bytes;
+        var read = OutsideFile.Read(file, MaxFileBytes);
+        switch (read.outcome)
+        {
+            case OutsideFile.Outcome.Missing: return;
+            case OutsideFile.Outcome.Folder: KeepAside(file, read.reason); return;
+            case OutsideFile.Outcome.TooBig: KeepAside(file, read.reason); return;
+            case OutsideFile.Outcome.NotRegular or OutsideFile.Outcome.Unreadable:
+                writesBlocked = true;
+                _log?.Error($"Settings: could not read {file} ({read.reason}); the defaults are used and the file is left as it is.");
+                return;
+        }
         try
         {
-            if (new FileInfo(file).Length > MaxFileBytes) { KeepAside(file, $"it is larger than {MaxFileBytes} bytes"); return; }
-            bytes = File.ReadAllBytes(file);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            writesBlocked = true;
-            _log?.Error($"Settings: could not read {file} ({e.Message}); the defaults are used and the file is left as it is.");
-            return;
-        }
-        if (bytes.Length > MaxFileBytes) { KeepAside(file, $"it is larger than {MaxFileBytes} bytes"); return; }
-        try
-        {
-            var node = JsonNode.Parse(bytes, documentOptions: ReadOptions);
+            var node = JsonNode.Parse(read.bytes, documentOptions: ReadOptions);
             if (node is JsonObject obj) { _root = obj; return; }
             KeepAside(file, "it is not a JSON object");
         }

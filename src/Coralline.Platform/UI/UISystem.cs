@@ -276,7 +276,7 @@ public sealed class UISystem
             bool back = input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift);
             int at = _focused is Button b ? _focusable.IndexOf(b) : -1;
             int next = at < 0 ? (back ? _focusable.Count - 1 : 0) : (at + (back ? -1 : 1) + _focusable.Count) % _focusable.Count;
-            _focused = _focusable[next];
+            FocusOn(_focusable[next]);
             return;
         }
         if (_focused == null) return;
@@ -298,7 +298,16 @@ public sealed class UISystem
             float score = along + 2f * across;
             if (score < bestScore) { bestScore = score; best = b; }
         }
-        if (best != null) _focused = best;
+        if (best != null) FocusOn(best);
+    }
+
+    private void FocusOn(Selectable next)
+    {
+        bool moved = next != _focused;
+        _focused = next;
+        if (!moved || focusMoved == null) return;
+        try { focusMoved(next); }
+        catch (Exception e) { _engine.Log.Error($"{next} focus listener: {e.GetType().Name}: {e.Message}"); }
     }
 
     // Buttons a click would reach, in reading order (rows top to bottom, then left to right).
@@ -409,8 +418,19 @@ public sealed class UISystem
         return control;
     }
 
+    /// <summary>Told of every click a control takes, before the control's own listeners (the game's interface sounds).</summary>
+    public Action<Selectable>? controlClicked { get; set; }
+
+    /// <summary>Told when the keyboard moves the chosen control to another one.</summary>
+    public Action<Selectable>? focusMoved { get; set; }
+
     internal void RunClick(Selectable s, EventHook hook)
     {
+        if (controlClicked != null)
+        {
+            try { controlClicked(s); }
+            catch (Exception e) { _engine.Log.Error($"{s} click listener: {e.GetType().Name}: {e.Message}"); }
+        }
         try { hook.Invoke(); }
         catch (Exception e) { _engine.Log.Error($"{s} click: {e.GetType().Name}: {e.Message}\n{e.StackTrace}"); }
     }

@@ -272,6 +272,8 @@ public static class Palette
         public static readonly Color Splash = Color.white.WithAlpha(0.9f);
         public static readonly Color SplashGone = SurfaceWater.WithAlpha(0f);
         public static readonly Color Sparkle = Reward;
+        /// <summary>The soft ring of light over everything the player must find.</summary>
+        public static readonly Color Beacon = Reward;
         public static readonly Color SparkleGone = CoralPink.WithAlpha(0f);
         public static readonly Color Blood = Danger;
         /// <summary>A warm spark, for a caught star or a freed turtle.</summary>
@@ -281,6 +283,9 @@ public static class Palette
         /// <summary>Where a pearl was picked up.</summary>
         public static readonly Color PearlGlint = Cream;
         public static readonly Color PearlGlintGone = Reef.PearlGlow.WithAlpha(0f);
+        /// <summary>The flash a bitten thing gives off, and the chips a bite knocks off it.</summary>
+        public static readonly Color BiteFlash = Cream;
+        public static readonly Color BiteChips = Foam;
     }
 
     /// <summary>The little fish: their coats (body and fin), a school's in turn, and their stripe.</summary>
@@ -357,10 +362,12 @@ public static class Palette
         public static readonly Color CageNet = Splinter;
         public static readonly Color CageFloat = Danger;
         public static readonly Color CageRope = Sand;
-        public static readonly Color RockPile = Rock;
-        public static readonly Color RockPileLight = Color.FromHex("8E84A3");
-        public static readonly Color RockPileDark = Color.FromHex("6A6280");
-        public static readonly Color RockPileCrack = Color.FromHex("3B3550");
+        // The rock pile is a stacked cairn in lilac stone, unlike the grey boulders round it, and light
+        // shows through its cracks: something lies under it.
+        public static readonly Color RockPile = Color.FromHex("9C84BA");
+        public static readonly Color RockPileLight = Color.FromHex("BDA8D6");
+        public static readonly Color RockPileDark = Color.FromHex("6F5C8C");
+        public static readonly Color RockPileCrack = Reward;
         public static readonly Color ChestWood = Color.FromHex("B8773E");
         public static readonly Color ChestWoodDark = Color.FromHex("8C5429");
         public static readonly Color ChestGold = Reward;
@@ -449,6 +456,7 @@ public static class Palette
     public static readonly Color Dim = Abyss.WithAlpha(0.62f);
     /// <summary>The dimmer behind the short wait before an ad: a little darker than a dialog's.</summary>
     public static readonly Color AdWaitDim = Abyss.WithAlpha(0.7f);
+    public static readonly Color AdWaitCard = DeepWater;
     /// <summary>Behind a full-screen house ad.</summary>
     public static readonly Color AdBackdrop = Abyss.WithAlpha(0.92f);
     /// <summary>The words on a house ad's card and banners.</summary>
@@ -457,6 +465,9 @@ public static class Palette
     public static readonly Color Fade = Abyss.WithAlpha(0f);
     /// <summary>The veil over a level tile that is still locked.</summary>
     public static readonly Color LockVeil = Abyss.WithAlpha(0.62f);
+    /// <summary>A star earned on a level, and one not (yet) earned.</summary>
+    public static readonly Color StarLit = Reward;
+    public static readonly Color StarDark = Abyss.WithAlpha(0.55f);
 
     /// <summary>The primary action is the brightest thing on screen.</summary>
     public static readonly Color PrimaryButton = Reward;
@@ -500,6 +511,8 @@ public static class Palette
     public static readonly Color MinimapRim = new(0.75f, 0.92f, 0.95f, 0.55f);
     public static readonly Color MinimapRing = Color.white.WithAlpha(0.12f);
     public static readonly Color MinimapDotEdge = new(0f, 0.1f, 0.2f, 0.5f);
+    /// <summary>The little arrow on a dot whose object lies well above or below her.</summary>
+    public static readonly Color MinimapHeightHint = Color.white;
     /// <summary>The bubbles that drift up through every view.</summary>
     public static readonly Color AmbientBubble = new(0.75f, 0.95f, 1f, 0.9f);
     /// <summary>The drop shadow under text floating in the world, before the fog takes it.</summary>

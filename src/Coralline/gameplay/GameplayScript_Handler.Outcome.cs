@@ -28,6 +28,7 @@ public sealed partial class GameplayScript_Handler
     public IEnumerator levelFail_CompleteStatus(bool temp)
     {
         if (!TryDecide(temp ? LevelOutcome.Complete : LevelOutcome.Failed)) yield break;
+        PlayOutcomeSound(temp);
         yield return null;
         if (temp)
         {
@@ -35,6 +36,15 @@ public sealed partial class GameplayScript_Handler
             levelCompleteDialoug();
         }
         else levelFailedDialoug();
+    }
+
+    /// <summary>The ending's stinger: the level's win or its loss.</summary>
+    internal static void PlayOutcomeSound(bool won)
+    {
+        var sound = Menus.SoundManager._SoundManager;
+        if (!sound.Exists() || SavedKeys.Sound.Get(sound!.engine.Saved) != 0) return;
+        if (won) sound.playLevelCompleteSound();
+        else sound.playLevelFailedSound();
     }
 
     private void levelCompleteDialoug()
@@ -60,7 +70,7 @@ public sealed partial class GameplayScript_Handler
         var wallet = StoreScriptHandler.storeScript;
         if (wallet.Exists()) totalCoins = wallet!.getTotalEarnedCoins();
         ReviveScreen?.SetActive(true);
-        StartCoroutine(HidePanel());
+        _offerSwap = StartCoroutine(HidePanel());
         if (GAScript.Instance.Exists()) GAScript.Instance!.LogLevelFailed(LevelAnalyticsMode, selectedLevel + 1);
         ShowTotalCoins();
         ShowTotalEarningsFailed();
@@ -68,11 +78,15 @@ public sealed partial class GameplayScript_Handler
         AskEndOfLevelAd();
     }
 
+    // The offer's swap to the failed dialog, kept so a revive can call it off.
+    private Routine? _offerSwap;
+
     private IEnumerator HidePanel()
     {
         yield return new WaitForSeconds(ReviveOfferSeconds);
         ReviveScreen?.SetActive(false);
         failedScreen?.SetActive(true);
+        _offerSwap = null;
     }
 
     private void AskEndOfLevelAd()

@@ -25,6 +25,23 @@ public sealed class TimerScript : Component
 
     public override void Start() => StartCoroutine(StartCoundownTimer());
 
+    public override void OnEnable() => engine.Registry<TimerScript>().Add(this);
+    public override void OnDisable() => engine.Registry<TimerScript>().Remove(this);
+    public override void OnDestroy() => engine.Registry<TimerScript>().Remove(this);
+
+    /// <summary>The last this many seconds tick aloud, one tick as each whole second begins.</summary>
+    public const int TickingSeconds = 10;
+    private int _tickedSecond = int.MaxValue;
+
+    /// <summary>Ticks as the countdown enters each of its last <see cref="TickingSeconds"/> seconds.</summary>
+    private void TickAloud()
+    {
+        int second = (int)MathF.Ceiling(time);
+        if (second > TickingSeconds || second >= _tickedSecond || second <= 0) return;
+        _tickedSecond = second;
+        Coralline.Menus.GameSound.Play(Coralline.Menus.SoundCue.CountdownTick);
+    }
+
     /// <summary>Cycles until stopped: take this frame's time off, wait a moment, show it, then go round again (in one
     /// routine: a new one per cycle allocated every frame).</summary>
     public IEnumerator StartCoundownTimer()
@@ -33,6 +50,7 @@ public sealed class TimerScript : Component
         {
             // Behind the pause screen, a dialog or an ad the countdown holds.
             if (GameplayScript_Handler.PlayIsLive) time -= Time.deltaTime;
+            if (!stopTimer) TickAloud();
             yield return CycleWait;
             WriteLabel();
         }
@@ -49,6 +67,7 @@ public sealed class TimerScript : Component
     {
         var c = GameplayScript_Handler.gsh;
         if (!c.Exists() || !c!.TryDecide(LevelOutcome.BonusComplete)) return;
+        GameplayScript_Handler.PlayOutcomeSound(true);
         c.hideButtons();
         c.bonusCompleteScreen?.SetActive(true);
         c.SetCoinsBonus();

@@ -38,21 +38,36 @@ public static class SplashScene
         splash.steps = StartupWork();
     }
 
+    private const int EffectsPerStep = 8;
+
+    private static LoadingStep EffectsStep(string[] names) => new(SoundLibrary.EffectsGroup, () =>
+    {
+        foreach (var n in names) SoundLibrary.Warm(n);
+    });
+
     /// <summary>What the menu would otherwise make while it builds: the music first, then the smaller sounds.</summary>
     public static List<LoadingStep> StartupWork()
     {
         var steps = new List<LoadingStep>();
+        // The effects a handful at a time and the sea; the music takes seconds, so it is made on a worker meanwhile.
+        steps.Add(new LoadingStep(SoundLibrary.MusicGroup, SoundLibrary.WarmInBackground));
+        var batch = new List<string>();
         foreach (var name in SoundLibrary.Names)
         {
-            string caption = name switch
+            var recipe = SoundLibrary.Recipes[name];
+            if (recipe.group == SoundLibrary.MusicGroup) continue;
+            if (recipe.group == SoundLibrary.SeaGroup)
             {
-                SoundLibrary.MenuTuneName or SoundLibrary.GameplayTuneName => "Tuning the music",
-                SoundLibrary.AmbienceName => "Listening to the reef",
-                _ => "Gathering the sounds",
-            };
-            string n = name;
-            steps.Add(new LoadingStep(caption, () => SoundLibrary.Get(n)));
+                string n = name;
+                steps.Add(new LoadingStep(recipe.group, () => SoundLibrary.Warm(n)));
+                continue;
+            }
+            batch.Add(name);
+            if (batch.Count < EffectsPerStep) continue;
+            steps.Add(EffectsStep(batch.ToArray()));
+            batch.Clear();
         }
+        if (batch.Count > 0) steps.Add(EffectsStep(batch.ToArray()));
         return steps;
     }
 }

@@ -56,9 +56,11 @@ public static class CrossPromotionFeed
         if (address.Scheme == Uri.UriSchemeHttp || address.Scheme == Uri.UriSchemeHttps) return !string.IsNullOrEmpty(address.Host);
         if (!address.IsFile || !listAddress.IsFile) return false;
         // Only files beside the list or below it: "../" and absolute paths cannot reach the rest of the disk.
-        var folder = Path.GetDirectoryName(Path.GetFullPath(listAddress.LocalPath));
-        if (folder == null) return false;
-        var path = Path.GetFullPath(address.LocalPath);
+        // Links are followed first, the folders' own included: a link beside the list may point anywhere.
+        var list = OutsideFile.RealPath(listAddress.LocalPath);
+        var folder = list == null ? null : Path.GetDirectoryName(list);
+        var path = OutsideFile.RealPath(address.LocalPath);
+        if (folder == null || path == null) return false;
         return path.StartsWith(folder + Path.DirectorySeparatorChar, StringComparison.Ordinal);
     }
 

@@ -175,8 +175,16 @@ public sealed class CrossPromotionManager : Component
             cp.graphic = request.texture;
             internal_counter++;
         }
-        else engine.Log.Log($"Cross-promotion: no picture for \"{cp.gameTitle}\": {request.error}");
+        else if (!request.overPictureBudget) engine.Log.Log($"Cross-promotion: no picture for \"{cp.gameTitle}\": {request.error}");
+        else if (!_budgetSaid)
+        {
+            // Said once: every picture after this one meets the same full budget.
+            _budgetSaid = true;
+            engine.Log.Log($"Cross-promotion: \"{cp.gameTitle}\" and any later entries show no picture: {request.error}.");
+        }
     }
+
+    private bool _budgetSaid;
 
     /// <summary>Fetches <paramref name="url"/> as text and hands the finished request to <paramref name="callback"/>.</summary>
     public IEnumerator CRGetRequest(string url, Action<FetchRequest> callback)

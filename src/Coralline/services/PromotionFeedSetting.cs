@@ -51,18 +51,19 @@ public static class PromotionFeedSetting
     /// <summary>The settings file's address, or null when the file is absent, unreadable or has none (said in one line).</summary>
     public static string? ReadSettings(string? settingsFile, DebugLog log)
     {
-        if (string.IsNullOrEmpty(settingsFile) || !File.Exists(settingsFile)) return null;
+        if (string.IsNullOrEmpty(settingsFile)) return null;
         try
         {
-            var info = new FileInfo(settingsFile);
-            if (info.Length > MaxSettingsBytes)
+            var read = OutsideFile.Read(settingsFile, MaxSettingsBytes);
+            if (read.outcome == OutsideFile.Outcome.Missing) return null;
+            if (!read.ok)
             {
-                log.Log($"Cross-promotion: {settingsFile} is larger than {MaxSettingsBytes} bytes; its \"{SettingsKey}\" is not read.");
+                log.Log($"Cross-promotion: {settingsFile} is not read ({read.reason}); its \"{SettingsKey}\" is not used.");
                 return null;
             }
-            using var doc = JsonDocument.Parse(File.ReadAllBytes(settingsFile), new JsonDocumentOptions
+            using var doc = JsonDocument.Parse(read.bytes, new JsonDocumentOptions
             {
-                AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip, MaxDepth = 32,
+                AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip, MaxDepth = 32, AllowDuplicateProperties = false,
             });
             if (doc.RootElement.ValueKind != JsonValueKind.Object
                 || !doc.RootElement.TryGetProperty(SettingsKey, out var value)

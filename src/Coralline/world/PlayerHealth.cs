@@ -1,3 +1,5 @@
+using Coralline.Menus;
+
 namespace Coralline.World;
 
 /// <summary>
@@ -27,9 +29,11 @@ public sealed class PlayerHealth : Component
         var gsh = Hud.gsh;
         if (gsh != null)
         {
-            // The fifth level starts her wounded; the eighth has gentler creatures.
+            // The fifth level starts her wounded; the eighth and the dark tenth have gentler creatures:
+            // in the tenth two sharks and five jellies share the way, and 40 a bite wore a first-time
+            // player out in under a minute.
             if (gsh.selectedLevel == 4) health = 50f;
-            if (gsh.selectedLevel == 7) damageToTake = 25f;
+            if (gsh.selectedLevel is 7 or 9) damageToTake = 25f;
         }
         SetBar(health / maxHealth);
     }
@@ -42,9 +46,14 @@ public sealed class PlayerHealth : Component
         health -= damageToTake;
         var bar = Hud.gsh?.healthImage;
         if (bar != null) bar.fillAmount -= damageToTake / maxHealth;
+        // Every hit shows on the health bar, also on a level that keeps it down until something bites.
+        var panel = Hud.gsh?.healthParent;
+        if (panel != null && !panel.activeSelf) panel.SetActive(true);
         enemyCollider = other;
         other.enabled = false;
         IsOnce = true;
+        GameSound.Play(SoundCue.Hurt, transform.position);
+        if (health > 0f && health <= LowHealth) { GameSound.Play(SoundCue.LowHealth); _heartbeatAt = Time.time + HeartbeatSeconds; }
         if (health <= 0f)
         {
             Anim?.Play(MermaidStates.Death);
@@ -59,8 +68,21 @@ public sealed class PlayerHealth : Component
     // The cooldown is a clock time checked every frame rather than a routine, which allocated on every hit.
     private double _recoversAt = double.NaN;
 
+    /// <summary>At or under this the heart is heard, every <see cref="HeartbeatSeconds"/> while play goes on.</summary>
+    public const float LowHealth = 40f, HeartbeatSeconds = 3f;
+    private double _heartbeatAt = double.NaN;
+
+    private void Heartbeat()
+    {
+        if (double.IsNaN(_heartbeatAt) || Time.time + GameTime.DueTolerance < _heartbeatAt) return;
+        if (health <= 0f || health > LowHealth) { _heartbeatAt = double.NaN; return; }
+        _heartbeatAt = Time.time + HeartbeatSeconds;
+        if (Hud.playIsLive) GameSound.Play(SoundCue.LowHealth);
+    }
+
     public override void Update()
     {
+        Heartbeat();
         if (!(Time.time + GameTime.DueTolerance >= _recoversAt)) return;
         _recoversAt = double.NaN;
         IsOnce = false;

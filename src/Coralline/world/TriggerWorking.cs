@@ -18,6 +18,7 @@ public sealed class TriggerWorking : Component
         yield return new WaitForSeconds(0.5f);
         MyParticles?.SetActive(true);
         Box?.SetActive(false);
+        Coralline.Menus.GameSound.Play(Coralline.Menus.SoundCue.Fanfare, transform.position);
         yield return new WaitForSeconds(0.4f);
         var gsh = Hud.gsh;
         if (gsh == null) yield break;

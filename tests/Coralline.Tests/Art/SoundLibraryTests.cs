@@ -1,4 +1,5 @@
 using Coralline.Art;
+using Coralline.Art.Sound;
 
 namespace Coralline.Tests.Art;
 
@@ -8,56 +9,66 @@ public class SoundLibraryTests
 
     [Theory]
     [MemberData(nameof(Names))]
-    public void Every_sound_is_mono_16_bit_at_the_library_rate_and_quiet(string name)
+    public void Every_clip_is_made_to_its_length_sounds_and_stays_off_full_scale(string name)
     {
-        var clip = SoundLibrary.Get(name);
-        Assert.Equal(name, clip.name);
-        Assert.Equal(ToneSynth.SampleRate, clip.sampleRate);
-        Assert.True(clip.samples.Length > 0);
-        int peak = clip.samples.Max(s => Math.Abs((int)s));
-        Assert.InRange(peak, 32767 / 10, 32767 * 6 / 10);
+        var recipe = SoundLibrary.Recipes[name];
+        var clip = SoundLibrary.Warm(name);
+        Assert.Equal(recipe.seconds, clip.length, 2);
+        Assert.Equal(recipe.stereo ? 2 : 1, clip.channels);
+        Assert.Equal(clip.frames * clip.channels, clip.samples.Length);
+        int loudest = clip.samples.Max(s => Math.Abs((int)s));
+        Assert.InRange(loudest, 1000, (int)(0.9f * 32767));
     }
 
     [Theory]
-    [InlineData(SoundLibrary.ClickName, 0.02, 0.2)]
-    [InlineData(SoundLibrary.BiteName, 0.1, 0.5)]
-    [InlineData(SoundLibrary.JumpName, 0.1, 0.6)]
-    [InlineData(SoundLibrary.SparkleName, 0.3, 1.5)]
-    [InlineData(SoundLibrary.LevelCompleteName, 0.6, 2.5)]
-    [InlineData(SoundLibrary.LevelFailedName, 0.6, 2.5)]
-    [InlineData(SoundLibrary.AmbienceName, 4, 20)]
-    [InlineData(SoundLibrary.MenuTuneName, 8, 40)]
-    [InlineData(SoundLibrary.GameplayTuneName, 8, 40)]
-    public void Lengths_suit_what_each_sound_is_for(string name, double min, double max)
+    [MemberData(nameof(Names))]
+    public void No_clip_clicks_where_it_wraps_or_ends(string name)
     {
-        Assert.InRange(SoundLibrary.Get(name).length, min, max);
-    }
-
-    [Theory]
-    [InlineData(SoundLibrary.MenuTuneName)]
-    [InlineData(SoundLibrary.GameplayTuneName)]
-    [InlineData(SoundLibrary.AmbienceName)]
-    public void Loops_join_without_a_click(string name)
-    {
-        var s = SoundLibrary.Get(name).samples;
-        // The jump from the last sample to the first must be no bigger than ordinary steps inside the clip.
-        double typical = 0;
-        for (int i = 1; i < s.Length; i++) typical = Math.Max(typical, Math.Abs(s[i] - s[i - 1]));
-        Assert.True(Math.Abs(s[0] - s[^1]) <= typical, $"seam {Math.Abs(s[0] - s[^1])}, largest step {typical}");
+        var clip = SoundLibrary.Warm(name);
+        bool loop = SoundLibrary.Recipes[name].loop;
+        for (int ch = 0; ch < clip.channels; ch++)
+        {
+            var x = new float[clip.frames];
+            for (int i = 0; i < x.Length; i++) x[i] = clip.samples[i * clip.channels + ch] / 32768f;
+            Assert.True(Seams.Excess(x, loop) < -60f, $"{name} channel {ch}: {Seams.Excess(x, loop)} dBFS at its {(loop ? "seam" : "end")}");
+            if (!loop) Assert.Equal(0f, x[^1]);
+        }
     }
 
     [Fact]
-    public void The_two_tunes_differ_and_clips_are_made_once()
+    public void A_step_at_the_join_is_found_and_a_smooth_join_is_not()
     {
-        Assert.NotEqual(SoundLibrary.MenuTune.length, SoundLibrary.GameplayTune.length);
+        // A sine of whole periods wraps cleanly; cut a quarter period short, its loop steps from the top to zero.
+        var whole = Enumerable.Range(0, 44100).Select(i => 0.5f * MathF.Sin(MathF.Tau * 441f * i / 44100f)).ToArray();
+        var cut = whole.Take(44100 - 25).ToArray();
+        Assert.True(Seams.Excess(whole, loop: true) < -60f);
+        Assert.True(Seams.Excess(cut, loop: true) > -40f);
+        Assert.True(Seams.Excess(cut, loop: false) > -40f, "a sine stopped at its crest clicks into the silence after it");
+    }
+
+    [Fact]
+    public void Every_layer_matches_its_bed_and_names_are_checked()
+    {
+        foreach (var t in Music.Tracks)
+            foreach (var layer in new[] { MusicLayer.Hunt, MusicLayer.Clock })
+            {
+                string name = SoundLibrary.LayerName(t.name, layer);
+                if (!SoundLibrary.Recipes.ContainsKey(name)) continue;
+                Assert.Equal(SoundLibrary.Get(t.name).frames, SoundLibrary.Get(name).frames);
+            }
         Assert.Same(SoundLibrary.Click, SoundLibrary.Get(SoundLibrary.ClickName));
         Assert.Throws<ArgumentException>(() => SoundLibrary.Get("Trumpet"));
     }
 
     [Fact]
-    public void Short_sounds_end_in_silence()
+    public void A_clip_knows_its_length_before_its_samples_are_made()
     {
-        foreach (var name in new[] { SoundLibrary.ClickName, SoundLibrary.BiteName, SoundLibrary.LevelCompleteName })
-            Assert.Equal(0, SoundLibrary.Get(name).samples[^1]);
+        int made = 0;
+        var clip = new AudioClip("lazy", 441, 44100, 2, () => { made++; return new short[882]; });
+        Assert.Equal(0.01f, clip.length, 4);
+        Assert.False(clip.isMade);
+        Assert.Equal(882, clip.samples.Length);
+        _ = clip.samples;
+        Assert.Equal(1, made);
     }
 }

@@ -1,4 +1,5 @@
 using Coralline.Demo;
+using Coralline.Demo.Routes;
 using Coralline.Scenes;
 using Coralline.Scenes.Levels;
 
@@ -26,7 +27,17 @@ public class DemoRouteTests
         var run = DemoRunner.RunHeadless(host.engine, level, host.frameSeconds, FrameCap);
         Assert.True(run.outcome == expected,
             $"{run.resultLine} after {run.frames} frames; {run.problem}; log: {string.Join(" | ", host.log.lines.Where(l => l.Contains("rror") || l.Contains("Exception")).Take(3))}");
-        Assert.Equal($"demo level {level}: " + (expected == DemoOutcome.Complete ? "complete" : "bonus complete"), run.resultLine);
+        Assert.StartsWith($"demo level {level}: " + (expected == DemoOutcome.Complete ? "complete, " : "bonus complete, "), run.resultLine);
+        Assert.True(run.won, $"{run.resultLine}: an ending without a star is not a win");
+    }
+
+    [Fact]
+    public void Every_level_has_a_route_and_there_is_none_past_the_last()
+    {
+        Assert.Equal(LevelCatalog.Count, DemoRoutes.Count);
+        Assert.All(Enumerable.Range(0, LevelCatalog.Count), l => Assert.NotEmpty(DemoRoutes.For(l)!));
+        Assert.Null(DemoRoutes.For(LevelCatalog.Count));
+        Assert.Null(DemoRoutes.For(-1));
     }
 
     [Fact]

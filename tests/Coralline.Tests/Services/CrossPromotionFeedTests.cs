@@ -54,6 +54,26 @@ public class CrossPromotionFeedTests
     }
 
     [Fact]
+    public void A_local_picture_is_judged_where_its_links_really_lead()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        using var dir = new TempFolder();
+        var promo = Directory.CreateDirectory(Path.Combine(dir.path, "promo")).FullName;
+        var outside = Directory.CreateDirectory(Path.Combine(dir.path, "private")).FullName;
+        File.WriteAllText(Path.Combine(outside, "secret.png"), "x");
+        File.WriteAllText(Path.Combine(promo, "real.png"), "x");
+        File.CreateSymbolicLink(Path.Combine(promo, "escape.png"), Path.Combine(outside, "secret.png"));
+        Directory.CreateSymbolicLink(Path.Combine(promo, "art"), outside);
+        File.CreateSymbolicLink(Path.Combine(promo, "inside.png"), Path.Combine(promo, "real.png"));
+        var list = new Uri(Path.Combine(promo, "list.json"));
+
+        Assert.True(CrossPromotionFeed.PictureAllowed(new Uri(Path.Combine(promo, "real.png")), list));
+        Assert.True(CrossPromotionFeed.PictureAllowed(new Uri(Path.Combine(promo, "inside.png")), list));
+        Assert.False(CrossPromotionFeed.PictureAllowed(new Uri(Path.Combine(promo, "escape.png")), list));
+        Assert.False(CrossPromotionFeed.PictureAllowed(new Uri(Path.Combine(promo, "art", "secret.png")), list));
+    }
+
+    [Fact]
     public void Titles_are_single_short_lines_and_empty_entries_go()
     {
         var list = new CrossPromotionsList

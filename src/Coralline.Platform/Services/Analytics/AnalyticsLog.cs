@@ -66,6 +66,9 @@ public sealed class AnalyticsLog
             Directory.CreateDirectory(folder!);
             // Appending through a link would write wherever it points, outside the data folder.
             if (new FileInfo(path).LinkTarget != null) throw new IOException("it is a link, which is not followed");
+            var kind = OutsideFile.KindOf(path);
+            if (kind is not (OutsideFile.Kind.Missing or OutsideFile.Kind.Regular))
+                throw new IOException($"it is {OutsideFile.Describe(kind)}, not a regular file");
             if (_size < 0) _size = File.Exists(path) ? DropByteOrderMark(path) : 0;
             if (_size > 0 && _size + bytes > maxFileBytes) Rotate(path);
             File.AppendAllText(path, line + "\n", Utf8NoMark);

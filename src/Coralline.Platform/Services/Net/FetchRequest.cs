@@ -29,6 +29,9 @@ public sealed class FetchRequest
     /// <summary>The fetched picture decoded for a raw image; null without a picture.</summary>
     public TextureData? texture { get; private set; }
 
+    /// <summary>True when the picture was refused because the run's pictures already use their whole budget.</summary>
+    public bool overPictureBudget { get; internal set; }
+
     public event Action<FetchRequest>? completed;
 
     /// <summary>The background work, finished before the request is (tests wait on it).</summary>

@@ -40,6 +40,15 @@ public sealed class HttpFetch
     /// <summary>The widest and tallest picture accepted; a header that claims more is refused undecoded,
     /// since a few kilobytes of compressed picture can unpack to gigabytes of pixels.</summary>
     public int maxImageSide { get; set; } = PictureDecoder.DefaultMaxSide;
+    /// <summary>Pictures are kept no larger than this on their longer side: they are drawn in panels, never full size.</summary>
+    public int keptImageSide { get; set; } = 1024;
+    /// <summary>What all the pictures fetched this run may take once decoded; a picture past it is refused.</summary>
+    public long pictureBudgetBytes { get; set; } = 32L * 1024 * 1024;
+    /// <summary>Bytes of decoded pictures handed out so far.</summary>
+    public long pictureBytesUsed => Interlocked.Read(ref _pictureBytes);
+    private long _pictureBytes;
+    // One picture decodes at a time: a full-size decode is large until it is shrunk, and many at once add up.
+    private readonly SemaphoreSlim _decoding = new(1, 1);
 
     /// <param name="allowFile">True only for addresses the game itself wrote (a bundled list, a test); an address
     /// that came from outside must never make the game read local files, so the default refuses them.</param>
@@ -84,7 +93,7 @@ public sealed class HttpFetch
             return request;
         }
         long cap = wantsImage ? maxImageBytes : maxTextBytes;
-        int maxSide = maxImageSide;
+        int maxSide = maxImageSide, keepSide = keptImageSide;
         var deadline = timeout;
         Interlocked.Increment(ref _inFlight);
         request.worker = Task.Run(async () =>
@@ -95,7 +104,7 @@ public sealed class HttpFetch
             TextureData? picture = null;
             string pictureError = "";
             if (wantsImage && result.error == null && result.body != null)
-                picture = PictureDecoder.TryDecode(result.body, maxSide, url, out pictureError);
+                (picture, pictureError, request.overPictureBudget) = DecodeWithinBudget(result.body, maxSide, keepSide, url);
             _loop.PostFromWorker(() =>
             {
                 Interlocked.Decrement(ref _inFlight);
@@ -103,6 +112,32 @@ public sealed class HttpFetch
             });
         });
         return request;
+    }
+
+    private (TextureData?, string, bool) DecodeWithinBudget(byte[] body, int maxSide, int keepSide, string url)
+    {
+        var header = FetchedImage.TryRead(body);
+        if (header != null && header.width > 0 && header.height > 0 && header.width <= maxSide && header.height <= maxSide)
+        {
+            var (w, h) = PictureDecoder.FittedSize(header.width, header.height, keepSide);
+            long need = (long)w * h * 4;
+            // Reserve first, so pictures decoding one after another cannot all squeeze under the same remainder.
+            if (Interlocked.Add(ref _pictureBytes, need) > pictureBudgetBytes)
+            {
+                Interlocked.Add(ref _pictureBytes, -need);
+                return (null, $"the pictures already take {pictureBytesUsed / (1024 * 1024)} MB of the {pictureBudgetBytes / (1024 * 1024)} MB they may use", true);
+            }
+            _decoding.Wait();
+            try
+            {
+                var picture = PictureDecoder.TryDecode(body, maxSide, url, out var error, keepSide);
+                if (picture == null) Interlocked.Add(ref _pictureBytes, -need);
+                return (picture, error, false);
+            }
+            finally { _decoding.Release(); }
+        }
+        // Not a picture, or one too large to consider: the decoder says which, without decoding anything.
+        return (PictureDecoder.TryDecode(body, maxSide, url, out var why, keepSide), why, false);
     }
 
     private static void Complete(FetchRequest request, (byte[]? body, string? error, int status, Encoding? encoding) r,
@@ -168,9 +203,10 @@ public sealed class HttpFetch
     {
         try
         {
-            var info = new FileInfo(path);
-            if (!info.Exists) return (null, "file not found", 0, null);
-            if (info.Length > cap) return (null, $"the file is larger than {cap} bytes", 0, null);
+            // A FIFO would hold the open for ever and a device never ends: only a regular file is read.
+            var kind = OutsideFile.KindOf(path);
+            if (kind == OutsideFile.Kind.Missing) return (null, "file not found", 0, null);
+            if (kind != OutsideFile.Kind.Regular) return (null, $"it is {OutsideFile.Describe(kind)}, not a regular file", 0, null);
             await using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 4096, useAsync: true);
             var (body, tooBig) = await ReadCapped(stream, cap, token).ConfigureAwait(false);
             return tooBig ? (null, $"the file is larger than {cap} bytes", 0, null) : (body, null, 0, null);

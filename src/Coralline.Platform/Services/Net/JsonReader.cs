@@ -16,6 +16,8 @@ public sealed class JsonReader
         ReadCommentHandling = JsonCommentHandling.Skip,
         NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.AllowReadingFromString,
         MaxDepth = 32,
+        // A key given twice makes the document ambiguous: it is refused like any other damaged one.
+        AllowDuplicateProperties = false,
     };
 
     /// <summary>The record read from <paramref name="json"/>; throws <see cref="FormatException"/> when it cannot be read.</summary>

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Coralline.Art;
-using Coralline.Demo;
 using Coralline.World;
 using static Coralline.Scenes.Levels.LevelKit;
 using static Coralline.Scenes.SeaHeights;
@@ -30,17 +29,18 @@ public static class AbyssLevel
 
     public static GameObject Build()
     {
-        var model = Root("Abyss", Spawn, 0f, out var root);
-        model.primaryObjective = "A baby dolphin strayed into the abyss. Lead it to its pod's lights! Two sharks hunt it: bite each one until it flees, and mind the jellyfish.";
-        model.IsLevelNotContainCut = true;
-        model.isHealthLevel = true;
-        var look = Look(root, Colors, 0.036f, bubbles: 3f);
-        look.lightShafts = false;
-        Arena(root.transform, 28, 30, Colors.floor);
+        var model = new LevelOpening
+        {
+            name = "Abyss",
+            spawn = Spawn,
+            objective = "A baby dolphin strayed into the abyss. Lead it to its pod's lights! Two sharks hunt it: bite each one until it flees, and mind the jellyfish.",
+            health = true,
+            colors = Colors, fogDensity = 0.036f, bubbles = 3f, lightShafts = false, arena = new(28, 30),
+        }.Open(out var root);
 
         var friend = LevelCreatures.Friend(root.transform, "BabyDolphin", FriendStart);
         friend.transform.localScale = new Vector3(0.65f);
-        Marker(friend.gameObject, Palette.Map.Friend);
+        ObjectiveGlint.Friend(friend.gameObject);
 
         var first = LevelCreatures.FleeingHunter(root.transform, "Shark1", FirstHunterStart, friend, new Vector3(30, 34, -10), speed: 2.0f);
         var second = LevelCreatures.FleeingHunter(root.transform, "Shark2", SecondHunterStart, friend, new Vector3(-30, 34, 30), speed: 2.0f);
@@ -48,7 +48,9 @@ public static class AbyssLevel
         model.startCutSceneEvent.AddListener(() => first.gameObject.SetActive(true));
         first.OnRunAway.AddListener(() => second.gameObject.SetActive(true));
 
-        FriendHome(root.transform, "Pod", Pod, 5f, friend, model);
+        var pod = FriendHome(root.transform, "Pod", Pod, 5f, friend, model);
+        // The pod's lights are bright already: its beacon is the dot, the arrow and a wide halo over the ring.
+        ObjectiveGlint.Beacon(pod, new ObjectiveGlint.Style(3.5f, 3f, Palette.Map.Home, sparks: false));
         PodLights(root.transform, Pod);
 
         for (int i = 0; i < Jellies.Length; i++)
@@ -130,15 +132,4 @@ public static class AbyssLevel
         }
         return tuft;
     }
-
-    public static IReadOnlyList<DemoStep> DemoRoute() => new[]
-    {
-        DemoStep.SwimTo("BabyDolphin", radius: 3f),
-        DemoStep.Bite("Shark1", c => c.Find("Shark1")?.GetComponent<EnemyAIHandler>()?.RunningAway ?? true),
-        DemoStep.Bite("Shark2", c => c.Find("Shark2")?.GetComponent<EnemyAIHandler>()?.RunningAway ?? true),
-        DemoStep.SwimTo("BabyDolphin", radius: 3f),
-        DemoStep.SwimToPoint(new Vector3(0, 18, 10), radius: 3f, note: "through the jellies, low"),
-        DemoStep.SwimToPoint(Pod + new Vector3(0, 0, 1f), radius: 1.5f, note: "to the pod"),
-        DemoStep.WaitUntil("the little dolphin is with its pod", _ => false),
-    };
 }

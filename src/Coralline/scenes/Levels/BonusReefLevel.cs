@@ -16,21 +16,17 @@ public static class BonusReefLevel
 
     public static GameObject Build()
     {
-        var root = new GameObject("BonusReef");
-        var model = root.AddComponent<LevelModel_Handler>();
-        model.primaryObjective = "Bonus round! Gather as many pearls as you can before the time runs out.";
-        model.isTimerLevel = true;
-        model.timeAloted = SecondsAllowed;
-        model.maxCounter = int.MaxValue;
-        model.IsLevelNotContainCut = true;
-        model.timerScript = LevelParts.Timer(root.transform);
-        model.spawnPoint = LevelParts.SpawnPoint(root.transform, new Vector3(0, 18, -12), 0f);
-        // The countdown starts when the objective is accepted.
-        model.startCutSceneEvent.AddListener(() =>
+        // It never completes by count, and the reef dressing is its own: no water look, no sand arena.
+        var model = new LevelOpening
         {
-            GameplayScript_Handler.gsh?.showButtons();
-            GameplayScript_Handler.gsh?.displayTimerScript();
-        });
+            name = "BonusReef",
+            spawn = new Vector3(0, 18, -12),
+            objective = "Bonus round! Gather as many pearls as you can before the time runs out.",
+            countdown = SecondsAllowed,
+            target = int.MaxValue,
+        }.Open(out var root);
+        // The countdown starts when the objective is accepted.
+        model.startCutSceneEvent.AddListener(() => GameplayScript_Handler.gsh?.displayTimerScript());
         ReefDressing.Build(root.transform, seed: 29);
 
         var rng = new Random(5);

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Coralline.Art;
-using Coralline.Demo;
 using static Coralline.Scenes.Levels.LevelKit;
+using static Coralline.Scenes.Levels.LevelRules;
 using static Coralline.Scenes.SeaHeights;
 
 namespace Coralline.Scenes.Levels;
@@ -14,12 +14,14 @@ public static class CoralGardenLevel
 {
     private static readonly LevelPalette Colors = Palette.Levels.CoralGarden;
 
-    private static readonly (string name, Vector3 at)[] Cages =
+    internal static readonly (string name, Vector3 at)[] Cages =
     {
         ("Cage1", new Vector3(-10, 13, -6)),
         ("Cage2", new Vector3(11, 16, 6)),
         ("Cage3", new Vector3(-4, 14, 20)),
     };
+
+    public static readonly Vector3 Spawn = new(0, 20, -25);
 
     private static readonly Vector3[] Jellies = { new(0, 18, -6), new(8, 21, -1), new(-12, 17, 6) };
 
@@ -27,40 +29,34 @@ public static class CoralGardenLevel
 
     public static GameObject Build()
     {
-        var model = Root("CoralGarden", new Vector3(0, 20, -25), 0f, out var root);
-        model.primaryObjective = "Three turtles are trapped in cages. Bite each cage to break it and set the turtles free!";
-        model.IsLevelNotContainCut = true;
-        model.isActivateCounterUI = true;
-        model.counterIcon = SpriteNames.Cage;
-        model.maxCounter = Cages.Length;
-        Look(root, Colors, 0.02f, bubbles: 5f);
-        Arena(root.transform, 30, 30, Colors.floor);
+        var model = new LevelOpening
+        {
+            name = "CoralGarden",
+            spawn = Spawn,
+            objective = "Three turtles are trapped in cages. Bite each cage to break it and set the turtles free!",
+            counts = SpriteNames.Cage,
+            target = Cages.Length,
+            colors = Colors, fogDensity = 0.02f, bubbles = 5f, arena = new(30, 30),
+        }.Open(out var root);
 
         int n = 0;
         foreach (var (name, at) in Cages)
         {
-            var cage = LevelCreatures.TurtleCage(root.transform, name, at);
             // A cage bursts on every strike; it counts toward the rescue only once.
-            var counter = cage.gameObject.AddComponent<Coralline.World.SimpleTriggerHandler>();
-            counter.withTag = true;
-            counter.collisionTag = "RodAttack";
-            var marker = Marker(cage.gameObject, Palette.Map.Cage);
-            counter.onContactEnter.AddListener(Once(() =>
-            {
-                marker.Remove();
-                model.CheckCounterForObjects();
-            }));
+            var cage = LevelCreatures.TurtleCage(root.transform, name, at);
+            CountsWhenStruck(cage, model, Palette.Map.Cage);
+            ObjectiveGlint.Beacon(cage.gameObject, new ObjectiveGlint.Style(1.4f, 2.6f, Palette.Map.Cage));
             HeroCoral(CoralClump(root.transform, at with { Y = FloorY } + new Vector3(2.5f, 0, 1), Colors.corals[n % Colors.corals.Count], 2.2f));
             n++;
         }
-        model.onLevelCompleteEvent.AddListener(() => model.CompleteLevel(CelebrationSeconds));
+        CompletesWhenAllCounted(model, CelebrationSeconds);
         Celebration(root.transform, model);
 
         // The poachers left stinging jellies drifting between the cages.
         for (int i = 0; i < Jellies.Length; i++)
             LevelCreatures.DriftingJelly(root.transform, "Jelly" + (i + 1), Jellies[i], 1.2f, 2f + i * 0.3f);
 
-        var clear = Cages.Select(c => c.at).Concat(Jellies).Append(new Vector3(0, 20, -25)).ToList();
+        var clear = Cages.Select(c => c.at).Concat(Jellies).Append(Spawn).ToList();
         Scatter(root.transform, 21, 45, 28, 28, (rng, parent, p) =>
             HeroCoral(CoralClump(parent, p, Colors.corals[rng.Next(Colors.corals.Count)], 1.2f + (float)rng.NextDouble() * 2.2f)), clear, 4.5f);
         Scatter(root.transform, 22, 14, 28, 28, (rng, parent, p) =>
@@ -99,8 +95,4 @@ public static class CoralGardenLevel
 
     /// <summary>The garden's corals keep some of their own colour in the shade, so their sides read saturated, not brown.</summary>
     private static GameObject HeroCoral(GameObject coral) => CoralKit.KeepColour(coral);
-
-    public static IReadOnlyList<DemoStep> DemoRoute() =>
-        Cages.Select((c, i) => DemoStep.Bite(c.name, ctx => ctx.counter >= i + 1))
-            .Append(DemoStep.Wait(1f)).ToList();
 }

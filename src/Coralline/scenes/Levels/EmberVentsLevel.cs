@@ -1,7 +1,7 @@
 using System.Numerics;
 using Coralline.Art;
-using Coralline.Demo;
 using static Coralline.Scenes.Levels.LevelKit;
+using static Coralline.Scenes.Levels.LevelRules;
 using static Coralline.Scenes.SeaHeights;
 using static Coralline.Scenes.ShapeKit;
 
@@ -22,7 +22,7 @@ public static class EmberVentsLevel
     public static readonly Vector3 Spring = new(0, 14, 25);
     public static readonly Vector3 SharkStart = new(18, 22, 10);
 
-    private static readonly (string name, Vector3 floorPoint, float heading)[] Barriers =
+    internal static readonly (string name, Vector3 floorPoint, float heading)[] Barriers =
     {
         ("Barrier1", new Vector3(-12, FloorY, -10), 20f),
         ("Barrier2", new Vector3(12, FloorY, 0), -30f),
@@ -35,34 +35,30 @@ public static class EmberVentsLevel
 
     public static GameObject Build()
     {
-        var model = Root("EmberVents", Spawn, 0f, out var root);
-        model.primaryObjective = "Poachers boarded up the warm vents where turtles nest. Break all 3 barriers, then swim into the hot spring. A shark hunts you: bite back, and eat starfish to heal!";
-        model.IsLevelNotContainCut = true;
-        model.isHealthLevel = true;
-        model.isActivateCounterUI = true;
-        model.counterIcon = SpriteNames.Barrier;
-        model.maxCounter = Barriers.Length;
-        var look = Look(root, Colors, 0.03f, bubbles: 10f);
-        look.lightShafts = false;
-        Arena(root.transform, 28, 30, Colors.floor);
+        var model = new LevelOpening
+        {
+            name = "EmberVents",
+            spawn = Spawn,
+            objective = "Poachers boarded up the warm vents where turtles nest. Break all 3 barriers, then swim into the hot spring. A shark hunts you: bite back, and eat starfish to heal!",
+            health = true,
+            counts = SpriteNames.Barrier,
+            target = Barriers.Length,
+            colors = Colors, fogDensity = 0.03f, bubbles = 10f, lightShafts = false, arena = new(28, 30),
+        }.Open(out var root);
 
         foreach (var (name, at, heading) in Barriers)
         {
             Vent(root.transform, at + new Vector3(0, 0, 2.5f));
             var board = LevelCreatures.Board(root.transform, name, at, heading);
-            var marker = Marker(board.gameObject, Palette.Map.Barrier);
+            var beacon = ObjectiveGlint.Beacon(board.gameObject, new ObjectiveGlint.Style(1.4f, 4f, Palette.Map.Barrier, aim: new Vector3(0, 1.6f, 0)));
             // Where a bite lands: the middle of the boards, not their foot on the sand.
             new GameObject(name + "Aim", board.transform).transform.localPosition = new Vector3(0, 1.6f, 0);
-            board.onDie.AddListener(Once(() =>
-            {
-                marker.Remove();
-                model.CheckCounterForObjects();
-            }));
+            CountsWhenDead(board, model, beacon.GetComponent<MinimapMarker>());
         }
 
         // The spring opens once the last barrier is down.
         var spring = PlayerTrigger(root.transform, "HotSpring", Spring, 3.5f, () => model.CompleteLevel(2.5f));
-        Marker(spring.gameObject, Palette.Map.Home);
+        ObjectiveGlint.Beacon(spring.gameObject, new ObjectiveGlint.Style(2.5f, 3f, Palette.Map.Home));
         var glow = Part(spring.transform, "SpringGlow", ShapeKind.Sphere, Colors.glows[0], Vector3.Zero, new Vector3(2.6f));
         Glow(glow, 0.15f);
         spring.gameObject.SetActive(false);
@@ -73,14 +69,8 @@ public static class EmberVentsLevel
 
         for (int i = 0; i < Starfish.Length; i++)
         {
-            GameObject? star = null;
-            star = LevelCreatures.Starfish(root.transform, "Starfish" + (i + 1), Starfish[i], () =>
-            {
-                model.IncreaseHealth(StarfishHeal);
-                model.AssignFish(star!);
-                star!.SetActive(false);
-            });
-            Marker(star, Palette.Map.Food);
+            var star = HealingStarfish(root.transform, "Starfish" + (i + 1), Starfish[i], model, StarfishHeal);
+            ObjectiveGlint.Beacon(star, new ObjectiveGlint.Style(0.9f, 1.3f, Palette.Map.Food, guide: false, ringOnSand: true));
         }
 
         var clear = Barriers.Select(b => b.floorPoint).Concat(Starfish).Append(Spawn).Append(Spring).Append(SharkStart).ToList();
@@ -114,23 +104,5 @@ public static class EmberVentsLevel
         }
         var pool = Part(ring.transform, "Pool", ShapeKind.HemiSphere, Palette.Landmarks.HotPool, Vector3.Zero, new Vector3(6f, 1.2f, 6f));
         Glow(pool, 0.3f);
-    }
-
-    public static IReadOnlyList<DemoStep> DemoRoute()
-    {
-        var steps = new List<DemoStep>
-        {
-            // Meet the shark head on and drive it off before it wears her down.
-            DemoStep.Bite("Shark"),
-            DemoStep.SwimTo("Starfish1", radius: 0.8f),
-        };
-        for (int i = 0; i < Barriers.Length; i++)
-        {
-            int broken = i + 1;
-            steps.Add(DemoStep.Bite(Barriers[i].name + "Aim", c => c.counter >= broken));
-        }
-        steps.Add(DemoStep.SwimToPoint(Spring, radius: 1.5f, note: "into the hot spring"));
-        steps.Add(DemoStep.WaitUntil("the level ends", _ => false));
-        return steps;
     }
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Coralline.Art;
-using Coralline.Demo;
 using static Coralline.Scenes.Levels.LevelKit;
+using static Coralline.Scenes.Levels.LevelRules;
 using static Coralline.Scenes.SeaHeights;
 
 namespace Coralline.Scenes.Levels;
@@ -45,36 +45,31 @@ public static class JellyGrottoLevel
 
     public static GameObject Build()
     {
-        var model = Root("JellyGrotto", Spawn, 0f, out var root);
-        model.primaryObjective = "You are hurt! Eat starfish from the sand to heal, keep away from the stinging jellyfish, and reach the glowing grotto.";
-        model.IsLevelNotContainCut = true;
-        model.isHealthLevel = true;
-        // Under the cave roof the sky's shafts are gone; the daylight falls through the hole instead.
-        Look(root, Colors, 0.03f, bubbles: 5f).lightShafts = false;
-        Arena(root.transform, 26, 30, Colors.floor);
+        var model = new LevelOpening
+        {
+            name = "JellyGrotto",
+            spawn = Spawn,
+            objective = "You are hurt! Eat starfish from the sand to heal, keep away from the stinging jellyfish, and reach the glowing grotto.",
+            health = true,
+            // Under the cave roof the sky's shafts are gone; the daylight falls through the hole instead.
+            colors = Colors, fogDensity = 0.03f, bubbles = 5f, lightShafts = false, arena = new(26, 30),
+        }.Open(out var root);
 
         for (int i = 0; i < Jellies.Length; i++)
             LevelCreatures.DriftingJelly(root.transform, "Jelly" + (i + 1), Jellies[i].at, Jellies[i].bob, 1.8f + i * 0.15f);
 
         for (int i = 0; i < Starfish.Length; i++)
         {
-            GameObject? star = null;
-            star = LevelCreatures.Starfish(root.transform, "Starfish" + (i + 1), Starfish[i], () =>
-            {
-                model.IncreaseHealth(StarfishHeal);
-                model.AssignFish(star!);
-                star!.SetActive(false);
-            });
+            var star = HealingStarfish(root.transform, "Starfish" + (i + 1), Starfish[i], model, StarfishHeal);
             // Grown, with a breathing ring of light on the sand, so it reads through the violet water.
             star.transform.localScale = new Vector3(StarfishSize);
-            ObjectiveGlint.Add(star, 0.9f, ringOnSand: true);
-            Marker(star, Palette.Map.Food);
+            ObjectiveGlint.Beacon(star, new ObjectiveGlint.Style(0.9f, 0.8f, Palette.Map.Food, guide: false, ringOnSand: true));
         }
 
         var grotto = PlayerTrigger(root.transform, "GrottoEntrance", Grotto, 3f, () => model.CompleteLevel(2f));
         Cave(root.transform);
         GrottoMouth(root.transform, Grotto);
-        Marker(grotto.gameObject, Palette.Map.Home);
+        ObjectiveGlint.Beacon(grotto.gameObject, new ObjectiveGlint.Style(3f, 3f, Palette.Map.Home));
 
         var clear = Jellies.Select(j => j.at).Concat(Starfish).Append(Spawn).Append(Grotto).ToList();
         Scatter(root.transform, 41, 16, 20, 28, (rng, parent, p) =>
@@ -128,21 +123,4 @@ public static class JellyGrottoLevel
             foreach (var r in anemone.GetComponentsInChildren<ShapeRenderer>()) { r.emissive = r.color; r.sway = 8f; }
         }
     }
-
-    public static IReadOnlyList<DemoStep> DemoRoute() => new[]
-    {
-        DemoStep.SwimToPoint(new Vector3(-6, 16, -20), radius: 2f, note: "round the first jelly"),
-        DemoStep.SwimTo("Starfish1", radius: 0.8f),
-        DemoStep.Wait(0.5f),
-        DemoStep.SwimToPoint(new Vector3(-3, 13, -6), radius: 2f, note: "between the jellies"),
-        DemoStep.SwimToPoint(new Vector3(6, 13, 0), radius: 2f, note: "under the second row"),
-        DemoStep.SwimTo("Starfish2", radius: 0.8f),
-        DemoStep.Wait(0.5f),
-        DemoStep.SwimToPoint(new Vector3(0, 13, 10), radius: 2f, note: "past the low jelly"),
-        DemoStep.SwimTo("Starfish3", radius: 0.8f),
-        DemoStep.Wait(0.5f),
-        DemoStep.SwimToPoint(new Vector3(-3, 13, 21), radius: 2f, note: "toward the grotto"),
-        DemoStep.SwimToPoint(Grotto, radius: 1f, note: "grotto"),
-        DemoStep.WaitUntil("the level ends", _ => false),
-    };
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Coralline.Art;
-using Coralline.Demo;
 using static Coralline.Scenes.Levels.LevelKit;
+using static Coralline.Scenes.Levels.LevelRules;
 
 namespace Coralline.Scenes.Levels;
 
@@ -15,11 +15,12 @@ public static class KelpForestLevel
 
     public const int FishToEat = 5;
     /// <summary>How much larger than a reef fish the fish to catch are drawn.</summary>
-    public const float FishSize = 1.7f;
+    public const float FishSize = 2.3f;
+    public static readonly Vector3 Spawn = new(0, 18, -25);
     public const string Objective = "The kelp forest is full of curious fish. Catch and eat 5 of them: two bites catch a fish.";
 
     /// <summary>Each fish of the school: where it hovers and where its swim cycle starts (radians).</summary>
-    private static readonly (string name, Vector3 at, float swimPhase)[] School =
+    internal static readonly (string name, Vector3 at, float swimPhase)[] School =
     {
         ("Fish1", new Vector3(-7, 17, -12), 76f),
         ("Fish2", new Vector3(9, 21, -5), 76f),
@@ -32,14 +33,15 @@ public static class KelpForestLevel
 
     public static GameObject Build()
     {
-        var model = Root("KelpForest", new Vector3(0, 18, -25), 0f, out var root);
-        model.primaryObjective = Objective;
-        model.IsLevelNotContainCut = true;
-        model.isActivateCounterUI = true;
-        model.counterIcon = SpriteNames.Fish;
-        model.maxCounter = FishToEat;
-        Look(root, Colors, 0.03f, bubbles: 8f);
-        Arena(root.transform, 30, 30, Colors.floor);
+        var model = new LevelOpening
+        {
+            name = "KelpForest",
+            spawn = Spawn,
+            objective = Objective,
+            counts = SpriteNames.Fish,
+            target = FishToEat,
+            colors = Colors, fogDensity = 0.03f, bubbles = 8f, arena = new(30, 30),
+        }.Open(out var root);
 
         for (int i = 0; i < School.Length; i++)
         {
@@ -47,19 +49,14 @@ public static class KelpForestLevel
             var coat = Palette.SmallFish.Coats[i % Palette.SmallFish.Coats.Count];
             var fish = LevelCreatures.Fish(root.transform, name, at, coat, swimPhase);
             var body = fish.gameObject;
-            // Grown and glinting, so each fish reads through the green water from the follow camera.
+            // Grown and beaconed, so each fish reads through the green water from the follow camera.
             body.transform.localScale = new Vector3(FishSize);
-            ObjectiveGlint.Add(body, 0.6f, ringOnSand: false);
-            Marker(body, coat.body);
-            fish.onDie.AddListener(() =>
-            {
-                model.AssignFish(body);
-                model.CheckCounterForObjects();
-            });
+            ObjectiveGlint.Beacon(body, new ObjectiveGlint.Style(0.6f, 0.75f, coat.body));
+            CountsWhenDead(fish, model).onCounted.AddListener(() => model.AssignFish(body));
         }
-        model.onLevelCompleteEvent.AddListener(() => model.CompleteLevel(4.5f));
+        CompletesWhenAllCounted(model, 4.5f);
 
-        var clear = School.Select(s => s.at).Append(new Vector3(0, 18, -25)).ToList();
+        var clear = School.Select(s => s.at).Append(Spawn).ToList();
         // Tall kelp round the edges, lower in the middle, so the camera still sees the fish.
         Scatter(root.transform, 11, 40, 28, 28, (rng, parent, p) =>
         {
@@ -70,7 +67,4 @@ public static class KelpForestLevel
             Rock(parent, p, 1.5f + (float)rng.NextDouble() * 2f, Colors.rock), clear, 4f);
         return root;
     }
-
-    public static IReadOnlyList<DemoStep> DemoRoute() =>
-        School.Select((s, i) => DemoStep.Bite(s.name, c => c.counter >= i + 1)).ToList();
 }

@@ -1,11 +1,8 @@
-using Coralline.Demo;
-
 namespace Coralline.Scenes.Levels;
 
 /// <summary>
-/// The levels the gameplay scene plays, by zero-based level index, with what each pays on completion
-/// and the route the demo bot follows through it; and the bonus level. The number of entries is the
-/// number of levels the game has.
+/// The levels the gameplay scene plays, by zero-based level index, with what each pays on completion;
+/// and the bonus level. The number of entries is the number of levels the game has.
 /// </summary>
 public static class LevelCatalog
 {
@@ -17,16 +14,16 @@ public static class LevelCatalog
     // has no completion reward of its own.
     private static readonly LevelEntry[] Entries =
     [
-        new("Sunlit Shallows", SunlitShallowsLevel.template, 100, SunlitShallowsLevel.DemoRoute()),
-        new("Kelp Forest", KelpForestLevel.template, 400, KelpForestLevel.DemoRoute()),
-        new("Coral Garden", CoralGardenLevel.template, 500, CoralGardenLevel.DemoRoute()),
-        new("Twilight Canyon", TwilightCanyonLevel.template, 600, TwilightCanyonLevel.DemoRoute()),
-        new("Jelly Grotto", JellyGrottoLevel.template, 700, JellyGrottoLevel.DemoRoute()),
-        new("Pearl Reef", PearlReefLevel.template, 0, PearlReefLevel.DemoRoute()),
-        new("Shipwreck Cove", ShipwreckCoveLevel.template, 800, ShipwreckCoveLevel.DemoRoute()),
-        new("Ember Vents", EmberVentsLevel.template, 900, EmberVentsLevel.DemoRoute()),
-        new("Moonlit Kelp", MoonlitKelpLevel.template, 0, MoonlitKelpLevel.DemoRoute()),
-        new("The Abyss", AbyssLevel.template, 1200, AbyssLevel.DemoRoute()),
+        new("Sunlit Shallows", SunlitShallowsLevel.template, 100),
+        new("Kelp Forest", KelpForestLevel.template, 400),
+        new("Coral Garden", CoralGardenLevel.template, 500),
+        new("Twilight Canyon", TwilightCanyonLevel.template, 600),
+        new("Jelly Grotto", JellyGrottoLevel.template, 700),
+        new("Pearl Reef", PearlReefLevel.template, 0),
+        new("Shipwreck Cove", ShipwreckCoveLevel.template, 800),
+        new("Ember Vents", EmberVentsLevel.template, 900),
+        new("Moonlit Kelp", MoonlitKelpLevel.template, 0),
+        new("The Abyss", AbyssLevel.template, 1200),
     ];
 
     private static Template[]? _levels;
@@ -42,7 +39,4 @@ public static class LevelCatalog
 
     /// <summary>Pearls paid for completing each level (the wallet's level reward table).</summary>
     public static int[] Rewards => Entries.Select(e => e.reward).ToArray();
-
-    public static IReadOnlyList<DemoStep>? DemoRoute(int level) =>
-        (uint)level < (uint)Entries.Length ? Entries[level].demoRoute : null;
 }

@@ -156,11 +156,14 @@ public static class LevelKit
     {
         var go = Sculpted(parent, "Rock", RockShape(at), color ?? Palette.Rock, at, new Vector3(size * 1.3f, size * 0.8f, size));
         go.transform.localEulerAngles = new Vector3(0, (at.X * 37f + at.Z * 11f) % 360f, 0);
-        // Boulders are solid: she swims around them and the camera pulls in before them. The ball sits
+        // Rocks are solid: she swims around them and the camera pulls in before them. The ball sits
         // inside the stone's shape (its flattest half-axis), so nothing bumps on thin air.
-        if (size >= BoulderSize) go.AddComponent<SphereCollider>().radius = 0.4f / 1.3f;
+        go.AddComponent<SphereCollider>().radius = 0.4f / 1.3f;
         return go;
     }
+
+    /// <summary>How far from its stem a kelp stalk's leaves spread: what must clear her body.</summary>
+    public const float KelpReach = 0.75f;
 
     /// <summary>A clump of kelp fronds rising from one foot: a tall stem frond and two shorter, broader leaf fronds,
     /// each a twisting ribbon that bends in the current from the foot up, so the clump sways as one plant.</summary>
@@ -184,11 +187,10 @@ public static class LevelKit
             // The bend is in the frond's own width: about an eighth of its height at the tip.
             Sway(frond, Math.Min(60f, 7f * h / width), phase + k * 0.5f);
         }
-        // A solid stalk: she slides round it instead of swimming through it, and the camera pulls in before it.
-        var solid = kelp.AddComponent<CapsuleCollider>();
-        solid.radius = 0.35f;
-        solid.height = height;
-        solid.center = new Vector3(0, height * 0.5f, 0);
+        // Kelp is soft: it leans out of her way as she swims through, instead of stopping her.
+        var bend = kelp.AddComponent<SoftBend>();
+        bend.height = height;
+        bend.reach = KelpReach;
         return kelp;
     }
 

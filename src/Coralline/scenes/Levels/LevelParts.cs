@@ -5,7 +5,7 @@ using Coralline.World;
 
 namespace Coralline.Scenes.Levels;
 
-/// <summary>Pieces every level template needs: its countdown object, its spawn point, collectable pearls.</summary>
+/// <summary>Pieces every level template needs: its countdown object, collectable pearls.</summary>
 public static class LevelParts
 {
     /// <summary>The level's countdown, inactive until the level asks for it.</summary>
@@ -14,14 +14,6 @@ public static class LevelParts
         var go = new GameObject("Timer", parent);
         go.SetActive(false);
         return go.AddComponent<TimerScript>();
-    }
-
-    public static Transform SpawnPoint(Transform parent, Vector3 at, float headingDegrees)
-    {
-        var go = new GameObject("SpawnPoint", parent);
-        go.transform.localPosition = at;
-        go.transform.localRotation = Mathx.Euler(0, headingDegrees, 0);
-        return go.transform;
     }
 
     /// <summary>A glowing pearl that the mermaid picks up by touching it; <paramref name="collected"/> runs once.</summary>
@@ -41,12 +33,15 @@ public static class LevelParts
         relay.isInRoot = true;
         relay.withTag = true;
         relay.collisionTag = "Player";
+        // A pearl glows by itself; its beacon is its minimap dot and the edge arrow.
+        ObjectiveGlint.Beacon(go, new ObjectiveGlint.Style(0.5f, 0f, Palette.Pearl, sparks: false, halo: false)).GetComponent<MinimapMarker>()!.size = 9f;
         var glint = Coralline.Scenes.Creatures.Effects.PearlGlintAt(parent, at);
         relay.onContactEnter.AddListener(() =>
         {
             if (!go.activeSelf) return;
             go.SetActive(false);
             glint.SetActive(true);
+            Coralline.Menus.GameSound.Play(Coralline.Menus.SoundCue.Pearl, go.transform.position);
             collected();
         });
         return go;

@@ -1,9 +1,7 @@
 using System.Numerics;
 using Coralline.Art;
-using Coralline.Demo;
-using Coralline.Gameplay;
-using Coralline.World;
 using static Coralline.Scenes.Levels.LevelKit;
+using static Coralline.Scenes.Levels.LevelRules;
 using static Coralline.Scenes.ShapeKit;
 
 namespace Coralline.Scenes.Levels;
@@ -23,7 +21,7 @@ public static class MoonlitKelpLevel
     public static readonly Vector3 Spawn = new(0, 20, -26);
     public static readonly Vector3 SharkStart = new(-20, 26, 20);
 
-    private static readonly (string name, Vector3 at)[] Cages =
+    internal static readonly (string name, Vector3 at)[] Cages =
     {
         ("Cage1", new Vector3(-9, 14, -14)),
         ("Cage2", new Vector3(10, 18, -10)),
@@ -37,52 +35,30 @@ public static class MoonlitKelpLevel
 
     public static GameObject Build()
     {
-        var model = Root("MoonlitKelp", Spawn, 0f, out var root);
-        model.primaryObjective = "Poachers hid six turtle cages in the night kelp. Free as many turtles as you can before dawn: each one thanks you with 50 pearls. Beware the shark!";
-        model.IsLevelNotContainCut = true;
-        model.isTimerLevel = true;
-        model.timeAloted = TimeAllowed;
-        model.isActivateCounterUI = true;
-        model.counterIcon = SpriteNames.Cage;
-        model.maxCounter = Cages.Length;
-        var look = Look(root, Colors, 0.03f, bubbles: 3f);
-        look.lightShafts = false;
-        Arena(root.transform, 28, 30, Colors.floor);
-
-        // The countdown chip shows the whole night while the objective is read.
-        root.AddComponent<ActivationHook>().onActivated.AddListener(() =>
+        var model = new LevelOpening
         {
-            var label = GameplayScript_Handler.gsh?.timerText;
-            if (label != null) label.text = TimerScript.Format(TimeAllowed);
-        });
+            name = "MoonlitKelp",
+            spawn = Spawn,
+            objective = "Poachers hid six turtle cages in the night kelp. Free as many turtles as you can before dawn: each one thanks you with 50 pearls. Beware the shark!",
+            countdown = TimeAllowed,
+            counts = SpriteNames.Cage,
+            target = Cages.Length,
+            colors = Colors, fogDensity = 0.03f, bubbles = 3f, lightShafts = false, arena = new(28, 30),
+        }.Open(out var root);
+        // The countdown chip shows the whole night while the objective is read.
+        CountdownShowsFull(root, TimeAllowed);
 
         LevelCreatures.HuntingHer(model, root.transform, SharkStart, speed: 2.0f, damage: 50f);
-        model.startCutSceneEvent.AddListener(() =>
-        {
-            model.activateGamePlayCoinsCanvas();
-            GameplayScript_Handler.gsh?.displayTimerScript();
-        });
+        CountdownStartsWithPlay(model);
 
         foreach (var (name, at) in Cages)
         {
             var cage = LevelCreatures.TurtleCage(root.transform, name, at);
-            var counter = cage.gameObject.AddComponent<SimpleTriggerHandler>();
-            counter.withTag = true;
-            counter.collisionTag = "RodAttack";
-            var marker = Marker(cage.gameObject, Palette.Map.Cage);
-            counter.onContactEnter.AddListener(Once(() =>
-            {
-                marker.Remove();
-                model.RewardPlayer(PearlsPerTurtle);
-                model.CheckCounterForObjects();
-            }));
+            CountsWhenStruck(cage, model, Palette.Map.Cage, pearls: PearlsPerTurtle);
+            ObjectiveGlint.Beacon(cage.gameObject, new ObjectiveGlint.Style(1.4f, 2.6f, Palette.Map.Cage));
         }
         // Every turtle free: dawn comes early, and the night pays what it earned.
-        model.onLevelCompleteEvent.AddListener(() =>
-        {
-            var timer = model.timerScript;
-            if (timer != null && !timer.stopTimer) timer.time = 0f;
-        });
+        CountdownEndsWhenAllCounted(model);
 
         var clear = Cages.Select(c => c.at).Append(Spawn).Append(SharkStart).ToList();
         Scatter(root.transform, 81, 34, 27, 28, (rng, parent, p) =>
@@ -111,17 +87,5 @@ public static class MoonlitKelpLevel
             var at = new Vector3((float)(rng.NextDouble() * 2 - 1) * 26f, 13f + (float)rng.NextDouble() * 18f, (float)(rng.NextDouble() * 2 - 1) * 26f);
             Glow(Part(holder.transform, "Speck", ShapeKind.Sphere, tone, at, new Vector3(0.3f)), 1f);
         }
-    }
-
-    public static IReadOnlyList<DemoStep> DemoRoute()
-    {
-        var steps = new List<DemoStep> { DemoStep.Bite("Shark") };
-        for (int i = 0; i < Cages.Length; i++)
-        {
-            int freed = i + 1;
-            steps.Add(DemoStep.Bite(Cages[i].name, c => c.counter >= freed));
-        }
-        steps.Add(DemoStep.WaitUntil("dawn", _ => false));
-        return steps;
     }
 }

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Coralline.Art;
-using Coralline.Demo;
 using Coralline.Gameplay;
 using Coralline.World;
 using static Coralline.Scenes.Levels.LevelKit;
+using static Coralline.Scenes.Levels.LevelRules;
 using static Coralline.Scenes.SeaHeights;
 
 namespace Coralline.Scenes.Levels;
@@ -53,30 +53,19 @@ public static class PearlReefLevel
 
     public static readonly Template template = new("PearlReef", Build);
 
-    /// <summary>Open water near the reef's edges, for keeping away from the shark.</summary>
-    private static readonly Vector3[] SafeCorners =
-    {
-        new(-20, 18, -20), new(20, 18, -20), new(20, 26, 20), new(-20, 26, 20), new(0, 32, 0), new(0, 14, -22),
-    };
-
     public static GameObject Build()
     {
-        var model = Root("PearlReef", Spawn, 0f, out var root);
-        model.primaryObjective = "Gather as many pearls as you can before time runs out. Watch out for the shark!";
-        model.containsCutScene = true;
-        model.IsLevelNotContainCut = false;
-        model.isTimerLevel = true;
-        model.timeAloted = TimeAllowed;
-        Look(root, Colors, 0.022f, bubbles: 7f);
-        Arena(root.transform, 28, 28, Colors.floor);
-
-
-        // The countdown chip shows the full minute while the opening plays, not an empty clock.
-        root.AddComponent<ActivationHook>().onActivated.AddListener(() =>
+        var model = new LevelOpening
         {
-            var label = GameplayScript_Handler.gsh?.timerText;
-            if (label != null) label.text = TimerScript.Format(TimeAllowed);
-        });
+            name = "PearlReef",
+            spawn = Spawn,
+            objective = "Gather as many pearls as you can before time runs out. Watch out for the shark!",
+            opensWithFlight = true,
+            countdown = TimeAllowed,
+            colors = Colors, fogDensity = 0.022f, bubbles = 7f, arena = new(28, 28),
+        }.Open(out var root);
+        // The countdown chip shows the full minute while the opening plays, not an empty clock.
+        CountdownShowsFull(root, TimeAllowed);
 
         var cut = LevelCutScenes.Build(root.transform,
             new[] { new Vector3(-10, 30, -28), new Vector3(-26, 28, 0), new Vector3(-18, 27, 16), new Vector3(-6, 26, 10) },
@@ -96,9 +85,8 @@ public static class PearlReefLevel
                 sharkInOpening.player = head.gameObject;
                 sharkAfterRevive.player = head.gameObject;
             }
-            model.activateGamePlayCoinsCanvas();
-            GameplayScript_Handler.gsh?.displayTimerScript();
         });
+        CountdownStartsWithPlay(model);
 
         for (int i = 0; i < Pearls.Length; i++)
         {
@@ -120,25 +108,7 @@ public static class PearlReefLevel
     {
         var shark = LevelCreatures.Hunter(parent, "Shark", SharkStart, speed: 2.6f, health: 100f, damage: 25f);
         shark.distanceToPlayer = 0f;  // it hunts the mermaid from the first OK, never anything else
-        Marker(shark.gameObject, Palette.Map.Hunter);
+        ObjectiveGlint.Threat(shark.gameObject);
         return shark;
-    }
-
-    /// <summary>Always on to the nearest pearl not yet taken, running all the way.</summary>
-    public static IReadOnlyList<DemoStep> DemoRoute()
-    {
-        var steps = new List<DemoStep>();
-        var left = Enumerable.Range(0, Pearls.Length).ToList();
-        var at = Spawn;
-        while (left.Count > 0)
-        {
-            int next = left.OrderBy(i => Vector3.Distance(Pearls[i], at)).First();
-            left.Remove(next);
-            at = Pearls[next];
-            steps.Add(DemoStep.SwimTo("Pearl" + (next + 1), radius: 1.0f, run: true));
-        }
-        // Then keep clear of the shark until the time runs out.
-        steps.Add(DemoStep.Evade("Shark", SafeCorners, _ => false));
-        return steps;
     }
 }

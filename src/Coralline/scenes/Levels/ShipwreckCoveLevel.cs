@@ -1,9 +1,9 @@
 using System.Numerics;
 using Coralline.Art;
-using Coralline.Demo;
 using Coralline.Scenes.Sculpt;
 using Coralline.World;
 using static Coralline.Scenes.Levels.LevelKit;
+using static Coralline.Scenes.Levels.LevelRules;
 using static Coralline.Scenes.SeaHeights;
 using static Coralline.Scenes.ShapeKit;
 
@@ -23,7 +23,7 @@ public static class ShipwreckCoveLevel
     public const int PearlValue = 10;
     public static readonly Vector3 Spawn = new(0, 20, -26);
 
-    private static readonly (string name, Vector3 at, float heading)[] Boats =
+    internal static readonly (string name, Vector3 at, float heading)[] Boats =
     {
         ("Boat1", new Vector3(-12, 16, -12), 30f),
         ("Boat2", new Vector3(13, 19, -4), -60f),
@@ -37,32 +37,26 @@ public static class ShipwreckCoveLevel
 
     public static GameObject Build()
     {
-        var model = Root("ShipwreckCove", Spawn, 0f, out var root);
-        model.primaryObjective = "Four fishermen's boats drag their nets through the cove. Bite each boat until it bursts apart, and grab the pearls it spills!";
-        model.IsLevelNotContainCut = true;
-        model.isActivateCounterUI = true;
-        model.counterIcon = SpriteNames.Boat;
-        model.maxCounter = Boats.Length;
-        Look(root, Colors, 0.032f, bubbles: 5f);
-        Arena(root.transform, 30, 30, Colors.floor);
+        var model = new LevelOpening
+        {
+            name = "ShipwreckCove",
+            spawn = Spawn,
+            objective = "Four fishermen's boats drag their nets through the cove. Bite each boat until it bursts apart, and grab the pearls it spills!",
+            counts = SpriteNames.Boat,
+            target = Boats.Length,
+            colors = Colors, fogDensity = 0.032f, bubbles = 5f, arena = new(30, 30),
+        }.Open(out var root);
 
         foreach (var (name, at, heading) in Boats)
         {
             var boat = LevelCreatures.Boat(root.transform, name, at, heading);
-            var counter = boat.gameObject.AddComponent<SimpleTriggerHandler>();
-            counter.withTag = true;
-            counter.collisionTag = "RodAttack";
-            var marker = Marker(boat.gameObject, Palette.Map.Goal);
+            var goal = CountsWhenStruck(boat, model, Palette.Map.Goal);
+            ObjectiveGlint.Beacon(boat.gameObject, new ObjectiveGlint.Style(1.8f, 2.8f, Palette.Map.Goal));
             var spill = SpilledPearls(root.transform, name, at, model);
             Net(boat.transform);
-            counter.onContactEnter.AddListener(Once(() =>
-            {
-                marker.Remove();
-                spill.SetActive(true);
-                model.CheckCounterForObjects();
-            }));
+            goal.onCounted.AddListener(() => spill.SetActive(true));
         }
-        model.onLevelCompleteEvent.AddListener(() => model.CompleteLevel(4f));
+        CompletesWhenAllCounted(model, 4f);
 
         for (int i = 0; i < Jellies.Length; i++)
             LevelCreatures.DriftingJelly(root.transform, "Jelly" + (i + 1), Jellies[i], 1.4f, 2.1f + i * 0.25f);
@@ -139,17 +133,5 @@ public static class ShipwreckCoveLevel
         // A lantern still glows in the hold: it tells the player where the cove's heart is.
         var lamp = Part(ship.transform, "Lantern", ShapeKind.Sphere, Palette.Landmarks.ShipLantern, new Vector3(0.5f, 2.2f, 3), new Vector3(0.8f));
         Glow(lamp, 0.2f);
-    }
-
-    public static IReadOnlyList<DemoStep> DemoRoute()
-    {
-        var steps = new List<DemoStep>();
-        for (int i = 0; i < Boats.Length; i++)
-        {
-            int broken = i + 1;
-            steps.Add(DemoStep.Bite(Boats[i].name, c => c.counter >= broken));
-        }
-        steps.Add(DemoStep.Wait(1f));
-        return steps;
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Coralline.Art;
-using Coralline.Demo;
 using Coralline.Gameplay;
 using Coralline.World;
 using static Coralline.Scenes.Levels.LevelKit;
@@ -53,11 +52,13 @@ public static class SunlitShallowsLevel
 
     public static GameObject Build()
     {
-        var model = Root("SunlitShallows", Spawn, 0f, out var root);
-        model.primaryObjective = "Welcome to the reef! Follow the glowing arrows to learn how to swim, then find the treasure.";
-        model.IsLevelNotContainCut = true;
-        Look(root, Colors, 0.016f, bubbles: 5f);
-        Arena(root.transform, 28, 30, Colors.floor);
+        var model = new LevelOpening
+        {
+            name = "SunlitShallows",
+            spawn = Spawn,
+            objective = "Welcome to the reef! Follow the glowing arrows to learn how to swim, then find the treasure.",
+            colors = Colors, fogDensity = 0.016f, bubbles = 5f, arena = new(28, 30),
+        }.Open(out var root);
         var t = root.transform;
 
         var swim = Arrow(t, "SwimArrow", SwimArrow, Palette.Reward);
@@ -65,13 +66,16 @@ public static class SunlitShallowsLevel
         var rise = Arrow(t, "RiseArrow", RiseArrow, Palette.Reward);
         var dive = Arrow(t, "DiveArrow", DiveArrow, Palette.Reward);
         var toChest = Arrow(t, "ChestArrow", Chest + new Vector3(0, 4, 0), Palette.Reward);
-        foreach (var a in new[] { swim, turn, rise, dive, toChest }) Marker(a, Palette.Map.Goal);
+        // The arrows glow and bob by themselves: their beacon is the minimap dot and the edge arrow.
+        foreach (var a in new[] { swim, turn, rise, dive, toChest })
+            ObjectiveGlint.Beacon(a, new ObjectiveGlint.Style(1.3f, 0f, Palette.Map.Goal, sparks: false, halo: false));
         foreach (var a in new[] { turn, rise, dive, toChest }) a.SetActive(false);
 
         var cage = LevelCreatures.RockCage(t, "RockPile", RockPile, hits: 3);
         // A first bite from a little above or beside the heap still lands.
         var hitVolume = cage.GetComponent<SphereCollider>();
         if (hitVolume != null) hitVolume.radius = RockPileReach;
+        ObjectiveGlint.Beacon(cage.gameObject, new ObjectiveGlint.Style(1.6f, 3.2f, Palette.Map.RockPile, aim: new Vector3(0, 0.8f, 0)));
         cage.gameObject.SetActive(false);
         var star = new GameObject("StarfishSpot", t);
         star.SetActive(false);
@@ -83,6 +87,7 @@ public static class SunlitShallowsLevel
             toChest.SetActive(true);
             Tutorial(m => { m.pointTo = toChest.transform; m.increaseCounterVal(5); });
         });
+        ObjectiveGlint.Beacon(starfish, new ObjectiveGlint.Style(0.9f, 1.3f, Palette.Map.Food, ringOnSand: true));
 
         Tutorial(m => m.pointTo = swim.transform);
         StepTrigger("SwimGoal", swim, turn, 0);
@@ -101,6 +106,8 @@ public static class SunlitShallowsLevel
 
         // The chest opens itself, pays its 500 pearls and completes the level; the tutorial ends with it.
         var chest = LevelCreatures.TreasureBox(t, "Chest", Chest, 30f);
+        // The chest arrow leads to it once the starfish is eaten; till then the chest only shows on the map.
+        ObjectiveGlint.Beacon(chest, new ObjectiveGlint.Style(1.3f, 2.4f, Palette.Map.Goal, guide: false, ringOnSand: true));
         chest.GetComponent<SimpleTriggerHandler>()!.onContactEnter.AddListener(Once(() =>
         {
             toChest.SetActive(false);
@@ -121,21 +128,9 @@ public static class SunlitShallowsLevel
     private static void StepTrigger(string name, GameObject arrow, GameObject next, int step, float radius = ArrowTriggerRadius) =>
         PlayerTrigger(arrow.transform, name, Vector3.Zero, radius, () =>
         {
+            Coralline.Menus.GameSound.Play(Coralline.Menus.SoundCue.Pickup, arrow.transform.position);
             arrow.SetActive(false);
             next.SetActive(true);
             Tutorial(m => { m.pointTo = next.transform; m.increaseCounterVal(step); });
         });
-
-    public static IReadOnlyList<DemoStep> DemoRoute() => new[]
-    {
-        DemoStep.SwimTo("SwimArrow", radius: 1.5f),
-        DemoStep.SwimTo("TurnArrow", radius: 1.5f),
-        DemoStep.SwimTo("RiseArrow", radius: 1.5f),
-        DemoStep.SwimTo("DiveArrow", radius: 1.5f),
-        DemoStep.Bite("RockPile"),
-        DemoStep.SwimTo("Starfish", radius: 0.8f),
-        DemoStep.Wait(0.5f),
-        DemoStep.SwimToPoint(Chest + new Vector3(0, 1.5f, 0), radius: 1f, note: "chest"),
-        DemoStep.WaitUntil("the chest opens", _ => false),
-    };
 }

@@ -1,7 +1,5 @@
 using System.Numerics;
 using Coralline.Art;
-using Coralline.Demo;
-using Coralline.World;
 using static Coralline.Scenes.Levels.LevelKit;
 using static Coralline.Scenes.SeaHeights;
 
@@ -25,22 +23,25 @@ public static class TwilightCanyonLevel
 
     public static GameObject Build()
     {
-        var model = Root("TwilightCanyon", Spawn, 0f, out var root);
-        model.primaryObjective = "Lead the lost baby dolphin home to the glowing anemones. A shark hunts it: lure the shark to you and bite it until it flees!";
-        model.containsCutScene = true;
-        model.IsLevelNotContainCut = false;
-        Look(root, Colors, 0.034f, bubbles: 4f).lightShafts = false;
-        Arena(root.transform, 30, 30, Colors.floor);
+        var model = new LevelOpening
+        {
+            name = "TwilightCanyon",
+            spawn = Spawn,
+            objective = "Lead the lost baby dolphin home to the glowing anemones. A shark hunts it: lure the shark to you and bite it until it flees!",
+            opensWithFlight = true,
+            colors = Colors, fogDensity = 0.034f, bubbles = 4f, lightShafts = false, arena = new(30, 30),
+        }.Open(out var root);
 
         var friend = LevelCreatures.Friend(root.transform, "BabyDolphin", FriendStart);
         friend.transform.localScale = new Vector3(0.65f);
-        Marker(friend.gameObject, Palette.Map.Friend);
+        ObjectiveGlint.Friend(friend.gameObject);
         var hunter = LevelCreatures.FleeingHunter(root.transform, "Shark", HunterStart, friend, new Vector3(28, 30, 28), speed: 2.2f);
 
         // The shark comes out once the player has read what to do.
         model.startCutSceneEvent.AddListener(() => hunter.gameObject.SetActive(true));
 
-        FriendHome(root.transform, "Home", Home, 5f, friend, model);
+        var home = FriendHome(root.transform, "Home", Home, 5f, friend, model);
+        ObjectiveGlint.Beacon(home, new ObjectiveGlint.Style(3f, 3.5f, Palette.Map.Home));
         Grotto(root.transform, Home);
 
         // The flight starts on the mermaid and the dolphin, passes the shark's water and settles on home.
@@ -83,14 +84,4 @@ public static class TwilightCanyonLevel
             foreach (var r in anemone.GetComponentsInChildren<ShapeRenderer>()) { r.emissive = r.color; r.fogAmount = 0.4f; r.sway = 8f; }
         }
     }
-
-    public static IReadOnlyList<DemoStep> DemoRoute() => new[]
-    {
-        // Meet the little dolphin so it follows, then head for the shark before it reaches the little one.
-        DemoStep.SwimTo("BabyDolphin", radius: 3f),
-        DemoStep.Bite("Shark", c => c.Find("Shark")?.GetComponent<EnemyAIHandler>()?.RunningAway ?? true),
-        DemoStep.SwimToPoint(new Vector3(-4, 18, 10), radius: 3f, note: "canyon floor"),
-        DemoStep.SwimToPoint(Home + new Vector3(-1, 0, 2.5f), radius: 1.5f, note: "into the grotto"),
-        DemoStep.WaitUntil("the little dolphin is home", _ => false),
-    };
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Coralline.Art;
-using Coralline.Menus;
 using Coralline.Services;
 
 namespace Coralline.Scenes.Menu;
@@ -20,7 +19,7 @@ public static class MenuSurvivors
         GameObject.Instantiate(WalletTemplate.Template);
         DeviceQuality.Place();
 
-        BuildSoundManager();
+        SoundManagerObject.Place();
 
         var adsGo = new GameObject("AdsManager");
         var ads = adsGo.AddComponent<AdsManager>();
@@ -43,34 +42,13 @@ public static class MenuSurvivors
     {
         var canvas = UiKit.Canvas("AdWaitCanvas", AdWaitLayer, parent);
         var (root, box) = UiKit.Overlay(canvas.transform, "CallingWaitPanel", new Vector2(420f, 220f), Palette.AdWaitDim);
+        // Opaque: it comes over the pause dialog, whose words must not show through the card.
+        box.gameObject.GetComponent<Image>()!.color = Palette.AdWaitCard;
         var b = box.transform;
         UiKit.Text(b, "Title", "A short break", UiKit.TitleSize - 8, Anchor.Top, new Vector2(0f, 24f), new Vector2(380f, 48f), Palette.Reward, bold: true);
         UiKit.Text(b, "Body", "An ad starts in", UiKit.BodySize - 2, Anchor.Top, new Vector2(0f, 78f), new Vector2(380f, 32f), Palette.MutedText);
         var timer = UiKit.Text(b, "Timer", "", 56f, Anchor.Bottom, new Vector2(0f, -20f), new Vector2(200f, 72f), Palette.Pearl, bold: true);
         root.SetActive(false);
         return (root, timer);
-    }
-
-    private static void BuildSoundManager()
-    {
-        var root = new GameObject("SoundManager");
-        AudioSource Source(string name, bool loop)
-        {
-            var s = new GameObject(name, root.transform).AddComponent<AudioSource>();
-            s.loop = loop;
-            return s;
-        }
-        var sm = root.AddComponent<SoundManager>();
-        sm.musicSource = Source("Music", true);
-        sm.underWaterSource = Source("UnderWater", true);
-        sm.sfxSource = Source("Sfx", false);
-        sm.levelFail_CompleteSource = Source("LevelResult", false);
-        sm.underWaterSource.clip = Coralline.Art.SoundLibrary.Ambience;
-        sm.mainMenuSound = Coralline.Art.SoundLibrary.MenuTune;
-        sm.gamePlaySound = Coralline.Art.SoundLibrary.GameplayTune;
-        sm.buttonClick = Coralline.Art.SoundLibrary.Click;
-        sm.levelFailed = Coralline.Art.SoundLibrary.LevelFailed;
-        sm.levelComplete = Coralline.Art.SoundLibrary.LevelComplete;
-        sm.rewardClaimSound = Coralline.Art.SoundLibrary.Sparkle;
     }
 }

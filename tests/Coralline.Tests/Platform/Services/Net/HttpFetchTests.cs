@@ -178,4 +178,27 @@ public class HttpFetchTests : IDisposable
         release.Set();
         Assert.StartsWith("timed out", r.error);
     }
+
+    [Fact]
+    public async Task Pictures_are_kept_small_and_all_of_them_stay_within_one_budget()
+    {
+        // Pictures that cost little to send but claim many pixels: the budget, not the wire, must stop them.
+        var big = TestPictures.Png(4096, 2048, (_, _) => (10, 120, 200, 255));
+        var paths = Enumerable.Range(0, 24).Select(i => _dir.File($"p{i}.png")).ToList();
+        foreach (var p in paths) File.WriteAllBytes(p, big);
+        _s.Http.pictureBudgetBytes = 16L * 1024 * 1024;
+        var requests = paths.Select(p => _s.Http.GetImage(new Uri(p).AbsoluteUri, allowFile: true)).ToList();
+        foreach (var r in requests) await Finish(r);
+
+        var kept = requests.Where(r => r.texture != null).ToList();
+        Assert.NotEmpty(kept);
+        Assert.All(kept, r => Assert.Equal((1024, 512), (r.texture!.width, r.texture.height)));
+        Assert.All(kept, r => Assert.Equal(10, r.texture!.pixels[0]));
+        long held = kept.Sum(r => (long)r.texture!.pixels.Length);
+        Assert.True(held <= _s.Http.pictureBudgetBytes, $"{held} bytes of pictures held");
+        Assert.Equal(held, _s.Http.pictureBytesUsed);
+        var refused = requests.Where(r => r.texture == null).ToList();
+        Assert.NotEmpty(refused);
+        Assert.All(refused, r => Assert.True(r.overPictureBudget, r.error));
+    }
 }
