@@ -260,7 +260,7 @@ internal sealed partial class SceneRenderer : IDisposable
             new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
             new Vector3(world.M21, world.M22, world.M23).LengthSquared()),
             new Vector3(world.M31, world.M32, world.M33).LengthSquared()));
-        float radius = MeshCache.UnitRadius(r.shape) * scale * (r.sway > 0 ? 1.3f : 1f);
+        float radius = (sculpt?.radius ?? MeshCache.UnitRadius(r.shape)) * scale * (r.sway > 0 ? 1.3f : 1f);
         int lod = view.Classify(world.Translation, radius, out float dist);
         if (lod < 0) return;
         var style = r.style;
