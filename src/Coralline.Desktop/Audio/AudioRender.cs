@@ -80,6 +80,7 @@ internal static class AudioRender
         var step = new float[4096];
         int done = 0;
         double owed = 0;
+        var mixing = new System.Diagnostics.Stopwatch();
         while (done < frames)
         {
             host.Step();
@@ -90,7 +91,9 @@ internal static class AudioRender
             while (n > 0)
             {
                 int k = Math.Min(n, step.Length / 2);
+                mixing.Start();
                 mixer.Render(step, k);
+                mixing.Stop();
                 Array.Copy(step, 0, all, done * 2, k * 2);
                 done += k;
                 n -= k;
@@ -99,7 +102,8 @@ internal static class AudioRender
         run?.Stop();
         WavFile.Write(Path.Combine(dir, name + ".wav"), WavFile.Pcm(all), SoundLibrary.SampleRate, 2);
         var (l, r) = Split(all);
-        string note = $"limiter at most {Loudness.Db(mixer.mixer.deepestLimit):0.0} dB" + (run != null ? $"; {run.resultLine}" : "");
+        string note = $"limiter at most {Loudness.Db(mixer.mixer.deepestLimit):0.0} dB; mixing took {mixing.Elapsed.TotalMilliseconds / MixSeconds:0.0} ms a second of sound"
+            + (run != null ? $"; {run.resultLine}" : "");
         return new Row(name, MixSeconds, 2, Loudness.Measure(l, r, SoundLibrary.SampleRate), Loudness.Silence, note);
     }
 
