@@ -35,7 +35,7 @@ internal static class AudioRender
             WavFile.Write(Path.Combine(dir, isMusic ? "music" : "clips", name + ".wav"), clip.samples, clip.sampleRate, clip.channels);
             var (l, r) = Split(clip.samples, clip.channels);
             var row = new Row(name, clip.length, clip.channels, Loudness.Measure(l, r, clip.sampleRate),
-                MathF.Max(Seams.Excess(l, recipe.loop), r != null ? Seams.Excess(r, recipe.loop) : Loudness.Silence), recipe.loop ? "loop" : "");
+                MathF.Max(Seams.Excess(l, recipe.loop), r != null ? Seams.Excess(r, recipe.loop) : Loudness.Silence), recipe.loop ? "loop; " + Bands(l, r) : "");
             (isMusic ? music : clips).Add(row);
         }
         // Each piece with every layer in: what a hunt against the clock sounds like.
@@ -104,7 +104,7 @@ internal static class AudioRender
         var (l, r) = Split(all);
         string note = $"limiter at most {Loudness.Db(mixer.mixer.deepestLimit):0.0} dB; mixing took {mixing.Elapsed.TotalMilliseconds / MixSeconds:0.0} ms a second of sound"
             + (run != null ? $"; {run.resultLine}" : "");
-        return new Row(name, MixSeconds, 2, Loudness.Measure(l, r, SoundLibrary.SampleRate), Loudness.Silence, note);
+        return new Row(name, MixSeconds, 2, Loudness.Measure(l, r, SoundLibrary.SampleRate), Loudness.Silence, note + "; " + Bands(l, r));
     }
 
     /// <summary>Each voice's note alone, with room after it: how much high end its end leaves (a cut-off note clicks).</summary>
@@ -130,6 +130,36 @@ internal static class AudioRender
         Try("glide", 0.2f, b => Instruments.Glide(b, 0f, 0.2f, 500f, 900f, 0.6f));
         Try("tremolo strings", 1f + 0.5f, b => Instruments.Tremolo(b, 0f, 1f, 50, 0.4f, 6f));
         return list;
+    }
+
+    private static readonly float[] BandEdges = { 150f, 800f, 2000f, 8000f };
+
+    /// <summary>
+    /// Where the energy lies: the share under 150 Hz, 150-800 Hz, 0.8-2 kHz, 2-8 kHz and over 8 kHz (each edge two
+    /// gentle low-passes in a row), the mid channel measured. Small speakers give little under about 200 Hz.
+    /// </summary>
+    private static string Bands(float[] l, float[]? r)
+    {
+        var below = new double[BandEdges.Length];
+        double total = 0;
+        var filters = new ResonantFilter[BandEdges.Length * 2];
+        for (int i = 0; i < l.Length; i++)
+        {
+            float x = r != null ? (l[i] + r[i]) * 0.5f : l[i];
+            total += x * (double)x;
+            for (int b = 0; b < BandEdges.Length; b++)
+            {
+                float y = filters[2 * b + 1].Run(filters[2 * b].Run(x, BandEdges[b], 0f), BandEdges[b], 0f);
+                below[b] += y * (double)y;
+            }
+        }
+        if (total <= 0) return "silent";
+        var share = new double[BandEdges.Length + 1];
+        double prev = 0;
+        for (int b = 0; b < BandEdges.Length; b++) { share[b] = Math.Max(0, below[b] - prev) / total; prev = Math.Max(prev, below[b]); }
+        share[^1] = Math.Max(0, total - prev) / total;
+        return string.Create(CultureInfo.InvariantCulture,
+            $"energy <150 Hz {share[0]:P0}, 150-800 {share[1]:P0}, 0.8-2k {share[2]:P0}, 2-8k {share[3]:P0}, >8k {share[4]:P0}");
     }
 
     private static (float[] left, float[]? right) Split(short[] s, int channels)
@@ -170,8 +200,8 @@ internal static class AudioRender
         }
         Table("Mixes (one minute each)", mixes, true);
         Table("Music and the sea", music, true);
-        Table("Effects", clips.Where(c => c.note != "loop").ToList(), false);
-        Table("Loops among the effects", clips.Where(c => c.note == "loop").ToList(), true);
+        Table("Effects", clips.Where(c => !c.note.StartsWith("loop", StringComparison.Ordinal)).ToList(), false);
+        Table("Loops among the effects", clips.Where(c => c.note.StartsWith("loop", StringComparison.Ordinal)).ToList(), true);
         sb.AppendLine();
         sb.AppendLine("## Note ends, one note of each voice");
         sb.AppendLine();

@@ -225,8 +225,8 @@ internal static class EffectRecipes
             lowL.Run(pl, c, 0.5f);
             lowR.Run(pr, c * 0.94f, 0.5f);
             float dl = deepL.Run(pl, 160f, 0.2f), dr = deepR.Run(pr, 160f, 0.2f);
-            b.left[i] = (midL.band * 1.1f + lowL.band * 0.6f * (1.2f - swell) + dl * 0.5f) * swell;
-            b.right[i] = (midR.band * 1.1f + lowR.band * 0.6f * (1.2f - swell) + dr * 0.5f) * swell;
+            b.left[i] = (midL.band * 1.1f + lowL.band * 0.6f * (1.2f - swell) + dl * 0.22f) * swell;
+            b.right[i] = (midR.band * 1.1f + lowR.band * 0.6f * (1.2f - swell) + dr * 0.22f) * swell;
         }
     }
 }
