@@ -43,10 +43,7 @@ internal static class AudioRender
         {
             var layers = SoundLibrary.Names.Where(n => n.StartsWith(t.name, StringComparison.Ordinal)).Select(SoundLibrary.Get).ToList();
             if (layers.Count < 2) continue;
-            var sum = new float[layers[0].samples.Length];
-            // At the level the game plays them (its music volume in play), as the mix would sum them before its limiter.
-            float level = Coralline.Menus.SettingsScript.GameplayMusicVolume;
-            foreach (var c in layers) for (int i = 0; i < sum.Length; i++) sum[i] += c.samples[i] / 32768f * level;
+            var sum = Together(layers, Coralline.Menus.SettingsScript.GameplayMusicVolume);
             WavFile.Write(Path.Combine(dir, "music", t.name + "AllLayers.wav"), WavFile.Pcm(sum), SoundLibrary.SampleRate, 2);
             var (l, r) = Split(sum);
             music.Add(new Row(t.name + "AllLayers", layers[0].length, 2, Loudness.Measure(l, r, SoundLibrary.SampleRate),
@@ -65,6 +62,30 @@ internal static class AudioRender
         File.WriteAllText(Path.Combine(dir, "measurements.md"), md);
         output.WriteLine(md);
         return 0;
+    }
+
+    /// <summary>
+    /// The layers played together through the game's mixer at the level the game plays them (its music volume in play),
+    /// limiter and all: the second time round the loop, so the start's fade-in is behind it.
+    /// </summary>
+    private static float[] Together(List<AudioClip> layers, float level)
+    {
+        var mixer = new MixingAudioBackend(SoundLibrary.SampleRate);
+        var host = new HeadlessHost(new HeadlessHostOptions { audioBackend = mixer });
+        foreach (var clip in layers)
+        {
+            var s = new Coralline.Platform.Core.GameObject(clip.name).AddComponent<AudioSource>();
+            s.clip = clip;
+            s.loop = true;
+            s.volume = level;
+            s.Play();
+        }
+        int frames = layers[0].frames;
+        var once = new float[frames * 2];
+        mixer.Render(once, frames);
+        mixer.Render(once, frames);
+        _ = host;
+        return once;
     }
 
     /// <summary>A minute of a scene through the game's mixer, one frame's share of samples after each frame.</summary>
