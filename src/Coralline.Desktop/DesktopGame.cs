@@ -27,6 +27,8 @@ internal sealed class DesktopGame
     private readonly FrameReport _report = new();
     private RaylibAudioBackend? _audioDevice;
     private DemoRunner? _demo;
+    private SessionDrill? _drill;
+    private CommitJournal? _journal;
     /// <summary>Frames the ending of a demo stays on screen before the window closes.</summary>
     private const int DemoLingerFrames = 180;
     private long _demoEndsAt = -1;
@@ -53,7 +55,7 @@ internal sealed class DesktopGame
         {
             audioBackend = audio,
             log = _log,
-            seed = _o.autoplay ? 1 : null,
+            seed = _o.seed ?? (_o.autoplay || _o.novice ? 1 : null),
             // A demo writes the level choice and pays pearls: it plays on a throwaway store, never the player's.
             savedValues = _o.demo.HasValue ? new SavedValues() : SavedValues.Open(_o.dataDir, _log),
             // The player's settings file; a demo plays with the defaults and leaves it alone.
@@ -65,6 +67,7 @@ internal sealed class DesktopGame
         _input.settings = Coralline.Menus.PlayerSettings.Of(_engine);
         _input.pointerOverUI = () => _engine.UI.pointerOverUI;
         if (_audioDevice != null) _engine.frameEnded += _ => _audioDevice.Update();
+        if (_o.commitJournal != null) FollowCommits(_o.commitJournal);
 
         // The first scene is built before the window opens: its quality evaluator decides whether the
         // window asks for multisampling.
@@ -72,13 +75,21 @@ internal sealed class DesktopGame
         SceneCatalog.Register(_engine);
         if (_o.demo is int demoLevel)
         {
-            _demo = new DemoRunner(_engine, demoLevel, passThrough: _input);
+            _demo = new DemoRunner(_engine, demoLevel, passThrough: _input)
+            {
+                novice = _o.novice ? new DemoNovice(_o.seed ?? 1) : null,
+            };
             _demo.Begin();
         }
         else if (_o.level is int level) SceneCatalog.OpenLevel(_engine, level);
         else if (_o.effectsPreview) _engine.Scenes.LoadSceneImmediately(SceneCatalog.EffectsPreviewSceneIndex);
         else if (_o.adTest) _engine.Scenes.LoadSceneImmediately(SceneCatalog.AdTestSceneIndex);
         else SceneCatalog.OpenStart(_engine);
+        if (_o.drill is int drillSeed)
+        {
+            _drill = new SessionDrill(_engine, drillSeed, _input);
+            _drill.Begin();
+        }
 
         var settings = new RenderSettings();
         settings.Apply(_engine.Device.quality.renderProfile);
@@ -128,6 +139,7 @@ internal sealed class DesktopGame
         _fonts.Dispose();
         _audioDevice?.Dispose();
         _window.Dispose();
+        _journal?.Dispose();
         if (_o.fpsReport)
             foreach (var line in _report.Lines(_renderer.collectMs, _renderer.submitMs)) Console.WriteLine(line);
         return exit;
@@ -138,6 +150,7 @@ internal sealed class DesktopGame
     private PlatformServices CreateServices()
     {
         if (_o.demo.HasValue) return new PlatformServices(new PlatformServicesOptions { offline = _o.offline, log = _log });
+        if (_o.drill.HasValue) return DrillServices();
         if (_o.autoplay)
             return new PlatformServices(new PlatformServicesOptions
             {
@@ -149,6 +162,47 @@ internal sealed class DesktopGame
                 seed = 1,
             });
         return PlatformServices.ForDesktop(_o.dataDir, _o.offline, _log);
+    }
+
+    /// <summary>
+    /// A drilled session's services: its calendar stands on the day after the last claim, so every claim the
+    /// script makes is a real one, however fast it plays.
+    /// </summary>
+    private PlatformServices DrillServices()
+    {
+        PlatformServices? made = null;
+        DateTime DayAfterLastClaim()
+        {
+            int last = made?.State.GetInt("daily.lastClaimDay", int.MinValue) ?? int.MinValue;
+            var now = DateTime.Now;
+            return last == int.MinValue ? now : DateOnly.FromDayNumber(last + 1).ToDateTime(TimeOnly.FromDateTime(now));
+        }
+        made = new PlatformServices(new PlatformServicesOptions
+        {
+            dataFolder = DataFolder.Resolve(_o.dataDir),
+            offline = true,
+            launchBrowser = false,
+            log = _log,
+            seed = _o.drill!.Value,
+            localClock = DayAfterLastClaim,
+            utcClock = DayAfterLastClaim,
+        });
+        return made;
+    }
+
+    /// <summary>Journals every committed frame and every write of the two stores (the kill test's opt-in).</summary>
+    private void FollowCommits(string path)
+    {
+        try
+        {
+            _journal = new CommitJournal(path);
+            _journal.Follow(_engine.Saved);
+            _journal.Follow(_engine.Services.State);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"Commit journal: could not open {path} ({e.Message}); running without it.");
+        }
     }
 
     private int _displayVersion = -1;
@@ -190,7 +244,7 @@ internal sealed class DesktopGame
             if (_o.fixedStep) dt = 1f / 60f;
 
             // Keys held while the window loses focus never report their release: let go of everything instead.
-            if (_window.PollLostFocus() && !_o.autoplay)
+            if (_window.PollLostFocus() && !_o.autoplay && _drill == null)
             {
                 _engine.Input.ReleaseAll();
                 // In play the game pauses itself (a setting), so nothing runs on while the player is away.
@@ -207,11 +261,13 @@ internal sealed class DesktopGame
 
             bool lastFrame = _o.frames is int n && frame + 1 >= n;
             if (_demo != null && DemoFinished(frame)) lastFrame = true;
+            _drill?.AfterFrame();
             Draw(dt);
             if (lastFrame && _o.screenshot != null && !GameWindow.SaveScreenshot(_o.screenshot))
                 _log.Error($"Could not save the screenshot to '{_o.screenshot}'.");
             double t2 = clock.Elapsed.TotalMilliseconds;
             Raylib.EndDrawing();
+            _journal?.FrameShown();
             double t3 = clock.Elapsed.TotalMilliseconds;
             _report.AddPicture(_canvases.drawnGraphics, _canvases.cachedGraphics, _renderer.pixelScale);
             _report.AddFrame(realDt, t1 - t0, t2 - t1, t3 - t2, _renderer.figures, dt);

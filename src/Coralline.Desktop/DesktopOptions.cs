@@ -7,6 +7,10 @@ public sealed class DesktopOptions
     public bool offline { get; set; }
     public int? level { get; set; }
     public int? demo { get; set; }
+    /// <summary>The demo plays like someone new to the game (late reactions, wandering aim, only what the screen shows).</summary>
+    public bool novice { get; set; }
+    /// <summary>Seeds the game's chance (and a novice demo's hands); null leaves it to the clock, or 1 for scripted runs.</summary>
+    public int? seed { get; set; }
     /// <summary>Quit after this many frames; null to run until the window closes.</summary>
     public int? frames { get; set; }
     public string? screenshot { get; set; }
@@ -27,5 +31,11 @@ public sealed class DesktopOptions
     public bool fixedStep { get; set; }
     /// <summary>A fixed render scale for the 3D view, in place of the quality level's; null leaves it to the level.</summary>
     public float? renderScale { get; set; }
+    /// <summary>A scripted session (buying, claiming, levels, settings) drawn from this seed, for the kill test.</summary>
+    public int? drill { get; set; }
+    /// <summary>Where to journal every committed frame and every save written, for the kill test.</summary>
+    public string? commitJournal { get; set; }
+    /// <summary>Render the look sheets into this folder and quit, instead of playing.</summary>
+    public string? lookSheet { get; set; }
     public bool help { get; set; }
 }

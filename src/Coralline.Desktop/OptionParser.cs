@@ -12,6 +12,8 @@ public static class OptionParser
           --offline          play as if there were no network
           --level N          start straight in level N (0 is the first)
           --demo N           level N plays itself and prints how it ended (exit 1 only if it failed)
+          --novice           with --demo: play like someone new (late reactions, wandering aim, only what the screen shows)
+          --seed S           seed the game's chance and the novice's hands, so a run repeats
           --frames N         quit after N frames
           --screenshot PATH  save the last frame as a PNG picture
           --autoplay         let scripted input swim, turn and bite
@@ -24,6 +26,9 @@ public static class OptionParser
           --promo-feed URL   read the "More games" list from URL (http, https or a file)
           --effects-preview  open the effects preview instead of the game
           --ad-test          open the ad test screen instead of the game
+          --look-sheet DIR   render contact sheets of every mermaid, creature, accessory and level into DIR, then quit
+          --drill SEED       play a scripted session of claims, purchases, levels and settings (for the kill test)
+          --commit-journal FILE  append a line to FILE for every saved commit and write (for the kill test)
           --render-audio DIR write every sound, the music with its layers and one-minute mixes to WAV files in DIR, measured, and quit
           --help             show this text
         """;
@@ -67,10 +72,16 @@ public static class OptionParser
                 case "--effects-preview": o.effectsPreview = true; break;
                 case "--ad-test": o.adTest = true; break;
                 case "--fixed-step": o.fixedStep = true; break;
+                case "--novice": o.novice = true; break;
+                case "--seed": o.seed = Number(arg, Value(), 0, int.MaxValue, ref error); break;
                 case "--render-scale": o.renderScale = Fraction(arg, Value(), 0.5f, 1f, ref error); break;
                 case "--data-dir":
                     o.dataDir = Text(arg, Value(), ref error);
                     if (o.dataDir != null && File.Exists(o.dataDir)) error ??= $"--data-dir: '{o.dataDir}' is a file, not a folder";
+                    break;
+                case "--look-sheet":
+                    o.lookSheet = Text(arg, Value(), ref error);
+                    if (o.lookSheet != null && File.Exists(o.lookSheet)) error ??= $"--look-sheet: '{o.lookSheet}' is a file, not a folder";
                     break;
                 case "--screenshot":
                     o.screenshot = Text(arg, Value(), ref error);
@@ -80,6 +91,8 @@ public static class OptionParser
                     o.promoFeed = Text(arg, Value(), ref error);
                     if (o.promoFeed != null) error ??= CheckFeed(o);
                     break;
+                case "--drill": o.drill = Number(arg, Value(), 0, int.MaxValue, ref error); break;
+                case "--commit-journal": o.commitJournal = Text(arg, Value(), ref error); break;
                 case "--render-audio":
                     o.renderAudio = Text(arg, Value(), ref error);
                     if (o.renderAudio != null && File.Exists(o.renderAudio)) error ??= $"--render-audio: '{o.renderAudio}' is a file, not a folder";
@@ -94,13 +107,18 @@ public static class OptionParser
                     break;
             }
             if (error == null && inline != null && arg is "--help" or "-h" or "--offline" or "--autoplay" or "--fps-report" or "--fullscreen"
-                or "--fixed-step" or "--effects-preview" or "--ad-test")
+                or "--fixed-step" or "--effects-preview" or "--ad-test" or "--novice")
                 error = $"{arg} takes no value";
             if (error != null) return new Result(null, error);
         }
-        int starts = (o.level.HasValue ? 1 : 0) + (o.demo.HasValue ? 1 : 0) + (o.effectsPreview ? 1 : 0) + (o.adTest ? 1 : 0);
+        int starts = (o.level.HasValue ? 1 : 0) + (o.demo.HasValue ? 1 : 0) + (o.effectsPreview ? 1 : 0) + (o.adTest ? 1 : 0) + (o.drill.HasValue ? 1 : 0);
+        if (o.lookSheet != null && starts > 0)
+            return new Result(null, "--look-sheet renders its own pictures: use it without --level, --demo, --drill, --effects-preview or --ad-test");
+        if (starts > 1 && o.drill.HasValue)
+            return new Result(null, "--drill plays a session of its own from the main menu: use it without --level, --demo, --effects-preview or --ad-test");
         if (starts > 1 && (o.effectsPreview || o.adTest))
             return new Result(null, "--effects-preview and --ad-test each open a screen of their own: use one of them, without --level or --demo");
+        if (o.novice && !o.demo.HasValue) return new Result(null, "--novice plays a demo: give it with --demo N");
         return new Result(o, null);
     }
 

@@ -16,6 +16,15 @@ public static class Program
             Console.WriteLine(OptionParser.Usage);
             return 0;
         }
+        if (options.lookSheet != null)
+        {
+            if (DisplayCheck.Missing() is string none)
+            {
+                Console.Error.WriteLine($"Coralline: {none}");
+                return 1;
+            }
+            return LookSheet.Run(options.lookSheet);
+        }
         // Rendering the sound needs neither a window nor a data folder: it plays headless, on throwaway state.
         if (options.renderAudio != null)
         {

@@ -10,14 +10,15 @@ namespace Coralline.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class MeshCache : IDisposable
 {
-    /// <summary>Torus thicknesses are kept in twentieths (see <see cref="MeshKey.For"/>).</summary>
+    /// <summary>Torus thicknesses are kept in twentieths (see <see cref="MeshKey.For(ShapeKind, int, float)"/>).</summary>
     private const int TubeSteps = 20;
 
     private readonly Dictionary<MeshKey, GpuMesh> _meshes = new();
 
-    public GpuMesh Get(MeshKey key)
+    public GpuMesh Get(MeshKey key, SculptedMesh? sculpt = null)
     {
         if (_meshes.TryGetValue(key, out var m)) return m;
+        if (sculpt != null) { Ensure(sculpt); return _meshes[key]; }
         if (_meshes.Count == 0)
         {
             UploadAll();
@@ -26,14 +27,29 @@ internal sealed unsafe class MeshCache : IDisposable
         return Make(key);
     }
 
+    /// <summary>Uploads both levels of a sculpted mesh the first time it is met. The renderer asks for every sculpted
+    /// shape that is shown, seen or not, so a level's meshes go up on its first frame and not when first looked at.</summary>
+    public void Ensure(SculptedMesh sculpt)
+    {
+        if (_meshes.ContainsKey(MeshKey.For(sculpt, 0))) return;
+        for (int detail = 0; detail < PrimitiveMeshes.LevelsOfDetail; detail++)
+        {
+            var data = sculpt.Detail(detail);
+            _meshes[MeshKey.For(sculpt, detail)] = new GpuMesh(Upload(data), Upload(data), data.triangleCount, data.BoundingRadius());
+        }
+    }
+
     private void UploadAll()
     {
         foreach (var kind in Enum.GetValues<ShapeKind>())
+        {
+            if (kind == ShapeKind.Sculpted) continue;
             for (int detail = 0; detail < PrimitiveMeshes.LevelsOfDetail; detail++)
             {
                 if (kind != ShapeKind.Torus) { Make(MeshKey.For(kind, detail, 0f)); continue; }
                 for (int tube = 0; tube <= TubeSteps; tube++) Make(MeshKey.For(kind, detail, tube / (float)TubeSteps));
             }
+        }
     }
 
     private GpuMesh Make(MeshKey key)
@@ -48,7 +64,7 @@ internal sealed unsafe class MeshCache : IDisposable
     /// <summary>Bounding radius of the unit shape, without uploading anything.</summary>
     public static float UnitRadius(ShapeKind kind) => kind switch
     {
-        ShapeKind.Box => 0.87f,
+        ShapeKind.Box or ShapeKind.Sculpted => 0.87f,
         ShapeKind.Cylinder or ShapeKind.Cone or ShapeKind.Plane => 0.71f,
         ShapeKind.Capsule => 1f,
         _ => 0.5f,
@@ -60,9 +76,15 @@ internal sealed unsafe class MeshCache : IDisposable
         mesh.AllocVertices();
         mesh.AllocNormals();
         mesh.AllocIndices();
+        mesh.AllocColors();
         data.positions.AsSpan().CopyTo(new Span<float>(mesh.Vertices, data.positions.Length));
         data.normals.AsSpan().CopyTo(new Span<float>(mesh.Normals, data.normals.Length));
         data.indices.AsSpan().CopyTo(new Span<ushort>(mesh.Indices, data.indices.Length));
+        // Every mesh carries colours, white where it has none of its own: the shader multiplies them in, and a
+        // default attribute value left to the driver is shared state anything else may change.
+        var colours = new Span<byte>(mesh.Colors, data.vertexCount * 4);
+        if (data.colors != null) data.colors.AsSpan().CopyTo(colours);
+        else colours.Fill(255);
         Raylib.UploadMesh(ref mesh, false);
         return mesh;
     }

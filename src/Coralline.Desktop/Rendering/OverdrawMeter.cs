@@ -208,7 +208,7 @@ internal struct SilhouetteProjector
             // The three faces turned to the eye.
             case ShapeKind.Box: return MathF.Abs(view.X) + ny + MathF.Abs(view.Z);
             case ShapeKind.Plane: return ny;
-            case ShapeKind.Sphere: return disc;
+            case ShapeKind.Sphere or ShapeKind.Sculpted: return disc;
             // The dome's half disc and the base's ellipse.
             case ShapeKind.HemiSphere: return disc * 0.5f * (1f + ny);
             case ShapeKind.Cylinder: return disc * ny + side;

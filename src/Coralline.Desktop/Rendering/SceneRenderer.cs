@@ -19,6 +19,7 @@ internal sealed class SceneRenderer : IDisposable
     private static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(-1f, 1f, 1f);
 
     private readonly MeshCache _meshes = new();
+    private readonly SkinnedDrawer _skinned = new();
     private readonly SeaShader _shader;
     private readonly RenderQueue _queue = new();
     private readonly List<TextMesh> _texts = new(64);
@@ -70,6 +71,7 @@ internal sealed class SceneRenderer : IDisposable
         instancedShapes = 0;
         singleShapes = 0;
         _queue.Clear();
+        _skinned.Clear();
         _settings.Apply(engine.Device.quality.renderProfile);
         if (fixedScale is float f) _scale.Configure(f, false);
         else _scale.Configure(_settings.renderScale, _settings.adaptiveScale);
@@ -206,6 +208,7 @@ internal sealed class SceneRenderer : IDisposable
                 switch (comps[k])
                 {
                     case ShapeRenderer r when r.enabled: AddShape(go, r, view); break;
+                    case SkinnedMeshRenderer s when s.enabled && s.mesh != null: AddSkinned(s, view); break;
                     case ParticleEmitter e when e.enabled && e.particleCount > 0: AddParticles(e, view); break;
                     case TextMesh t when t.enabled && t.text.Length > 0: _texts.Add(t); break;
                 }
@@ -215,6 +218,12 @@ internal sealed class SceneRenderer : IDisposable
 
     private void AddShape(GameObject go, ShapeRenderer r, in ViewVolume view)
     {
+        var sculpt = r.shape == ShapeKind.Sculpted ? r.mesh : null;
+        if (r.shape == ShapeKind.Sculpted)
+        {
+            if (sculpt == null) return;
+            _meshes.Ensure(sculpt);
+        }
         var world = go.transform.worldMatrix;
         float scale = MathF.Sqrt(MathF.Max(MathF.Max(
             new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
@@ -235,7 +244,8 @@ internal sealed class SceneRenderer : IDisposable
         if (style == ShapeStyle.Solid && colour.a >= 1f) dist = NearestReach(world, r.shape, r.tubeRatio, view.eye, dist);
         _queue.Add(new DrawItem
         {
-            mesh = MeshKey.For(r.shape, lod, r.tubeRatio),
+            mesh = sculpt != null ? MeshKey.For(sculpt, lod) : MeshKey.For(r.shape, lod, r.tubeRatio),
+            sculpt = sculpt,
             world = world,
             color = colour,
             emissive = r.emissive,
@@ -246,6 +256,18 @@ internal sealed class SceneRenderer : IDisposable
             swayPhase = float.IsNaN(r.swayPhase) ? (go.id * 0.618f) % MathF.Tau : r.swayPhase,
             distance = dist,
         });
+    }
+
+    private void AddSkinned(SkinnedMeshRenderer r, in ViewVolume view)
+    {
+        var world = r.transform.worldMatrix;
+        float scale = MathF.Sqrt(MathF.Max(MathF.Max(
+            new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
+            new Vector3(world.M21, world.M22, world.M23).LengthSquared()),
+            new Vector3(world.M31, world.M32, world.M33).LengthSquared()));
+        // The bones may carry the body a little beyond its bind pose (a bob, a lunge, a bigger scale on a bone).
+        if (view.Classify(world.Translation, r.mesh!.boundingRadius * scale * 1.6f, out _) < 0) return;
+        _skinned.Add(r);
     }
 
     /// <summary>How near the eye the box round a placed unit shape comes (0 with the eye inside it).</summary>
@@ -293,8 +315,8 @@ internal sealed class SceneRenderer : IDisposable
     internal static bool SegmentHitsBox(Vector3 a, Vector3 b, Vector3 half) =>
         ViewCover.Slab(a, b - a, half, out float t0, out float t1) && t0 <= 1f && t1 >= 0f;
 
-    /// <summary>Particles are small low-poly spheres: bright ones add light (bubbles, sparkles), dark ones are solid
-    /// (blood, sand). The quality level's budget caps how many are drawn in all.</summary>
+    /// <summary>Particles are small low-poly spheres: bright ones and soft puffs add light, fading to their edges and with
+    /// their age (bubbles, sparkles, blood in the water), dark ones are solid (sand, splinters). The quality level's budget caps how many are drawn in all.</summary>
     private void AddParticles(ParticleEmitter e, in ViewVolume view)
     {
         var local = e.worldSpace ? Matrix4x4.Identity : e.transform.worldMatrix;
@@ -309,7 +331,7 @@ internal sealed class SceneRenderer : IDisposable
             var c = e.ColorAt(p);
             if (c.a <= 0.01f) continue;
             _particlesLeft--;
-            bool bright = c.r * 0.3f + c.g * 0.59f + c.b * 0.11f > 0.55f;
+            bool bright = e.soft || c.r * 0.3f + c.g * 0.59f + c.b * 0.11f > 0.55f;
             _queue.Add(new DrawItem
             {
                 mesh = MeshKey.For(ShapeKind.Sphere, 1, 0),
@@ -462,12 +484,19 @@ internal sealed class SceneRenderer : IDisposable
     private void DrawBatches(Vector3 eye, float far)
     {
         bool blending = false, skyDrawn = false;
+        // Bodies first: they are near the eye and in front of most of the scene, so the depth test spares what they hide.
+        if (_skinned.count > 0)
+        {
+            triangles += _skinned.Draw(_shader, Mirror);
+            drawCalls += _skinned.count;
+            singleShapes += _skinned.count;
+        }
         var batches = _queue.batches;
         for (int b = 0; b < batches.Count; b++)
         {
             var batch = batches[b];
-            var mesh = _meshes.Get(batch.mesh);
             var items = _queue.Items(batch);
+            var mesh = _meshes.Get(batch.mesh, items[0].sculpt);
             // The sky goes after the opaque shapes and the water surface (which is opaque too, only drawn after the
             // floor), so the depth test spares every pixel they already cover: each pixel's background is shaded once.
             if (batch.translucent && !skyDrawn && items[0].style != ShapeStyle.WaterSurface) { DrawSky(eye, far); skyDrawn = true; }
@@ -563,6 +592,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         if (_view.Id != 0) Raylib.UnloadRenderTexture(_view);
         _meshes.Dispose();
+        _skinned.Dispose();
         _shader.Dispose();
     }
 }

@@ -12,7 +12,7 @@ namespace Coralline.Desktop.Rendering;
 internal sealed unsafe class SeaShader : IDisposable
 {
     private readonly ShaderVariant[] _modes = new ShaderVariant[7];
-    private readonly ShaderVariant _instanced, _litNoCaustics, _instancedNoCaustics, _instancedGlow, _instancedBubble;
+    private readonly ShaderVariant _instanced, _litNoCaustics, _instancedNoCaustics, _instancedGlow, _instancedBubble, _painted, _paintedNoCaustics;
     private readonly Texture2D _caustics;
     private Material _fallback;
     public readonly bool valid;
@@ -39,7 +39,9 @@ internal sealed unsafe class SeaShader : IDisposable
         _instancedNoCaustics = new ShaderVariant(SeaShaderSource.VertexInstanced, SeaShaderSource.Fragment(SeaShaderSource.ModeLit, false), true, _caustics);
         _instancedGlow = new ShaderVariant(SeaShaderSource.VertexInstanced, SeaShaderSource.Fragment(SeaShaderSource.ModeGlow, false), true, _caustics);
         _instancedBubble = new ShaderVariant(SeaShaderSource.VertexInstanced, SeaShaderSource.Fragment(SeaShaderSource.ModeBubble, false), true, _caustics);
-        valid = _instanced.valid && _litNoCaustics.valid && _instancedNoCaustics.valid && _instancedGlow.valid && _instancedBubble.valid
+        _painted = new ShaderVariant(SeaShaderSource.VertexPainted, SeaShaderSource.Fragment(SeaShaderSource.ModeLit, true, painted: true), false, _caustics);
+        _paintedNoCaustics = new ShaderVariant(SeaShaderSource.VertexPainted, SeaShaderSource.Fragment(SeaShaderSource.ModeLit, false, painted: true), false, _caustics);
+        valid = _painted.valid && _paintedNoCaustics.valid && _instanced.valid && _litNoCaustics.valid && _instancedNoCaustics.valid && _instancedGlow.valid && _instancedBubble.valid
             && _modes.All(v => v.valid);
         _fallback = Raylib.LoadMaterialDefault();
         if (!valid) log.Error("The sea shader did not compile on this machine; drawing with flat colours.");
@@ -54,6 +56,8 @@ internal sealed unsafe class SeaShader : IDisposable
         _instancedNoCaustics.SetFrame(look);
         _instancedGlow.SetFrame(look);
         _instancedBubble.SetFrame(look);
+        _painted.SetFrame(look);
+        _paintedNoCaustics.SetFrame(look);
     }
 
     /// <summary>Sets what the veils over the view do to what is drawn next: <paramref name="added"/> false for added light,
@@ -68,6 +72,8 @@ internal sealed unsafe class SeaShader : IDisposable
         _instancedNoCaustics.SetVeil(v);
         _instancedGlow.SetVeil(v);
         _instancedBubble.SetVeil(v);
+        _painted.SetVeil(v);
+        _paintedNoCaustics.SetVeil(v);
     }
 
     /// <summary>Sets up one draw in a look and returns the material to draw it with.</summary>
@@ -82,6 +88,16 @@ internal sealed unsafe class SeaShader : IDisposable
         }
         var v = mode == SeaShaderSource.ModeLit && !caustics ? _litNoCaustics : _modes[mode];
         v.SetItem(tint, emissive, fogAmount, sway);
+        return v.material;
+    }
+
+    /// <summary>Sets up one draw of a skinned, painted body and returns the material to draw it with.</summary>
+    public Material PreparePainted(Vector4 tint, Texture2D picture)
+    {
+        if (!valid) return Prepare(SeaShaderSource.ModeLit, tint, Vector3.Zero, 1f, Vector2.Zero);
+        var v = caustics ? _painted : _paintedNoCaustics;
+        v.SetItem(tint, Vector3.Zero, 1f, Vector2.Zero);
+        v.material.Maps[(int)MaterialMapIndex.Metalness].Texture = picture;
         return v.material;
     }
 
@@ -106,6 +122,8 @@ internal sealed unsafe class SeaShader : IDisposable
         _instancedNoCaustics.Unload();
         _instancedGlow.Unload();
         _instancedBubble.Unload();
+        _painted.Unload();
+        _paintedNoCaustics.Unload();
         Raylib.UnloadTexture(_caustics);
     }
 }

@@ -14,6 +14,8 @@ internal static class SeaShaderSource
         """
         in vec3 vertexPosition;
         in vec3 vertexNormal;
+        // White on the primitives; sculpted meshes carry their own shading (stone bands, crevices).
+        in vec4 vertexColor;
         uniform mat4 matView;
         uniform mat4 matProjection;
         uniform float time;
@@ -31,7 +33,8 @@ internal static class SeaShaderSource
         vec3 bend(vec3 p) {
             float h = clamp(p.y + 0.5, 0.0, 1.5);
             float a = swayNow.x * h * h;
-            return p + vec3(sin(time * 1.3 + swayNow.y) * a, 0.0, cos(time * 1.05 + swayNow.y * 1.7) * a * 0.6);
+            // The swing lags with height, so a wave runs up a tall frond instead of the whole of it rocking.
+            return p + vec3(sin(time * 1.3 + swayNow.y - h * 1.4) * a, 0.0, cos(time * 1.05 + swayNow.y * 1.7 - h * 1.1) * a * 0.6);
         }
 
         void main() {
@@ -51,7 +54,7 @@ internal static class SeaShaderSource
         "#version 330\n" + VertexDecl + "\n" +
         """
         uniform mat4 matModel;
-        mat4 modelMatrix() { fragTint = tint; swayNow = sway; return matModel; }
+        mat4 modelMatrix() { fragTint = tint * vertexColor; swayNow = sway; return matModel; }
         """ + "\n" + VertexMain;
 
     /// <summary>The per-instance matrix carries the colour and the sway in its otherwise unused bottom row; the sway's
@@ -62,17 +65,49 @@ internal static class SeaShaderSource
         in mat4 instanceTransform;
         mat4 modelMatrix() {
             mat4 m = instanceTransform;
-            fragTint = vec4(m[0][3], m[1][3], m[2][3], tint.a);
+            fragTint = vec4(m[0][3], m[1][3], m[2][3], tint.a) * vertexColor;
             swayNow = vec2(m[3][3], dot(m[3].xyz, vec3(0.37, 0.11, 0.61)));
             m[0][3] = 0.0; m[1][3] = 0.0; m[2][3] = 0.0; m[3][3] = 1.0;
             return m;
         }
         """ + "\n" + VertexMain;
 
+    /// <summary>Skinned, painted bodies: each vertex brings its own colour (its alpha the share given off as light) and a
+    /// place on the body's picture; the points are posed on the CPU, so the vertex stage only places them.</summary>
+    public const string VertexPainted =
+        "#version 330\n" +
+        """
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        uniform mat4 matView;
+        uniform mat4 matProjection;
+        uniform mat4 matModel;
+        uniform vec4 tint;
+        out vec3 fragWorld;
+        out vec3 fragNormal;
+        out vec4 fragTint;
+        out vec2 fragUV;
+        out float fragGlow;
+
+        void main() {
+            vec4 world = matModel * vec4(vertexPosition, 1.0);
+            fragWorld = world.xyz;
+            mat3 m3 = mat3(matModel);
+            vec3 k = vec3(dot(m3[0], m3[0]), dot(m3[1], m3[1]), dot(m3[2], m3[2]));
+            fragNormal = normalize(m3 * (vertexNormal / max(k, vec3(1e-8))));
+            fragTint = vec4(tint.rgb * vertexColor.rgb, tint.a);
+            fragGlow = vertexColor.a;
+            fragUV = vertexTexCoord;
+            gl_Position = matProjection * matView * world;
+        }
+        """;
+
     /// <summary>The fragment shader for one mode. The software rasteriser runs both sides of every branch, so each
     /// look gets its own program holding only its own work.</summary>
-    public static string Fragment(int mode, bool caustics) =>
-        "#version 330\n#define MODE " + mode + "\n#define CAUSTICS " + (caustics ? 1 : 0) + "\n" + FragmentBody;
+    public static string Fragment(int mode, bool caustics, bool painted = false) =>
+        "#version 330\n#define MODE " + mode + "\n#define CAUSTICS " + (caustics ? 1 : 0) + "\n#define PAINTED " + (painted ? 1 : 0) + "\n" + FragmentBody;
 
     private const string FragmentBody =
         """
@@ -80,6 +115,12 @@ internal static class SeaShaderSource
         in vec3 fragNormal;
         in vec4 fragTint;
         uniform sampler2D texture0;
+        #if PAINTED
+        in vec2 fragUV;
+        in float fragGlow;
+        // The body's picture: colour, and in alpha the share of it given off as light.
+        uniform sampler2D texture1;
+        #endif
         uniform vec3 emissive;
         uniform float fogAmount;
         uniform vec3 viewPos;
@@ -109,7 +150,8 @@ internal static class SeaShaderSource
         float caustics(vec2 p) {
             float a = texture(texture0, p * 0.055 + vec2(time * 0.013, time * 0.007)).r;
             float b = texture(texture0, p * 0.071 + vec2(-time * 0.009, time * 0.015) + vec2(0.37, 0.61)).r;
-            return min(a, b) * 1.6;
+            // A quick swell running across the pattern makes the bright lines shimmer instead of only drifting.
+            return min(a, b) * (1.45 + 0.6 * sin(time * 3.3 + (p.x + p.y) * 0.45));
         }
 
         void shade() {
@@ -129,6 +171,10 @@ internal static class SeaShaderSource
             // Past three quarters of the draw distance everything melts into the water, so the far cut never shows.
             float fog = max(1.0 - exp(-fogDensity * dist), smoothstep(farDistance * 0.72, farDistance, dist)) * fogAmount;
             vec3 base = fragTint.rgb;
+        #if PAINTED
+            vec4 paint = texture(texture1, fragUV);
+            base *= paint.rgb;
+        #endif
         #if MODE >= 4
             float facing = abs(dot(n, v));
         #if MODE == 5
@@ -150,6 +196,10 @@ internal static class SeaShaderSource
             vec3 light = (ambient * 0.6 + vec3(0.32, 0.29, 0.25) + sunColor * (wrap * wrap) * 0.9) * mix(1.0, 0.82, depth01);
             float rim = 1.0 - max(dot(n, v), 0.0);
             vec3 lit = base * light + water * (rim * rim * rim * 0.35) + emissive;
+        #if PAINTED
+            // A little glow is skin's own warmth (warm like the primitives' skin glow); a lot is a glowing fin.
+            lit += base * (paint.a * fragGlow) * mix(vec3(1.3, 0.95, 0.7), vec3(1.0), step(0.3, paint.a));
+        #endif
         #if CAUSTICS
             // Caustics take the colour of what they fall on and stay below the sun's full strength,
             // so warm sand shimmers gold instead of burning out to white.

@@ -157,7 +157,8 @@ internal sealed class ViewCover
         switch (kind)
         {
             case ShapeKind.Box: return Slab(o, d, new Vector3(0.5f), out t, out _);
-            case ShapeKind.Sphere: return Ball(o, d, out t, out _);
+            // A sculpted mesh (a stone, a frond) is counted as the ball inside its box: its silhouette is round-ish.
+            case ShapeKind.Sphere or ShapeKind.Sculpted: return Ball(o, d, out t, out _);
             case ShapeKind.HemiSphere:
                 {
                     // The ball cut at y = 0, keeping the top half.

@@ -552,12 +552,29 @@ internal sealed unsafe class CanvasRenderer : IDisposable
                 Disc(at, s * 0.5f + 1.2f * k, Faded(Palette.MinimapDotEdge, a));
                 Disc(at, s * 0.5f, marker.color.WithAlpha(marker.color.a * a));
             }
+            int above = m.HeightOf(marker);
+            if (above != 0) HeightHint(at, s, above, a, k);
         }
         // The player: an arrow pointing up the map (its heading when the map turns with it).
         float h = m.rotateWithTarget || m.target == null ? 0f : m.target.heading * Mathx.Deg2Rad;
         Vector2 Rot(Vector2 v) => new(v.X * MathF.Cos(h) - v.Y * MathF.Sin(h), v.X * MathF.Sin(h) + v.Y * MathF.Cos(h));
         float t = 9f * k;
         Raylib.DrawTriangle(centre + Rot(new(0, -t)), centre + Rot(new(-t * 0.75f, t * 0.8f)), centre + Rot(new(t * 0.75f, t * 0.8f)), C(m.targetColor.WithAlpha(a)));
+    }
+
+    /// <summary>A small arrow on a marker's dot: up when its object is well above her, down when well below.</summary>
+    private void HeightHint(Vector2 at, float dot, int above, float a, float k)
+    {
+        float w = dot * 0.42f + 2f * k, h = dot * 0.5f + 2f * k;
+        var tip = at + new Vector2(0, -above * (dot * 0.5f + h + 1.5f * k));
+        var bas = at + new Vector2(0, -above * (dot * 0.5f + 1.5f * k));
+        var left = bas - new Vector2(w, 0);
+        var right = bas + new Vector2(w, 0);
+        var colour = C(Faded(Palette.MinimapHeightHint, a));
+        // Raylib wants the corners counter-clockwise on screen.
+        if (above > 0) Raylib.DrawTriangle(tip, left, right, colour);
+        else Raylib.DrawTriangle(tip, right, left, colour);
+        meter?.AddRect(left.X, MathF.Min(tip.Y, bas.Y), w * 2f, h);
     }
 
     public void Dispose()

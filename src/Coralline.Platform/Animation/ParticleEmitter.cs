@@ -57,6 +57,9 @@ public sealed class ParticleEmitter : Component
         get => _maxParticles;
         set { _maxParticles = value; EnsurePool(); }
     }
+    /// <summary>Drawn as soft puffs (see-through, fading to their edges, brightest where thickest) whatever their colour,
+    /// instead of small solid beads: clouds of blood or silt, the puff of a bite landing.</summary>
+    public bool soft { get; set; }
     /// <summary>False keeps particles in the object's local space, moving with it.</summary>
     public bool worldSpace { get; set; } = true;
 

@@ -3,9 +3,10 @@ using System.Numerics;
 namespace Coralline.Platform.Physics;
 
 /// <summary>
-/// A character mover: an upright capsule that <see cref="Move"/> slides along solid colliders. It is
-/// itself a solid collider, so trigger volumes report contacts with it. While disabled (or on an
-/// inactive object) it neither moves nor blocks, and <see cref="Move"/> does nothing.
+/// A character mover: a capsule (upright unless <see cref="direction"/> lays it along another axis of its
+/// object, as for a long swimmer) that <see cref="Move"/> slides along solid colliders, other movers
+/// included. It is itself a solid collider, so trigger volumes report contacts with it. While disabled
+/// (or on an inactive object) it neither moves nor blocks, and <see cref="Move"/> does nothing.
 /// </summary>
 public sealed class CharacterController : Collider
 {
@@ -13,6 +14,8 @@ public sealed class CharacterController : Collider
 
     public float radius { get; set; } = 0.5f;
     public float height { get; set; } = 2f;
+    /// <summary>The capsule's axis on its object: 0 = X, 1 = Y (upright), 2 = Z.</summary>
+    public int direction { get; set; } = 1;
     /// <summary>Motions shorter than this are ignored (avoids jitter when resting).</summary>
     public float minMoveDistance { get; set; }
 
@@ -22,7 +25,7 @@ public sealed class CharacterController : Collider
     /// <summary>The distance actually covered by the last move, per second of its step.</summary>
     public Vector3 velocity { get; private set; }
 
-    internal override WorldShape ComputeShape() => CapsuleShape(center, radius, height, 1);
+    internal override WorldShape ComputeShape() => CapsuleShape(center, radius, height, direction);
 
     /// <summary>Moves by a world-space motion, sliding along solid colliders; returns the sides that touched.</summary>
     public CollisionFlags Move(Vector3 motion)

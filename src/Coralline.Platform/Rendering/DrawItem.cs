@@ -6,6 +6,8 @@ namespace Coralline.Platform.Rendering;
 public struct DrawItem
 {
     public MeshKey mesh;
+    /// <summary>The sculpted mesh the key names, so the renderer can upload it; null for the primitives.</summary>
+    public SculptedMesh? sculpt;
     public Matrix4x4 world;
     public Color color;
     public Color emissive;

@@ -9,19 +9,24 @@ namespace Coralline.Platform.Rendering;
 /// </summary>
 public sealed class MeshData
 {
-    public MeshData(float[] positions, float[] normals, ushort[] indices)
+    public MeshData(float[] positions, float[] normals, ushort[] indices, byte[]? colors = null)
     {
+        if (colors != null && colors.Length != positions.Length / 3 * 4)
+            throw new ArgumentException("Colours must be one RGBA quadruple per vertex.");
         if (positions.Length != normals.Length || positions.Length % 3 != 0)
             throw new ArgumentException("Positions and normals must be matching xyz triples.");
         if (indices.Length % 3 != 0) throw new ArgumentException("Indices must form whole triangles.");
         this.positions = positions;
         this.normals = normals;
         this.indices = indices;
+        this.colors = colors;
     }
 
     public float[] positions { get; }
     public float[] normals { get; }
     public ushort[] indices { get; }
+    /// <summary>RGBA per vertex, multiplied into the shape's colour (stone bands, darker crevices); null is all white.</summary>
+    public byte[]? colors { get; }
     public int vertexCount => positions.Length / 3;
     public int triangleCount => indices.Length / 3;
 

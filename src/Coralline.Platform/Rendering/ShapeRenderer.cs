@@ -4,6 +4,13 @@ namespace Coralline.Platform.Rendering;
 public sealed class ShapeRenderer : Component
 {
     public ShapeKind shape { get; set; } = ShapeKind.Sphere;
+    /// <summary>The mesh drawn when <see cref="shape"/> is <see cref="ShapeKind.Sculpted"/>; setting it sets the shape.</summary>
+    public SculptedMesh? mesh
+    {
+        get => _mesh;
+        set { _mesh = value; if (value != null) shape = ShapeKind.Sculpted; }
+    }
+    private SculptedMesh? _mesh;
     public Color color { get; set; } = Color.white;
     /// <summary>Light the surface gives off by itself (added after lighting); black for none.</summary>
     public Color emissive { get; set; } = Color.black;

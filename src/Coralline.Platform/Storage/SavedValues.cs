@@ -58,6 +58,15 @@ public class SavedValues
     /// <summary>The file behind the store, or null for an in-memory store.</summary>
     public string? filePath => _file?.path;
 
+    /// <summary>The file's own name ("saved.json"), or "memory" for an in-memory store.</summary>
+    public string fileName => _file != null ? Path.GetFileName(_file.path) : "memory";
+
+    /// <summary>Set by <see cref="CommitJournal.Follow"/>: each write is counted in the file and journaled.</summary>
+    internal CommitJournal? journal { get; set; }
+
+    /// <summary>The whole-number values, keys in ordinal order (for the journal).</summary>
+    internal IEnumerable<KeyValuePair<string, int>> IntsInOrder() => ints.OrderBy(p => p.Key, StringComparer.Ordinal);
+
     /// <summary>True when the file could not be read at start: the run plays on but writes nothing.</summary>
     public bool savingDisabled => _file != null && _file.writesBlocked;
 
@@ -95,8 +104,13 @@ public class SavedValues
     /// <summary>The unsaved changes must reach the disk before this frame is shown (see <see cref="Commit"/>).</summary>
     public void RequestCommit()
     {
-        if (_file != null && _dirty) _commitRequested = true;
+        if (_file == null || !_dirty) return;
+        _commitRequested = true;
+        commitRequests++;
     }
+
+    /// <summary>How many times a commit was asked for: the journal notes each frame shown after a new one.</summary>
+    internal int commitRequests { get; private set; }
 
     /// <summary>Writes the changes a commit was asked for; true when nothing asked for is left unwritten.</summary>
     public bool Commit()
@@ -122,7 +136,14 @@ public class SavedValues
         _secondsSinceChange = 0;
         try
         {
+            int count = 0;
+            if (journal != null)
+            {
+                count = GetInt(CommitJournal.WriteCountKey) + 1;
+                ints[CommitJournal.WriteCountKey] = count;
+            }
             _file.Write(SavedValuesFile.Serialize(ints, floats));
+            journal?.Wrote(this, count);
             _dirty = false;
             _commitRequested = false;
             if (_writeFailing) _log?.Log("Saved values: writing works again.");

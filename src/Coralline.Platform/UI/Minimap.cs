@@ -17,6 +17,11 @@ public sealed class Minimap : Graphic
     public bool rotateWithTarget { get; set; } = true;
     public Color backgroundColor { get; set; } = Color.black.WithAlpha(0.5f);
     public Color targetColor { get; set; } = Color.white;
+    /// <summary>How far above or below the target a height-showing marker must be to say so.</summary>
+    public float heightHintUnits { get; set; } = 3f;
+    /// <summary>Markers nearer the centre than this share of the radius are moved out to it, so the
+    /// target's own arrow never hides something right above or below it.</summary>
+    public float centreClearance { get; set; } = 0.17f;
 
     /// <summary>Every marker that is shown now, in the order they were added.</summary>
     public IReadOnlyList<MinimapMarker> markers => engine.UI.minimapMarkers;
@@ -49,7 +54,21 @@ public sealed class Minimap : Graphic
             if (!marker.clampToEdge) return false;
             p /= len;
         }
+        else if (len < centreClearance)
+        {
+            // Straight above or below her: it sits just ahead of her arrow, the way she faces.
+            p = len < 1e-4f ? new Vector2(0f, centreClearance) : p * (centreClearance / len);
+        }
         mapPoint = p;
         return true;
+    }
+
+    /// <summary>+1 when a height-showing marker lies well above the target, -1 well below, else 0.</summary>
+    public int HeightOf(MinimapMarker marker)
+    {
+        var t = target;
+        if (!marker.showHeight || t == null || !t.gameObject.IsAlive || !marker.IsAlive) return 0;
+        float dy = marker.transform.position.Y - t.position.Y;
+        return dy > heightHintUnits ? 1 : dy < -heightHintUnits ? -1 : 0;
     }
 }

@@ -12,6 +12,8 @@ public sealed class MinimapMarker : Component
     public float size { get; set; } = 14f;
     /// <summary>Show on the map's rim when farther than the map reaches, instead of hiding.</summary>
     public bool clampToEdge { get; set; } = true;
+    /// <summary>Say on the map whether the object lies well above or below the map's target.</summary>
+    public bool showHeight { get; set; }
 
     public bool isShown { get; internal set; }
 

@@ -51,6 +51,15 @@ public static class Palette
     /// <summary>A jewel's pink, and hair to match.</summary>
     public static readonly Color Orchid = Color.FromHex("F06EA9");
 
+    /// <summary>The coral garden's hero colours: a hot magenta, a flame orange and an electric violet.</summary>
+    public static readonly Color HeroMagenta = Color.FromHex("FF3D8E");
+    public static readonly Color HeroOrange = Color.FromHex("FF9420");
+    public static readonly Color HeroViolet = Color.FromHex("9A4DFF");
+
+    /// <summary>The sand's own colour: the water's blue-green light and fog cool whatever lies under it, so sand that
+    /// should read warm (toward <see cref="Sand"/> on screen) starts warmer and redder than that.</summary>
+    public static readonly Color SandUnderWater = Color.FromHex("F6C48E");
+
     /// <summary>The water of a scene that has no level look of its own (the menu's stage, the bonus reef), and
     /// the start every level's palette is copied from.</summary>
     public static readonly LevelPalette OpenWater = new()
@@ -58,7 +67,7 @@ public static class Palette
         fog = MidWater,
         ambient = Color.FromHex("2E6E88"),
         sun = Sunlight,
-        floor = Sand,
+        floor = SandUnderWater,
         rock = Rock,
         boulder = RockDark,
         corals = [CoralPink, CoralOrange, CoralPurple],
@@ -73,14 +82,14 @@ public static class Palette
             fog = Color.FromHex("2A93B0"),
             ambient = Color.FromHex("4AA8C0"),
             // A shade warmer than the plain sand: the bright blue shallows cool it back to the sand of the reef.
-            floor = Color.FromHex("E2C690"),
+            floor = Color.FromHex("F8C088"),
         };
 
         public static readonly LevelPalette KelpForest = OpenWater with
         {
             fog = Color.FromHex("1E6B5C"),
             ambient = Color.FromHex("2F6E5A"),
-            floor = Color.FromHex("CDBE8E"),
+            floor = Color.FromHex("DCB27C"),
             rock = Color.FromHex("6E7F6A"),
             corals = [],
         };
@@ -89,6 +98,8 @@ public static class Palette
         {
             fog = Color.FromHex("1C7FA0"),
             ambient = Color.FromHex("3A88A8"),
+            // Three hero colours, saturated enough to stay themselves through the blue: the garden's reason to visit.
+            corals = [HeroMagenta, HeroOrange, HeroViolet],
         };
 
         public static readonly LevelPalette JellyGrotto = OpenWater with
@@ -107,7 +118,7 @@ public static class Palette
         {
             fog = Color.FromHex("123E66"),
             ambient = Color.FromHex("24476E"),
-            floor = Color.FromHex("B9AE8C"),
+            floor = Color.FromHex("C4A886"),
             rock = Color.FromHex("5D5878"),
             boulder = Color.FromHex("4E4A66"),
             // Sandstone beds cooled by the deep water: a warm band between the violet greys.
@@ -121,7 +132,7 @@ public static class Palette
             fog = Color.FromHex("1E8A9A"),
             ambient = Color.FromHex("3E98A0"),
             sun = Color.FromHex("FFE7A8"),
-            floor = Color.FromHex("F0DCA8"),
+            floor = Color.FromHex("F8CC96"),
             boulder = Color.FromHex("B58A6A"),
             corals = [CoralOrange, Reward, CoralPink],
         };
@@ -130,7 +141,7 @@ public static class Palette
         {
             fog = Color.FromHex("2C5E56"),
             ambient = Color.FromHex("3C6A60"),
-            floor = Color.FromHex("B9A57C"),
+            floor = Color.FromHex("C9A06E"),
             rock = Color.FromHex("5E6A5E"),
             corals = [Color.FromHex("C87F5A"), CoralOrange, Color.FromHex("8FB07C")],
         };
@@ -200,15 +211,33 @@ public static class Palette
         public static readonly Color PearlGlow = Color.FromHex("FFC8D8");
     }
 
+    /// <summary>Shading baked into sculpted stone and wood, multiplied into the part's own colour: white leaves it as
+    /// it is, the others darken it.</summary>
+    public static class Sculpt
+    {
+        /// <summary>Deep in a stone's hollows, where the light from above hardly reaches.</summary>
+        public static readonly Color Crevice = Color.FromHex("8A849C");
+        /// <summary>The worn tops of its bumps.</summary>
+        public static readonly Color Crest = Color.FromHex("FFFCF4");
+        /// <summary>The darker line between two beds of a layered cliff.</summary>
+        public static readonly Color BandLine = Color.FromHex("9C90A0");
+        /// <summary>The grain of old planks and the shadow between them.</summary>
+        public static readonly Color Grain = Color.FromHex("B8A898");
+        /// <summary>A kelp frond's foot, in the shade of its own canopy, and the paler rib up its middle.</summary>
+        public static readonly Color KelpFoot = Color.FromHex("6E7E66");
+        public static readonly Color KelpRib = Color.FromHex("E8F4C8");
+    }
+
     /// <summary>The landmarks only some levels have.</summary>
     public static class Landmarks
     {
-        public static readonly Color ShipHull = Color.FromHex("5C4630");
-        public static readonly Color ShipTimber = Color.FromHex("3E2F22");
+        // Sea-bleached wood, pale enough that its planks and ribs read through the cove's green water.
+        public static readonly Color ShipHull = Color.FromHex("D0A878");
+        public static readonly Color ShipTimber = Color.FromHex("A88058");
         public static readonly Color ShipSail = Color.FromHex("B8AE8C");
         public static readonly Color ShipLantern = CoralOrange;
-        /// <summary>A drifting boat's net, half see-through.</summary>
-        public static readonly Color FishingNet = Color.FromHex("C8C2A8").WithAlpha(0.55f);
+        /// <summary>A drifting boat's net: pale, sun-bleached cord.</summary>
+        public static readonly Color FishingNet = Color.FromHex("E0D8BC");
         public static readonly Color VentChimney = Color.FromHex("3A3030");
         public static readonly Color VentMouth = Color.FromHex("FF7A30");
         public static readonly Color HotPool = Color.FromHex("FF9A40");
@@ -241,6 +270,8 @@ public static class Palette
         public static readonly Color Splash = Color.white.WithAlpha(0.9f);
         public static readonly Color SplashGone = SurfaceWater.WithAlpha(0f);
         public static readonly Color Sparkle = Reward;
+        /// <summary>The soft ring of light over everything the player must find.</summary>
+        public static readonly Color Beacon = Reward;
         public static readonly Color SparkleGone = CoralPink.WithAlpha(0f);
         public static readonly Color Blood = Danger;
         /// <summary>A warm spark, for a caught star or a freed turtle.</summary>
@@ -250,6 +281,9 @@ public static class Palette
         /// <summary>Where a pearl was picked up.</summary>
         public static readonly Color PearlGlint = Cream;
         public static readonly Color PearlGlintGone = Reef.PearlGlow.WithAlpha(0f);
+        /// <summary>The flash a bitten thing gives off, and the chips a bite knocks off it.</summary>
+        public static readonly Color BiteFlash = Cream;
+        public static readonly Color BiteChips = Foam;
     }
 
     /// <summary>The little fish: their coats (body and fin), a school's in turn, and their stripe.</summary>
@@ -324,10 +358,12 @@ public static class Palette
         public static readonly Color CageNet = Splinter;
         public static readonly Color CageFloat = Danger;
         public static readonly Color CageRope = Sand;
-        public static readonly Color RockPile = Rock;
-        public static readonly Color RockPileLight = Color.FromHex("8E84A3");
-        public static readonly Color RockPileDark = Color.FromHex("6A6280");
-        public static readonly Color RockPileCrack = Color.FromHex("3B3550");
+        // The rock pile is a stacked cairn in lilac stone, unlike the grey boulders round it, and light
+        // shows through its cracks: something lies under it.
+        public static readonly Color RockPile = Color.FromHex("9C84BA");
+        public static readonly Color RockPileLight = Color.FromHex("BDA8D6");
+        public static readonly Color RockPileDark = Color.FromHex("6F5C8C");
+        public static readonly Color RockPileCrack = Reward;
         public static readonly Color ChestWood = Color.FromHex("B8773E");
         public static readonly Color ChestWoodDark = Color.FromHex("8C5429");
         public static readonly Color ChestGold = Reward;
@@ -416,6 +452,7 @@ public static class Palette
     public static readonly Color Dim = Abyss.WithAlpha(0.62f);
     /// <summary>The dimmer behind the short wait before an ad: a little darker than a dialog's.</summary>
     public static readonly Color AdWaitDim = Abyss.WithAlpha(0.7f);
+    public static readonly Color AdWaitCard = DeepWater;
     /// <summary>Behind a full-screen house ad.</summary>
     public static readonly Color AdBackdrop = Abyss.WithAlpha(0.92f);
     /// <summary>The words on a house ad's card and banners.</summary>
@@ -424,6 +461,9 @@ public static class Palette
     public static readonly Color Fade = Abyss.WithAlpha(0f);
     /// <summary>The veil over a level tile that is still locked.</summary>
     public static readonly Color LockVeil = Abyss.WithAlpha(0.62f);
+    /// <summary>A star earned on a level, and one not (yet) earned.</summary>
+    public static readonly Color StarLit = Reward;
+    public static readonly Color StarDark = Abyss.WithAlpha(0.55f);
 
     /// <summary>The primary action is the brightest thing on screen.</summary>
     public static readonly Color PrimaryButton = Reward;
@@ -467,6 +507,8 @@ public static class Palette
     public static readonly Color MinimapRim = new(0.75f, 0.92f, 0.95f, 0.55f);
     public static readonly Color MinimapRing = Color.white.WithAlpha(0.12f);
     public static readonly Color MinimapDotEdge = new(0f, 0.1f, 0.2f, 0.5f);
+    /// <summary>The little arrow on a dot whose object lies well above or below her.</summary>
+    public static readonly Color MinimapHeightHint = Color.white;
     /// <summary>The bubbles that drift up through every view.</summary>
     public static readonly Color AmbientBubble = new(0.75f, 0.95f, 1f, 0.9f);
     /// <summary>The drop shadow under text floating in the world, before the fog takes it.</summary>

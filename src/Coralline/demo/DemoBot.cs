@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coralline.World;
 
 namespace Coralline.Demo;
 
@@ -13,8 +14,12 @@ public sealed class DemoBot : IInputSource
     private const float FullTurnDegrees = 25f;
     /// <summary>Height error (units) that rises or dives at full rate.</summary>
     private const float FullRiseUnits = 1.5f;
-    private const float BiteReach = 1.4f;
-    private const float BiteHeightSlack = 0.7f;
+    /// <summary>How close across and how far above or below the target the bot bites from: inside the bite's
+    /// own reach with room to spare, so solid targets (a cage she cannot swim into) are bitten from outside.</summary>
+    private const float BiteReach = World.BiteReach.Reach - 0.2f;
+    private const float BiteAbove = 1.4f, BiteBelow = 1.6f;
+    /// <summary>How far a step's aim point may lie from the middle of what her reach finds, past its size.</summary>
+    private const float TargetSlack = 1.5f;
     private const float BiteAimDegrees = 12f;
     /// <summary>A dialog stays up this long (real seconds) before the bot answers it, so a watcher can read it.</summary>
     private const float ReadSeconds = 1.2f;
@@ -30,12 +35,16 @@ public sealed class DemoBot : IInputSource
     private double _dialogSeenAt = double.NaN;
     private bool _tapDone;
 
-    public DemoBot(Engine engine, IReadOnlyList<DemoStep> route, IInputSource? passThrough = null)
+    public DemoBot(Engine engine, IReadOnlyList<DemoStep> route, IInputSource? passThrough = null, DemoNovice? novice = null)
     {
         _ctx = new DemoContext(engine);
         _route = route;
         _passThrough = passThrough;
+        this.novice = novice;
     }
+
+    /// <summary>Plays like someone new to the game; null plays as well as the route allows.</summary>
+    public DemoNovice? novice { get; }
 
     /// <summary>Names of the on-screen controls the bot presses.</summary>
     public DemoControls controls { get; init; } = new();
@@ -50,6 +59,8 @@ public sealed class DemoBot : IInputSource
         _passThrough?.Poll(state);
         var hands = new Hands();
         Decide(ref hands);
+        if (novice != null && hands.tap == null)
+            novice.Wander(_ctx.engine.Time.time, _ctx.engine.Time.deltaTime, ref hands.stick, ref hands.rise);
 
         state.SetAxis(AxisNames.Horizontal, hands.stick.X);
         state.SetAxis(AxisNames.Vertical, hands.stick.Y);
@@ -90,8 +101,10 @@ public sealed class DemoBot : IInputSource
         if (_index >= _route.Count) return;
 
         var step = _route[_index];
-        if (double.IsNaN(_stepStartedAt)) { _stepStartedAt = engine.Time.time; _tapDone = false; }
+        if (double.IsNaN(_stepStartedAt)) { _stepStartedAt = engine.Time.time; _tapDone = false; novice?.NewStep(); }
         double elapsed = engine.Time.time - _stepStartedAt;
+        // Someone new takes a moment to see what comes next before the hands move.
+        if (novice != null && elapsed < novice.reactionSeconds && step.kind is not (DemoStepKind.Wait or DemoStepKind.WaitUntil or DemoStepKind.Hold)) return;
         if (Drive(step, elapsed, ref h)) Next();
     }
 
@@ -138,7 +151,8 @@ public sealed class DemoBot : IInputSource
                 {
                     var t = step.target!(_ctx);
                     if (t == null) return true;
-                    var aim = Aim(t.Value);
+                    if (!See(step, ref t, ref h)) return false;
+                    var aim = Aim(t!.Value);
                     h.turn = Math.Clamp(aim.yawError / FullTurnDegrees, -1f, 1f);
                     return MathF.Abs(aim.yawError) < 5f;
                 }
@@ -147,7 +161,9 @@ public sealed class DemoBot : IInputSource
                     var t = step.target!(_ctx);
                     if (t == null) return true;
                     if (MatchRun(step.run, ref h)) return false;
-                    var aim = Aim(t.Value);
+                    if (novice != null && Vector3.Distance(t.Value, _ctx.mermaid!.transform.position) <= step.radius) return true;
+                    if (!See(step, ref t, ref h)) return false;
+                    var aim = Aim(t!.Value);
                     if (aim.distance <= step.radius) return true;
                     Steer(aim, step.radius, ref h);
                     return false;
@@ -157,6 +173,7 @@ public sealed class DemoBot : IInputSource
                     if (step.until!(_ctx)) return true;
                     if (MatchRun(step.run, ref h)) return false;
                     var threat = step.target!(_ctx);
+                    if (novice != null && threat != null) threat = novice.Late(threat.Value, _ctx.engine.Time.time);
                     var here = _ctx.mermaid!.transform.position;
                     Vector3? goal = _refuge >= 0 ? _ctx.LevelToWorld(step.points[_refuge]) : null;
                     bool arrived = goal != null && Vector3.Distance(goal.Value, here) < step.radius;
@@ -175,8 +192,13 @@ public sealed class DemoBot : IInputSource
                     var t = step.target!(_ctx);
                     if (t == null) return false;
                     if (MatchRun(false, ref h)) return false;
-                    var aim = Aim(t.Value);
-                    bool close = aim.flat <= BiteReach && MathF.Abs(aim.dy) <= BiteHeightSlack;
+                    if (!See(step, ref t, ref h)) return false;
+                    var aim = Aim(t!.Value);
+                    // Her bite would land on it from here: a solid target (a cage, the shark) keeps her farther off
+                    // than its middle, and it is bitten from where she is held.
+                    var inReach = World.BiteReach.Find(_ctx.engine, _ctx.mermaid!.transform);
+                    bool reachable = inReach != null && Vector3.Distance(inReach.center, t.Value) <= inReach.radius + TargetSlack;
+                    bool close = reachable || (aim.flat <= BiteReach && aim.dy <= BiteAbove && -aim.dy <= BiteBelow);
                     if (!close)
                     {
                         Steer(aim, BiteReach * 0.8f, ref h);
@@ -185,7 +207,9 @@ public sealed class DemoBot : IInputSource
                     h.turn = Math.Clamp(aim.yawError / FullTurnDegrees, -1f, 1f);
                     h.rise = Math.Clamp(aim.dy / FullRiseUnits, -1f, 1f);
                     var mermaid = _ctx.mermaid!;
-                    if (MathF.Abs(aim.yawError) < BiteAimDegrees && !mermaid.attacking)
+                    bool lined = reachable || MathF.Abs(aim.yawError) < BiteAimDegrees;
+                    if (novice != null) lined = novice.Settled(lined, _ctx.engine.Time.time);
+                    if (lined && !mermaid.attacking)
                     {
                         var attack = _ctx.Control(_ctx.hud?.biteButton, controls.attack);
                         if (attack != null) h.tap = CentreOf(attack);
@@ -194,6 +218,27 @@ public sealed class DemoBot : IInputSource
                 }
         }
         return true;
+    }
+
+    /// <summary>
+    /// What a novice makes of the step's target: where it was a reaction time ago, when the screen shows
+    /// it. When it does not, the novice swims toward the beacon the edge arrow points at, or turns to look
+    /// round, and the step waits (false).
+    /// </summary>
+    private bool See(DemoStep step, ref Vector3? target, ref Hands h)
+    {
+        if (novice == null || target == null) return true;
+        double now = _ctx.engine.Time.time;
+        if (novice.CanSee(_ctx, step.objectName, target.Value))
+        {
+            target = novice.Late(target.Value, now);
+            return true;
+        }
+        var here = _ctx.mermaid!.transform.position;
+        var lead = ObjectiveBeacon.NearestGuide(_ctx.engine, here);
+        if (lead != null) Steer(Aim(lead.point), 3f, ref h);
+        else h.turn = 0.6f;
+        return false;
     }
 
     /// <summary>The safe point whose way there keeps farthest from the threat.</summary>
@@ -240,6 +285,7 @@ public sealed class DemoBot : IInputSource
         var local = m.InverseTransformDirection(delta);
         var flat = new Vector2(local.X, local.Z);
         float yaw = flat.LengthSquared() < 1e-6f ? 0f : MathF.Atan2(local.X, local.Z) * (180f / MathF.PI);
+        if (novice != null) yaw += novice.aimWander;
         return new Aimed(yaw, delta.Length(), flat.Length(), delta.Y, flat);
     }
 

@@ -29,6 +29,8 @@ public sealed class DemoRunner
 
     public int level { get; }
     public int frameCap { get; init; } = DefaultFrameCap;
+    /// <summary>Play like someone new to the game (see <see cref="DemoNovice"/>); null plays the route as well as it can.</summary>
+    public DemoNovice? novice { get; init; }
     public DemoBot? bot { get; private set; }
     public DemoOutcome outcome { get; private set; } = DemoOutcome.Running;
     public bool finished => outcome != DemoOutcome.Running;
@@ -36,10 +38,16 @@ public sealed class DemoRunner
     /// <summary>Why the run failed, when the level itself did not say (no such level, out of time).</summary>
     public string? problem { get; private set; }
 
+    /// <summary>The stars the ending dialog gave, once the level has ended well.</summary>
+    public int stars { get; private set; }
+
+    /// <summary>The level ended well and earned at least a star: it did what it was about.</summary>
+    public bool won => outcome is DemoOutcome.Complete or DemoOutcome.BonusComplete && stars > 0;
+
     public string resultLine => $"demo level {level}: " + outcome switch
     {
-        DemoOutcome.Complete => "complete",
-        DemoOutcome.BonusComplete => "bonus complete",
+        DemoOutcome.Complete => "complete" + StarsText,
+        DemoOutcome.BonusComplete => "bonus complete" + StarsText,
         DemoOutcome.Stopped => $"stopped after {_frames} frames, before the level ended",
         _ => "failed",
     };
@@ -66,7 +74,7 @@ public sealed class DemoRunner
         var saved = _engine.Saved;
         SceneCatalog.ChooseLevel(saved, level);
         if (SavedKeys.TotalLevelsUnlocked.Get(saved) < level) SavedKeys.TotalLevelsUnlocked.Set(saved, level);
-        bot = new DemoBot(_engine, route, _passThrough);
+        bot = new DemoBot(_engine, route, _passThrough, novice);
         _engine.Input.source = bot;
         // Straight into the level, as the menu's level button would take the player there.
         var scene = _engine.Scenes.buildList.FirstOrDefault(x => x.name == SceneCatalog.GameplaySceneName);
@@ -77,6 +85,7 @@ public sealed class DemoRunner
             return;
         }
         _engine.MakeCurrent();
+        SceneCatalog.PlaceLevelCompanions();
         _engine.Scenes.LoadSceneImmediately(scene.buildIndex);
     }
 
@@ -88,8 +97,8 @@ public sealed class DemoRunner
         var c = GameplayScript_Handler.gsh;
         if (c.Exists())
         {
-            if (Shown(c!.completeScreen)) { outcome = DemoOutcome.Complete; return; }
-            if (Shown(c.bonusCompleteScreen)) { outcome = DemoOutcome.BonusComplete; return; }
+            if (Shown(c!.completeScreen)) { outcome = DemoOutcome.Complete; stars = StarsOn(c.completeScreen!); return; }
+            if (Shown(c.bonusCompleteScreen)) { outcome = DemoOutcome.BonusComplete; stars = StarsOn(c.bonusCompleteScreen!); return; }
             if (Shown(c.ReviveScreen) || Shown(c.failedScreen)) { outcome = DemoOutcome.Failed; return; }
         }
         if (_frames >= frameCap)
@@ -99,12 +108,16 @@ public sealed class DemoRunner
         }
     }
 
+    private string StarsText => stars == 1 ? ", 1 star" : $", {stars} stars";
+
+    private static int StarsOn(GameObject dialog) => dialog.GetComponent<OutcomeText>()?.earnedStars ?? 0;
+
     private static bool Shown(GameObject? go) => go.Exists() && go!.activeInHierarchy;
 
     /// <summary>Plays the level headless at a fixed frame time until it ends or the cap is reached.</summary>
-    public static DemoRunner RunHeadless(Engine engine, int level, float frameSeconds = 1f / 60f, int frameCap = DefaultFrameCap)
+    public static DemoRunner RunHeadless(Engine engine, int level, float frameSeconds = 1f / 60f, int frameCap = DefaultFrameCap, DemoNovice? novice = null)
     {
-        var runner = new DemoRunner(engine, level) { frameCap = frameCap };
+        var runner = new DemoRunner(engine, level) { frameCap = frameCap, novice = novice };
         runner.Begin();
         while (!runner.finished)
         {

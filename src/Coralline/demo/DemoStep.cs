@@ -18,6 +18,8 @@ public sealed class DemoStep
     public float turn { get; private init; }
     public float rise { get; private init; }
     public string buttonName { get; private init; } = "";
+    /// <summary>The level object the step goes for, when it names one (a point of the route names none).</summary>
+    public string? objectName { get; private init; }
     /// <summary>Safe points in level space, for <see cref="DemoStepKind.Evade"/>.</summary>
     public IReadOnlyList<Vector3> points { get; private init; } = Array.Empty<Vector3>();
     /// <summary>Run while swimming (the HUD's run toggle is tapped to match).</summary>
@@ -28,7 +30,7 @@ public sealed class DemoStep
     /// <summary>Swim to the named object of the level.</summary>
     public static DemoStep SwimTo(string objectName, float radius = 1.5f, bool run = false) => new()
     {
-        kind = DemoStepKind.SwimTo, note = objectName, radius = radius, run = run,
+        kind = DemoStepKind.SwimTo, note = objectName, radius = radius, run = run, objectName = objectName,
         target = c => c.PositionOf(objectName),
     };
 
@@ -41,13 +43,13 @@ public sealed class DemoStep
 
     public static DemoStep Face(string objectName) => new()
     {
-        kind = DemoStepKind.Face, note = objectName, target = c => c.PositionOf(objectName),
+        kind = DemoStepKind.Face, note = objectName, objectName = objectName, target = c => c.PositionOf(objectName),
     };
 
     /// <summary>Bite the named object until <paramref name="until"/> holds (by default: until it is gone).</summary>
     public static DemoStep Bite(string objectName, Func<DemoContext, bool>? until = null) => new()
     {
-        kind = DemoStepKind.Bite, note = objectName, target = c => c.PositionOf(objectName),
+        kind = DemoStepKind.Bite, note = objectName, objectName = objectName, target = c => c.PositionOf(objectName),
         until = until ?? (c => c.PositionOf(objectName) == null),
     };
 
@@ -66,7 +68,7 @@ public sealed class DemoStep
     /// <summary>Run from the named threat between the safe points until <paramref name="until"/> holds.</summary>
     public static DemoStep Evade(string threatName, IReadOnlyList<Vector3> safePoints, Func<DemoContext, bool> until) => new()
     {
-        kind = DemoStepKind.Evade, note = "away from " + threatName, target = c => c.PositionOf(threatName),
+        kind = DemoStepKind.Evade, note = "away from " + threatName, objectName = threatName, target = c => c.PositionOf(threatName),
         points = safePoints, until = until, run = true, radius = 2f,
     };
 

@@ -26,11 +26,19 @@ public sealed partial class GameplayScript_Handler
         return false;
     }
 
-    /// <summary>A revive on the spot takes the failure back: the level plays on and may end again.</summary>
+    /// <summary>
+    /// A revive on the spot takes the failure back: the level plays on and may end again. The offer's
+    /// swap to the failed dialog is called off (it opened over the living mermaid and held her), and
+    /// both dialogs close, so a later death offers the revive again.
+    /// </summary>
     public void ReopenAfterRevive()
     {
         if (outcome == LevelOutcome.Failed) outcome = LevelOutcome.None;
         once = false;
+        StopCoroutine(_offerSwap);
+        _offerSwap = null;
+        ReviveScreen?.SetActive(false);
+        failedScreen?.SetActive(false);
     }
 
     /// <summary>

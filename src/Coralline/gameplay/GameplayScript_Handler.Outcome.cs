@@ -70,7 +70,7 @@ public sealed partial class GameplayScript_Handler
         var wallet = StoreScriptHandler.storeScript;
         if (wallet.Exists()) totalCoins = wallet!.getTotalEarnedCoins();
         ReviveScreen?.SetActive(true);
-        StartCoroutine(HidePanel());
+        _offerSwap = StartCoroutine(HidePanel());
         if (GAScript.Instance.Exists()) GAScript.Instance!.LogLevelFailed(LevelAnalyticsMode, selectedLevel + 1);
         ShowTotalCoins();
         ShowTotalEarningsFailed();
@@ -78,11 +78,15 @@ public sealed partial class GameplayScript_Handler
         AskEndOfLevelAd();
     }
 
+    // The offer's swap to the failed dialog, kept so a revive can call it off.
+    private Routine? _offerSwap;
+
     private IEnumerator HidePanel()
     {
         yield return new WaitForSeconds(ReviveOfferSeconds);
         ReviveScreen?.SetActive(false);
         failedScreen?.SetActive(true);
+        _offerSwap = null;
     }
 
     private void AskEndOfLevelAd()

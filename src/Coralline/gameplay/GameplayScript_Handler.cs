@@ -119,8 +119,12 @@ public sealed partial class GameplayScript_Handler : Component
         StartCoroutine(loadingScreenHandler());
     }
 
+    /// <summary>Seconds of live play since the objective was accepted, until the level ends.</summary>
+    public float playSeconds;
+
     public override void Update()
     {
+        if (okBtnDone && PlayIsLive && outcome == LevelOutcome.None) playSeconds += Time.deltaTime;
         var ads = AdsManager.adsManager;
         if (!ads.Exists() || !ads!.unifiedNativeAdLoaded) return;
         ads.unifiedNativeAdLoaded = false;

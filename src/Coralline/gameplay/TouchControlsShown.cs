@@ -1,10 +1,12 @@
 namespace Coralline.Gameplay;
 
 /// <summary>
-/// The on-screen stick and rise lever are for a pointer or a finger. "Auto" shows them while the
-/// pointer was used last and fades them out while the keyboard or a gamepad plays; "always" and
-/// "never" keep them so. Faded, they still work (the keyboard moves the stick), they are only unseen
-/// and let presses through.
+/// The on-screen stick and rise lever are for a pointer or a finger. "Auto" keeps them out of sight
+/// until the player presses on one of them (hidden, they still take the press, so that first drag
+/// already steers) and puts them away again at the next key or gamepad press; every level starts
+/// with them away, so keyboard and gamepad play never sees them and a mouse that only moves never
+/// brings them. "Always" and "never" keep them so. Out of sight they still work (the keyboard moves
+/// the stick); "never" also keeps them from taking presses.
 /// </summary>
 public sealed class TouchControlsShown : Component
 {
@@ -12,7 +14,11 @@ public sealed class TouchControlsShown : Component
     private Color[] _colors = Array.Empty<Color>();
     private bool[] _raycast = Array.Empty<bool>();
     private bool? _shown;
+    private bool _pressable;
     private Menus.PlayerSettings? _settings;
+
+    /// <summary>Whether "Auto" has them out: a press landed on them since the last key or button.</summary>
+    public bool touched { get; private set; }
 
     public override void Start()
     {
@@ -23,19 +29,32 @@ public sealed class TouchControlsShown : Component
     public override void LateUpdate()
     {
         if (_colors.Length != pictures.Length) return;
+        var input = engine.Input;
+        if (input.anyKeyDown || input.lastDevice == InputDevice.Gamepad) touched = false;
+        else if (input.pointerDown && OnAPicture(input.pointerPosition)) touched = true;
         var settings = _settings ??= Menus.PlayerSettings.Of(engine);
-        bool shown = settings.Word(Menus.PlayerSettings.TouchControls) switch
+        var word = settings.Word(Menus.PlayerSettings.TouchControls);
+        bool shown = word switch
         {
             "always" => true,
             "never" => false,
-            _ => engine.Input.pointerUsedLast,
+            _ => touched,
         };
-        if (shown == _shown) return;
+        bool pressable = word != "never";
+        if (shown == _shown && pressable == _pressable) return;
         _shown = shown;
+        _pressable = pressable;
         for (int i = 0; i < pictures.Length; i++)
         {
             pictures[i].color = shown ? _colors[i] : _colors[i].WithAlpha(0f);
-            pictures[i].raycastTarget = shown && _raycast[i];
+            pictures[i].raycastTarget = pressable && _raycast[i];
         }
+    }
+
+    private bool OnAPicture(System.Numerics.Vector2 at)
+    {
+        foreach (var p in pictures)
+            if (p.gameObject.activeInHierarchy && p.rectTransform.ContainsScreenPoint(at)) return true;
+        return false;
     }
 }

@@ -49,6 +49,8 @@ public sealed class TutorialManager : Component
         if (SessionNo != 0) return;
         tutorialInitialized = true;
         mytext?.gameObject.SetActive(true);
+        // The first step is written like every other: filled with the keys, never the raw text.
+        showText(0);
         ShowHand(0);
     }
 

@@ -83,12 +83,13 @@ public sealed class PlayerSettings
     // Assists
     public static readonly Choice GameSpeed = new("gameSpeed", "Game speed", 0, (100, "100 %"), (80, "80 %"), (60, "60 %"));
     public static readonly Choice ThreatCues = Choice.OnOff("threatCues", "Threat markers", true);
+    public static readonly Choice AimAssist = Choice.OnOff("aimAssist", "Bite aim assist", true);
     public static readonly Choice PauseOnFocusLoss = Choice.OnOff("pauseOnFocusLoss", "Pause when the window loses focus", true);
 
     public static readonly Choice[] All =
     {
         MasterVolume, MusicVolume, EffectsVolume, CameraDistance, ReducedMotion, FieldOfView, DisplayMode, Resolution, VSync,
-        Quality, UiScale, TouchControls, RiseDiveMode, RunMode, InvertVertical, GameSpeed, ThreatCues, PauseOnFocusLoss,
+        Quality, UiScale, TouchControls, RiseDiveMode, RunMode, InvertVertical, GameSpeed, ThreatCues, AimAssist, PauseOnFocusLoss,
     };
 
     private readonly SettingsStore _store;

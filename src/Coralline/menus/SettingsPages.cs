@@ -93,6 +93,7 @@ public sealed class SettingsPages : Component
     public void BeginCapture(BindingCell cell)
     {
         capturing = cell;
+        _captureFrame = Time.frameCount;
         engine.UI.SetFocus(null);
         if (capturePanel != null) capturePanel.SetActive(true);
         if (captureText != null)
@@ -140,6 +141,8 @@ public sealed class SettingsPages : Component
         var input = engine.Input;
         if (capturing != null)
         {
+            // The Enter (or A) that pressed the cap is not its new key: keys count from the next frame.
+            if (Time.frameCount == _captureFrame) return;
             if (input.ConsumeKeyDown(Key.Escape) || input.ConsumeKeyDown(Key.PadB)) { CancelCapture(); return; }
             var key = input.FirstKeyDown();
             if (key != Key.None) { Capture(key); input.ConsumeKeyDown(key); }
@@ -164,6 +167,8 @@ public sealed class SettingsPages : Component
         Refresh(force: false);
         ShowToggles();
     }
+
+    private long _captureFrame = -1;
 
     public override void LateUpdate() => _focusLastFrame = engine.UI.focusedControl;
 

@@ -65,6 +65,13 @@ public static class SavedKeys
 
     private const string SelectedSuffix = "IsSelected";
 
+    /// <summary>
+    /// The best stars (0 to 3) won on this zero-based level. Saves from before stars were kept have
+    /// none, which reads as 0: those levels show unlit stars until they are won again.
+    /// </summary>
+    public static IntKey LevelStars(int level) =>
+        new("LevelStars" + level.ToString(CultureInfo.InvariantCulture), progress: true);
+
     /// <summary>1: the player owns the mermaid at this selection-store index ("UnlockedPlayer0" is the first).</summary>
     public static IntKey UnlockedPlayer(int storeIndex) =>
         new("UnlockedPlayer" + storeIndex.ToString(CultureInfo.InvariantCulture), progress: true);

@@ -31,7 +31,22 @@ public static class CoralKit
             case CoralKind.Fan: Fan(t, color, size); break;
             case CoralKind.Tube: Tube(t, color, size); break;
         }
+        Solid(t, size, kind);
         return coral;
+    }
+
+    /// <summary>
+    /// The coral heads are solid, sized from the kind's own measurements (her tail no longer passes through
+    /// them); a fan is soft and sways, so she brushes through it.
+    /// </summary>
+    private static void Solid(Transform t, float size, CoralKind kind)
+    {
+        switch (kind)
+        {
+            case CoralKind.Branching: World.Solids.Capsule(t, new Vector3(0, size * 0.75f, 0), size * 0.4f, size * 1.5f); break;
+            case CoralKind.Brain: World.Solids.Box(t, new Vector3(0, size * 0.22f, 0), new Vector3(size * 1.3f, size * 0.45f, size * 1.1f)); break;
+            case CoralKind.Tube: World.Solids.Capsule(t, new Vector3(0, size * 0.8f, 0), size * 0.55f, size * 1.6f); break;
+        }
     }
 
     /// <summary>Antler coral: a low base and forking arms of unequal length leaning out.</summary>

@@ -74,6 +74,9 @@ public static class GameplayScene
         var settings = SettingsScreen.Build(UiKit.Canvas("SettingsCanvas", DialogLayer + 1).transform);
         settings.script.inGameplay = true;
         keys.resumeButton = GameplayDialogs.Pause(dialogs.transform, gsh, settings.pages.Open);
+        var away = dialogs.gameObject.AddComponent<HudAwayWhilePaused>();
+        away.hud = hud;
+        away.gsh = gsh;
         OutcomeDialogs.Build(dialogs.transform, gsh);
         var skip = UiKit.PillButton(dialogs.transform, "SkipButton", "Skip", UiKit.IconNext, Anchor.BottomRight, new Vector2(-40, -40), UiKit.ButtonSize(160f, 54f),
             gsh.skipButtonPressed);

@@ -133,8 +133,8 @@ public static class MenuScene
         WireMainPanel(main, menu);
         // Esc on the main panel asks before the game closes (the Quit button is covered, so unreachable, under any dialog).
         Wire(main.quit, menu, () => quitQuestion.root.SetActive(true), Key.Escape);
-        Wire(quitQuestion.stay, menu, () => quitQuestion.root.SetActive(false), Key.Escape);
-        Wire(quitQuestion.quit, menu, () => menu.engine.RequestQuit(), Key.Enter);
+        Wire(quitQuestion.stay, menu, () => quitQuestion.root.SetActive(false), Key.Escape, Key.Enter);
+        Wire(quitQuestion.quit, menu, () => menu.engine.RequestQuit(), Key.Q);
         WireSelection(selection, store, menu);
         WireLevels(levels, menu);
         Wire(rewards.close, menu, () => rewards.root.SetActive(false), Key.Escape);
@@ -151,7 +151,7 @@ public static class MenuScene
         {
             reading.dialog.ShowTerms();
             if (AdsManager.adsManager.Exists()) AdsManager.adsManager!.Goto_Terms_Conditions();
-        });
+        }, Key.Escape);
         foreach (var b in new[] { moreGames.visit, moreGames.previous, moreGames.next, moreGames.close, reading.privacyTab, reading.termsTab, reading.close, reading.up, reading.down })
             b.onClick.AddListener(menu.PlayButtonClickSound);
         Wire(terms.accept, menu, () => Consent(terms.root), Key.Enter);

@@ -50,7 +50,17 @@ public static class SceneCatalog
             SavedKeys.TotalCoinsEarned.Set(engine.Saved, 0);
         }
         ChooseLevel(engine.Saved, level);
+        PlaceLevelCompanions();
         engine.Scenes.LoadSceneImmediately(GameplaySceneIndex);
+    }
+
+    /// <summary>
+    /// A level opened without the menu still has the level analytics the menu would have left running,
+    /// so its start and ending are reported as in a normal run.
+    /// </summary>
+    public static void PlaceLevelCompanions()
+    {
+        if (!Coralline.Services.GAScript.Instance.Exists()) new GameObject("GAScript").AddComponent<Coralline.Services.GAScript>();
     }
 
     /// <summary>Starts a run the normal way: the start-up splash, which opens the main menu.</summary>

@@ -21,7 +21,8 @@ public static class SettingsScreen
     public static readonly string[] PageNames = { "Controls", "Camera & comfort", "Sound", "Display", "Assists" };
     private const int ControlsPage = 0, CameraPage = 1, SoundPage = 2, DisplayPage = 3, AssistsPage = 4;
 
-    private static readonly Vector2 PanelSize = new(1140f, 656f);
+    private const float PanelWidth = 1140f;
+    private static readonly Vector2 PanelSize = new(PanelWidth, 656f);
     /// <summary>Down a little, so the panel's top edge stays clear of the house ads' banner strip.</summary>
     private static readonly Vector2 PanelOffset = new(0f, 20f);
     private const float RowsTop = 150f;
@@ -29,6 +30,11 @@ public static class SettingsScreen
     private const float LabelX = 60f;
     private const float ValueX = -60f;
     private static readonly Vector2 ValueSize = new(260f, 42f);
+    private const float ColumnStep = 570f;
+    private const float CapRowStep = 44f;
+    private const int ActionsInLeftColumn = 6;
+    private static readonly Vector2 NoticeAt = new(LabelX + ColumnStep, RowsTop + 18f + (ActionsInLeftColumn - 1) * CapRowStep);
+    private static readonly Vector2 NoticeSize = new(PanelWidth - LabelX - ColumnStep - 40f, 38f);
 
     public static Parts Build(Transform canvas)
     {
@@ -75,9 +81,12 @@ public static class SettingsScreen
         BuildChoices(pageRoots[DisplayPage].transform, pages, DisplayPage, 0,
             PlayerSettings.DisplayMode, PlayerSettings.Resolution, PlayerSettings.VSync, PlayerSettings.Quality, PlayerSettings.UiScale, PlayerSettings.TouchControls);
         BuildChoices(pageRoots[AssistsPage].transform, pages, AssistsPage, 0,
-            PlayerSettings.GameSpeed, PlayerSettings.ThreatCues, PlayerSettings.PauseOnFocusLoss);
+            PlayerSettings.GameSpeed, PlayerSettings.ThreatCues, PlayerSettings.AimAssist, PlayerSettings.PauseOnFocusLoss);
 
-        pages.notice = UiKit.Text(t, "Notice", "", UiKit.PromptTextSize + 2, Anchor.Bottom, new Vector2(0f, -80f), new Vector2(1000f, 28f), Palette.Reward);
+        // What a rebinding or a reset did, in the Controls page's free slot under the right column's
+        // last action: beside the caps it speaks of, clear of the rows below.
+        pages.notice = UiKit.Text(t, "Notice", "", UiKit.PromptTextSize + 2, Anchor.TopLeft, NoticeAt, NoticeSize, Palette.Reward, TextAlignment.Left);
+        pages.notice.shrinkToFit = true;
         p.close = UiKit.PillButton(t, "Close", "Done", SpriteNames.Close, Anchor.BottomRight, new Vector2(-30f, -24f), UiKit.ButtonSize(180f),
             pages.Close, UiKit.ButtonStyle.Primary);
         UiKit.PromptRow(t, "Keys", Anchor.BottomLeft, new Vector2(36f, -36f),
@@ -99,24 +108,24 @@ public static class SettingsScreen
     {
         for (int col = 0; col < 2; col++)
         {
-            UiKit.Text(page, "KeysHeading", "Keyboard", UiKit.PromptTextSize, Anchor.TopLeft, new Vector2(LabelX + col * 570f + 210f, RowsTop - 10f), new Vector2(130f, 24f), Palette.MutedText);
-            UiKit.Text(page, "PadHeading", "Gamepad", UiKit.PromptTextSize, Anchor.TopLeft, new Vector2(LabelX + col * 570f + 350f, RowsTop - 10f), new Vector2(130f, 24f), Palette.MutedText);
+            UiKit.Text(page, "KeysHeading", "Keyboard", UiKit.PromptTextSize, Anchor.TopLeft, new Vector2(LabelX + col * ColumnStep + 210f, RowsTop - 10f), new Vector2(130f, 24f), Palette.MutedText);
+            UiKit.Text(page, "PadHeading", "Gamepad", UiKit.PromptTextSize, Anchor.TopLeft, new Vector2(LabelX + col * ColumnStep + 350f, RowsTop - 10f), new Vector2(130f, 24f), Palette.MutedText);
         }
         var actions = ControlBindings.Actions;
         const float small = 38f;
         for (int i = 0; i < actions.Length; i++)
         {
             // Two columns of actions, the keyboard cap then the gamepad cap beside each name.
-            bool right = i >= 6;
-            float colX = right ? 570f : 0f;
-            float y = RowsTop + 18f + (right ? i - 6 : i) * (small + 6f);
+            bool right = i >= ActionsInLeftColumn;
+            float colX = right ? ColumnStep : 0f;
+            float y = RowsTop + 18f + (right ? i - ActionsInLeftColumn : i) * CapRowStep;
             UiKit.Text(page, "Action " + actions[i], ControlBindings.Label(actions[i]), UiKit.BodySize - 2, Anchor.TopLeft,
                 new Vector2(LabelX + colX, y), new Vector2(200f, small), Palette.Text, TextAlignment.Left);
             pages.cells.Add(Cap(page, pages, actions[i], InputDevice.KeyboardMouse, new Vector2(LabelX + colX + 210f, y)));
             pages.cells.Add(Cap(page, pages, actions[i], InputDevice.Gamepad, new Vector2(LabelX + colX + 350f, y)));
         }
         pages.firstControl[ControlsPage] = pages.cells[0].button;
-        float optionsTop = RowsTop + 18f + 6 * (small + 6f) + 4f;
+        float optionsTop = RowsTop + 18f + ActionsInLeftColumn * CapRowStep + 4f;
         BuildChoices(page, pages, ControlsPage, optionsTop - RowsTop, PlayerSettings.RiseDiveMode, PlayerSettings.RunMode, PlayerSettings.InvertVertical);
         pages.resetButtons = new[]
         {

@@ -23,6 +23,14 @@ public static class ShapeKit
         return go;
     }
 
+    /// <summary>A part drawn with a sculpted mesh (a worn stone, a kelp ribbon); like a box, its scale is its size.</summary>
+    public static GameObject Sculpted(Transform parent, string name, SculptedMesh mesh, Color color, Vector3 position, Vector3 scale, Vector3? euler = null)
+    {
+        var go = Part(parent, name, ShapeKind.Sculpted, color, position, scale, euler);
+        go.GetComponent<ShapeRenderer>()!.mesh = mesh;
+        return go;
+    }
+
     /// <summary>A glowing part that ignores light and most of the fog (eyes, jewels, jelly glow).</summary>
     public static GameObject Glow(Transform parent, string name, ShapeKind shape, Color color, Vector3 position, Vector3 scale)
     {

@@ -1,4 +1,3 @@
-using Coralline.Menus;
 
 namespace Coralline.World;
 
@@ -15,6 +14,10 @@ public sealed class CageScript : Component
     public GameObject? objectToActive;
     public readonly EventHook onDestroy = new();
     public Template? destroyedRock;
+    /// <summary>The strength left, shown over the cage once it has been hit (null: no bar).</summary>
+    public Image? strengthBar;
+    /// <summary>What its breaking sounds like: bars, or stone.</summary>
+    public Menus.SoundCue breakCue = Menus.SoundCue.CageBreak;
 
     /// <summary>Set once the cage has broken; it is then on its way out and ignores the rod.</summary>
     public bool broken { get; private set; }
@@ -25,10 +28,13 @@ public sealed class CageScript : Component
         // A broken cage must not break again in its last second: the level counts each cage once.
         if (broken) return;
         counter++;
-        GameSound.Play(SoundCue.BiteHit, transform.position);
+        if (strengthBar != null) strengthBar.fillAmount = maxCounter > 0 ? MathF.Max(0f, 1f - (float)counter / maxCounter) : 0f;
         if (counter < maxCounter) return;
         broken = true;
-        GameSound.Play(isFishCage ? SoundCue.CageBreak : SoundCue.RockBreak, transform.position);
+        Menus.GameSound.Play(breakCue, transform.position);
+        Solids.Set(transform, false);
+        // Done: it no longer calls the player, though the stones stay a moment as they break.
+        GetComponent<ObjectiveBeacon>()?.Retire();
         if (isFishCage)
         {
             PlayParticle();

@@ -28,6 +28,10 @@ public sealed class CreatureMotion : Component
     public float amplitude = 18f;
     /// <summary>A random start so a school does not beat in step.</summary>
     public float phaseOffset;
+    /// <summary>Its bite, set by its behaviour: below 0 it draws back with its jaws wide (the wind-up), at 1 it snaps forward.</summary>
+    public float strikePose;
+    /// <summary>How far the wind-up draws the body back and the snap throws it forward; how wide the jaws open.</summary>
+    private const float StrikeReach = 0.45f, StrikeJaw = 28f;
 
     /// <summary>Moving faster than this (units per second) counts as swimming.</summary>
     private const float SwimmingSpeed = 0.3f;
@@ -109,7 +113,7 @@ public sealed class CreatureMotion : Component
             float sway = gait == CreatureGait.Shark ? s * amp * SharkSwayShare : 0f;
             float roll = _death * DeathRoll;
             float lunge = _attack * MathF.Max(0f, MathF.Sin(_time * LungeRate)) * LungeReach;
-            body.localPosition = new Vector3(0f, bob * live, lunge);
+            body.localPosition = new Vector3(0f, bob * live, lunge + strikePose * StrikeReach * live);
             body.localRotation = gait switch
             {
                 CreatureGait.Dolphin => Mathx.Euler(s * amp * DolphinPitchShare, 0f, roll),
@@ -144,6 +148,12 @@ public sealed class CreatureMotion : Component
             fins[i].localRotation = Mathx.Euler(gait == CreatureGait.Turtle ? paddle * PaddlePitchShare : 0f, 0f, side * (paddle * live + FinSpread));
         }
 
-        if (jaw != null) jaw.localRotation = Mathx.Euler(_attack * (JawOpen + JawChomp * MathF.Max(0f, MathF.Sin(_time * JawChompRate))), 0f, 0f);
+        if (jaw != null)
+        {
+            // The wind-up holds the jaws wide; the chomp plays only outside a bite.
+            float wide = MathF.Max(0f, -strikePose) * StrikeJaw;
+            float chomp = strikePose == 0f ? JawChomp * MathF.Max(0f, MathF.Sin(_time * JawChompRate)) : 0f;
+            jaw.localRotation = Mathx.Euler(_attack * (JawOpen + chomp) + wide, 0f, 0f);
+        }
     }
 }

@@ -54,6 +54,8 @@ public sealed class EnemyAIHandler : Component
     public bool RunningAway;
     public bool callFailOnce;
     public bool playerAssigned;
+    /// <summary>A cage or boat already struck open: a bite looks past it.</summary>
+    public bool released;
 
     public static EnemyAIHandler? EAIH;
 
@@ -65,6 +67,54 @@ public sealed class EnemyAIHandler : Component
     {
         // Full health from the outset, so a strike in the first second does not find an empty creature.
         health = maxHealth;
+        _motion = GetComponent<CreatureMotion>();
+        _mover = GetComponent<CharacterController>();
+        var jaws = transform.Find(JawsName);
+        _jaws = jaws != null && !TurtleCage && !boards && !FriendlyAi ? jaws.gameObject : null;
+        _jaws?.SetActive(false);
+    }
+
+    // ---- the attack's rhythm -------------------------------------------------------------------
+
+    /// <summary>The child whose volume hurts her; a hunter opens it only in the snap of each bite.</summary>
+    public const string JawsName = "AttackVolume";
+    /// <summary>A bite at her: it draws back and opens wide, snaps, then swims in place before the next.</summary>
+    public const float WindUpSeconds = 0.8f, SnapSeconds = 0.25f, RecoverSeconds = 1.4f;
+    private const float PoseEase = 8f;
+
+    private CreatureMotion? _motion;
+    private GameObject? _jaws;
+    private float _strikeClock = -1f;
+
+    /// <summary>Where it is in its bite: -1 out of reach, else seconds since the wind-up began.</summary>
+    public float strikeClock => _strikeClock;
+    /// <summary>The jaws are open to her: the snap of a bite.</summary>
+    public bool snapping => _jaws != null && _jaws.activeSelf;
+
+    /// <summary>
+    /// A hunter in reach bites in a rhythm the player can read and answer: a visible wind-up (it draws back,
+    /// jaws wide), a short snap in which its jaws can hurt her, and a rest. Out of reach it starts over, so
+    /// every approach opens with a wind-up.
+    /// </summary>
+    private void RunJaws(bool inReach, float dt)
+    {
+        if (_jaws == null) return;
+        float pose;
+        if (!inReach || isDead)
+        {
+            _strikeClock = -1f;
+            pose = 0f;
+        }
+        else
+        {
+            _strikeClock = _strikeClock < 0f ? 0f : _strikeClock + dt;
+            if (_strikeClock >= WindUpSeconds + SnapSeconds + RecoverSeconds) _strikeClock = 0f;
+            pose = _strikeClock < WindUpSeconds ? -_strikeClock / WindUpSeconds
+                : _strikeClock < WindUpSeconds + SnapSeconds ? 1f : 0f;
+        }
+        bool open = _strikeClock >= WindUpSeconds && _strikeClock < WindUpSeconds + SnapSeconds;
+        if (_jaws.activeSelf != open) _jaws.SetActive(open);
+        if (_motion != null) _motion.strikePose = Mathx.Approach(_motion.strikePose, pose, PoseEase, dt);
     }
 
     // Enabled creatures are listed with their engine, for onlookers (the mermaid turns her head toward them).
@@ -121,7 +171,7 @@ public sealed class EnemyAIHandler : Component
         {
             if (RunAwayPoint == null) return;
             var goal = RunAwayPoint.position;
-            transform.position = Mathx.MoveTowards(pos, goal, FleeSpeed * dt);
+            MoveBy(Mathx.MoveTowards(pos, goal, FleeSpeed * dt) - pos);
             var dir = goal - pos;
             if (dir.LengthSquared() > 1e-8f) transform.rotation = Mathx.LookRotation(dir);
             _turnElapsed = TurnSeconds;
@@ -139,7 +189,7 @@ public sealed class EnemyAIHandler : Component
         var target = player.transform.position;
         bool huntingHer = head != null && player == head.gameObject;
 
-        if (!huntingHer && !callFailOnce && Vector3.Distance(pos, target) < CatchDistance)
+        if (!huntingHer && !callFailOnce && (Vector3.Distance(pos, target) < CatchDistance || Touches(player)))
         {
             callFailOnce = true;
             Hud.gsh?.levelFail_CompleteStatusEvent(false);
@@ -148,10 +198,12 @@ public sealed class EnemyAIHandler : Component
         if (FriendlyAi && fish.Exists()) World.PersonalSpace.Keep(transform, fish!, dt);
         if (TurtleCage || boards) return;
 
+        bool swam = false;
         if (distance > maxAllowedDistance && !isDead)
         {
-            if (FriendlyAi && Vector3.Distance(pos, target) < CatchDistance) return;
-            transform.position = Mathx.MoveTowards(pos, target, moveSpeed * dt);
+            if (FriendlyAi && Vector3.Distance(pos, target) < CatchDistance) { MoveBy(Vector3.Zero); return; }
+            Chase(pos, target, moveSpeed * dt, dt);
+            swam = true;
             PlayState(CreatureStates.Swim);
             playerDetected = false;
         }
@@ -160,9 +212,62 @@ public sealed class EnemyAIHandler : Component
             PlayState(CreatureStates.Attack);
             playerDetected = true;
         }
+        // Held still, it is still kept out of her and the rocks (she may push into it, its turn may swing it in).
+        if (!swam) MoveBy(Vector3.Zero);
+        RunJaws(huntingHer && distance <= maxAllowedDistance + JawsSlack, dt);
 
         BeginTurn(target);
     }
+
+    // ---- its body among the others ----------------------------------------------------------------
+
+    private CharacterController? _mover;
+    private Vector3 _sidestep;
+    private float _sidestepLeft;
+    /// <summary>Blocked on its way, it swims round the obstacle for this long, to one side.</summary>
+    private const float SidestepSeconds = 0.6f, SidestepShare = 0.8f;
+
+    /// <summary>Moves its body by <paramref name="delta"/>, sliding round solids and other bodies when it has one.</summary>
+    private void MoveBy(Vector3 delta)
+    {
+        if (_mover != null && _mover.isLive) _mover.Move(delta);
+        else if (delta != Vector3.Zero) transform.position += delta;
+    }
+
+    /// <summary>
+    /// Swims toward <paramref name="target"/>; when something solid (a rock, her, another creature) holds it back
+    /// it slips round it to one side for a moment instead of pressing against it.
+    /// </summary>
+    private void Chase(Vector3 pos, Vector3 target, float step, float dt)
+    {
+        var want = Mathx.MoveTowards(pos, target, step) - pos;
+        if (_sidestepLeft > 0f)
+        {
+            _sidestepLeft -= dt;
+            want += _sidestep * (step * SidestepShare);
+        }
+        MoveBy(want);
+        float wanted = want.LengthSquared();
+        if (_mover == null || wanted < 1e-10f || _sidestepLeft > 0f) return;
+        var got = transform.position - pos;
+        if (Vector3.Dot(got, want) >= 0.5f * wanted) return;
+        var side = Vector3.Cross(Vector3.UnitY, want);
+        if (side.LengthSquared() < 1e-8f) side = Vector3.UnitX;
+        // Each creature keeps to its own side, so two that meet head on pass instead of mirroring each other.
+        _sidestep = Vector3.Normalize(side) * ((gameObject.id & 1) == 0 ? 1f : -1f);
+        _sidestepLeft = SidestepSeconds;
+    }
+
+    /// <summary>Its body touches the other's (a prey it is held against counts as caught).</summary>
+    private bool Touches(GameObject other)
+    {
+        if (_mover == null || !_mover.isLive) return false;
+        var body = other.GetComponent<CharacterController>();
+        return body != null && body.isLive && _mover.Overlaps(body);
+    }
+
+    /// <summary>It keeps biting this far past its stopping distance: she may back off a little within one bite.</summary>
+    public const float JawsSlack = 0.6f;
 
     /// <summary>How near a friend comes to her body (from her tail's root to her head); closer, it drifts away.</summary>
     public const float PersonalSpace = World.PersonalSpace.Distance;
@@ -202,15 +307,21 @@ public sealed class EnemyAIHandler : Component
     public override void OnTriggerEnter(Collider other)
     {
         if (!other.CompareTag(RodTag) || isOnce) return;
-        GameSound.Play(SoundCue.BiteHit, transform.position);
+        // Its hit volume and its body both meet a rod that strikes it: that is one strike, not two.
+        if (_struckAt == Time.time && _struckBy == other) return;
+        _struckAt = Time.time;
+        _struckBy = other;
         if (TurtleCage)
         {
-            GameSound.Play(boats ? SoundCue.PlankBreak : SoundCue.CageBreak, transform.position);
+            released = true;
             Hud.hideButtons();
             StartCoroutine(Release());
         }
         else DoDamage();
     }
+
+    private double _struckAt = double.NaN;
+    private Collider? _struckBy;
 
     public void DoDamage()
     {
@@ -232,7 +343,10 @@ public sealed class EnemyAIHandler : Component
         }
         if (health <= 0f)
         {
-            if (boats || boards) GameSound.Play(boats ? SoundCue.PlankBreak : SoundCue.BoardBreak, transform.position);
+            if (boards) Menus.GameSound.Play(Menus.SoundCue.BoardBreak, transform.position);
+            // The dead sink out of the way: nothing bumps into a body on its way down.
+            if (_mover != null) _mover.enabled = false;
+            SetSolids(false);
             PlayState(CreatureStates.Dead);
             isDead = true;
             BloodParticles?.SetActive(true);
@@ -281,6 +395,8 @@ public sealed class EnemyAIHandler : Component
     public void CageDestroy()
     {
         particles?.SetActive(true);
+        Menus.GameSound.Play(boats ? Menus.SoundCue.PlankBreak : Menus.SoundCue.CageBreak, transform.position);
+        SetSolids(false);
         var rng = engine.random;
         if (_pieceShrinks.Length != Rig.Count) MakePieceShrinks();
         for (int i = 0; i < Rig.Count; i++)
@@ -353,6 +469,9 @@ public sealed class EnemyAIHandler : Component
             });
         });
     }
+
+    /// <summary>Switches the solid blocks of a prop (its "Solid" children: a cage's bars, a boat's hull) on or off.</summary>
+    private void SetSolids(bool on) => Solids.Set(transform, on);
 
     public IEnumerator runAway(float time)
     {

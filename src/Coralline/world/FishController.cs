@@ -63,7 +63,10 @@ public sealed class FishController : Component
         characterController = GetComponent<CharacterController>();
         characterAnimator ??= GetComponentInChildren<Animator>(true);
         animalCharacter ??= GetComponentInChildren<ClipAnimation>(true);
+        if (HitParticles != null) _sparksRest = HitParticles.transform.localPosition;
     }
+
+    private Vector3 _sparksRest;
 
     public override void Start()
     {
@@ -162,8 +165,32 @@ public sealed class FishController : Component
         PlayState(MermaidStates.Attack);
         _biteSparksAt = Time.time + delayTime;
         _biteEndsAt = Time.time + BiteSeconds;
-        if (RodStick != null) RodStick.enabled = true;
-        if (RodStick1 != null) RodStick1.enabled = true;
+        BeginAimAssist();
+    }
+
+    /// <summary>The bite's tooth stays in its target this long: enough steps for the contact to be heard.</summary>
+    public const float ToothSeconds = 0.1f;
+    /// <summary>The most the aim assist turns her in one bite, degrees.</summary>
+    public const float AssistMaxTurn = 30f;
+
+    /// <summary>What the last bite landed on (null for a miss), and whether a bite has struck yet.</summary>
+    public BiteTarget? lastBite { get; private set; }
+    public int bitesStruck { get; private set; }
+
+    private double _toothOffAt = double.NaN;
+    private float _assistFrom, _assistTurn;
+
+    /// <summary>
+    /// A gentle turn toward the nearest biteable thing in the assist's cone, spread over the wind-up, so the
+    /// bite lands where the player meant it to. Off in the settings, or with nothing there, she keeps her heading.
+    /// </summary>
+    private void BeginAimAssist()
+    {
+        _assistTurn = 0f;
+        if (!Menus.PlayerSettings.Of(engine).On(Menus.PlayerSettings.AimAssist)) return;
+        if (BiteReach.ForAssist(engine, transform, out float turn) == null) return;
+        _assistFrom = transform.heading;
+        _assistTurn = Math.Clamp(turn, -AssistMaxTurn, AssistMaxTurn);
     }
 
     public override void Update() => AdvanceBite();
@@ -172,10 +199,21 @@ public sealed class FishController : Component
     {
         if (double.IsNaN(_biteEndsAt)) return;
         double now = Time.time + GameTime.DueTolerance;
+        if (!double.IsNaN(_biteSparksAt) && _assistTurn != 0f)
+        {
+            float k = Math.Clamp(1f - (float)((_biteSparksAt - now) / MathF.Max(delayTime, 1e-3f)), 0f, 1f);
+            transform.heading = _assistFrom + _assistTurn * Easing.Evaluate(Ease.OutQuad, k);
+        }
         if (now >= _biteSparksAt)
         {
             _biteSparksAt = double.NaN;
             Playparticle();
+            Strike();
+        }
+        if (now >= _toothOffAt)
+        {
+            _toothOffAt = double.NaN;
+            if (RodStick != null) RodStick.enabled = false;
         }
         if (now < _biteEndsAt) return;
         _biteEndsAt = double.NaN;
@@ -183,6 +221,32 @@ public sealed class FishController : Component
         if (RodStick != null) RodStick.enabled = false;
         if (RodStick1 != null) RodStick1.enabled = false;
         HitParticles?.Stop();
+    }
+
+    /// <summary>
+    /// The moment the jaws close: the nearest target in reach takes the rod's tooth in its own hit volume (so it
+    /// answers the bite as it answers any rod strike, once) and shows the hit; with nothing in reach the bite
+    /// whooshes through the water.
+    /// </summary>
+    private void Strike()
+    {
+        bitesStruck++;
+        var target = BiteReach.Find(engine, transform);
+        lastBite = target;
+        if (target == null)
+        {
+            if (HitParticles != null) HitParticles.transform.localPosition = _sparksRest;
+            Menus.GameSound.Play(Menus.SoundCue.BiteMiss, transform.TransformPoint(BiteReach.Mouth));
+            return;
+        }
+        if (RodStick != null)
+        {
+            RodStick.transform.position = target.center;
+            RodStick.enabled = true;
+            _toothOffAt = Time.time + ToothSeconds;
+        }
+        if (HitParticles != null) HitParticles.transform.position = Vector3.Lerp(transform.TransformPoint(BiteReach.Mouth), target.center, 0.7f);
+        target.ShowHit();
     }
 
     public void Playparticle() => HitParticles?.Play();

@@ -3,14 +3,20 @@ using System.Numerics;
 namespace Coralline.World;
 
 /// <summary>
-/// Brings the mermaid's primitive body to life from her animator's state: the tail kicks while she
-/// swims (faster when running), she leans into the swim and banks into turns, bobs when idle, swings
-/// the rod when biting, lifts the prey when eating, and rolls over when she dies. It only poses child
-/// pivots, never her root, so movement, heading and the follow camera are untouched.
+/// Brings the mermaid's body to life from her animator's state: a wave travels down her tail while she
+/// swims (faster and wider when she swims harder or runs), her arms stroke, her hair streams and trails,
+/// she leans into the swim and banks into turns, bobs when idle, swings the rod when biting, lifts the prey
+/// when eating, and rolls over when she dies. It only poses her bones (child pivots), never her root, so
+/// movement, heading and the follow camera are untouched.
 /// </summary>
 public sealed class MermaidMotion : Component
 {
-    public Transform? body, head, tail, tailMid, tailTip, armL, armR, hairBack;
+    public Transform? body, head, armL, armR, forearmL, forearmR, hairBack, hairEnd;
+    /// <summary>The tail's bones from the hips to the fluke: the wave's chain.</summary>
+    public Transform?[] tailBones = Array.Empty<Transform?>();
+    /// <summary>Where along her (0 crown, 1 fluke tip) each tail bone turns, and the hips' pivot above the first.</summary>
+    public float[] tailBoneAt = Array.Empty<float>();
+    public float pelvisAt = 0.4f;
     public Animator? animator;
     public FishController? fish;
     public TouchRotation? turning;
@@ -28,13 +34,14 @@ public sealed class MermaidMotion : Component
     /// <summary>Below this effort the run button shows no burst.</summary>
     private const float RunEffort = 0.3f;
 
-    // The tail's kick: beats per second and degrees of swing, at rest, added at full effort, added running.
+    // The tail's beat: beats per second at rest, added at full effort, added running; and the wave's size
+    // (1 bends the fluke about 40 degrees) likewise.
     private const float KickRateRest = 1.1f, KickRatePerEffort = 1.3f, KickRateRunning = 1.2f;
-    private const float KickDegreesRest = 7f, KickDegreesPerEffort = 17f, KickDegreesRunning = 5f;
-    /// <summary>The tail tip follows the tail this far behind (radians) and swings wider.</summary>
-    private const float TipLag = 1.1f, TipSwingScale = 1.35f;
-    /// <summary>The kick travels down the tail: each segment swings this share of the kick, the middle half a lag behind.</summary>
-    private const float UpperSwingShare = 0.6f, MidSwingShare = 0.8f;
+    private const float WaveRest = 0.22f, WavePerEffort = 0.6f, WaveRunning = 0.18f;
+    /// <summary>The wave's length along her (in her lengths): about one wave from hips to fluke.</summary>
+    private const float WaveLength = 0.95f;
+    /// <summary>The wave starts small below the ribs and grows toward the fluke.</summary>
+    private const float WaveStart = 0.28f, WaveBase = 0.015f, WaveGrowth = 0.085f;
 
     // How fast each pose comes and goes (per second).
     private const float DyingResponse = 0.8f, RevivingResponse = 3f;
@@ -54,8 +61,9 @@ public sealed class MermaidMotion : Component
     // Dead: sunk a little, nose up and rolled belly up.
     private const float DeathSink = 0.35f, DeathPitch = 20f, DeathRoll = 170f;
 
-    // Hair streams back with effort and ripples a little behind the tail's beat.
+    // Hair streams back with effort and ripples a little behind the tail's beat; its ends trail further behind.
     private const float HairRestPitch = -8f, HairSwimPitch = 25f, HairLag = 2f, HairRippleDegrees = 5f;
+    private const float HairEndSwimPitch = 12f, HairEndLag = 1.3f, HairEndRipple = 9f, HairEndDrift = 3f;
 
     // The head: a display model looks about slowly; in play she looks into turns and about when idle.
     private const float DisplayLookRate = 0.4f, DisplayLookDegrees = 25f;
@@ -69,7 +77,9 @@ public sealed class MermaidMotion : Component
 
     // Arms: gentle strokes at half the tail's beat, drawn in while swimming, raised to eat, spread in death.
     private const float StrokeBeatShare = 0.5f, StrokeDegrees = 10f, StrokeSwimDamping = 0.5f;
-    private const float ArmSweepSwimming = 20f, ArmRaiseEating = 75f, ArmSpread = 12f, ArmSpreadDead = 40f;
+    /// <summary>Swimming, each stroke draws the arms forward and out, then sweeps them back; the elbows bend on the way.</summary>
+    private const float StrokeBack = 12f, StrokeReach = 34f, StrokeSpread = 18f, ElbowRest = 12f, ElbowStroke = 14f, ElbowEating = 35f;
+    private const float ArmRaiseEating = 75f, ArmSpread = 12f, ArmSpreadDead = 40f;
     /// <summary>The rod arm's swing at the height of a strike.</summary>
     private const float StrikeArmDegrees = 110f;
 
@@ -89,12 +99,17 @@ public sealed class MermaidMotion : Component
         var t = transform;
         body ??= t.FindDeep("Body");
         head ??= t.FindDeep("HeadPivot");
-        tail ??= t.FindDeep("TailPivot");
-        tailMid ??= t.FindDeep("TailMidPivot");
-        tailTip ??= t.FindDeep("TailTipPivot");
-        armL ??= t.FindDeep("ArmL");
-        armR ??= t.FindDeep("ArmR");
+        armL ??= t.FindDeep("UpperArmL");
+        armR ??= t.FindDeep("UpperArmR");
+        forearmL ??= t.FindDeep("ForearmL");
+        forearmR ??= t.FindDeep("ForearmR");
         hairBack ??= t.FindDeep("HairBack");
+        hairEnd ??= t.FindDeep("HairEnd");
+        if (tailBones.Length == 0)
+        {
+            tailBones = TailChain.Select(t.FindDeep).ToArray();
+            tailBoneAt = TailChainAt;
+        }
         fish ??= GetComponent<FishController>();
         animator ??= fish?.characterAnimator ?? GetComponentInChildren<Animator>(true);
         turning ??= GetComponent<TouchRotation>();
@@ -119,10 +134,10 @@ public sealed class MermaidMotion : Component
         _swim = Mathx.Approach(_swim, swimTarget, EffortResponse, dt);
         bool run = fish != null && fish.toggleRun && _swim > RunEffort;
 
-        // Tail kick: the rate rises with effort; running adds a burst.
+        // Tail beat: the rate rises with effort; running adds a burst.
         float freq = KickRateRest + _swim * KickRatePerEffort + (run ? KickRateRunning : 0f);
         _phase += dt * freq * MathF.Tau;
-        float amp = KickDegreesRest + _swim * KickDegreesPerEffort + (run ? KickDegreesRunning : 0f);
+        float amp = WaveRest + _swim * WavePerEffort + (run ? WaveRunning : 0f);
 
         bool dead = state == MermaidStates.Death;
         _death = Mathx.Approach(_death, dead ? 1f : 0f, dead ? DyingResponse : RevivingResponse, dt);
@@ -143,12 +158,11 @@ public sealed class MermaidMotion : Component
         body.localPosition = new Vector3(0f, bob * live - _death * DeathSink, _strike * StrikeReach);
         body.localRotation = Mathx.Euler(_lean * live + _death * DeathPitch, 0f, _bank * live + _death * DeathRoll);
 
-        float wave = MathF.Sin(_phase) * amp * live;
-        bool segmented = tailMid != null;
-        if (tail != null) tail.localRotation = Mathx.Euler(wave * (segmented ? UpperSwingShare : 1f), 0f, 0f);
-        if (tailMid != null) tailMid.localRotation = Mathx.Euler(MathF.Sin(_phase - TipLag * 0.5f) * amp * MidSwingShare * live, 0f, 0f);
-        if (tailTip != null) tailTip.localRotation = Mathx.Euler(MathF.Sin(_phase - TipLag) * amp * TipSwingScale * live, 0f, 0f);
+        Wave(amp * live);
         if (hairBack != null) hairBack.localRotation = Mathx.Euler(HairRestPitch - _swim * HairSwimPitch + MathF.Sin(_phase + HairLag) * HairRippleDegrees, 0f, 0f);
+        if (hairEnd != null)
+            hairEnd.localRotation = Mathx.Euler(-_swim * HairEndSwimPitch + MathF.Sin(_phase + HairLag + HairEndLag) * HairEndRipple * (0.4f + _swim),
+                0f, MathF.Sin(_time * 0.7f) * HairEndDrift);
 
         // The head turns toward a creature nearby, else looks about when idle and into her turns.
         float lookTarget = display
@@ -172,9 +186,51 @@ public sealed class MermaidMotion : Component
         _headYaw = Mathx.Approach(_headYaw, lookTarget, HeadResponse, dt);
         if (head != null) head.localRotation = Mathx.Euler(-_lean * HeadLeanShare * live - _eat * EatHeadDip, _headYaw * live, 0f);
 
-        float strokes = MathF.Sin(_phase * StrokeBeatShare) * StrokeDegrees * (1f - _swim * StrokeSwimDamping);
-        if (armL != null) armL.localRotation = Mathx.Euler(-_eat * ArmRaiseEating - _swim * ArmSweepSwimming, 0f, -ArmSpread - strokes - _death * ArmSpreadDead);
-        if (armR != null) armR.localRotation = Mathx.Euler(-_strike * StrikeArmDegrees - _eat * ArmRaiseEating - _swim * ArmSweepSwimming, 0f, ArmSpread + strokes + _death * ArmSpreadDead);
+        float strokePhase = _phase * StrokeBeatShare;
+        float strokes = MathF.Sin(strokePhase) * StrokeDegrees * (1f - _swim * StrokeSwimDamping);
+        // 1 with the arms drawn forward and out, 0 swept back along her sides.
+        float reach = 0.5f + 0.5f * MathF.Sin(strokePhase);
+        float pitch = -_eat * ArmRaiseEating + _swim * (StrokeBack - StrokeReach * reach);
+        float spread = ArmSpread + strokes + _swim * StrokeSpread * reach + _death * ArmSpreadDead;
+        if (armL != null) armL.localRotation = Mathx.Euler(pitch, 0f, -spread);
+        if (armR != null) armR.localRotation = Mathx.Euler(pitch - _strike * StrikeArmDegrees, 0f, spread);
+        // Gliding, the arms straighten; each stroke bends the elbows a little on the way forward.
+        float elbow = -(ElbowRest * (1f - 0.7f * _swim) + _swim * ElbowStroke * (0.5f + 0.5f * MathF.Sin(strokePhase + 1.2f)) + _eat * ElbowEating) * live;
+        if (forearmL != null) forearmL.localRotation = Mathx.Euler(elbow, 0f, 0f);
+        if (forearmR != null) forearmR.localRotation = Mathx.Euler(elbow * (1f - _strike), 0f, 0f);
+    }
+
+    /// <summary>The tail's bones by name, hips down, and where along her each one turns.</summary>
+    public static readonly string[] TailChain = { "TailPivot", "TailMidPivot", "TailLowPivot", "TailTipPivot", "FlukePivot" };
+    public static readonly float[] TailChainAt = { 0.46f, 0.56f, 0.66f, 0.76f, 0.85f };
+
+    /// <summary>
+    /// Bends the tail into a wave travelling from the hips to the fluke: the wave's height at each bone is
+    /// <c>size(s) · sin(2π s / length − phase)</c>, small at the hips and growing toward the fluke; each bone takes the
+    /// slope of the wave across its own segment, less its parent's, so the whole chain draws one smooth curve.
+    /// </summary>
+    private void Wave(float amplitude)
+    {
+        int n = Math.Min(tailBones.Length, tailBoneAt.Length);
+        if (n == 0) return;
+        float previous = Slope(pelvisAt, tailBoneAt[0], amplitude);
+        for (int i = 0; i < n; i++)
+        {
+            float end = i + 1 < n ? tailBoneAt[i + 1] : 1f;
+            float slope = Slope(tailBoneAt[i], end, amplitude);
+            var bone = tailBones[i];
+            if (bone != null) bone.localRotation = Mathx.Euler((slope - previous) * Mathx.Rad2Deg, 0f, 0f);
+            previous = slope;
+        }
+    }
+
+    private float Slope(float from, float to, float amplitude) =>
+        MathF.Atan2(WaveHeight(to, amplitude) - WaveHeight(from, amplitude), to - from);
+
+    private float WaveHeight(float s, float amplitude)
+    {
+        float e = MathF.Max(0f, (s - WaveStart) / (1f - WaveStart));
+        return amplitude * (WaveBase + WaveGrowth * e * e) * MathF.Sin(MathF.Tau * s / WaveLength - _phase);
     }
 
     /// <summary>The rod swing over the bite's 1.5 s: wind up (back to -0.3), strike (forward to 1), recover.</summary>

@@ -29,9 +29,11 @@ public sealed class PlayerHealth : Component
         var gsh = Hud.gsh;
         if (gsh != null)
         {
-            // The fifth level starts her wounded; the eighth has gentler creatures.
+            // The fifth level starts her wounded; the eighth and the dark tenth have gentler creatures:
+            // in the tenth two sharks and five jellies share the way, and 40 a bite wore a first-time
+            // player out in under a minute.
             if (gsh.selectedLevel == 4) health = 50f;
-            if (gsh.selectedLevel == 7) damageToTake = 25f;
+            if (gsh.selectedLevel is 7 or 9) damageToTake = 25f;
         }
         SetBar(health / maxHealth);
     }
@@ -44,6 +46,9 @@ public sealed class PlayerHealth : Component
         health -= damageToTake;
         var bar = Hud.gsh?.healthImage;
         if (bar != null) bar.fillAmount -= damageToTake / maxHealth;
+        // Every hit shows on the health bar, also on a level that keeps it down until something bites.
+        var panel = Hud.gsh?.healthParent;
+        if (panel != null && !panel.activeSelf) panel.SetActive(true);
         enemyCollider = other;
         other.enabled = false;
         IsOnce = true;

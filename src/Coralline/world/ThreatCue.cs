@@ -8,16 +8,20 @@ namespace Coralline.World;
 public sealed class ThreatCue : Component
 {
     public const float TurnDegreesPerSecond = 90f;
+    /// <summary>Nearer the camera than this the marker shrinks with the distance: a small mark on screen, never a corner of it.</summary>
+    public const float FullSizeDistance = 9f;
     public GameObject? marker;
     private EnemyAIHandler? _creature;
     private Menus.PlayerSettings? _settings;
     private List<ShapeRenderer> _parts = new();
     private bool? _shown;
+    private System.Numerics.Vector3 _size;
 
     public override void Start()
     {
         _creature = GetComponentInParent<EnemyAIHandler>();
         _parts = (marker ?? gameObject).GetComponentsInChildren<ShapeRenderer>();
+        _size = transform.localScale;
     }
 
     public override void Update()
@@ -29,6 +33,10 @@ public sealed class ThreatCue : Component
             _shown = shown;
             foreach (var r in _parts) r.enabled = shown;
         }
-        if (shown) transform.heading = Mathx.Wrap360(transform.heading + TurnDegreesPerSecond * Time.deltaTime);
+        if (!shown) return;
+        transform.heading = Mathx.Wrap360(transform.heading + TurnDegreesPerSecond * Time.deltaTime);
+        var cam = Camera.main;
+        if (cam != null)
+            transform.localScale = _size * ScreenSizeCap.Factor(System.Numerics.Vector3.Distance(cam.transform.position, transform.position), FullSizeDistance, 0.01f);
     }
 }

@@ -27,7 +27,8 @@ public class DemoRouteTests
         var run = DemoRunner.RunHeadless(host.engine, level, host.frameSeconds, FrameCap);
         Assert.True(run.outcome == expected,
             $"{run.resultLine} after {run.frames} frames; {run.problem}; log: {string.Join(" | ", host.log.lines.Where(l => l.Contains("rror") || l.Contains("Exception")).Take(3))}");
-        Assert.Equal($"demo level {level}: " + (expected == DemoOutcome.Complete ? "complete" : "bonus complete"), run.resultLine);
+        Assert.StartsWith($"demo level {level}: " + (expected == DemoOutcome.Complete ? "complete, " : "bonus complete, "), run.resultLine);
+        Assert.True(run.won, $"{run.resultLine}: an ending without a star is not a win");
     }
 
     [Fact]

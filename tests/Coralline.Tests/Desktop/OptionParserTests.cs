@@ -74,6 +74,33 @@ public class OptionParserTests
         Assert.DoesNotContain("\n", r.error);
     }
 
+    [Theory]
+    [InlineData(new[] { "--demo", "3", "--novice", "--seed", "7" }, true, 7, null)]
+    [InlineData(new[] { "--novice", "--seed=0", "--demo=1" }, true, 0, null)]
+    [InlineData(new[] { "--demo", "3", "--seed", "42" }, false, 42, null)]
+    [InlineData(new[] { "--level", "2", "--seed", "5" }, false, 5, null)]
+    [InlineData(new[] { "--demo", "3" }, false, null, null)]
+    [InlineData(new[] { "--novice" }, false, null, "--novice plays a demo")]
+    [InlineData(new[] { "--level", "2", "--novice" }, false, null, "--novice plays a demo")]
+    [InlineData(new[] { "--demo", "3", "--novice=yes" }, false, null, "takes no value")]
+    [InlineData(new[] { "--demo", "3", "--seed" }, false, null, "needs a number")]
+    [InlineData(new[] { "--demo", "3", "--seed", "-1" }, false, null, "at least 0")]
+    [InlineData(new[] { "--demo", "3", "--seed", "lucky" }, false, null, "whole number")]
+    [InlineData(new[] { "--demo", "3", "--seed", "1", "--seed", "2" }, false, null, "more than once")]
+    public void The_novice_demo_and_its_seed_are_read_and_checked(string[] args, bool novice, int? seed, string? error)
+    {
+        var r = OptionParser.Parse(args);
+        if (error != null)
+        {
+            Assert.Null(r.options);
+            Assert.Contains(error, r.error);
+            return;
+        }
+        Assert.Null(r.error);
+        Assert.Equal(novice, r.options!.novice);
+        Assert.Equal(seed, r.options.seed);
+    }
+
     [Fact]
     public void A_screenshot_path_that_names_a_folder_is_refused()
     {

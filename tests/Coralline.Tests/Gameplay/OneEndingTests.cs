@@ -1,4 +1,5 @@
 using Coralline.Gameplay;
+using Coralline.World;
 
 namespace Coralline.Tests.Gameplay;
 
@@ -82,5 +83,34 @@ public class OneEndingTests
         g.showAfterDialogue = true;
         g.showButtons();
         Assert.Contains(g.gpButtons, b => b.activeSelf);
+    }
+
+    [Fact]
+    public void A_paid_revive_calls_the_failed_dialog_off_and_a_later_death_offers_it_again()
+    {
+        var host = OverlayHoldsPlayTests.IntoPlay(4);
+        var gsh = GameplayScript_Handler.gsh!;
+        var health = gsh.currentFish!.GetComponent<PlayerHealth>()!;
+
+        for (int death = 0; death < 2; death++)
+        {
+            End(host, "death");
+            Assert.True(gsh.ReviveScreen!.activeSelf);
+            host.StepSeconds(2f);
+            // The video is watched to its end and closed: she is back on the spot.
+            var ads = host.engine.Services.AdScreen;
+            Assert.True(host.Click(gsh.ReviveScreen.transform.FindDeep("ReviveButton")!.gameObject.GetComponent<Button>()!));
+            Assert.True(host.RunUntil(() => ads.current is { watchedToEnd: true }, 60 * 120));
+            Assert.True(ads.current!.Close());
+            host.Step(2);
+            Assert.Equal(LevelOutcome.None, gsh.outcome);
+            Assert.True(gsh.currentFish.enabled);
+            Assert.Equal(100f, health.health);
+
+            // Well past the offer's five seconds nothing opens over her, and she swims.
+            host.StepSeconds(GameplayScript_Handler.ReviveOfferSeconds + 2f);
+            Assert.Equal(0, Open(gsh));
+            Assert.False(gsh.gameplayCovered);
+        }
     }
 }

@@ -35,7 +35,7 @@ public class TutorialManagerTests
         fresh.InitializedTutorial();
         Assert.True(fresh.tutorialInitialized);
         Assert.True(fresh.mytext!.gameObject.activeSelf);
-        Assert.Equal("Welcome", fresh.mytext.text);
+        Assert.Equal("text 0", fresh.mytext.text);
         Assert.Equal(new[] { 0 }, ShownHands(fresh));
 
         var (_, done) = Make(sessionNo: 2, tutorial: 1);

@@ -82,6 +82,44 @@ public class BindingsAndPromptsTests
     }
 
     [Fact]
+    public void Enter_on_a_focused_cap_starts_waiting_and_is_not_taken_as_the_new_key()
+    {
+        var (rig, pages) = ControlsPage();
+        Assert.Same(rig.Button("Bind SwimForward KeyboardMouse"), rig.engine.UI.focusedControl);
+        rig.host.PressKey(Key.Enter);
+        rig.host.Step(2);
+        Assert.NotNull(pages.capturing);
+        Assert.Equal(Key.W, Bindings(rig).KeyOf(GameAction.SwimForward, InputDevice.KeyboardMouse));
+        rig.host.PressKey(Key.U);
+        rig.host.Step(2);
+        Assert.Null(pages.capturing);
+        Assert.Equal(Key.U, Bindings(rig).KeyOf(GameAction.SwimForward, InputDevice.KeyboardMouse));
+    }
+
+    /// <summary>What a rebinding says is drawn clear of every control on the page, the longest (a swap) included.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 600)]
+    public void The_rebinding_notice_keeps_clear_of_the_page_controls(int width, int height)
+    {
+        var (rig, pages) = ControlsPage();
+        rig.host.ui.windowSize = new System.Numerics.Vector2(width, height);
+        rig.Click(rig.Button("Bind SwimBack KeyboardMouse"));
+        rig.host.PressKey(Key.W); // Swim forward's key: a swap between the longest names, the longest notice
+        rig.host.Step(2);
+        var notice = pages.notice!;
+        Assert.Contains("now uses", notice.text, StringComparison.Ordinal);
+        var box = notice.rectTransform.GetScreenRect();
+        float k = notice.rectTransform.canvas!.scaleFactor;
+        float drawn = FontWidths.Regular.Width(notice.text, notice.fontSize * k);
+        // A little too long, the words shrink to fit their box; by more than a quarter they would be hard to read.
+        Assert.True(drawn * 0.75f <= box.width, $"'{notice.text}' is {drawn} px in a box of {box.width}");
+        var page = rig.Find("SettingsScreen");
+        foreach (var b in page.GetComponentsInChildren<Button>().Where(b => b.gameObject.activeInHierarchy))
+            Assert.False(box.Overlaps(b.rectTransform.GetScreenRect()), $"the notice runs over {b.name}");
+    }
+
+    [Fact]
     public void A_gamepad_cap_waits_for_a_gamepad_button_and_ignores_keys()
     {
         var (rig, pages) = ControlsPage();

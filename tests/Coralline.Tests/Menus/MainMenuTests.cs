@@ -318,6 +318,27 @@ public class MenuLinkTests
         Assert.Empty(rig.engine.Services.Browser.opened);
     }
 
+    [Fact]
+    public void The_first_run_panel_says_its_keys_and_Esc_reads_the_terms_as_it_says()
+    {
+        var rig = new MenuRig().Opened();
+        var panel = rig.menu.terms_Conditions!;
+        var words = panel.GetComponentsInChildren<Label>().Select(l => l.text).ToList();
+        Assert.Contains("read the terms", words);
+        Assert.Contains("accept", words);
+        rig.host.PressKey(Key.Escape);
+        rig.host.Step(2);
+        var reader = rig.Find("ReadingDialog").GetComponent<ReadingDialog>()!;
+        Assert.True(reader.gameObject.activeSelf && reader.showingTerms, "Esc did not open the terms");
+        rig.host.PressKey(Key.Escape);
+        rig.host.Step(2);
+        Assert.False(reader.gameObject.activeSelf);
+        Assert.True(panel.activeSelf);
+        rig.host.PressKey(Key.Enter);
+        rig.host.Step(2);
+        Assert.Equal(1, rig.Get(SavedKeys.TC_Consent));
+    }
+
     [Theory]
     [InlineData("file:///etc/passwd", false)]
     [InlineData("javascript:alert(1)", false)]

@@ -12,24 +12,52 @@ public class MenuBasicsTests
     private static MenuRig Opened() => new MenuRig(s => SavedKeys.TC_Consent.Set(s, 1)).Opened();
 
     [Fact]
-    public void Esc_on_the_main_menu_asks_before_quitting_and_Esc_again_stays()
+    public void Esc_on_the_main_menu_asks_before_quitting_and_the_chosen_answer_is_stay()
     {
         var rig = Opened();
         var dialog = rig.Find("QuitDialog");
+        var stay = rig.Button("Stay");
         Assert.False(dialog.activeSelf);
         rig.host.PressKey(Key.Escape);
         rig.host.Step(2);
         Assert.True(dialog.activeSelf);
         Assert.False(rig.engine.quitRequested);
-
-        rig.host.PressKey(Key.Escape);
-        rig.host.Step(2);
-        Assert.False(dialog.activeSelf);
-        Assert.False(rig.engine.quitRequested);
-
-        Assert.True(rig.Click(rig.Button("Quit")));
-        Assert.True(dialog.activeSelf);
+        // The button drawn as chosen holds the focus, and it is the safe one: Enter stays.
+        Assert.Same(stay, rig.engine.UI.focusedControl);
         rig.host.PressKey(Key.Enter);
+        rig.host.Step(2);
+        Assert.False(dialog.activeSelf);
+        Assert.False(rig.engine.quitRequested);
+
+        // Opened with the mouse, Enter and Esc still stay.
+        foreach (var key in new[] { Key.Enter, Key.Escape })
+        {
+            Assert.True(rig.Click(rig.Button("Quit")));
+            Assert.True(dialog.activeSelf);
+            rig.host.PressKey(key);
+            rig.host.Step(2);
+            Assert.False(dialog.activeSelf, key + " did not stay");
+            Assert.False(rig.engine.quitRequested);
+        }
+
+        // Choosing Quit with the arrows moves the highlight there, and then Enter leaves.
+        rig.host.PressKey(Key.Escape);
+        rig.host.Step(2);
+        rig.host.PressKey(Key.Right);
+        rig.host.Step(2);
+        Assert.Same(rig.Button("QuitGame"), rig.engine.UI.focusedControl);
+        rig.host.PressKey(Key.Enter);
+        rig.host.Step(2);
+        Assert.True(rig.engine.quitRequested);
+    }
+
+    [Fact]
+    public void Q_in_the_quit_question_leaves()
+    {
+        var rig = Opened();
+        rig.host.PressKey(Key.Escape);
+        rig.host.Step(2);
+        rig.host.PressKey(Key.Q);
         rig.host.Step(2);
         Assert.True(rig.engine.quitRequested);
     }

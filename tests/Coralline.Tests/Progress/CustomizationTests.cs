@@ -98,9 +98,87 @@ public class CustomizationTests
         Assert.Equal(0, rig.Get(Worn("Marina", 1, ItemsType.Crown)));
         Assert.Equal(1, rig.Get(Worn("Marina", 2, ItemsType.Crown)));
         Assert.Equal(1, rig.Get(Worn("Marina", 0, ItemsType.Glasses)));
-        Assert.False(c.SelectBtn!.activeSelf);
+        // What she wears offers to come off.
+        Assert.True(c.SelectBtn!.activeSelf);
+        Assert.Equal(CharacterCustomization.TakeOffWord, c.wearLabel!.text);
         Assert.Equal(CharacterCustomization.WornWord, c.itemStateTexts[0][2].text);
         Assert.Equal(CharacterCustomization.OwnedWord, c.itemStateTexts[0][0].text);
+    }
+
+    [Fact]
+    public void Buy_is_dressed_down_while_short_of_pearls_and_a_press_still_says_why()
+    {
+        int price = AccessoryCatalog.Glasses[1].price;
+        var rig = Open(price - 1);
+        var c = Dressing(rig);
+        c.OnMainItemClick(1);
+        var buy = rig.Button("BuyItem");
+        rig.Click(rig.Button("GlassesItem0")); // cheaper: affordable
+        rig.host.Step();
+        Assert.Equal(Coralline.Art.Palette.PrimaryButton, buy.targetGraphic!.color);
+        rig.Click(rig.Button("GlassesItem1"));
+        rig.host.Step();
+        Assert.Equal(Coralline.Art.Palette.ShortOfPearlsButton, buy.targetGraphic!.color);
+        Assert.True(rig.Click(buy));
+        Assert.True(c.notEnoughCoins!.activeSelf);
+    }
+
+    [Fact]
+    public void After_a_purchase_Wear_holds_the_focus_Enter_wears_and_pressing_again_takes_it_off()
+    {
+        int price = AccessoryCatalog.Crowns[0].price;
+        var rig = Open(price);
+        var c = Dressing(rig);
+        rig.Click(rig.Button("CrownsItem0"));
+        Assert.True(rig.Click(rig.Button("BuyItem")));
+        var wear = rig.Button("WearItem");
+        Assert.Same(wear, rig.engine.UI.focusedControl);
+        Assert.Equal(CharacterCustomization.WearWord, c.wearLabel!.text);
+        rig.host.PressKey(Key.Enter);
+        rig.host.Step(2);
+        Assert.Equal(1, rig.Get(Worn("Marina", 0, ItemsType.Crown)));
+        Assert.Equal(CharacterCustomization.TakeOffWord, c.wearLabel.text);
+
+        // Taking it off leaves her with no crown at all, and her own head piece back.
+        Assert.True(rig.Click(wear));
+        Assert.Equal(0, rig.Get(Worn("Marina", 0, ItemsType.Crown)));
+        Assert.Equal(CharacterCustomization.OwnedWord, c.itemStateTexts[0][0].text);
+        Assert.False(c.Current!.IsShown);
+        Assert.True(SetOf(rig, 0).signatureHeadPiece!.activeSelf);
+        c.MainItem_Back();
+        Assert.All(SetOf(rig, 0).itemModels.Crowns, i => Assert.False(i.IsShown));
+    }
+
+    [Fact]
+    public void After_a_purchase_an_arrow_still_steps_to_the_next_item()
+    {
+        var rig = Open(AccessoryCatalog.Crowns[0].price);
+        var c = Dressing(rig);
+        rig.Click(rig.Button("CrownsItem0"));
+        rig.Click(rig.Button("BuyItem"));
+        rig.host.PressKey(Key.Right);
+        rig.host.SetAxis(AxisNames.Horizontal, 1f);
+        rig.host.Step();
+        rig.host.SetAxis(AxisNames.Horizontal, 0f);
+        rig.host.Step();
+        Assert.Equal(1, c.subSelectedItemID);
+        Assert.Null(rig.engine.UI.focusedControl);
+    }
+
+    [Fact]
+    public void An_item_only_tried_on_is_marked_as_a_try_on_until_it_is_bought()
+    {
+        int price = AccessoryCatalog.Necklaces[2].price;
+        var rig = Open(price);
+        var c = Dressing(rig);
+        c.OnMainItemClick(2);
+        rig.Click(rig.Button("NecklacesItem2"));
+        Assert.StartsWith(CharacterCustomization.TryOnWord, c.itemNameText!.text, StringComparison.Ordinal);
+        Assert.StartsWith(CharacterCustomization.TryOnWord, c.itemStateTexts[2][2].text, StringComparison.Ordinal);
+        Assert.DoesNotContain(CharacterCustomization.TryOnWord, c.itemStateTexts[2][0].text, StringComparison.Ordinal);
+        rig.Click(rig.Button("BuyItem"));
+        Assert.DoesNotContain(CharacterCustomization.TryOnWord, c.itemNameText.text, StringComparison.Ordinal);
+        Assert.Equal(CharacterCustomization.OwnedWord, c.itemStateTexts[2][2].text);
     }
 
     [Fact]

@@ -22,6 +22,8 @@ public class SceneCatalogTests
         Assert.Equal(0, SavedKeys.BonusLevel.Get(host.saved));
         Assert.Equal(3, GameplayScript_Handler.gsh!.selectedLevel);
         Assert.Equal(0, host.log.errorCount);
+        // The level's start is reported as from the menu, and nothing on the console reads like a fault.
+        Assert.False(host.log.Contains("No level analytics object"), string.Join("\n", host.log.lines));
     }
 
     [Fact]

@@ -227,6 +227,10 @@ public class EnemyAIHandlerTests
         shark.OnTriggerEnter(reef.rod);
         Assert.Equal(0.75f, shark.healthImage!.fillAmount, 4);
         Assert.True(shark.BloodParticles!.activeSelf);
+        // The same rod meeting its hit volume and its body in one step is one strike; a step later it is another.
+        shark.OnTriggerEnter(reef.rod);
+        Assert.Equal(25f, shark.health);
+        reef.Run(0.02f);
         shark.OnTriggerEnter(reef.rod);
         Assert.Equal(0f, shark.health);
         Assert.True(shark.isDead);
@@ -280,11 +284,14 @@ public class EnemyAIHandlerTests
         reef.Run(1.1f);
         Assert.Equal(shark.maxHealth, shark.health);
         reef.mermaid.Attack();
-        reef.Run(0.1f);
-        // Both rod volumes reach a creature this close; each entry is one hit.
-        float bitten = shark.maxHealth - 2 * shark.damageToTake;
+        reef.Run(reef.mermaid.delayTime - 0.05f);
+        Assert.Equal(shark.maxHealth, shark.health);   // still winding up
+        reef.Run(0.15f);
+        // One bite is one hit, however much of the creature her reach covers.
+        float bitten = shark.maxHealth - shark.damageToTake;
         Assert.Equal(bitten, shark.health);
-        reef.Run(1.5f);                // the rod volumes switch off; no more damage
+        Assert.Same(shark.GetComponent<BiteTarget>(), reef.mermaid.lastBite);
+        reef.Run(1.5f);                // the tooth is out again; no more damage
         Assert.Equal(bitten, shark.health);
     }
 

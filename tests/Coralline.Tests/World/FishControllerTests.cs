@@ -137,28 +137,30 @@ public class FishControllerTests
     }
 
     [Fact]
-    public void A_bite_freezes_her_and_enables_the_rod_for_exactly_its_length()
+    public void A_bite_freezes_her_for_exactly_its_length_and_a_second_one_meanwhile_is_dropped()
     {
         var m = new Mermaid();
         m.Step();
         m.Stick(0, 1);
         m.fish.Attack();
         Assert.True(m.fish.attacking);
-        Assert.True(m.fish.RodStick!.enabled && m.fish.RodStick1!.enabled);
         Assert.Equal("Attack", m.fish.characterAnimator!.currentStateName);
-        Assert.All(new[] { m.fish.RodStick, m.fish.RodStick1 }, r => Assert.Equal(EnemyAIHandler.RodTag, r.tag));
+        Assert.Equal(EnemyAIHandler.RodTag, m.fish.RodStick!.tag);
         var start = m.position;
 
         m.Step(20);                    // 0.4 s: a second bite is dropped
         m.fish.Attack();
         Assert.True(m.fish.HitParticles!.isPlaying);
+        Assert.Equal(1, m.fish.bitesStruck);
+        // Nothing in reach: a miss, and the tooth stays in.
+        Assert.Null(m.fish.lastBite);
+        Assert.False(m.fish.RodStick.enabled);
         m.Step(50);                    // 1.4 s
         Assert.Equal(start, m.position);
-        Assert.True(m.fish.RodStick.enabled);
 
         m.Step(6);                     // 1.52 s: the first bite is over and nothing restarted it
         Assert.False(m.fish.attacking);
-        Assert.False(m.fish.RodStick.enabled || m.fish.RodStick1.enabled);
+        Assert.Equal(1, m.fish.bitesStruck);
         Assert.False(m.fish.HitParticles.isPlaying);
         m.Step(5);
         Assert.True(m.position.Z > start.Z);

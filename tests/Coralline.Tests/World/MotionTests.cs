@@ -118,7 +118,9 @@ public class MotionTests
             var parts = go.GetComponentsInChildren<ShapeRenderer>(true)
                 .Select(r => $"{r.gameObject.name}:{r.color}:{r.emissive}")
                 .OrderBy(s => s);
-            looks.Add(string.Join("|", parts));
+            // Her skin's painted colours: tail, fins, hair and skin.
+            var picture = go.GetComponentInChildren<SkinnedMeshRenderer>()!.mesh!.picture!.rgba;
+            looks.Add(string.Join("|", parts) + Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(picture)));
         }
         Assert.Equal(8, looks.Count);
         Assert.Equal(8, MermaidCatalog.fishControllers.Select(t => t.name).Distinct().Count());

@@ -266,22 +266,33 @@ public class DisplayMermaidIdleTests
     [Fact]
     public void A_display_mermaid_whose_idle_runs_at_half_speed_moves_her_tail_half_as_far_in_a_moment()
     {
-        float Swing(float speed)
+        // How far the fluke's bone turns, all told, over two seconds of idling.
+        float Travel(float speed)
         {
             var host = Hosts.Stepped();
             var model = new GameObject("Display");
-            var tail = new GameObject("TailPivot", model.transform);
+            // The tail's chain of bones; the fluke's end of it swings the most.
+            var tail = model;
+            foreach (var bone in MermaidMotion.TailChain) tail = new GameObject(bone, tail.transform);
             new GameObject("Body", model.transform);
             model.SetActive(false);
             model.AddComponent<ClipAnimation>().AddClip(mermaidAnimationRandomizer.ClipName, 4f, loop: true);
             model.AddComponent<MermaidMotion>().display = true;
             model.SetActive(true);
             model.GetComponent<ClipAnimation>()![mermaidAnimationRandomizer.ClipName]!.speed = speed;
-            host.StepSeconds(0.1f);
-            return Mathx.DeltaAngle(0f, tail.transform.localEulerAngles.X);
+            host.engine.Step(0.02f);
+            float travel = 0f, last = tail.transform.localEulerAngles.X;
+            for (int i = 0; i < 100; i++)
+            {
+                host.engine.Step(0.02f);
+                float now = tail.transform.localEulerAngles.X;
+                travel += MathF.Abs(Mathx.DeltaAngle(last, now));
+                last = now;
+            }
+            return travel;
         }
-        float full = Swing(1f), half = Swing(0.5f);
-        Assert.True(MathF.Abs(full) > 0.5f);
-        Assert.Equal(full * 0.5f, half, 0.35f);
+        float full = Travel(1f), half = Travel(0.5f);
+        Assert.True(full > 3f, $"full {full}");
+        Assert.InRange(half / full, 0.35f, 0.65f);
     }
 }

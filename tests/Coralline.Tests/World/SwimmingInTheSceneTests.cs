@@ -64,7 +64,8 @@ public class SwimmingInTheSceneTests
         host.PressKey(Key.Space);
         host.Step();
         Assert.True(fish.attacking);
-        Assert.True(fish.RodStick!.enabled);
+        host.StepSeconds(fish.delayTime);
+        Assert.Equal(1, fish.bitesStruck);
         host.PressKey(Key.LeftShift);
         host.Step();
         Assert.True(fish.toggleRun);

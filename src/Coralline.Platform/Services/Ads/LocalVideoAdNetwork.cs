@@ -73,18 +73,21 @@ public sealed class LocalVideoAdNetwork : IVideoAdNetwork
     {
         VideoShowError? error = null;
         string message = "";
+        string? heldBack = null;
         var known = placements.placements.TryGetValue(placementId ?? "", out var kind);
         if (!isInitialized) (error, message) = (VideoShowError.NotInitialized, "The network is not initialised.");
         else if (!known || kind == VideoPlacementKind.Banner) (error, message) = (VideoShowError.InvalidArgument, $"No full-screen placement \"{placementId}\".");
         else if (!_loaded.Contains(placementId!)) (error, message) = (VideoShowError.NotReady, $"Placement \"{placementId}\" is not loaded.");
-        else if (IsInterstitial(placementId!) && !_core.screen.pacing.Allows(out var capped)) (error, message) = (VideoShowError.NotReady, "Capped: " + capped + ".");
+        else if (IsInterstitial(placementId!) && !_core.screen.pacing.Allows(out var capped)) (error, message, heldBack) = (VideoShowError.NotReady, "Capped: " + capped + ".", capped);
         else if (_core.screen.isShowingFullScreen) (error, message) = (VideoShowError.AlreadyShowing, "Another ad is on screen.");
         else if (_core.settings.failShows) (error, message) = (VideoShowError.InternalError, "Showing is set to fail.");
         if (error != null)
         {
             var e = error.Value;
             if (listener != null) _core.loop.Post(() => listener.OnShowFailure(placementId ?? "", e, message));
-            else _core.loop.log.Log($"{brandName}: could not show {placementId}: {message}");
+            // Pacing holding an interstitial back is the rule at work, not a fault: the line says which ad waits and why.
+            else if (heldBack != null) _core.loop.log.Log($"{brandName}: interstitial \"{placementId}\" held back for now ({heldBack}).");
+            else _core.loop.log.Log($"{brandName}: full-screen ad \"{placementId}\" not shown: {message}");
             return;
         }
 

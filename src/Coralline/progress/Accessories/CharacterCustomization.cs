@@ -6,8 +6,10 @@ namespace Coralline.Progress;
 
 /// <summary>
 /// The accessory panel of the mermaid store. It opens for the owned mermaid on show (the store hands
-/// her over); the player picks a kind, taps an item to see it on her, buys it with pearls and wears
-/// it. At most one item of a kind is worn. While it is open the camera comes close to her.
+/// her over); the player picks a kind, picks an item to try it on her (marked as a try-on until it is
+/// bought), buys it with pearls and wears it, or takes off what she wears. At most one item of a kind
+/// is worn, and none is allowed. After a purchase Wear holds the focus, so that Enter wears the item
+/// bought. While it is open the camera comes close to her.
 /// </summary>
 public sealed class CharacterCustomization : Component
 {
@@ -54,11 +56,18 @@ public sealed class CharacterCustomization : Component
 
     public const string WornWord = "Worn";
     public const string OwnedWord = "Owned";
+    public const string TryOnWord = "Trying on";
+    public const string WearWord = "Wear";
+    public const string TakeOffWord = "Take off";
+
+    /// <summary>The Wear button's own words ("Wear", or "Take off" for what she wears).</summary>
+    public Label? wearLabel;
 
     private Tween? _cameraTween;
     private long _closedFrame = -1;
     private int _stickX;
     private int _stickY;
+    private bool _wearHadFocus;
 
     public bool IsOpen => MaintainItem_Obj.Exists() && MaintainItem_Obj!.activeSelf;
     /// <summary>True while the panel is open or was closed this frame, so one Escape does not also leave the store.</summary>
@@ -104,8 +113,8 @@ public sealed class CharacterCustomization : Component
         subSelectedItemID = index;
         bool bought = list[index].isItemPurchased(engine.Saved);
         BuyBtn?.SetActive(!bought);
-        SelectBtn?.SetActive(bought && !list[index].isItemSelected(engine.Saved));
         CoastofItem?.SetActive(!bought);
+        ShowWearFor(list[index]);
         for (int i = 0; i < list.Length; i++)
         {
             var item = list[i];
@@ -114,7 +123,6 @@ public sealed class CharacterCustomization : Component
                 item.HoverButton?.SetActive(true);
                 if (CoastofItemText != null) CoastofItemText.text = item.itemPrice.ToString(CultureInfo.InvariantCulture);
                 item.ShowItem(true);
-                if (itemNameText != null) itemNameText.text = item.itemName;
             }
             else
             {
@@ -125,6 +133,15 @@ public sealed class CharacterCustomization : Component
         }
         currentMermaid.RefreshHeadPiece();
         hintText?.gameObject.SetActive(false);
+        RefreshItemStates();
+    }
+
+    /// <summary>Wear for a bought item she does not wear, Take off for the one she wears, nothing for an item not bought.</summary>
+    private void ShowWearFor(ItemAttributes item)
+    {
+        bool bought = item.isItemPurchased(engine.Saved);
+        SelectBtn?.SetActive(bought);
+        if (wearLabel != null) wearLabel.text = item.isItemSelected(engine.Saved) ? TakeOffWord : WearWord;
     }
 
     // ---- buy and wear --------------------------------------------------------------------------
@@ -143,18 +160,35 @@ public sealed class CharacterCustomization : Component
         item.PurchaseThisItem();
         BuyBtn?.SetActive(false);
         CoastofItem?.SetActive(false);
-        SelectBtn?.SetActive(true);
+        ShowWearFor(item);
+        // Bought is not yet worn: the next step is Wear, and Enter presses it.
+        if (SelectBtn.Exists() && SelectBtn!.GetComponent<Button>() is { } wear) engine.UI.SetFocus(wear);
         RefreshItemStates();
         if (MainMenuScriptHandler.mmsh.Exists()) MainMenuScriptHandler.mmsh!.updateCoins();
     }
 
-    /// <summary>Wears the tapped item when it is bought; the parts on show from the tap stay as they are.</summary>
+    /// <summary>
+    /// Wears the item picked when it is bought, or takes it off when she wears it already (she then
+    /// wears none of that kind); an item not bought changes nothing.
+    /// </summary>
     public void SelectThisItem()
     {
         var item = Current;
-        if (item != null && item.isItemPurchased(engine.Saved))
-            currentMermaid!.itemModels.WearOf(itemType, subSelectedItemID);
-        SelectBtn?.SetActive(false);
+        if (item == null || !item.isItemPurchased(engine.Saved)) { SelectBtn?.SetActive(false); RefreshItemStates(); return; }
+        var models = currentMermaid!.itemModels;
+        if (item.isItemSelected(engine.Saved))
+        {
+            models.TakeOff(itemType);
+            item.ShowItem(false);
+            currentMermaid.RefreshHeadPiece();
+        }
+        else
+        {
+            models.WearOf(itemType, subSelectedItemID);
+            item.ShowItem(true);
+            currentMermaid.RefreshHeadPiece();
+        }
+        ShowWearFor(item);
         RefreshItemStates();
     }
 
@@ -271,22 +305,33 @@ public sealed class CharacterCustomization : Component
         }
     }
 
-    /// <summary>Each item's line: its price until bought, then "Owned", or "Worn".</summary>
+    /// <summary>
+    /// Each item's line: its price until bought, then "Owned", or "Worn"; the one on her only as a
+    /// try-on says so, and so does the name over Buy, so what she wears and what she only tries differ.
+    /// </summary>
     public void RefreshItemStates()
     {
         if (!currentMermaid.Exists()) return;
         var saved = engine.Saved;
+        var tried = Current;
         for (int k = 0; k < itemStateTexts.Length && k < ItemModels.Kinds.Length; k++)
         {
             var list = currentMermaid!.itemModels.ListOf(ItemModels.Kinds[k]);
             var labels = itemStateTexts[k];
             for (int i = 0; i < labels.Length && i < list.Length; i++)
-                labels[i].text = StateOf(list[i], saved);
+                labels[i].text = StateOf(list[i], saved, tryingOn: ReferenceEquals(list[i], tried));
         }
+        if (itemNameText != null) itemNameText.text = tried == null ? "" : NameLine(tried, saved);
     }
 
-    public static string StateOf(ItemAttributes item, SavedValues saved) =>
-        item.isItemSelected(saved) ? WornWord : item.isItemPurchased(saved) ? OwnedWord : item.itemPrice.ToString(CultureInfo.InvariantCulture) + " pearls";
+    public static string StateOf(ItemAttributes item, SavedValues saved, bool tryingOn = false) =>
+        item.isItemSelected(saved) ? WornWord
+        : item.isItemPurchased(saved) ? OwnedWord
+        : (tryingOn ? TryOnWord + " \u00b7 " : "") + item.itemPrice.ToString(CultureInfo.InvariantCulture) + " pearls";
+
+    /// <summary>The line over Buy and Wear: the item's name, marked as a try-on while it is not bought.</summary>
+    public static string NameLine(ItemAttributes item, SavedValues saved) =>
+        item.isItemPurchased(saved) ? item.itemName : TryOnWord + ": " + item.itemName;
 
     // ---- keys and the stick --------------------------------------------------------------------
 
@@ -301,7 +346,12 @@ public sealed class CharacterCustomization : Component
             return;
         }
         if (notEnoughCoins.Exists() && notEnoughCoins!.activeSelf) return;
-        // The stick and the arrow keys step through the items and the kinds while no button is focused.
+        // The stick and the arrow keys step through the items and the kinds while no button is focused;
+        // the focus a purchase gave Wear is only there for Enter, so an arrow still steps the items.
+        bool arrow = input.GetKeyDown(Key.Left) || input.GetKeyDown(Key.Right) || input.GetKeyDown(Key.Up) || input.GetKeyDown(Key.Down);
+        if (_wearHadFocus && (arrow || MathF.Abs(input.GetAxis(AxisNames.Horizontal)) > 0.5f || MathF.Abs(input.GetAxis(AxisNames.Vertical)) > 0.5f))
+            engine.UI.SetFocus(null);
+        _wearHadFocus = SelectBtn.Exists() && engine.UI.focusedControl == SelectBtn!.GetComponent<Button>();
         if (engine.UI.focusedControl != null) { _stickX = _stickY = 0; return; }
         int x = Step(input.GetAxis(AxisNames.Horizontal), ref _stickX);
         int y = Step(input.GetAxis(AxisNames.Vertical), ref _stickY);

@@ -58,6 +58,9 @@ public sealed class ItemModels
             list[i].SelectionKey.Set(saved, i == index ? 1 : 0);
     }
 
+    /// <summary>Takes off whatever of the kind she wears: wearing none of a kind is allowed.</summary>
+    public void TakeOff(ItemsType kind) => Wear(kind, -1);
+
     /// <summary>The wear operation of a kind.</summary>
     public void WearOf(ItemsType kind, int index)
     {

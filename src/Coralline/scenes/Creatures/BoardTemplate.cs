@@ -28,6 +28,8 @@ public static class BoardTemplate
         ai.damageToTake = 25f;
         ai.healthImage = HealthBar.Build(root.transform, 2.8f);
         ai.BloodParticles = Effects.Burst(root.transform, "Splinters", new(0, 1.2f, 0.4f), Palette.Splinter, 0.16f);
+        root.AddComponent<BiteTarget>().body = hit;
+        Solids.Box(root.transform, new(0, 1.25f, 0.05f), new(3.1f, 2.5f, 0.45f));
         var wood = Palette.Props.BoardLight;
         for (int i = 0; i < 4; i++)
             Part(root.transform, "Board" + i, ShapeKind.Box, i % 2 == 0 ? wood : Palette.Props.BoardDark, new(0, 0.3f + i * 0.6f, 0), new(3f, 0.5f, 0.15f), new(0, 0, (i % 2 == 0 ? 2 : -3)));

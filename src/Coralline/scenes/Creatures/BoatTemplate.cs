@@ -20,6 +20,10 @@ public static class BoatTemplate
         ai.boats = true;
         ai.speed = 5f;
         ai.particles = Effects.Burst(root.transform, "SplinterBurst", new(0, 0.5f, 0), Palette.Splinter, 0.2f);
+        CreatureKit.BiteProp(root, hit, new(0, 0.6f, 0));
+        // The hull, and the mast above it.
+        Solids.Box(root.transform, new(0, 0.4f, 0.1f), new(1.5f, 0.85f, 4f));
+        Solids.Capsule(root.transform, new(0, 1.6f, -0.3f), 0.15f, 2.4f);
         var wood = Palette.Wood;
         var dark = Palette.WoodDark;
         var parts = new[]

@@ -31,6 +31,7 @@ public static class CreatureKit
         var motion = root.AddComponent<CreatureMotion>();
         motion.gait = gait;
         motion.animator = animator;
+        root.AddComponent<BiteTarget>().body = hit;
         return (root, ai, motion);
     }
 
@@ -59,6 +60,29 @@ public static class CreatureKit
         ShapeKit.Glow(marker.transform, "Ring", ShapeKind.Torus, Palette.Threat, new Vector3(0f, 0.4f, 0f), new Vector3(0.6f, 0.6f, 0.6f));
         var cue = marker.AddComponent<ThreatCue>();
         cue.marker = marker;
+    }
+
+    /// <summary>
+    /// The creature's solid body: a capsule along its length (its +Z) that the mermaid, the rocks and the other
+    /// creatures push against, and that it slides round as it swims.
+    /// </summary>
+    public static CharacterController Body(GameObject root, float radius, float length, Vector3 center = default)
+    {
+        var body = root.AddComponent<CharacterController>();
+        body.radius = radius;
+        body.height = length;
+        body.direction = 2;
+        body.center = center;
+        return body;
+    }
+
+    /// <summary>A prop the bite lands on: its hit volume takes the tooth, and a hit knocks a few chips off it.</summary>
+    public static BiteTarget BiteProp(GameObject root, Collider hit, Vector3 chipsAt)
+    {
+        var bite = root.AddComponent<BiteTarget>();
+        bite.body = hit;
+        bite.chips = Effects.Burst(root.transform, "BiteChips", chipsAt, Palette.Effects.BiteChips, 0.12f);
+        return bite;
     }
 
     /// <summary>Wires the motion to the look's named pivots.</summary>

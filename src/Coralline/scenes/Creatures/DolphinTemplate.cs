@@ -10,6 +10,7 @@ public static class DolphinTemplate
     public static GameObject Build()
     {
         var (root, ai, motion) = CreatureKit.Creature("Dolphin", 1.1f, 1.4f, CreatureGait.Dolphin);
+        CreatureKit.Body(root, 0.45f, 2.4f);
         ai.FriendlyAi = true;
         ai.maxAllowedDistance = 3.5f;
         ai.moveSpeed = 4.5f;

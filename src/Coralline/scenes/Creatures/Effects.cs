@@ -40,14 +40,23 @@ public static class Effects
     public static ParticleEmitter HitSparks(Transform parent, Vector3 at)
     {
         var e = Emitter(parent, "HitParticles", at, true);
-        e.playOnAwake = false; e.rate = 40f; e.burstCount = 14; e.lifetime = 0.4f; e.speed = 2.5f;
-        e.size = 0.1f; e.endSizeFactor = 0.2f; e.color = Palette.Effects.Sparkle; e.endColor = Palette.Effects.SparkleGone;
-        e.direction = Vector3.UnitZ; e.spreadDegrees = 70f;
+        // Small puffs that burst from the bite and spread as they fade, not beads flying off.
+        e.playOnAwake = false; e.rate = 24f; e.burstCount = 8; e.lifetime = 0.45f; e.speed = 1.8f; e.drag = 3f;
+        e.size = 0.16f; e.endSizeFactor = 2.6f; e.color = Palette.Effects.Sparkle.WithAlpha(0.75f); e.endColor = Palette.Effects.SparkleGone;
+        e.direction = Vector3.UnitZ; e.spreadDegrees = 70f; e.soft = true;
         return e;
     }
 
     /// <summary>A cloud that blooms when a creature is struck; the creature shows and hides the object.</summary>
-    public static GameObject Blood(Transform parent, Vector3 at) => Cloud(parent, "Blood", at, Palette.Effects.Blood, 0.22f);
+    public static GameObject Blood(Transform parent, Vector3 at)
+    {
+        // A few soft puffs that swell, drift up a little and thin out in the water, not a handful of red balls.
+        var go = Cloud(parent, "Blood", at, Palette.Effects.Blood, 0.3f);
+        var e = go.GetComponent<ParticleEmitter>()!;
+        e.soft = true; e.burstCount = 9; e.rate = 10f; e.speed = 1.3f; e.drag = 2.6f; e.gravity = -0.2f;
+        e.lifetime = 1.3f; e.endSizeFactor = 3.2f; e.color = Palette.Effects.Blood.WithAlpha(0.38f); e.shapeRadius = 0.25f;
+        return go;
+    }
 
     /// <summary>How long a burst shown by activation stays up before it hides, ready to be shown again.</summary>
     public const float BurstSeconds = 2.5f;

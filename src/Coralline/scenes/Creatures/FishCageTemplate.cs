@@ -28,6 +28,9 @@ public static class FishCageTemplate
         cage.maxCounter = 2;
         cage.particle = Effects.PlayedBurst(cageObj.transform, "BreakBurst", new(0, 1f, 0), Palette.Foam);
         cageObj.AddComponent<MinimapMarker>().color = Palette.Map.Cage;
+        CreatureKit.BiteProp(cageObj, hit, new(0, 1.2f, 0));
+        cage.strengthBar = HealthBar.Build(cageObj.transform, 2.9f);
+        TurtleCageTemplate.CageSolid(cageObj.transform);
 
         var net = Palette.Props.CageNet;
         TurtleCageTemplate.Bars(cageObj.transform, new List<Rigidbody>(), net);

@@ -11,6 +11,8 @@ public static class JellyfishTemplate
     public static GameObject Build()
     {
         var (root, ai, motion) = CreatureKit.Creature("Jellyfish", 0.8f, 1.1f, CreatureGait.Jelly);
+        // The bell is solid; the tentacles below it are soft and sting.
+        Solids.Ball(root.transform, new Vector3(0, 0.1f, 0), 0.55f);
         // It hangs where the level puts it, drifting only by its pulse.
         ai.boards = true;
         ai.maxHealth = 50f;

@@ -21,21 +21,39 @@ public static class RockCageTemplate
         hit.center = new Vector3(0, 0.8f, 0);
         // The heap itself is solid, so she stops against it to bite instead of gliding over it; the
         // wider trigger around it still takes the rod's hits.
-        var heap = new GameObject("Solid", root.transform);
-        heap.transform.localPosition = new Vector3(0, 0.7f, 0);
-        heap.AddComponent<SphereCollider>().radius = 0.8f;
+        Solids.Capsule(root.transform, new Vector3(0, 0.75f, 0), 0.85f, 2.3f, direction: 0);
         var cage = root.AddComponent<CageScript>();
         cage.maxCounter = 3;
         cage.destroyedRock = Rubble;
         cage.onDestroy.AddListener(cage.instantiateObject);
+        cage.breakCue = Menus.SoundCue.RockBreak;
+        CreatureKit.BiteProp(root, hit, new(0, 1.2f, 0.6f));
+        cage.strengthBar = HealthBar.Build(root.transform, 2.4f);
         var marker = root.AddComponent<MinimapMarker>();
         marker.color = Palette.Map.RockPile;
-        var rock = Palette.Props.RockPile;
-        Part(root.transform, "Boulder", ShapeKind.Sphere, rock, new(0, 0.7f, 0), new(2.2f, 1.6f, 2f));
-        Part(root.transform, "Stone1", ShapeKind.Sphere, Palette.Props.RockPileLight, new(0.9f, 1.3f, 0.3f), new(1.1f, 0.9f, 1f));
-        Part(root.transform, "Stone2", ShapeKind.Sphere, Palette.Props.RockPileDark, new(-0.8f, 1.2f, -0.3f), new(1f, 0.8f, 1.1f));
-        Part(root.transform, "Crack", ShapeKind.Box, Palette.Props.RockPileCrack, new(0.1f, 0.9f, 0.98f), new(0.06f, 0.9f, 0.04f), new(0, 0, 18));
-        Part(root.transform, "Coral", ShapeKind.Cone, Palette.CoralPink, new(-0.3f, 1.55f, 0.4f), new(0.2f, 0.5f, 0.2f));
+        // A cairn: flat stones stacked narrowing to a peak, each turned a little off the one below, so
+        // its outline is a tower among round boulders; warm light leaks from the cracks between them.
+        var stones = new (Vector3 at, Vector3 size, Color color)[]
+        {
+            (new(0, 0.3f, 0), new(2.6f, 0.7f, 2.3f), Palette.Props.RockPileDark),
+            (new(0.1f, 0.9f, -0.05f), new(2.1f, 0.62f, 1.9f), Palette.Props.RockPile),
+            (new(-0.08f, 1.45f, 0.08f), new(1.6f, 0.55f, 1.45f), Palette.Props.RockPileLight),
+            (new(0.05f, 1.93f, 0f), new(1.1f, 0.48f, 1f), Palette.Props.RockPile),
+            (new(0f, 2.33f, 0.03f), new(0.62f, 0.42f, 0.6f), Palette.Props.RockPileLight),
+        };
+        for (int i = 0; i < stones.Length; i++)
+        {
+            var (at, size, color) = stones[i];
+            var stone = Part(root.transform, "Stone" + i, ShapeKind.Sphere, color, at, size);
+            stone.transform.localEulerAngles = new Vector3(0, i * 37f, (i % 2 == 0 ? 4f : -5f));
+        }
+        for (int i = 0; i < 3; i++)
+        {
+            float a = i * MathF.Tau / 3f + 0.4f;
+            var crack = Part(root.transform, "Crack" + i, ShapeKind.Box, Palette.Props.RockPileCrack,
+                new(MathF.Sin(a) * 0.78f, 0.62f + i * 0.5f, MathF.Cos(a) * 0.72f), new(0.05f, 0.34f, 0.05f), new(0, a * Mathx.Rad2Deg, 14f));
+            Glow(crack, 0.6f);
+        }
         return root;
     }
 

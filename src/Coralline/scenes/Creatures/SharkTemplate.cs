@@ -11,17 +11,19 @@ public static class SharkTemplate
     public static GameObject Build()
     {
         var (root, ai, motion) = CreatureKit.Creature("Shark", 1.3f, 1.6f, CreatureGait.Shark);
-        ai.maxAllowedDistance = 2.2f;
+        // It stops to bite where its jaws reach her, from in front or held off behind her by her body.
+        ai.maxAllowedDistance = 2.8f;
         ai.moveSpeed = 3f;
         ai.maxHealth = 100f;
         ai.damageToTake = 25f;
         ai.constraint = AxisConstraint.None;
+        CreatureKit.Body(root, 0.5f, 3.4f, new Vector3(0, 0, -0.2f));
         var look = SharkLook.Build(root.transform);
         CreatureKit.Rig(motion, look, "TailTip");
         motion.amplitude = 16f;
         motion.swimRate = 1.3f;
         // The jaws reach a little past where it stops to attack, so a shark in range does bite.
-        CreatureKit.AttackVolume(root.transform, new Vector3(0, 0, 1.6f), new Vector3(1.2f, 1.4f, 1.8f), markerHeight: 2.1f);
+        CreatureKit.AttackVolume(root.transform, new Vector3(0, 0, 1.85f), new Vector3(1.3f, 1.5f, 2.3f), markerHeight: 2.1f);
         return root;
     }
 }

@@ -18,6 +18,7 @@ public static class SmallFishTemplate
     public static GameObject Build(bool edible, (Color body, Color fin) coat, float swimPhase = DefaultSwimPhase)
     {
         var (root, ai, motion) = CreatureKit.Creature("SmallFish", 0.6f, 0.7f, CreatureGait.Fish);
+        CreatureKit.Body(root, 0.28f, 0.9f);
         ai.FriendlyAi = true;
         ai.distanceToPlayer = 6f;
         ai.maxAllowedDistance = 2.5f;

@@ -30,6 +30,8 @@ public static class TreasureBoxTemplate
         }
         relay.onContactEnter.AddListener(Open);
         root.AddComponent<MinimapMarker>().color = Palette.Map.Goal;
+        // The chest is solid inside its trigger, which stands a little proud of it so she still touches it open.
+        Solids.Box(root.transform, new(0, 0.65f, 0), new(1.9f, 1.3f, 1.3f));
 
         var closed = new GameObject("Box", root.transform);
         ChestBase(closed.transform);

@@ -23,6 +23,8 @@ public static class TurtleCageTemplate
         ai.TurtleCage = true;
         ai.speed = 6f;
         ai.particles = Effects.Burst(root.transform, "ReleaseBurst", new(0, 0.6f, 0), Palette.Effects.Release, 0.22f);
+        CreatureKit.BiteProp(root, hit, new(0, 1f, 0));
+        CageSolid(root.transform);
 
         var turtle = new GameObject("Turtle", root.transform);
         turtle.transform.localPosition = new(0, 0.6f, 0);
@@ -78,6 +80,9 @@ public static class TurtleCageTemplate
             rig.Add(Kinematic(ring));
         }
     }
+
+    /// <summary>The bars' ring, as one upright round block (the bars stand on a circle of 1.3).</summary>
+    internal static void CageSolid(Transform cage) => Solids.Capsule(cage, new(0, 0.95f, 0), 1.4f, 2.9f);
 
     internal static Rigidbody Kinematic(GameObject go)
     {

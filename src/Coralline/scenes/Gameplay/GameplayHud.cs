@@ -75,6 +75,19 @@ public static class GameplayHud
         var minimap = UiKit.Minimap(canvas, "Minimap", Anchor.TopRight, new Vector2(-22, 22), 164f, 45f);
         gsh.miniMap = minimap;
 
+        // The arrow at the screen's edge toward the nearest target out of view.
+        var edge = UiKit.Image(canvas, "BeaconArrow", SpriteNames.ArrowRight, Anchor.Center, Vector2.Zero, new Vector2(68, 68), Palette.Effects.Beacon);
+        edge.raycastTarget = false;
+        edge.gameObject.SetActive(false);
+        canvas.gameObject.AddComponent<BeaconArrow>().arrow = edge;
+        // Its danger twin: a shark closing in from outside the view shows at the edge before it bites.
+        var danger = UiKit.Image(canvas, "ThreatArrow", SpriteNames.ArrowRight, Anchor.Center, Vector2.Zero, new Vector2(56, 56), Palette.Threat);
+        danger.raycastTarget = false;
+        danger.gameObject.SetActive(false);
+        var warn = canvas.gameObject.AddComponent<BeaconArrow>();
+        warn.arrow = danger;
+        warn.threats = true;
+
         var pearls = UiKit.Chip(canvas, "PearlPanel", UiKit.IconPearl, "0", Anchor.TopRight, new Vector2(-22, 198), 150f, Palette.Pearl);
         gsh.CoinsPanel = pearls.transform.parent!.gameObject;
         gsh.CoinsPanel.SetActive(false);

@@ -28,12 +28,13 @@ public static class OfferDialogs
         var dialog = canvas.gameObject.AddComponent<ReviewDialog>();
         var (root, panel) = UiKit.Dialog(canvas, "ReviewDialog", new Vector2(560, 300));
         UiKit.Title(panel.transform, "Enjoying the reef?");
-        UiKit.Body(panel.transform, "Ask", "Tap a star to rate Coralline.", Anchor.Top, new Vector2(0, 84), new Vector2(480, 40));
+        UiKit.Body(panel.transform, "Ask", "Click a star, or press 1 to 5, to rate Coralline.", Anchor.Top, new Vector2(0, 84), new Vector2(480, 40));
         var stars = new Button[5];
         for (int i = 0; i < stars.Length; i++)
         {
             stars[i] = UiKit.IconButton(panel.transform, "Star" + (i + 1), SpriteNames.Star, Anchor.Top,
                 new Vector2((i - 2) * 82, 140), 70f, Palette.DeepWater, Palette.Reward);
+            stars[i].shortcutKey = Key.Alpha1 + i;
         }
         var notNow = UiKit.PillButton(panel.transform, "NotNowButton", "Not now", UiKit.IconClose, Anchor.Bottom, new Vector2(0, -22), UiKit.ButtonSize(204f, 48f));
         dialog.panel = root;

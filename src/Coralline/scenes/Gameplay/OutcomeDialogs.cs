@@ -1,6 +1,7 @@
 using System.Numerics;
 using Coralline.Art;
 using Coralline.Gameplay;
+using Coralline.Scenes.Levels;
 using Coralline.Scenes.Services;
 using Coralline.Services;
 
@@ -22,7 +23,9 @@ public static class OutcomeDialogs
         gsh.TotalEarningText = total.ToArray();
     }
 
-    private const float CompleteHeight = 460f;
+    private const float CompleteHeight = 500f;
+    /// <summary>How far the complete dialog's band and rate button sit below where they did before it told its story.</summary>
+    private const float NoteRoom = 40f;
     // Where the panels end (reference pixels from the top), and the foot of the HUD's minimap.
     private const float CompletePanelFoot = 360f - 50f + CompleteHeight * 0.5f;
     private const float FailedPanelFoot = 360f - 50f + 376f * 0.5f;
@@ -57,32 +60,59 @@ public static class OutcomeDialogs
     private static void Complete(Transform canvas, GameplayScript_Handler gsh, List<Label> earned, List<Label> total)
     {
         var (root, panel) = UiKit.Dialog(canvas, "CompleteDialog", new Vector2(660, CompleteHeight), new Vector2(0, -50));
-        UiKit.Title(panel.transform, "Level Complete!");
-        // The stars pop in one after another, each from its own centre.
-        for (int i = 0; i < 3; i++)
-        {
-            float size = i == 1 ? 64f : 52f;
-            float top = i == 1 ? 84f : 96f;
-            var star = UiKit.Image(panel.transform, "Star" + i, SpriteNames.Star, Anchor.Center,
-                new Vector2((i - 1) * 70, top + size * 0.5f - CompleteHeight * 0.5f), new Vector2(size, size), Palette.Reward);
-            star.raycastTarget = false;
-            star.gameObject.AddComponent<PopIn>().delay = 0.15f + (i == 1 ? 2 : i == 0 ? 0 : 1) * 0.15f;
-        }
-        gsh.coinsPanel2 = PearlBand(panel.transform, 168, earned, total);
+        var title = UiKit.Title(panel.transform, "Level Complete!");
+        var stars = Stars(panel.transform, CompleteHeight, 84f);
+        var note = UiKit.Body(panel.transform, "Note", "", Anchor.Top, new Vector2(0, 158), new Vector2(600, 34), Palette.MutedText);
+        Story(root, LevelOutcome.Complete, title, note, stars);
+        gsh.coinsPanel2 = PearlBand(panel.transform, 168 + NoteRoom, earned, total);
         gsh.coinsPanel2.SetActive(false);
         UiKit.PillButton(panel.transform, "HomeButton", "Home", UiKit.IconHome, Anchor.BottomLeft, new Vector2(28, -28), UiKit.ButtonSize(170f), gsh.home);
         UiKit.PillButton(panel.transform, "RestartButton", "Replay", UiKit.IconRestart, Anchor.Bottom, new Vector2(-10, -28), UiKit.ButtonSize(180f), gsh.restartGame);
         UiKit.PillButton(panel.transform, "NextButton", "Next", UiKit.IconNext, Anchor.BottomRight, new Vector2(-28, -28), UiKit.ButtonSize(200f, 64f), gsh.next, UiKit.ButtonStyle.Primary);
-        UiKit.PillButton(panel.transform, "RateButton", "Rate us", UiKit.IconRate, Anchor.Top, new Vector2(0, 294), UiKit.ButtonSize(180f, 44f), gsh.CallRateUsReview, UiKit.ButtonStyle.Reward);
+        UiKit.PillButton(panel.transform, "RateButton", "Rate us", UiKit.IconRate, Anchor.Top, new Vector2(0, 294 + NoteRoom), UiKit.ButtonSize(180f, 44f), gsh.CallRateUsReview, UiKit.ButtonStyle.Reward);
         gsh.Level_Complete_Native_Panel = OfferDialogs.NativeCard(root.transform, new Vector2(0, 226));
         PromotionCard(root.transform, CompletePanelFoot);
         gsh.completeScreen = root;
     }
 
+    /// <summary>Three stars in a row under the title, the middle one larger; they pop in one after another.</summary>
+    private static Image[] Stars(Transform panel, float panelHeight, float top)
+    {
+        var stars = new Image[3];
+        for (int i = 0; i < 3; i++)
+        {
+            float size = i == 1 ? 64f : 52f;
+            float y = i == 1 ? top : top + 12f;
+            var star = UiKit.Image(panel, "Star" + i, SpriteNames.Star, Anchor.Center,
+                new Vector2((i - 1) * 70, y + size * 0.5f - panelHeight * 0.5f), new Vector2(size, size), Palette.StarLit);
+            star.raycastTarget = false;
+            star.gameObject.AddComponent<PopIn>().delay = 0.15f + (i == 1 ? 2 : i == 0 ? 0 : 1) * 0.15f;
+            stars[i] = star;
+        }
+        return stars;
+    }
+
+    /// <summary>The dialog tells the level's story each time it opens.</summary>
+    private static OutcomeText Story(GameObject dialog, LevelOutcome ending, Label? title, Label? note, Image[] stars)
+    {
+        var text = dialog.AddComponent<OutcomeText>();
+        text.ending = ending;
+        text.title = title;
+        text.note = note;
+        text.stars = stars;
+        text.litStar = Palette.StarLit;
+        text.darkStar = Palette.StarDark;
+        text.storyOf = LevelStories.For;
+        return text;
+    }
+
     private static void Revive(Transform canvas, GameplayScript_Handler gsh)
     {
         var (root, panel) = UiKit.Dialog(canvas, "ReviveDialog", new Vector2(540, 340));
-        UiKit.Title(panel.transform, "Out of breath!", color: Palette.CoralPink);
+        var title = UiKit.Title(panel.transform, "Out of breath!", color: Palette.CoralPink);
+        var why = Story(root, LevelOutcome.Failed, title, null, []);
+        why.outOfBreathTitle = "Out of breath!";
+        why.tooLateTitle = "Too late!";
         UiKit.Body(panel.transform, "Offer", "Watch a short video to keep going from here.", Anchor.Top, new Vector2(0, 88), new Vector2(460, 40));
         var revive = UiKit.PillButton(panel.transform, "ReviveButton", "Revive", UiKit.IconVideo, Anchor.Top, new Vector2(0, 144), UiKit.ButtonSize(260f, 66f), style: UiKit.ButtonStyle.Primary);
         // A watched video revives her on the spot; the offer (or the failed dialog it gave way to) closes.
@@ -114,7 +144,8 @@ public static class OutcomeDialogs
     {
         var (root, panel) = UiKit.Dialog(canvas, "FailedDialog", new Vector2(560, 376), new Vector2(0, -50));
         UiKit.Title(panel.transform, "Level Failed", color: Palette.Danger);
-        UiKit.Body(panel.transform, "Note", "The pearls you found stay in the sea this time.", Anchor.Top, new Vector2(0, 84), new Vector2(480, 40), Palette.MutedText);
+        var note = UiKit.Body(panel.transform, "Note", "", Anchor.Top, new Vector2(0, 84), new Vector2(500, 40), Palette.MutedText);
+        Story(root, LevelOutcome.Failed, null, note, []);
         PearlBand(panel.transform, 138, earned, total, pays: false);
         UiKit.PillButton(panel.transform, "HomeButton", "Home", UiKit.IconHome, Anchor.BottomLeft, new Vector2(36, -30), UiKit.ButtonSize(200f), gsh.home);
         UiKit.PillButton(panel.transform, "RestartButton", "Try again", UiKit.IconRestart, Anchor.BottomRight, new Vector2(-36, -30), UiKit.ButtonSize(240f, 64f), gsh.restartGame, UiKit.ButtonStyle.Primary);
@@ -125,10 +156,13 @@ public static class OutcomeDialogs
 
     private static void Bonus(Transform canvas, GameplayScript_Handler gsh, List<Label> earned, List<Label> total)
     {
-        var (root, panel) = UiKit.Dialog(canvas, "BonusCompleteDialog", new Vector2(560, 380));
-        UiKit.Title(panel.transform, "Bonus Complete!");
-        UiKit.Body(panel.transform, "Note", "Every pearl you gathered is yours to keep.", Anchor.Top, new Vector2(0, 84), new Vector2(480, 40), Palette.MutedText);
-        PearlBand(panel.transform, 138, earned, total);
+        const float height = 440f;
+        var (root, panel) = UiKit.Dialog(canvas, "BonusCompleteDialog", new Vector2(600, height));
+        var title = UiKit.Title(panel.transform, "Bonus Complete!");
+        var stars = Stars(panel.transform, height, 80f);
+        var note = UiKit.Body(panel.transform, "Note", "", Anchor.Top, new Vector2(0, 152), new Vector2(560, 34), Palette.MutedText);
+        Story(root, LevelOutcome.BonusComplete, title, note, stars);
+        PearlBand(panel.transform, 198, earned, total);
         // Home alone, centred, after the bonus reef; Home and Next when a level of the list follows.
         var homeAlone = UiKit.PillButton(panel.transform, "HomeButton", "Home", UiKit.IconHome, Anchor.Bottom, new Vector2(0, -30), UiKit.ButtonSize(240f, 64f), gsh.home, UiKit.ButtonStyle.Primary);
         var homeBeside = UiKit.PillButton(panel.transform, "HomeBesideNext", "Home", UiKit.IconHome, Anchor.BottomLeft, new Vector2(36, -30), UiKit.ButtonSize(200f), gsh.home);

@@ -39,7 +39,7 @@ public static class AbyssLevel
 
         var friend = LevelCreatures.Friend(root.transform, "BabyDolphin", FriendStart);
         friend.transform.localScale = new Vector3(0.65f);
-        Marker(friend.gameObject, Palette.Map.Friend);
+        ObjectiveGlint.Friend(friend.gameObject);
 
         var first = LevelCreatures.FleeingHunter(root.transform, "Shark1", FirstHunterStart, friend, new Vector3(30, 34, -10), speed: 2.0f);
         var second = LevelCreatures.FleeingHunter(root.transform, "Shark2", SecondHunterStart, friend, new Vector3(-30, 34, 30), speed: 2.0f);
@@ -47,7 +47,9 @@ public static class AbyssLevel
         model.startCutSceneEvent.AddListener(() => first.gameObject.SetActive(true));
         first.OnRunAway.AddListener(() => second.gameObject.SetActive(true));
 
-        FriendHome(root.transform, "Pod", Pod, 5f, friend, model);
+        var pod = FriendHome(root.transform, "Pod", Pod, 5f, friend, model);
+        // The pod's lights are bright already: its beacon is the dot, the arrow and a wide halo over the ring.
+        ObjectiveGlint.Beacon(pod, new ObjectiveGlint.Style(3.5f, 3f, Palette.Map.Home, sparks: false));
         PodLights(root.transform, Pod);
 
         for (int i = 0; i < Jellies.Length; i++)

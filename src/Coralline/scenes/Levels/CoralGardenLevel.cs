@@ -39,11 +39,15 @@ public static class CoralGardenLevel
             colors = Colors, fogDensity = 0.02f, bubbles = 5f, arena = new(30, 30),
         }.Open(out var root);
 
+        int n = 0;
         foreach (var (name, at) in Cages)
         {
             // A cage bursts on every strike; it counts toward the rescue only once.
-            CountsWhenStruck(LevelCreatures.TurtleCage(root.transform, name, at), model, Palette.Map.Cage);
-            CoralClump(root.transform, at with { Y = FloorY } + new Vector3(2.5f, 0, 1), Palette.CoralPink, 2.2f);
+            var cage = LevelCreatures.TurtleCage(root.transform, name, at);
+            CountsWhenStruck(cage, model, Palette.Map.Cage);
+            ObjectiveGlint.Beacon(cage.gameObject, new ObjectiveGlint.Style(1.4f, 2.6f, Palette.Map.Cage));
+            HeroCoral(CoralClump(root.transform, at with { Y = FloorY } + new Vector3(2.5f, 0, 1), Colors.corals[n % Colors.corals.Count], 2.2f));
+            n++;
         }
         CompletesWhenAllCounted(model, CelebrationSeconds);
         Celebration(root.transform, model);
@@ -54,7 +58,7 @@ public static class CoralGardenLevel
 
         var clear = Cages.Select(c => c.at).Concat(Jellies).Append(Spawn).ToList();
         Scatter(root.transform, 21, 45, 28, 28, (rng, parent, p) =>
-            CoralClump(parent, p, Colors.corals[rng.Next(Colors.corals.Count)], 1.2f + (float)rng.NextDouble() * 2.2f), clear, 4.5f);
+            HeroCoral(CoralClump(parent, p, Colors.corals[rng.Next(Colors.corals.Count)], 1.2f + (float)rng.NextDouble() * 2.2f)), clear, 4.5f);
         Scatter(root.transform, 22, 14, 28, 28, (rng, parent, p) =>
             Rock(parent, p, 1.2f + (float)rng.NextDouble() * 1.8f), clear, 4.5f);
         return root;
@@ -87,5 +91,12 @@ public static class CoralGardenLevel
         var activator = root.gameObject.AddComponent<Coralline.World.ObjectActivatorScript>();
         activator.objects = shown;
         model.onLevelCompleteEvent.AddListener(activator.ActivateAll);
+    }
+
+    /// <summary>The garden's corals keep some of their own colour in the shade, so their sides read saturated, not brown.</summary>
+    private static GameObject HeroCoral(GameObject coral)
+    {
+        foreach (var r in coral.GetComponentsInChildren<ShapeRenderer>()) r.emissive = r.color * 0.28f;
+        return coral;
     }
 }

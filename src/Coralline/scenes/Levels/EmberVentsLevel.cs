@@ -50,15 +50,15 @@ public static class EmberVentsLevel
         {
             Vent(root.transform, at + new Vector3(0, 0, 2.5f));
             var board = LevelCreatures.Board(root.transform, name, at, heading);
-            var marker = Marker(board.gameObject, Palette.Map.Barrier);
+            var beacon = ObjectiveGlint.Beacon(board.gameObject, new ObjectiveGlint.Style(1.4f, 4f, Palette.Map.Barrier, aim: new Vector3(0, 1.6f, 0)));
             // Where a bite lands: the middle of the boards, not their foot on the sand.
             new GameObject(name + "Aim", board.transform).transform.localPosition = new Vector3(0, 1.6f, 0);
-            CountsWhenDead(board, model, marker);
+            CountsWhenDead(board, model, beacon.GetComponent<MinimapMarker>());
         }
 
         // The spring opens once the last barrier is down.
         var spring = PlayerTrigger(root.transform, "HotSpring", Spring, 3.5f, () => model.CompleteLevel(2.5f));
-        Marker(spring.gameObject, Palette.Map.Home);
+        ObjectiveGlint.Beacon(spring.gameObject, new ObjectiveGlint.Style(2.5f, 3f, Palette.Map.Home));
         var glow = Part(spring.transform, "SpringGlow", ShapeKind.Sphere, Colors.glows[0], Vector3.Zero, new Vector3(2.6f));
         Glow(glow, 0.15f);
         spring.gameObject.SetActive(false);
@@ -70,7 +70,7 @@ public static class EmberVentsLevel
         for (int i = 0; i < Starfish.Length; i++)
         {
             var star = HealingStarfish(root.transform, "Starfish" + (i + 1), Starfish[i], model, StarfishHeal);
-            Marker(star, Palette.Map.Food);
+            ObjectiveGlint.Beacon(star, new ObjectiveGlint.Style(0.9f, 1.3f, Palette.Map.Food, guide: false, ringOnSand: true));
         }
 
         var clear = Barriers.Select(b => b.floorPoint).Concat(Starfish).Append(Spawn).Append(Spring).Append(SharkStart).ToList();

@@ -63,14 +63,13 @@ public static class JellyGrottoLevel
             var star = HealingStarfish(root.transform, "Starfish" + (i + 1), Starfish[i], model, StarfishHeal);
             // Grown, with a breathing ring of light on the sand, so it reads through the violet water.
             star.transform.localScale = new Vector3(StarfishSize);
-            ObjectiveGlint.Add(star, 0.9f, ringOnSand: true);
-            Marker(star, Palette.Map.Food);
+            ObjectiveGlint.Beacon(star, new ObjectiveGlint.Style(0.9f, 0.8f, Palette.Map.Food, guide: false, ringOnSand: true));
         }
 
         var grotto = PlayerTrigger(root.transform, "GrottoEntrance", Grotto, 3f, () => model.CompleteLevel(2f));
         Cave(root.transform);
         GrottoMouth(root.transform, Grotto);
-        Marker(grotto.gameObject, Palette.Map.Home);
+        ObjectiveGlint.Beacon(grotto.gameObject, new ObjectiveGlint.Style(3f, 3f, Palette.Map.Home));
 
         var clear = Jellies.Select(j => j.at).Concat(Starfish).Append(Spawn).Append(Grotto).ToList();
         Scatter(root.transform, 41, 16, 20, 28, (rng, parent, p) =>
@@ -91,9 +90,9 @@ public static class JellyGrottoLevel
     private static void Cave(Transform root)
     {
         float top = SurfaceY - 3f;
-        RockWorks.CliffWall(root, "WestWall", -1, 22f, -36f, 36f, top, Colors.strata, 401, segment: 10f);
-        RockWorks.CliffWall(root, "EastWall", 1, 22f, -36f, 36f, top, Colors.strata, 402, segment: 10f);
-        var back = RockWorks.CliffWall(root, "BackWall", 1, 30f, -26f, 26f, top, Colors.strata, 403, segment: 10f);
+        RockWorks.CliffWall(root, "WestWall", -1, 22f, -36f, 36f, top, Colors.strata, 401, segment: 10f, layered: false);
+        RockWorks.CliffWall(root, "EastWall", 1, 22f, -36f, 36f, top, Colors.strata, 402, segment: 10f, layered: false);
+        var back = RockWorks.CliffWall(root, "BackWall", 1, 30f, -26f, 26f, top, Colors.strata, 403, segment: 10f, layered: false);
         back.transform.localEulerAngles = new Vector3(0, -90, 0);
         RockWorks.CaveRoof(root, 24f, 30f, SurfaceY - 1f, RoofHole, 7f, Colors.strata, 404, slab: 9f);
 

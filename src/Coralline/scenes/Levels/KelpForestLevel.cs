@@ -15,7 +15,7 @@ public static class KelpForestLevel
 
     public const int FishToEat = 5;
     /// <summary>How much larger than a reef fish the fish to catch are drawn.</summary>
-    public const float FishSize = 1.7f;
+    public const float FishSize = 2.3f;
     public static readonly Vector3 Spawn = new(0, 18, -25);
     public const string Objective = "The kelp forest is full of curious fish. Catch and eat 5 of them: two bites catch a fish.";
 
@@ -49,10 +49,9 @@ public static class KelpForestLevel
             var coat = Palette.SmallFish.Coats[i % Palette.SmallFish.Coats.Count];
             var fish = LevelCreatures.Fish(root.transform, name, at, coat, swimPhase);
             var body = fish.gameObject;
-            // Grown and glinting, so each fish reads through the green water from the follow camera.
+            // Grown and beaconed, so each fish reads through the green water from the follow camera.
             body.transform.localScale = new Vector3(FishSize);
-            ObjectiveGlint.Add(body, 0.6f, ringOnSand: false);
-            Marker(body, coat.body);
+            ObjectiveGlint.Beacon(body, new ObjectiveGlint.Style(0.6f, 0.75f, coat.body));
             CountsWhenDead(fish, model).onCounted.AddListener(() => model.AssignFish(body));
         }
         CompletesWhenAllCounted(model, 4.5f);

@@ -1,4 +1,3 @@
-using Coralline.Art;
 using Coralline.Gameplay;
 using System.Numerics;
 using Coralline.Scenes.Creatures;
@@ -87,7 +86,7 @@ public static class LevelCreatures
     {
         var shark = Hunter(parent, "Shark", at, speed, health: 100f, damage);
         shark.distanceToPlayer = 0f;
-        LevelKit.Marker(shark.gameObject, Palette.Map.Hunter);
+        ObjectiveGlint.Threat(shark.gameObject);
         model.startCutSceneEvent.AddListener(() =>
         {
             var head = GameplayScript_Handler.gsh?.currentFish?.head;
@@ -109,7 +108,7 @@ public static class LevelCreatures
         flee.transform.localPosition = retreat;
         hunter.RunAwayPoint = flee.transform;
         hunter.gameObject.SetActive(false);
-        LevelKit.Marker(hunter.gameObject, Palette.Map.Hunter);
+        ObjectiveGlint.Threat(hunter.gameObject);
         return hunter;
     }
 

@@ -24,6 +24,7 @@ public sealed class LevelGoal : Component
         if (counted) return;
         counted = true;
         marker?.Remove();
+        GetComponent<Coralline.World.ObjectiveBeacon>()?.Retire();
         if (pearls > 0) model?.RewardPlayer(pearls);
         onCounted.Invoke();
         model?.CheckCounterForObjects();

@@ -142,48 +142,55 @@ public static class LevelKit
     /// <summary>From this size on a rock is solid.</summary>
     public const float BoulderSize = 1.5f;
 
+    /// <summary>How many different worn stones the scattered rocks share (each is turned and sized its own way).</summary>
+    public const int RockShapes = 5;
+
+    /// <summary>A worn stone of the given size, its shape one of <see cref="RockShapes"/> picked from the spot.</summary>
+    public static SculptedMesh RockShape(Vector3 at)
+    {
+        int variant = (int)((uint)((int)MathF.Floor(at.X * 3.1f) * 73856093 ^ (int)MathF.Floor(at.Z * 2.7f) * 19349663) % RockShapes);
+        return Sculpt.StoneMesh.Get(new Sculpt.StoneRecipe(900 + variant, new Vector3(3.9f, 2.4f, 3f), 2.3f, 0.24f));
+    }
+
     public static GameObject Rock(Transform parent, Vector3 at, float size, Color? color = null)
     {
-        var go = Part(parent, "Rock", ShapeKind.Sphere, color ?? Palette.Rock, at, new Vector3(size * 1.3f, size * 0.8f, size));
+        var go = Sculpted(parent, "Rock", RockShape(at), color ?? Palette.Rock, at, new Vector3(size * 1.3f, size * 0.8f, size));
         go.transform.localEulerAngles = new Vector3(0, (at.X * 37f + at.Z * 11f) % 360f, 0);
-        // Boulders are solid: she swims around them and the camera pulls in before them. The ball sits
+        // Rocks are solid: she swims around them and the camera pulls in before them. The ball sits
         // inside the stone's shape (its flattest half-axis), so nothing bumps on thin air.
-        if (size >= BoulderSize) go.AddComponent<SphereCollider>().radius = 0.4f / 1.3f;
+        go.AddComponent<SphereCollider>().radius = 0.4f / 1.3f;
         return go;
     }
 
-    /// <summary>A swaying stalk with leaf blades up its length, alternating sides, so it reads as kelp and not a pole.</summary>
+    /// <summary>How far from its stem a kelp stalk's leaves spread: what must clear her body.</summary>
+    public const float KelpReach = 0.75f;
+
+    /// <summary>A clump of kelp fronds rising from one foot: a tall stem frond and two shorter, broader leaf fronds,
+    /// each a twisting ribbon that bends in the current from the foot up, so the clump sways as one plant.</summary>
     public static GameObject KelpStalk(Transform parent, Vector3 floorPoint, float height)
     {
         var kelp = new GameObject("Kelp", parent);
         kelp.transform.localPosition = floorPoint;
-        kelp.transform.localEulerAngles = new Vector3(0, (floorPoint.X * 53f + floorPoint.Z * 29f) % 360f, 0);
+        float heading = (floorPoint.X * 53f + floorPoint.Z * 29f) % 360f;
+        kelp.transform.localEulerAngles = new Vector3(0, heading, 0);
         float phase = (floorPoint.X * 0.37f + floorPoint.Z * 0.71f) % MathF.Tau;
-        // The stem tapers in two segments, the upper swaying more than the lower, so the stalk bends
-        // like a plant in the current; the foot is buried in the sand. Leaves are the costly part to
-        // draw, so a stalk keeps to two or three.
-        float[] widths = { 0.34f, 0.2f };
-        float seg = height / widths.Length;
-        for (int k = 0; k < widths.Length; k++)
+        int shape = (int)MathF.Abs(heading) % Sculpt.KelpRibbon.Shapes;
+        // Fronds of (share of the height, width, turn about the foot, lean); the foot sits just in the sand.
+        (float share, float width, float turn, float lean)[] fronds = [(1f, 1.3f, 0f, 0f), (0.72f, 1.7f, 130f, 9f), (0.5f, 1.5f, 250f, -12f)];
+        for (int k = 0; k < fronds.Length; k++)
         {
-            var part = Part(kelp.transform, "Stem", ShapeKind.Capsule, Palette.Reef.KelpStem,
-                new Vector3(0, seg * (k + 0.5f), 0), new Vector3(widths[k], seg * 1.25f, widths[k]));
-            Sway(part, 3f + k * 6f, phase);
+            var (share, width, turn, lean) = fronds[k];
+            float h = height * share;
+            var frond = Sculpted(kelp.transform, k == 0 ? "Stem" : "Leaf", Sculpt.KelpRibbon.Get(shape + k),
+                k == 0 ? Palette.Reef.KelpStem : Palette.Reef.KelpLeaf,
+                new Vector3(0, h * 0.5f - 0.2f, 0), new Vector3(width, h, width), new Vector3(lean, turn, 0));
+            // The bend is in the frond's own width: about an eighth of its height at the tip.
+            Sway(frond, Math.Min(60f, 7f * h / width), phase + k * 0.5f);
         }
-        int leaves = height > 8f ? 3 : 2;
-        for (int i = 0; i < leaves; i++)
-        {
-            float y = height * (0.35f + 0.55f * i / Math.Max(1, leaves - 1));
-            float side = i % 2 == 0 ? 1f : -1f;
-            float len = 1.3f - 0.15f * i;
-            var leaf = Part(kelp.transform, "Leaf", ShapeKind.Sphere, Palette.Reef.KelpLeaf, new Vector3(side * len * 0.45f, y, 0), new Vector3(len, 0.14f, 0.5f), new Vector3(0, 0, side * -22f));
-            Sway(leaf, 10f + i * 2f, phase);
-        }
-        // A solid stalk: she slides round it instead of swimming through it, and the camera pulls in before it.
-        var solid = kelp.AddComponent<CapsuleCollider>();
-        solid.radius = 0.35f;
-        solid.height = height;
-        solid.center = new Vector3(0, height * 0.5f, 0);
+        // Kelp is soft: it leans out of her way as she swims through, instead of stopping her.
+        var bend = kelp.AddComponent<SoftBend>();
+        bend.height = height;
+        bend.reach = KelpReach;
         return kelp;
     }
 

@@ -33,6 +33,8 @@ public static class LevelParts
         relay.isInRoot = true;
         relay.withTag = true;
         relay.collisionTag = "Player";
+        // A pearl glows by itself; its beacon is its minimap dot and the edge arrow.
+        ObjectiveGlint.Beacon(go, new ObjectiveGlint.Style(0.5f, 0f, Palette.Pearl, sparks: false, halo: false)).GetComponent<MinimapMarker>()!.size = 9f;
         var glint = Coralline.Scenes.Creatures.Effects.PearlGlintAt(parent, at);
         relay.onContactEnter.AddListener(() =>
         {

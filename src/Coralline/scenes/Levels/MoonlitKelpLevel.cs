@@ -52,7 +52,11 @@ public static class MoonlitKelpLevel
         CountdownStartsWithPlay(model);
 
         foreach (var (name, at) in Cages)
-            CountsWhenStruck(LevelCreatures.TurtleCage(root.transform, name, at), model, Palette.Map.Cage, pearls: PearlsPerTurtle);
+        {
+            var cage = LevelCreatures.TurtleCage(root.transform, name, at);
+            CountsWhenStruck(cage, model, Palette.Map.Cage, pearls: PearlsPerTurtle);
+            ObjectiveGlint.Beacon(cage.gameObject, new ObjectiveGlint.Style(1.4f, 2.6f, Palette.Map.Cage));
+        }
         // Every turtle free: dawn comes early, and the night pays what it earned.
         CountdownEndsWhenAllCounted(model);
 

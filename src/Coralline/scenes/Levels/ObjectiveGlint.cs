@@ -1,49 +1,101 @@
 using System.Numerics;
 using Coralline.Art;
+using Coralline.World;
 using static Coralline.Scenes.ShapeKit;
 
 namespace Coralline.Scenes.Levels;
 
 /// <summary>
-/// Makes what the player must find read at a glance through the fog: a slow twinkle of sparks round it
-/// and, for something lying on the sand, a soft ring of light that breathes beneath it. The glint is a
-/// child, so it goes when the thing is eaten or freed.
+/// The one beacon every objective target carries, so what the player must find reads at a glance
+/// through the fog: a soft ring of light breathing above it, a slow twinkle of sparks round it, a
+/// minimap dot that says whether it lies above or below her, and the HUD's edge arrow while it is out
+/// of view (<see cref="ObjectiveBeacon"/>). The look is a child, so it goes when the thing is eaten or
+/// freed; a target that is done early calls <see cref="ObjectiveBeacon.Retire"/>.
 /// </summary>
 public sealed class ObjectiveGlint : Component
 {
-    /// <summary>How far the ring grows and shrinks about its size, and how fast (breaths a second).</summary>
+    /// <summary>How far the halo grows and shrinks about its size, and how fast (breaths a second).</summary>
     public const float Breath = 0.14f, BreathsPerSecond = 0.7f;
+    /// <summary>Nearer the camera than this the halo shrinks with the distance, so it never fills the view.</summary>
+    public const float HaloFullSizeDistance = 14f;
 
+    public Transform? halo;
     public Transform? ring;
-    private Vector3 _ringSize;
+    private Vector3 _haloSize, _ringSize;
     private float _clock;
 
-    /// <summary>Twinkling sparks round <paramref name="target"/> (within <paramref name="radius"/>); with
-    /// <paramref name="ringOnSand"/>, a glowing ring of that radius lies under it too.</summary>
-    public static ObjectiveGlint Add(GameObject target, float radius, bool ringOnSand)
+    /// <summary>What a beacon shows besides its minimap dot and edge arrow.</summary>
+    public readonly record struct Style(float radius, float haloHeight, Color map, bool guide = true, bool sparks = true,
+        bool halo = true, bool ringOnSand = false, Vector3 aim = default);
+
+    /// <summary>Puts the beacon on <paramref name="target"/>; a minimap marker it already has takes the beacon's colour.</summary>
+    public static ObjectiveBeacon Beacon(GameObject target, Style style)
     {
-        var glint = target.AddComponent<ObjectiveGlint>();
-        var sparks = new GameObject("GlintSparks", target.transform);
-        var e = sparks.AddComponent<ParticleEmitter>();
-        e.rate = 6f; e.lifetime = 1.3f; e.speed = 0.45f; e.size = 0.16f; e.endSizeFactor = 0.3f;
-        e.color = Palette.Effects.Sparkle; e.endColor = Palette.Effects.SparkleGone;
-        e.direction = Vector3.UnitY; e.spreadDegrees = 70f; e.shapeRadius = radius; e.maxParticles = 12;
-        if (ringOnSand)
+        var beacon = target.GetComponent<ObjectiveBeacon>() ?? target.AddComponent<ObjectiveBeacon>();
+        beacon.guide = style.guide;
+        beacon.aimOffset = style.aim;
+        var marker = target.GetComponent<MinimapMarker>() ?? target.AddComponent<MinimapMarker>();
+        marker.color = style.map;
+        marker.showHeight = true;
+
+        var look = new GameObject(ObjectiveBeaconParts.LookName, target.transform);
+        var glint = look.AddComponent<ObjectiveGlint>();
+        if (style.sparks) Sparks(look.transform, style.radius);
+        if (style.halo)
         {
-            var ring = Part(target.transform, "GlintRing", ShapeKind.Torus, Palette.Effects.Sparkle, new Vector3(0, 0.05f, 0), new Vector3(radius * 2f));
+            var halo = Part(look.transform, "Halo", ShapeKind.Torus, Palette.Effects.Beacon, new Vector3(0, style.haloHeight, 0), new Vector3(style.radius * 1.6f));
+            var r = halo.GetComponent<ShapeRenderer>()!;
+            r.tubeRatio = 0.09f;
+            r.style = ShapeStyle.Glow;
+            r.fogAmount = 0.35f;
+            glint.halo = halo.transform;
+            glint._haloSize = halo.transform.localScale;
+        }
+        if (style.ringOnSand)
+        {
+            var ring = Part(look.transform, "GlintRing", ShapeKind.Torus, Palette.Effects.Sparkle, new Vector3(0, 0.05f, 0), new Vector3(style.radius * 2f));
             var r = ring.GetComponent<ShapeRenderer>()!;
             r.tubeRatio = 0.07f;
             r.style = ShapeStyle.Glow;
             glint.ring = ring.transform;
             glint._ringSize = ring.transform.localScale;
         }
-        return glint;
+        return beacon;
+    }
+
+    /// <summary>Something that hurts her and must be driven off: its threat marker is its beacon in the
+    /// world, so it only joins the minimap (with its height); the edge arrow leaves it alone, it comes to her.</summary>
+    public static ObjectiveBeacon Threat(GameObject target)
+    {
+        var beacon = Beacon(target, new Style(0f, 0f, Palette.Map.Hunter, guide: false, sparks: false, halo: false));
+        beacon.threat = true;
+        return beacon;
+    }
+
+    /// <summary>A friend she leads: a small halo and its minimap dot; it follows her, so no edge arrow.</summary>
+    public static ObjectiveBeacon Friend(GameObject target) =>
+        Beacon(target, new Style(0.7f, 1.4f, Palette.Map.Friend, guide: false, sparks: false));
+
+    private static void Sparks(Transform parent, float radius)
+    {
+        var sparks = new GameObject("GlintSparks", parent);
+        var e = sparks.AddComponent<ParticleEmitter>();
+        e.rate = 6f; e.lifetime = 1.3f; e.speed = 0.45f; e.size = 0.16f; e.endSizeFactor = 0.3f;
+        e.color = Palette.Effects.Sparkle; e.endColor = Palette.Effects.SparkleGone;
+        e.direction = Vector3.UnitY; e.spreadDegrees = 70f; e.shapeRadius = radius; e.maxParticles = 12;
     }
 
     public override void Update()
     {
-        if (ring == null) return;
+        if (halo == null && ring == null) return;
         _clock = (_clock + Time.deltaTime * BreathsPerSecond) % 1f;
-        ring.localScale = _ringSize * (1f + Breath * MathF.Sin(_clock * MathF.Tau));
+        float breath = 1f + Breath * MathF.Sin(_clock * MathF.Tau);
+        if (ring != null) ring.localScale = _ringSize * breath;
+        if (halo != null)
+        {
+            var cam = Camera.main;
+            float near = cam == null ? 1f : ScreenSizeCap.Factor(Vector3.Distance(cam.transform.position, halo.position), HaloFullSizeDistance, 0.01f);
+            halo.localScale = _haloSize * (breath * near);
+        }
     }
 }

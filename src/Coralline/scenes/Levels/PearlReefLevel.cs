@@ -108,7 +108,7 @@ public static class PearlReefLevel
     {
         var shark = LevelCreatures.Hunter(parent, "Shark", SharkStart, speed: 2.6f, health: 100f, damage: 25f);
         shark.distanceToPlayer = 0f;  // it hunts the mermaid from the first OK, never anything else
-        Marker(shark.gameObject, Palette.Map.Hunter);
+        ObjectiveGlint.Threat(shark.gameObject);
         return shark;
     }
 }

@@ -22,7 +22,7 @@ public static class ReefDressing
         {
             var at = new Vector3(R(-halfSize, halfSize) * 0.9f, FloorY, R(-halfSize, halfSize) * 0.9f);
             float s = R(2f, 5f);
-            Part(root.transform, "Rock", ShapeKind.Sphere, rock, at + new Vector3(0, s * 0.25f, 0), new Vector3(s, s * 0.6f, s * 0.8f));
+            Sculpted(root.transform, "Rock", LevelKit.RockShape(at), rock, at + new Vector3(0, s * 0.25f, 0), new Vector3(s, s * 0.6f, s * 0.8f));
         }
         for (int i = 0; i < 18; i++)
         {
@@ -36,8 +36,9 @@ public static class ReefDressing
         {
             var at = new Vector3(R(-halfSize, halfSize) * 0.8f, FloorY, R(-halfSize, halfSize) * 0.8f);
             float h = R(4f, 9f);
-            // Twice h long and centred at h / 2, so a quarter of the stalk is under the sand.
-            Sway(Part(root.transform, "Kelp", ShapeKind.Capsule, Palette.Kelp, at + new Vector3(0, h * 0.5f, 0), new Vector3(0.35f, h * 2f, 0.35f)), 8f);
+            var frond = Sculpted(root.transform, "Kelp", Sculpt.KelpRibbon.Get(i), Palette.Kelp, at + new Vector3(0, h * 0.5f - 0.2f, 0),
+                new Vector3(1.4f, h, 1.4f), new Vector3(0, i * 47f, 0));
+            Sway(frond, 7f * h / 1.4f);
         }
         return root;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Coralline.Scenes.Sculpt;
 using static Coralline.Scenes.SeaHeights;
 using static Coralline.Scenes.ShapeKit;
 
@@ -6,8 +7,9 @@ namespace Coralline.Scenes.Levels;
 
 /// <summary>
 /// Big stone for the places that are named after it: layered cliff walls, arches and a cave roof with
-/// a hole the light falls through. Built from boxes and rings, so a whole canyon costs a few hundred
-/// triangles and batches into a handful of draw calls; every stone the mermaid could swim into is solid.
+/// a hole the light falls through. Each bed and slab is a noise-worn stone filling the box its collider
+/// holds; a wall shares a few stone shapes, so its beds batch into a handful of draw calls; every stone the
+/// mermaid could swim into is solid.
 /// </summary>
 public static class RockWorks
 {
@@ -15,13 +17,20 @@ public static class RockWorks
     /// A cliff of stacked rock beds along z on one side (<paramref name="side"/> -1 west, +1 east), its
     /// face at <paramref name="innerX"/> from the middle. Each bed steps back a little from the one below
     /// and juts out or in by its own amount, so the face reads as strata and ledges, not a smooth wall;
-    /// <paramref name="roundStones"/> is the chance that a bed also shows a worn, rounded stone.
+    /// <paramref name="roundStones"/> is the chance that a bed also shows a worn, rounded stone. Layered rock
+    /// (<paramref name="layered"/>) keeps its beds blocky and banded; otherwise they swell into rounded overhangs.
     /// </summary>
     public static GameObject CliffWall(Transform parent, string name, int side, float innerX, float zFrom, float zTo,
-        float top, IReadOnlyList<Color> strata, int seed, float bedHeight = 3.6f, float segment = 8f, float roundStones = 0f)
+        float top, IReadOnlyList<Color> strata, int seed, float bedHeight = 3.6f, float segment = 8f, float roundStones = 0f,
+        bool layered = true)
     {
         var wall = new GameObject(name, parent);
         var rng = new Random(seed);
+        float roundness = layered ? 5f : 2.8f, wear = layered ? 0.16f : 0.22f;
+        // The shapes are picked by their own sequence, so the wall's layout stays what it was.
+        var shapes = new Random(seed + 1);
+        SculptedMesh BedShape(float depth) => StoneMesh.Get(new StoneRecipe(seed % 3 * 10 + shapes.Next(BedShapes),
+            new Vector3(depth, bedHeight, segment * 1.2f), roundness, wear, layered));
         int beds = Math.Max(1, (int)MathF.Ceiling((top - FloorY) / bedHeight));
         for (float z = zFrom; z < zTo; z += segment)
         {
@@ -38,14 +47,14 @@ public static class RockWorks
                 float h = bedHeight * (0.85f + (float)rng.NextDouble() * 0.3f);
                 float len = segment * (1.1f + (float)rng.NextDouble() * 0.25f);
                 var color = strata[(k + (int)(z / segment) % 2 + strata.Count) % strata.Count];
-                var bed = Part(wall.transform, "Bed", ShapeKind.Box, color,
+                var bed = Sculpted(wall.transform, "Bed", BedShape(depth), color,
                     new Vector3(side * (face + depth * 0.5f), y, z + segment * 0.5f),
                     new Vector3(depth, h, len),
                     new Vector3(0, ((float)rng.NextDouble() - 0.5f) * 8f, side * ((float)rng.NextDouble() - 0.5f) * 5f));
                 Solid(bed);
                 // Now and then a worn, rounded stone bulges from a bed, so the face is not all square cuts.
                 if (k < beds - 1 && rng.NextDouble() < roundStones)
-                    Part(wall.transform, "Worn", ShapeKind.Sphere, color,
+                    Sculpted(wall.transform, "Worn", LevelKit.RockShape(new Vector3(z, y, face)), color,
                         new Vector3(side * (face + 0.6f), y, z + segment * (0.2f + 0.6f * (float)rng.NextDouble())),
                         new Vector3(3.2f, h * 1.1f, segment * 0.55f));
             }
@@ -87,6 +96,7 @@ public static class RockWorks
     {
         var roof = new GameObject("CaveRoof", parent);
         var rng = new Random(seed);
+        var shapes = new Random(seed + 1);
         for (float x = -halfX; x < halfX + 0.01f; x += slab)
         for (float z = -halfZ; z < halfZ + 0.01f; z += slab)
         {
@@ -99,14 +109,16 @@ public static class RockWorks
             bool lip = toHole < holeRadius + slab;
             float thick = lip ? 1.8f : 3f + (float)rng.NextDouble() * 2f;
             var color = stone[rng.Next(stone.Count)];
-            var s = Part(roof.transform, "Slab", ShapeKind.Box, color,
+            var s = Sculpted(roof.transform, "Slab", StoneMesh.Get(new StoneRecipe(500 + shapes.Next(BedShapes),
+                    new Vector3(slab * 1.25f, 4f, slab * 1.25f), 4f, 0.2f)), color,
                 new Vector3(x, height - drop, z),
                 new Vector3(slab * 1.25f, thick, slab * 1.25f),
                 new Vector3(((float)rng.NextDouble() - 0.5f) * 10f, (float)rng.NextDouble() * 40f, ((float)rng.NextDouble() - 0.5f) * 10f));
             Solid(s);
             // Rounded stones hang from the roof here and there, so it is not a flat ceiling of tiles.
             if (rng.NextDouble() < 0.3)
-                Part(roof.transform, "Hang", ShapeKind.Box, color, new Vector3(x, height - drop - thick * 0.5f - 1f, z),
+                Sculpted(roof.transform, "Hang", StoneMesh.Get(new StoneRecipe(520 + shapes.Next(BedShapes),
+                    new Vector3(4.2f, 3.2f, 3.5f), 2.2f, 0.3f)), color, new Vector3(x, height - drop - thick * 0.5f - 1f, z),
                     new Vector3(slab * 0.6f, 2.2f + (float)rng.NextDouble() * 2f, slab * 0.5f),
                     new Vector3(((float)rng.NextDouble() - 0.5f) * 16f, (float)rng.NextDouble() * 90f, ((float)rng.NextDouble() - 0.5f) * 16f));
         }
@@ -127,6 +139,9 @@ public static class RockWorks
         r.style = ShapeStyle.Glow;
         return go;
     }
+
+    /// <summary>How many stone shapes a wall or a roof shares among its beds and slabs.</summary>
+    private const int BedShapes = 3;
 
     /// <summary>A box collider filling the part (a part's scale is its size), so the stone is solid.</summary>
     private static void Solid(GameObject part) => part.AddComponent<BoxCollider>().size = Vector3.One;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Coralline.Art;
+using Coralline.Scenes.Sculpt;
 using Coralline.World;
 using static Coralline.Scenes.Levels.LevelKit;
 using static Coralline.Scenes.Levels.LevelRules;
@@ -50,6 +51,7 @@ public static class ShipwreckCoveLevel
         {
             var boat = LevelCreatures.Boat(root.transform, name, at, heading);
             var goal = CountsWhenStruck(boat, model, Palette.Map.Goal);
+            ObjectiveGlint.Beacon(boat.gameObject, new ObjectiveGlint.Style(1.8f, 2.8f, Palette.Map.Goal));
             var spill = SpilledPearls(root.transform, name, at, model);
             Net(boat.transform);
             goal.onCounted.AddListener(() => spill.SetActive(true));
@@ -89,7 +91,8 @@ public static class ShipwreckCoveLevel
     /// <summary>A fishing net trailing below the boat; it bursts away with the planks.</summary>
     private static void Net(Transform boat)
     {
-        var net = Part(boat, "Net", ShapeKind.Cone, Palette.Landmarks.FishingNet, new Vector3(0, -1.6f, -0.4f), new Vector3(2.4f, 2.6f, 2.4f));
+        var netSize = new Vector3(2.4f, 2.6f, 2.4f);
+        var net = Sculpted(boat, "Net", FishingNet.Get(netSize), Palette.Landmarks.FishingNet, new Vector3(0, -1.6f, -0.4f), netSize);
         net.transform.localEulerAngles = new Vector3(180, 0, 0);
         net.GetComponent<ShapeRenderer>()!.sway = 6f;
         var ai = boat.gameObject.GetComponent<EnemyAIHandler>();
@@ -104,20 +107,26 @@ public static class ShipwreckCoveLevel
         ship.transform.localEulerAngles = new Vector3(0, 25, 0);
         var hull = Palette.Landmarks.ShipHull;
         var dark = Palette.Landmarks.ShipTimber;
-        Part(ship.transform, "Keel", ShapeKind.Box, dark, new Vector3(0, 0.6f, 0), new Vector3(3f, 1.2f, 16f));
-        var port = Part(ship.transform, "HullPort", ShapeKind.Box, hull, new Vector3(-2.2f, 2.4f, 0), new Vector3(0.5f, 4f, 15f));
+        var keel = new Vector3(3f, 1.2f, 16f);
+        Sculpted(ship.transform, "Keel", WreckTimbers.Bottom(keel), hull, new Vector3(0, 0.6f, 0), keel);
+        var portSide = new Vector3(0.5f, 4f, 15f);
+        var port = Sculpted(ship.transform, "HullPort", WreckTimbers.Side(portSide, 61), hull, new Vector3(-2.2f, 2.4f, 0), portSide);
         port.transform.localEulerAngles = new Vector3(0, 0, -22);
-        var starboard = Part(ship.transform, "HullStarboard", ShapeKind.Box, hull, new Vector3(2.6f, 1.6f, -1), new Vector3(0.5f, 2.6f, 11f));
+        var starboardSide = new Vector3(0.5f, 2.6f, 11f);
+        var starboard = Sculpted(ship.transform, "HullStarboard", WreckTimbers.Side(starboardSide, 62), hull, new Vector3(2.6f, 1.6f, -1), starboardSide);
         starboard.transform.localEulerAngles = new Vector3(0, 0, 30);
         var bow = Part(ship.transform, "Bow", ShapeKind.Cone, hull, new Vector3(0, 2.2f, 9.2f), new Vector3(4.6f, 3.4f, 4.4f));
         bow.transform.localEulerAngles = new Vector3(90, 0, 0);
+        // The ribs stand bare across the open hold, one arm of every other one snapped off.
+        var ribSize = new Vector3(4.4f, 4.4f, 0.35f);
         for (int i = 0; i < 4; i++)
-        {
-            var rib = Part(ship.transform, "Rib", ShapeKind.Torus, dark, new Vector3(0, 2.4f, -5 + i * 3f), new Vector3(4.4f, 4.4f, 0.8f));
-            rib.transform.localEulerAngles = new Vector3(90, 0, 0);
-        }
-        var mast = Part(ship.transform, "Mast", ShapeKind.Cylinder, dark, new Vector3(-4, 4.5f, 2), new Vector3(0.5f, 12f, 0.5f));
+            Sculpted(ship.transform, "Rib", WreckTimbers.Rib(ribSize, snapped: i % 2 == 1), dark, new Vector3(0, 2.4f, -5 + i * 3f), ribSize);
+        var mastSize = new Vector3(0.5f, 12f, 0.5f);
+        var mast = Sculpted(ship.transform, "Mast", WreckTimbers.Mast(mastSize, 63), dark, new Vector3(-4, 4.5f, 2), mastSize);
         mast.transform.localEulerAngles = new Vector3(0, 0, 58);
+        // Where the mast snapped: a splintered stump still stands on the keel.
+        var stumpSize = new Vector3(0.6f, 2.2f, 0.6f);
+        Sculpted(ship.transform, "MastStump", WreckTimbers.Mast(stumpSize, 64), dark, new Vector3(0, 2.1f, 2), stumpSize);
         var sail = Part(ship.transform, "Sail", ShapeKind.Box, Palette.Landmarks.ShipSail, new Vector3(-6.5f, 4f, 2.4f), new Vector3(4f, 0.05f, 3f));
         sail.transform.localEulerAngles = new Vector3(10, 0, 40);
         sail.GetComponent<ShapeRenderer>()!.sway = 5f;

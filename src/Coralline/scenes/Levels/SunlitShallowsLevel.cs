@@ -66,13 +66,16 @@ public static class SunlitShallowsLevel
         var rise = Arrow(t, "RiseArrow", RiseArrow, Palette.Reward);
         var dive = Arrow(t, "DiveArrow", DiveArrow, Palette.Reward);
         var toChest = Arrow(t, "ChestArrow", Chest + new Vector3(0, 4, 0), Palette.Reward);
-        foreach (var a in new[] { swim, turn, rise, dive, toChest }) Marker(a, Palette.Map.Goal);
+        // The arrows glow and bob by themselves: their beacon is the minimap dot and the edge arrow.
+        foreach (var a in new[] { swim, turn, rise, dive, toChest })
+            ObjectiveGlint.Beacon(a, new ObjectiveGlint.Style(1.3f, 0f, Palette.Map.Goal, sparks: false, halo: false));
         foreach (var a in new[] { turn, rise, dive, toChest }) a.SetActive(false);
 
         var cage = LevelCreatures.RockCage(t, "RockPile", RockPile, hits: 3);
         // A first bite from a little above or beside the heap still lands.
         var hitVolume = cage.GetComponent<SphereCollider>();
         if (hitVolume != null) hitVolume.radius = RockPileReach;
+        ObjectiveGlint.Beacon(cage.gameObject, new ObjectiveGlint.Style(1.6f, 3.2f, Palette.Map.RockPile, aim: new Vector3(0, 0.8f, 0)));
         cage.gameObject.SetActive(false);
         var star = new GameObject("StarfishSpot", t);
         star.SetActive(false);
@@ -84,6 +87,7 @@ public static class SunlitShallowsLevel
             toChest.SetActive(true);
             Tutorial(m => { m.pointTo = toChest.transform; m.increaseCounterVal(5); });
         });
+        ObjectiveGlint.Beacon(starfish, new ObjectiveGlint.Style(0.9f, 1.3f, Palette.Map.Food, ringOnSand: true));
 
         Tutorial(m => m.pointTo = swim.transform);
         StepTrigger("SwimGoal", swim, turn, 0);
@@ -102,6 +106,8 @@ public static class SunlitShallowsLevel
 
         // The chest opens itself, pays its 500 pearls and completes the level; the tutorial ends with it.
         var chest = LevelCreatures.TreasureBox(t, "Chest", Chest, 30f);
+        // The chest arrow leads to it once the starfish is eaten; till then the chest only shows on the map.
+        ObjectiveGlint.Beacon(chest, new ObjectiveGlint.Style(1.3f, 2.4f, Palette.Map.Goal, guide: false, ringOnSand: true));
         chest.GetComponent<SimpleTriggerHandler>()!.onContactEnter.AddListener(Once(() =>
         {
             toChest.SetActive(false);

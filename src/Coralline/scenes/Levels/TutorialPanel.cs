@@ -42,7 +42,7 @@ public static class TutorialPanel
         // High on the screen, under the ad strip: the marks above her (the rise arrow) show below it.
         var strip = UiKit.Panel(group.transform, "Strip", Anchor.Top, new Vector2(0, BannerTop), new Vector2(900, 70));
         strip.gameObject.SetActive(false);
-        var banner = UiKit.Text(group.transform, "Instruction", Texts[0], 26f, Anchor.Top, new Vector2(0, BannerTop + 4f), new Vector2(860, 62),
+        var banner = UiKit.Text(group.transform, "Instruction", "", 26f, Anchor.Top, new Vector2(0, BannerTop + 4f), new Vector2(860, 62),
             Palette.Pearl, bold: true);
         banner.gameObject.SetActive(false);
         tut.mytext = banner;
@@ -53,7 +53,6 @@ public static class TutorialPanel
         var anchorBL = Anchor.BottomLeft;
         var anchorBR = Anchor.BottomRight;
         var anchorTR = Anchor.TopRight;
-        var centre = Anchor.Center;
         tut.handImages = new[]
         {
             Ring(root.transform, "HandSwim", anchorBL, new Vector2(44, -44), new Vector2(234, 234)),
@@ -61,11 +60,13 @@ public static class TutorialPanel
             Ring(root.transform, "HandRise", anchorBR, new Vector2(-250, -120), new Vector2(164, 80)),
             Ring(root.transform, "HandDive", anchorBR, new Vector2(-250, -50), new Vector2(164, 80)),
             Ring(root.transform, "HandBite", anchorBR, new Vector2(-36, -44), new Vector2(214, 102)),
-            SlidingMark(root.transform, "HandStarfish", centre, new Vector2(0, 150), new Vector2(0, 200), SpriteNames.Star),
+            // The starfish sparkles by itself; the chevron only says which way to turn to it.
+            TurnMarks(root.transform, "HandStarfish"),
             TreasureMarks(root.transform, anchorTR),
             Ring(root.transform, "HandRun", anchorBR, new Vector2(-36, -138), new Vector2(194, 84)),
             Ring(root.transform, "HandMap", anchorTR, new Vector2(-10, 10), new Vector2(188, 188)),
-            Pulse(root.transform, "HandDone", centre, new Vector2(0, 140), new Vector2(120, 120), SpriteNames.Star),
+            // The chest bursts with its own shine: nothing more to point at.
+            Nothing(root.transform, "HandDone"),
         };
         foreach (var h in tut.handImages) h.SetActive(false);
         return tut;
@@ -91,6 +92,13 @@ public static class TutorialPanel
         chevron.left = SlidingMark(group.transform, "Left", Anchor.Center, new Vector2(-250, 0), new Vector2(-360, 0), SpriteNames.ArrowLeft);
         chevron.right.SetActive(false);
         chevron.left.SetActive(false);
+        return group;
+    }
+
+    private static GameObject Nothing(Transform parent, string name)
+    {
+        var group = new GameObject(name, parent);
+        RectTransform.Of(group).Stretch();
         return group;
     }
 

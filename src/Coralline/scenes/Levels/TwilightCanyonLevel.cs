@@ -34,13 +34,14 @@ public static class TwilightCanyonLevel
 
         var friend = LevelCreatures.Friend(root.transform, "BabyDolphin", FriendStart);
         friend.transform.localScale = new Vector3(0.65f);
-        Marker(friend.gameObject, Palette.Map.Friend);
+        ObjectiveGlint.Friend(friend.gameObject);
         var hunter = LevelCreatures.FleeingHunter(root.transform, "Shark", HunterStart, friend, new Vector3(28, 30, 28), speed: 2.2f);
 
         // The shark comes out once the player has read what to do.
         model.startCutSceneEvent.AddListener(() => hunter.gameObject.SetActive(true));
 
-        FriendHome(root.transform, "Home", Home, 5f, friend, model);
+        var home = FriendHome(root.transform, "Home", Home, 5f, friend, model);
+        ObjectiveGlint.Beacon(home, new ObjectiveGlint.Style(3f, 3.5f, Palette.Map.Home));
         Grotto(root.transform, Home);
 
         // The flight starts on the mermaid and the dolphin, passes the shark's water and settles on home.

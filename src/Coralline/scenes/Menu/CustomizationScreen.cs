@@ -97,7 +97,8 @@ public static class CustomizationScreen
             }
         }
 
-        p.hint = UiKit.Text(panel, "Hint", "Tap an accessory to try it on", UiKit.BodySize - 2, Anchor.Top, new Vector2(0f, 416f), new Vector2(PanelWidth - 40f, 34f), Palette.MutedText);
+        p.hint = UiKit.Text(panel, "Hint", "", UiKit.BodySize - 2, Anchor.Top, new Vector2(0f, 416f), new Vector2(PanelWidth - 40f, 34f), Palette.MutedText);
+        BoundText.On(p.hint, "Click an accessory or use {LeftRight} to try it on");
         p.itemName = UiKit.Text(panel, "ItemName", "", UiKit.BodySize + 2, Anchor.Top, new Vector2(0f, 414f), new Vector2(PanelWidth - 40f, 36f), Palette.Pearl, bold: true);
         p.pricePlate = UiKit.Group(panel, "ItemPrice", Anchor.Bottom, new Vector2(-112f, -30f), new Vector2(170f, UiKit.ChipHeight)).gameObject;
         p.priceText = UiKit.Chip(p.pricePlate.transform, "Price", SpriteNames.Pearl, "0", Anchor.Center, Vector2.Zero, 170f, Palette.Pearl);
@@ -107,7 +108,7 @@ public static class CustomizationScreen
         p.wear = UiKit.PillButton(panel, "WearItem", "Wear", SpriteNames.Star, Anchor.Bottom, new Vector2(0f, -24f), new Vector2(220f, 58f),
             style: UiKit.ButtonStyle.Primary, textSize: UiKit.LargeButtonTextSize);
 
-        UiKit.PromptRow(t, "CustomizationKeys", Anchor.BottomLeft, new Vector2(24f, -24f), ("1-4", "kind"), ("< >", "item"), ("Enter", "buy / wear"), ("Esc", "back"));
+        UiKit.PromptRow(t, "CustomizationKeys", Anchor.BottomLeft, new Vector2(24f, -24f), ("{UpDown}", "kind"), ("{LeftRight}", "item"), ("{Enter}", "buy / wear"), ("{Escape}", "back"));
 
         var (notice, box) = UiKit.Overlay(t, "NotEnoughPearlsForItem", new Vector2(480f, 250f));
         p.notice = notice;
@@ -151,6 +152,10 @@ public static class CustomizationScreen
         c.itemButtons = p.items.Select(row => row.Select(b => b.gameObject).ToArray()).ToArray();
         c.itemRings = p.rings.Select(row => row.Select(r => r.gameObject).ToArray()).ToArray();
         c.itemNameTexts = p.items.Select(row => row.Select(b => b.label!).ToArray()).ToArray();
+        c.wearLabel = p.wear.label;
+        var buyLook = p.buy.gameObject.AddComponent<Menus.BuyButtonLook>();
+        buyLook.button = p.buy;
+        buyLook.affordNow = () => c.Current is { } item && SavedKeys.TotalCoinsEarned.Get(c.engine.Saved) >= item.itemPrice;
         return c;
     }
 }

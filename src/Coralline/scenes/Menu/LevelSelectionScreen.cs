@@ -82,6 +82,17 @@ public static class LevelSelectionScreen
             new Vector2(TileSize.X - 20f, 70f), Palette.Reward, bold: true);
         UiKit.Text(go.transform, "Name", name, UiKit.BodySize - 4, Anchor.Bottom, new Vector2(0f, -14f),
             new Vector2(TileSize.X - 20f, 40f));
+        // The best stars won on the level, between its number and its name.
+        var row = go.AddComponent<Menus.LevelTileStars>();
+        row.level = index;
+        row.litStar = Palette.StarLit;
+        row.darkStar = Palette.StarDark;
+        row.stars = new Image[3];
+        for (int i = 0; i < 3; i++)
+        {
+            row.stars[i] = UiKit.Image(go.transform, "Star" + i, SpriteNames.Star, Anchor.Top, new Vector2((i - 1) * 32f, 80f), new Vector2(28f, 28f), Palette.StarDark);
+            row.stars[i].raycastTarget = false;
+        }
         return button;
     }
 }

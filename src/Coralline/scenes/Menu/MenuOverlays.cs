@@ -37,13 +37,15 @@ public static class MenuOverlays
     /// <summary>The one-time terms-and-conditions panel; the ad manager records the answer.</summary>
     public static Terms TermsPanel(Transform canvas)
     {
-        var (root, box) = UiKit.Overlay(canvas, "TermsAndConditions", new Vector2(620f, 340f));
+        var (root, box) = UiKit.Overlay(canvas, "TermsAndConditions", new Vector2(620f, 370f));
         var t = new Terms { root = root };
         UiKit.Text(box.transform, "Title", "Welcome to the reef!", UiKit.TitleSize - 4, Anchor.Top, new Vector2(0f, 26f), new Vector2(560f, 52f), Palette.Reward, bold: true);
         UiKit.Text(box.transform, "Body",
             "Before you dive in, please read and accept our terms of use and privacy text. " +
             "In short: the ads are the game's own, and everything stays on this computer.",
-            UiKit.BodySize - 2, Anchor.Top, new Vector2(0f, 96f), new Vector2(540f, 120f));
+            UiKit.BodySize - 2, Anchor.Top, new Vector2(0f, 96f), new Vector2(540f, 100f));
+        // Both answers have a key: Enter accepts, Esc (the gamepad's B) opens the terms to read first.
+        UiKit.PromptRow(box.transform, "Keys", Anchor.Top, new Vector2(0f, 212f), ("{Enter}", "accept"), ("{Escape}", "read the terms"));
         t.read = UiKit.PillButton(box.transform, "ReadTerms", "Read terms", null, Anchor.Bottom, new Vector2(-130f, -28f), UiKit.ButtonSize(220f));
         t.accept = UiKit.PillButton(box.transform, "Accept", "Accept", null, Anchor.Bottom, new Vector2(130f, -28f), UiKit.ButtonSize(220f), style: UiKit.ButtonStyle.Primary);
         t.root.SetActive(false);
@@ -57,7 +59,11 @@ public static class MenuOverlays
         public Button stay = null!;
     }
 
-    /// <summary>Asked before the game closes from the main menu: Enter leaves, Esc stays.</summary>
+    /// <summary>
+    /// Asked before the game closes from the main menu. Staying is the safe answer and the default:
+    /// it is drawn as the chosen one and holds the focus, so Enter and Esc both stay; Q, or the arrows
+    /// to Quit and then Enter, leaves.
+    /// </summary>
     public static QuitQuestion QuitDialog(Transform canvas)
     {
         var (root, panel) = UiKit.Dialog(canvas, "QuitDialog", new Vector2(540f, 300f));
@@ -67,7 +73,8 @@ public static class MenuOverlays
         q.stay = UiKit.PillButton(panel.transform, "Stay", "Stay", SpriteNames.Play, Anchor.Bottom, new Vector2(-120f, -28f), UiKit.ButtonSize(200f),
             style: UiKit.ButtonStyle.Primary);
         q.quit = UiKit.PillButton(panel.transform, "QuitGame", "Quit", SpriteNames.Close, Anchor.Bottom, new Vector2(120f, -28f), UiKit.ButtonSize(200f));
-        UiKit.PromptRow(panel.transform, "Keys", Anchor.Top, new Vector2(0f, 146f), ("{Escape}", "stay"), ("{Enter}", "quit"));
+        root.AddComponent<Menus.FocusOnShow>().target = q.stay;
+        UiKit.PromptRow(panel.transform, "Keys", Anchor.Top, new Vector2(0f, 146f), ("{Enter}", "press"), ("{LeftRight}", "choose"), ("Q", "quit"));
         return q;
     }
 
@@ -96,6 +103,18 @@ public static class MenuOverlays
         d.calendar.claimButton = UiKit.PillButton(box.transform, "Claim", "Claim", SpriteNames.Gift, Anchor.Bottom, new Vector2(0f, -26f),
             UiKit.ButtonSize(300f, 60f), style: UiKit.ButtonStyle.Primary);
         d.close = UiKit.RoundButton(box.transform, "CloseRewards", SpriteNames.Close, Anchor.TopRight, new Vector2(-16f, 16f), 52f);
+        // Once today's reward is taken there is nothing to press: plain words in the button's place say
+        // when to come back, rather than a dimmed button (dark on olive) whose gift crowds its words.
+        var comeBack = UiKit.Text(box.transform, "ComeBack", "Come back tomorrow for the next reward", UiKit.BodySize, Anchor.Bottom, new Vector2(0f, -36f),
+            new Vector2(700f, 40f), Palette.Pearl, bold: true);
+        comeBack.gameObject.SetActive(false);
+        var claim = d.calendar.claimButton;
+        d.calendar.onRedrawn.AddListener(() =>
+        {
+            bool open = claim.interactable;
+            if (claim.gameObject.activeSelf != open) claim.gameObject.SetActive(open);
+            if (comeBack.gameObject.activeSelf == open) comeBack.gameObject.SetActive(!open);
+        });
 
         var (message, msg) = UiKit.Overlay(t, "RewardMessage", new Vector2(460f, 240f));
         d.message = message;

@@ -42,6 +42,8 @@ public static class MenuSurvivors
     {
         var canvas = UiKit.Canvas("AdWaitCanvas", AdWaitLayer, parent);
         var (root, box) = UiKit.Overlay(canvas.transform, "CallingWaitPanel", new Vector2(420f, 220f), Palette.AdWaitDim);
+        // Opaque: it comes over the pause dialog, whose words must not show through the card.
+        box.gameObject.GetComponent<Image>()!.color = Palette.AdWaitCard;
         var b = box.transform;
         UiKit.Text(b, "Title", "A short break", UiKit.TitleSize - 8, Anchor.Top, new Vector2(0f, 24f), new Vector2(380f, 48f), Palette.Reward, bold: true);
         UiKit.Text(b, "Body", "An ad starts in", UiKit.BodySize - 2, Anchor.Top, new Vector2(0f, 78f), new Vector2(380f, 32f), Palette.MutedText);

@@ -48,7 +48,7 @@ public static class MermaidTemplate
         var body = MermaidLook.Build(t, style);
         // A touch larger than the menu's models, so she reads well from the follow camera's distance.
         body.transform.localScale = new Vector3(PlayScale);
-        Rod(body.transform.FindDeep("ArmR")!, style);
+        Rod(body.transform.FindDeep(MermaidBones.HandR)!, style);
         // The same set under the same name as her model in the store, so what she wears there she wears here.
         AccessoryCatalog.Dress(root, style, MermaidStyles.IndexOf(style));
         root.AddComponent<MermaidMotion>();
@@ -56,9 +56,8 @@ public static class MermaidTemplate
         fish.camTarget = Pivot(t, "CamTarget", new(0, CamTargetHeight, 0)).transform;
         fish.head = Pivot(t, "HeadPoint", new(0, 1.1f, 0.4f)).transform;
 
-        // The rod's reach in front of her: one volume at the tip, one sweeping below it.
-        fish.RodStick = RodVolume(t, "RodStick", new(0.2f, 0.8f, 1.4f), new(1.5f, 1.5f, 1.7f));
-        fish.RodStick1 = RodVolume(t, "RodStick1", new(0f, 0.1f, 1.6f), new(1.7f, 1.2f, 1.4f));
+        // The rod's tooth: a bite puts it into the target its reach finds, so each bite strikes once.
+        fish.RodStick = RodVolume(t, "RodStick", new(0.2f, 0.8f, 1.4f), new(0.4f, 0.4f, 0.4f));
         fish.HitParticles = Effects.HitSparks(t, new(0.2f, 0.8f, 1.6f));
         fish.underWaterParticles = Effects.Bubbles(t, new(0, -0.3f, -0.9f));
         fish.upperParticles = Effects.Splash(t, new(0, 0.6f, 0));
@@ -79,9 +78,9 @@ public static class MermaidTemplate
         fish.eatingCutScenePath = Points(t, "EatingPath", new(2.4f, 3f, -6f), new(2.2f, 2.6f, -4.6f));
         fish.reverseEatingPath = Points(t, "ReverseEatingPath", rest);
 
-        var hands = body.transform.FindDeep("ArmL")!;
-        fish.Fishes = new[] { HeldStarfish(hands), HeldFish(hands) };
-        fish.wandObj = Wand(body.transform.FindDeep("ArmL")!);
+        var hand = body.transform.FindDeep(MermaidBones.HandL)!;
+        fish.Fishes = new[] { HeldStarfish(hand), HeldFish(hand) };
+        fish.wandObj = Wand(hand);
         return root;
     }
 
@@ -122,7 +121,7 @@ public static class MermaidTemplate
 
     private static void Rod(Transform arm, MermaidStyle s)
     {
-        var rod = Pivot(arm, "Rod", new(0.06f, -0.42f, 0.06f)).transform;
+        var rod = Pivot(arm, "Rod", new(0f, -0.02f, 0f)).transform;
         Part(rod, "Shaft", ShapeKind.Cylinder, Palette.Mermaids.RodShaft, new(0, 0, 0.3f), new(0.04f, 0.8f, 0.04f), new(90, 0, 0));
         Part(rod, "Prong", ShapeKind.Cone, Palette.Mermaids.RodProng, new(0, 0, 0.75f), new(0.08f, 0.18f, 0.08f), new(90, 0, 0));
         Glow(rod, "Pearl", ShapeKind.Sphere, s.fin, new(0, 0, 0.66f), new(0.07f));
@@ -138,7 +137,7 @@ public static class MermaidTemplate
 
     private static GameObject HeldStarfish(Transform hand)
     {
-        var star = Pivot(hand, "HeldStarfish", new(-0.05f, -0.5f, 0.12f));
+        var star = Pivot(hand, "HeldStarfish", new(0.02f, -0.06f, 0.08f));
         StarfishLook.Build(star.transform, Palette.Starfish.Body, 0.28f);
         star.SetActive(false);
         return star;
@@ -146,7 +145,7 @@ public static class MermaidTemplate
 
     private static GameObject HeldFish(Transform hand)
     {
-        var fish = Pivot(hand, "HeldFish", new(-0.05f, -0.5f, 0.12f));
+        var fish = Pivot(hand, "HeldFish", new(0.02f, -0.06f, 0.08f));
         SmallFishLook.Build(fish.transform, Palette.SmallFish.Coat.body, Palette.SmallFish.Coat.fin, 0.35f);
         fish.SetActive(false);
         return fish;
@@ -154,9 +153,9 @@ public static class MermaidTemplate
 
     private static List<GameObject> Wand(Transform hand)
     {
-        var staff = Part(hand, "WandStaff", ShapeKind.Cylinder, Palette.Mermaids.WandStaff, new(-0.04f, -0.45f, 0.2f), new(0.035f, 0.6f, 0.035f), new(70, 0, 0));
-        var star = Glow(hand, "WandStar", ShapeKind.Sphere, Palette.Mermaids.WandStar, new(-0.04f, -0.35f, 0.5f), new(0.14f));
-        var sparkle = Effects.Burst(hand, "WandSparkle", new(-0.04f, -0.35f, 0.5f), Palette.Effects.WandSparkle, 0.08f, hidesItself: false);
+        var staff = Part(hand, "WandStaff", ShapeKind.Cylinder, Palette.Mermaids.WandStaff, new(0f, -0.03f, 0.1f), new(0.035f, 0.6f, 0.035f), new(70, 0, 0));
+        var star = Glow(hand, "WandStar", ShapeKind.Sphere, Palette.Mermaids.WandStar, new(0f, 0.07f, 0.4f), new(0.14f));
+        var sparkle = Effects.Burst(hand, "WandSparkle", new(0f, 0.07f, 0.4f), Palette.Effects.WandSparkle, 0.08f, hidesItself: false);
         var e = sparkle.GetComponent<ParticleEmitter>()!;
         e.loop = true; e.rate = 12f; e.burstCount = 0;
         staff.SetActive(false);

@@ -13,6 +13,11 @@ public static class ServiceObjects
 {
     /// <summary>Above every scene's canvases, so an ad covers everything.</summary>
     public const int OverlaySortOrder = 1000;
+    /// <summary>
+    /// Under every scene's canvases: the banner strip is part of the page, so whatever covers the whole
+    /// screen (a loading cover, the terms reader, the store, a dialog's dimmer, an ad card) covers it too.
+    /// </summary>
+    public const int BannerSortOrder = -10;
 
     /// <summary>The banner strip in reference pixels: the networks' standard width, slimmer than a phone's.</summary>
     public const float BannerWidth = 360f, BannerHeight = 30f;
@@ -29,7 +34,7 @@ public static class ServiceObjects
         var timer = UiKit.Text(card.transform, "TimerCallingText", "3", 56, Anchor.Bottom, new Vector2(0, -22), new Vector2(320, 70), Palette.Reward, bold: true);
         wait.gameObject.SetActive(false);
 
-        BuildOverlay(root);
+        BuildOverlay(root, null);
 
         var ads = canvas.gameObject.AddComponent<AdsManager>();
         ads.CallingWaitPenal = wait.gameObject;
@@ -71,14 +76,14 @@ public static class ServiceObjects
     public static HouseAdOverlay AddHouseAdOverlay(Transform adsManager)
     {
         var canvas = UiKit.Canvas("HouseAdCanvas", OverlaySortOrder, adsManager);
-        return BuildOverlay(canvas.transform);
+        return BuildOverlay(canvas.transform, adsManager);
     }
 
     /// <summary>
     /// The house ads wear the ad card's own plain look (white words, the engine's plain buttons), not the
     /// game's kit: they stand apart from the game's screens on purpose.
     /// </summary>
-    private static HouseAdOverlay BuildOverlay(Transform root)
+    private static HouseAdOverlay BuildOverlay(Transform root, Transform? bannerParent)
     {
         var go = new GameObject("HouseAds", root);
         RectTransform.Of(go).Stretch();
@@ -106,11 +111,12 @@ public static class ServiceObjects
 
         // A slim strip against the edge, so the HUD's top row and the menus' title plates stay clear of it.
         var strip = new Vector2(BannerWidth, BannerHeight);
-        var top = UIFactory.Image(go.transform, "TopBanner", SpriteNames.Panel, Anchor.Top, Vector2.Zero, strip, Palette.CoralPurple.WithAlpha(0.95f));
+        var banners = UiKit.Canvas("HouseBannerCanvas", BannerSortOrder, bannerParent).transform;
+        var top = UIFactory.Image(banners, "TopBanner", SpriteNames.Panel, Anchor.Top, Vector2.Zero, strip, Palette.CoralPurple.WithAlpha(0.95f));
         top.cornerRadius = 8f;
         var topText = UIFactory.Label(top.transform, "Text", "", Anchor.Center, Vector2.Zero, strip - new Vector2(16, 4), 17, color: Palette.AdText);
         topText.shrinkToFit = true;
-        var bottom = UIFactory.Image(go.transform, "BottomBanner", SpriteNames.Panel, Anchor.Bottom, Vector2.Zero, strip, Palette.CoralPurple.WithAlpha(0.95f));
+        var bottom = UIFactory.Image(banners, "BottomBanner", SpriteNames.Panel, Anchor.Bottom, Vector2.Zero, strip, Palette.CoralPurple.WithAlpha(0.95f));
         bottom.cornerRadius = 8f;
         var bottomText = UIFactory.Label(bottom.transform, "Text", "", Anchor.Center, Vector2.Zero, strip - new Vector2(16, 4), 17, color: Palette.AdText);
         bottomText.shrinkToFit = true;

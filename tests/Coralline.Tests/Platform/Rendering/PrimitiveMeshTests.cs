@@ -4,10 +4,13 @@ namespace Coralline.Tests.Platform.Rendering;
 
 public class PrimitiveMeshTests
 {
+    /// <summary>Every kind but the sculpted one, whose meshes the scenes make (see SculptedMeshTests).</summary>
+    private static readonly ShapeKind[] Primitives = Enum.GetValues<ShapeKind>().Where(k => k != ShapeKind.Sculpted).ToArray();
+
     public static TheoryData<ShapeKind, int> AllShapes()
     {
         var d = new TheoryData<ShapeKind, int>();
-        foreach (var k in Enum.GetValues<ShapeKind>())
+        foreach (var k in Primitives)
             for (int lod = 0; lod < PrimitiveMeshes.LevelsOfDetail; lod++) d.Add(k, lod);
         return d;
     }
@@ -58,7 +61,7 @@ public class PrimitiveMeshTests
     [Fact]
     public void Normals_are_unit_length()
     {
-        foreach (var k in Enum.GetValues<ShapeKind>())
+        foreach (var k in Primitives)
         {
             var m = PrimitiveMeshes.Create(k);
             for (int i = 0; i < m.vertexCount; i++) Assert.Equal(1f, m.Normal(i).Length(), 3);

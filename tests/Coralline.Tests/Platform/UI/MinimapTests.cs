@@ -39,6 +39,25 @@ public class MinimapTests
         Assert.Equal(my, p.Y, 3);
     }
 
+    [Theory]
+    // marker position relative to the target -> how far from the map's centre it sits, and what its dot says
+    [InlineData(0f, -8f, 0f, true, 0.17f, -1)]    // straight below: moved out from under her arrow, "below"
+    [InlineData(0f, 8f, 0f, true, 0.17f, 1)]      // straight above: "above"
+    [InlineData(1f, -6f, 0f, true, 0.17f, -1)]    // nearly below: out to the clearance, the way it lies
+    [InlineData(0f, 2f, 10f, true, 0.5f, 0)]      // a little higher, farther off: where it is, level
+    [InlineData(0f, -8f, 0f, false, 0.17f, 0)]    // a dot that does not show height says nothing
+    public void A_marker_above_or_below_her_says_so_and_never_hides_under_her_arrow(float x, float y, float z, bool showHeight, float fromCentre, int height)
+    {
+        var (_, map, player) = Setup();
+        player.transform.position = new Vector3(0, 20, 0);
+        var m = Marker("Starfish", player.transform.position + new Vector3(x, y, z));
+        m.showHeight = showHeight;
+        Assert.True(map.TryGetMarkerPosition(m, out var p));
+        Assert.Equal(fromCentre, p.Length(), 3);
+        if (x > 0f) Assert.True(p.X > 0f, "moved out toward where it lies");
+        Assert.Equal(height, map.HeightOf(m));
+    }
+
     [Fact]
     public void Markers_come_and_go_with_their_objects_and_remove_at_once()
     {

@@ -7,9 +7,16 @@ namespace Coralline.Tests.Scenes.Gameplay;
 /// <summary>The screens as laid out: everything on screen, nothing pressable hidden under something else.</summary>
 public class GameplayLayoutTests
 {
-    private static HeadlessHost Playing(int width, int height)
+    /// <summary>The first level in play; <paramref name="fromMenu"/> comes through the menu, which leaves the ad manager running.</summary>
+    private static HeadlessHost Playing(int width, int height, bool fromMenu = false)
     {
         var host = new HeadlessHost(new HeadlessHostOptions { registerScenes = SceneCatalog.Register, windowWidth = width, windowHeight = height });
+        if (fromMenu)
+        {
+            SavedKeys.TC_Consent.Set(host.saved, 1);
+            host.LoadScene(0);
+            host.Step(3);
+        }
         SavedKeys.SelectedLevel.Set(host.saved, 0);
         host.LoadScene(1);
         host.Step();
@@ -72,6 +79,39 @@ public class GameplayLayoutTests
                         $"{d.name}: {buttons[i].name} overlaps {buttons[j].name}");
             Assert.False(host.ui.IsReachable(host.engine.FindObject("AttackButton")!.GetComponent<Button>()!), $"{d.name} lets the HUD through");
         }
+    }
+
+    /// <summary>
+    /// Paused, nothing of the HUD peeks out around the pause dialog's frame; and the ad countdown card
+    /// that may come over the pause is opaque, so the pause dialog's words do not show through it.
+    /// </summary>
+    [Fact]
+    public void The_pause_dialog_stands_alone_and_the_ad_card_over_it_hides_it()
+    {
+        var host = Playing(1280, 720, fromMenu: true);
+        var gsh = GameplayScript_Handler.gsh!;
+        gsh.pauseGameDialoug();
+        host.Step(2);
+        var pause = gsh.pauseScreen!;
+        var frame = pause.transform.Find("Panel")!.gameObject.GetComponent<Image>()!.rectTransform.GetScreenRect();
+        int order = Canvas.RootOf(pause.transform)!.sortingOrder;
+        foreach (var b in host.engine.FindObjectsOfType<Button>())
+        {
+            var canvas = Canvas.RootOf(b.transform)!;
+            if (canvas.sortingOrder >= order || !canvas.isActiveAndEnabled || b.targetGraphic is not { } face || face.color.a <= 0f) continue;
+            Assert.False(Overlap(b.rectTransform.GetScreenRect(), frame), $"{b.name} shows at the pause dialog's edge");
+        }
+
+        var ads = Coralline.Services.AdsManager.adsManager!;
+        ads.CallingWaitPenal!.SetActive(true);
+        host.Step();
+        var card = ads.CallingWaitPenal.transform.Find("Box")!.gameObject.GetComponent<Image>()!;
+        Assert.True(Canvas.RootOf(card.transform)!.sortingOrder > order);
+        Assert.Equal(1f, card.color.a);
+        ads.CallingWaitPenal.SetActive(false);
+        gsh.resumeGameplay();
+        host.Step(2);
+        Assert.True(Canvas.RootOf(host.engine.FindObject("AttackButton")!.transform)!.isActiveAndEnabled, "the HUD did not come back");
     }
 
     /// <summary>Steps until the shipped promotion list is read (from disk, on a worker, so in real time).</summary>

@@ -76,24 +76,6 @@ public class LevelCatalogTests
         Assert.NotNull(SpriteLibrary.Render(icon));
     }
 
-    [Theory]
-    [InlineData(1, "Fish", KelpForestLevel.FishToEat)]
-    [InlineData(4, "Starfish", 3)]
-    public void What_the_player_must_find_is_grown_glinting_and_on_the_minimap(int level, string prefix, int count)
-    {
-        _ = Start(level);
-        var model = GameplayScript_Handler.gsh!.returnLevelModelHandler()!;
-        var found = Below(model.transform).Where(t => t.name.StartsWith(prefix, StringComparison.Ordinal)
-            && t.gameObject.GetComponent<ObjectiveGlint>() != null).ToList();
-        Assert.Equal(count, found.Count);
-        Assert.All(found, t =>
-        {
-            Assert.NotNull(t.gameObject.GetComponent<MinimapMarker>());
-            Assert.True(t.localScale.X >= 1.5f, $"{t.name} is drawn at {t.localScale.X}");
-            Assert.True(t.Find("GlintSparks")!.gameObject.activeInHierarchy);
-        });
-    }
-
     private static IEnumerable<Transform> Below(Transform root)
     {
         foreach (var c in root.children)

@@ -54,6 +54,22 @@ public class VideoAdNetworkTests
     }
 
     [Fact]
+    public void A_capped_interstitial_is_logged_as_held_back_by_name_not_as_a_failure()
+    {
+        var s = new PlatformServices { interstitialCap = { enabled = true, holdUntilFirstMilestone = true } };
+        s.VideoAds.Initialize("game-1", testMode: false, _l);
+        for (int i = 0; i < 10; i++) s.Tick(0.1f);
+        s.VideoAds.Load(Interstitial, _l);
+        for (int i = 0; i < 10; i++) s.Tick(0.1f);
+        s.VideoAds.Show(Interstitial);
+        s.Tick(0);
+        var line = Assert.Single(s.log.lines, l => l.Contains(Interstitial, StringComparison.Ordinal));
+        Assert.Contains("interstitial", line, StringComparison.Ordinal);
+        Assert.Contains("held back", line, StringComparison.Ordinal);
+        Assert.DoesNotContain("could not", line, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Shows_that_cannot_happen_are_reported_as_failures()
     {
         _s.VideoAds.Show(Rewarded, _l);                 // not initialised
