@@ -85,4 +85,21 @@ public class SoundCueTests
         Assert.DoesNotContain(host.audio.calls, c => c.kind == "stop");
         Assert.Equal(1, host.audio.TimesPlayed(SoundLibrary.ClickName));
     }
+
+    [Fact]
+    public void The_interface_is_heard_moving_pressing_and_going_back()
+    {
+        var rig = new MenuRig(s => SavedKeys.TC_Consent.Set(s, 1)).Opened();
+        var host = rig.host;
+        host.audio.Clear();
+        host.PressKey(Key.Tab);
+        host.Step();
+        Assert.Contains(host.audio.calls, c => c.kind == "oneshot" && c.clip == "UiMove1");
+        rig.Click(rig.Button("Play"));
+        host.Step(5);
+        Assert.Contains(host.audio.calls, c => c.kind == "oneshot" && c.clip == "UiPress1");
+        rig.Click(rig.Button("Back"));
+        host.Step();
+        Assert.Contains(host.audio.calls, c => c.kind == "oneshot" && c.clip == "UiBack1");
+    }
 }
