@@ -27,6 +27,7 @@ internal sealed class DesktopGame
     private readonly FrameReport _report = new();
     private RaylibAudioBackend? _audioDevice;
     private DemoRunner? _demo;
+    private ShadingCounter? _shading;
     private SessionDrill? _drill;
     private CommitJournal? _journal;
     /// <summary>Frames the ending of a demo stays on screen before the window closes.</summary>
@@ -116,6 +117,8 @@ internal sealed class DesktopGame
             _report.overdraw.sampleEvery = 3;
             _renderer.meter = _report.overdraw;
             _canvases.meter = _report.overdraw;
+            _shading = ShadingCounter.TryCreate();
+            _report.shading = _shading;
         }
 
 
@@ -133,6 +136,7 @@ internal sealed class DesktopGame
 
         _engine.Quit();
         _engine.Services.State.Flush();
+        _shading?.Dispose();
         _renderer.Dispose();
         _batch.Dispose();
         _canvases.Dispose();
@@ -266,6 +270,12 @@ internal sealed class DesktopGame
             if (lastFrame && _o.screenshot != null && !GameWindow.SaveScreenshot(_o.screenshot))
                 _log.Error($"Could not save the screenshot to '{_o.screenshot}'.");
             double t2 = clock.Elapsed.TotalMilliseconds;
+            if (_shading != null)
+            {
+                // Everything of the frame goes to the driver inside its count.
+                Rlgl.DrawRenderBatchActive();
+                _shading.EndFrame();
+            }
             Raylib.EndDrawing();
             _journal?.FrameShown();
             double t3 = clock.Elapsed.TotalMilliseconds;
@@ -302,6 +312,7 @@ internal sealed class DesktopGame
     {
         int w = _window.width, h = _window.height;
         Raylib.BeginDrawing();
+        _shading?.BeginFrame((long)w * h);
         _report.overdraw.BeginFrame(w, h);
         // The canvases are read first: a dialog's dimmer is drawn into the picture beneath it rather than over it.
         _canvases.Prepare(_engine, w, h);
