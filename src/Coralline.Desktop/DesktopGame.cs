@@ -28,6 +28,7 @@ internal sealed class DesktopGame
     private readonly FrameReport _report = new();
     private RaylibAudioBackend? _audioDevice;
     private DemoRunner? _demo;
+    private ShadingCounter? _shading;
     private SessionDrill? _drill;
     private CommitJournal? _journal;
     /// <summary>Frames the ending of a demo stays on screen before the window closes.</summary>
@@ -56,9 +57,6 @@ internal sealed class DesktopGame
     {
         NativeMemory.FixAllocatorThresholds();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // Where the "More games" list comes from; a demo plays on throwaway state and reads none of the player's settings.
-        Coralline.Services.PromotionFeedSetting.commandLineFeed = _o.promoFeed;
-        Coralline.Services.PromotionFeedSetting.settingsFile = _o.demo.HasValue ? null : ConfigFolder.SettingsFile();
         // The window's MSAA waits on the first scene's quality level, except where no level gets it: there the window
         // opens while a worker builds the engine and the first scene, and the two waits overlap.
         GameWindow? window;
@@ -98,6 +96,8 @@ internal sealed class DesktopGame
             _report.overdraw.sampleEvery = 3;
             _renderer.meter = _report.overdraw;
             _canvases.meter = _report.overdraw;
+            _shading = ShadingCounter.TryCreate();
+            _report.shading = _shading;
         }
 
 
@@ -119,6 +119,7 @@ internal sealed class DesktopGame
             _report.emptyFrameMs = _window.MeasureEmptyFrames(180, ColorConvert.ToRaylib(SceneRenderer.BackgroundFor(null)));
         _engine.Quit();
         _engine.Services.State.Flush();
+        _shading?.Dispose();
         _renderer.Dispose();
         _batch.Dispose();
         _canvases.Dispose();
@@ -148,6 +149,9 @@ internal sealed class DesktopGame
             services = CreateServices(),
         });
         _engine.Input.source = _input;
+        // Where the "More games" list comes from; a demo plays on throwaway state and reads none of the player's settings.
+        Coralline.Services.PromotionFeedSetting.commandLineFeed = _o.promoFeed;
+        Coralline.Services.PromotionFeedSetting.settingsFile = _o.demo.HasValue ? null : ConfigFolder.SettingsFile();
         _input.settings = Coralline.Menus.PlayerSettings.Of(_engine);
         _input.pointerOverUI = () => _engine.UI.pointerOverUI;
         if (_audioDevice != null) _engine.frameEnded += _ => _audioDevice.Update();
@@ -296,6 +300,12 @@ internal sealed class DesktopGame
             if (lastFrame && _o.screenshot != null && !GameWindow.SaveScreenshot(_o.screenshot))
                 _log.Error($"Could not save the screenshot to '{_o.screenshot}'.");
             double t2 = clock.Elapsed.TotalMilliseconds;
+            if (_shading != null)
+            {
+                // Everything of the frame goes to the driver inside its count.
+                Rlgl.DrawRenderBatchActive();
+                _shading.EndFrame();
+            }
             Raylib.EndDrawing();
             _journal?.FrameShown();
             double t3 = clock.Elapsed.TotalMilliseconds;
@@ -332,7 +342,10 @@ internal sealed class DesktopGame
     private void Draw(float dt)
     {
         int w = _window.width, h = _window.height;
+        // Portraits the game asked for are drawn apart, before the frame: each only once.
+        _renderer.DrawPortraits(_engine);
         Raylib.BeginDrawing();
+        _shading?.BeginFrame((long)w * h);
         _report.overdraw.BeginFrame(w, h);
         // The canvases are read first: a dialog's dimmer is drawn into the picture beneath it rather than over it.
         _canvases.Prepare(_engine, w, h);

@@ -14,7 +14,7 @@ namespace Coralline.Desktop.Rendering;
 /// every world matrix is mirrored in X on the way out; the meshes wind clockwise in the engine's frame and
 /// so come out counter-clockwise, front-facing, after the mirror.
 /// </summary>
-internal sealed class SceneRenderer : IDisposable
+internal sealed partial class SceneRenderer : IDisposable
 {
     private static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(-1f, 1f, 1f);
 
@@ -141,7 +141,7 @@ internal sealed class SceneRenderer : IDisposable
         _lastFar = far;
         _lastFogDensity = fogDensity;
         _lastFov = cam.fieldOfView;
-        bool scaled = BeginScaledView(width, height, look);
+        bool scaled = BeginScaledView(width, height, look, engine.Time.frameCount);
         Raylib.BeginMode3D(c3);
         _shader.SetFrame(frame);
         _shader.SetVeil(veil, added: false);
@@ -155,25 +155,37 @@ internal sealed class SceneRenderer : IDisposable
     private readonly RenderScaleGovernor _scale = new();
     /// <summary>A render scale chosen on the command line, in place of the quality level's.</summary>
     public float? fixedScale { get; set; }
-    private RenderTexture2D _view;
+    // Two views in turn: the one drawn last frame is shown while this frame's is drawn into the other.
+    private readonly RenderTexture2D[] _views = new RenderTexture2D[2];
+    private int _drawing;
+    private long _shownFrame = -2, _frame;
 
     /// <summary>Takes in the frame that just ended, so an adaptive profile can move the render scale.</summary>
     public void ObserveFrame(float realSeconds, float budgetSeconds) => _scale.Observe(realSeconds, budgetSeconds);
 
-    /// <summary>Below full scale the 3D view is drawn into a smaller texture (cleared to the water colour) and scaled
-    /// up with filtering afterwards; the UI is drawn over it at full size.</summary>
-    private bool BeginScaledView(int width, int height, SceneLook? look)
+    /// <summary>
+    /// Below full scale the 3D view is drawn into a smaller texture (cleared to the water colour) and scaled up with
+    /// filtering under the full-size UI. The view scaled up is the one drawn the frame before: a texture drawn into
+    /// and then sampled in the same frame makes the software renderer finish all the work queued before it, which
+    /// costs more than the smaller view saves; last frame's is finished already. The first frame after a pause in
+    /// drawing (a cover, a change of size) shows its own view.
+    /// </summary>
+    private bool BeginScaledView(int width, int height, SceneLook? look, long frame)
     {
         if (pixelScale >= 0.999f) return false;
         int w = Math.Max(1, (int)MathF.Round(width * pixelScale)), h = Math.Max(1, (int)MathF.Round(height * pixelScale));
-        if (_view.Id == 0 || _view.Texture.Width != w || _view.Texture.Height != h)
+        for (int i = 0; i < _views.Length; i++)
         {
-            if (_view.Id != 0) Raylib.UnloadRenderTexture(_view);
-            _view = Raylib.LoadRenderTexture(w, h);
-            if (_view.Id == 0) return false;
-            Raylib.SetTextureFilter(_view.Texture, TextureFilter.Bilinear);
+            if (_views[i].Id != 0 && _views[i].Texture.Width == w && _views[i].Texture.Height == h) continue;
+            if (_views[i].Id != 0) Raylib.UnloadRenderTexture(_views[i]);
+            _views[i] = Raylib.LoadRenderTexture(w, h);
+            if (_views[i].Id == 0) return false;
+            Raylib.SetTextureFilter(_views[i].Texture, TextureFilter.Bilinear);
+            _shownFrame = -2;
         }
-        Raylib.BeginTextureMode(_view);
+        _frame = frame;
+        if (_shownFrame == frame - 1) ShowView(_views[1 - _drawing], width, height);
+        Raylib.BeginTextureMode(_views[_drawing]);
         Raylib.ClearBackground(ColorConvert.ToRaylib(veil.Apply(BackgroundFor(look))));
         return true;
     }
@@ -181,7 +193,15 @@ internal sealed class SceneRenderer : IDisposable
     private void EndScaledView(int width, int height)
     {
         Raylib.EndTextureMode();
-        var tex = _view.Texture;
+        // Nothing from last frame to show: this once the view is shown as soon as it is drawn.
+        if (_shownFrame != _frame - 1) ShowView(_views[_drawing], width, height);
+        _drawing = 1 - _drawing;
+        _shownFrame = _frame;
+    }
+
+    private void ShowView(RenderTexture2D view, int width, int height)
+    {
+        var tex = view.Texture;
         // Render textures are stored bottom up; the copy is opaque, so blending is left out.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
@@ -202,16 +222,22 @@ internal sealed class SceneRenderer : IDisposable
         {
             var go = objects[o];
             if (!go.activeInHierarchy) continue;
-            var comps = go.components;
-            for (int k = 0; k < comps.Count; k++)
+            CollectObject(go, view);
+        }
+    }
+
+    /// <summary>What one object gives the frame: its shapes, its particles, its 3D text.</summary>
+    private void CollectObject(GameObject go, in ViewVolume view)
+    {
+        var comps = go.components;
+        for (int k = 0; k < comps.Count; k++)
+        {
+            switch (comps[k])
             {
-                switch (comps[k])
-                {
-                    case ShapeRenderer r when r.enabled: AddShape(go, r, view); break;
-                    case SkinnedMeshRenderer s when s.enabled && s.mesh != null: AddSkinned(s, view); break;
-                    case ParticleEmitter e when e.enabled && e.particleCount > 0: AddParticles(e, view); break;
-                    case TextMesh t when t.enabled && t.text.Length > 0: _texts.Add(t); break;
-                }
+                case ShapeRenderer r when r.enabled: AddShape(go, r, view); break;
+                case SkinnedMeshRenderer s when s.enabled && s.mesh != null: AddSkinned(s, view); break;
+                case ParticleEmitter e when e.enabled && e.particleCount > 0: AddParticles(e, view); break;
+                case TextMesh t when t.enabled && t.text.Length > 0: _texts.Add(t); break;
             }
         }
     }
@@ -481,9 +507,9 @@ internal sealed class SceneRenderer : IDisposable
         meter.AddPixels(pixels);
     }
 
-    private void DrawBatches(Vector3 eye, float far)
+    private void DrawBatches(Vector3 eye, float far, bool sky = true)
     {
-        bool blending = false, skyDrawn = false;
+        bool blending = false, skyDrawn = !sky;
         // Bodies first: they are near the eye and in front of most of the scene, so the depth test spares what they hide.
         if (_skinned.count > 0)
         {
@@ -590,7 +616,7 @@ internal sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
-        if (_view.Id != 0) Raylib.UnloadRenderTexture(_view);
+        foreach (var view in _views) if (view.Id != 0) Raylib.UnloadRenderTexture(view);
         _meshes.Dispose();
         _skinned.Dispose();
         _shader.Dispose();

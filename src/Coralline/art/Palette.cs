@@ -457,6 +457,10 @@ public static class Palette
     public static readonly Color AdBackdrop = Abyss.WithAlpha(0.92f);
     /// <summary>The words on a house ad's card and banners.</summary>
     public static readonly Color AdText = Color.white;
+    /// <summary>The tint that shows a picture drawn at run time (a portrait) as it was drawn.</summary>
+    public static readonly Color AsDrawn = Color.white;
+    /// <summary>What a portrait is drawn on: nothing, so the tile behind shows round her.</summary>
+    public static readonly Color PortraitGround = Color.clear;
     /// <summary>The gameplay fade, fully clear until a fade runs.</summary>
     public static readonly Color Fade = Abyss.WithAlpha(0f);
     /// <summary>The veil over a level tile that is still locked.</summary>
