@@ -13,9 +13,9 @@ public sealed class EndingShot : Component
     public GameplayScript_Handler? gsh;
     public World.CameraFollower? follower;
     public float distance = 7.5f;
-    public float rise = 2.6f;
+    public float rise = 1.5f;
     /// <summary>How far above her the camera looks, as a share of its distance: she sits low in the frame.</summary>
-    public float lookAbove = 0.36f;
+    public float lookAbove = 0.3f;
     /// <summary>Room the view must have round the camera: a camera in a stone's skin sees only stone.</summary>
     public float clearance = 1.6f;
     public float easeRate = 2.5f;
