@@ -1,7 +1,6 @@
 using System.Numerics;
 using Coralline.Gameplay;
 using Coralline.Progress;
-using Coralline.Scenes;
 using Coralline.World;
 
 namespace Coralline.Tests.World;
@@ -11,7 +10,7 @@ public class SwimmingInTheSceneTests
 {
     private static (HeadlessHost host, FishController fish, CameraFollower cam) Play(int mermaid)
     {
-        var host = new HeadlessHost(new HeadlessHostOptions { registerScenes = SceneCatalog.Register });
+        var host = Hosts.Game();
         SavedKeys.SelectedLevel.Set(host.saved, 0);
         host.saved.SetInt("currentSelectedPlayer", mermaid);
         host.LoadScene(1);
