@@ -16,7 +16,8 @@ namespace Coralline.Desktop;
 internal sealed class DesktopGame
 {
     private readonly DesktopOptions _o;
-    private readonly DebugLog _log = new();
+    private readonly DebugLog _log;
+    private readonly EarlyWork _early;
     private Engine _engine = null!;
     private GameWindow _window = null!;
     private SceneRenderer _renderer = null!;
@@ -34,72 +35,51 @@ internal sealed class DesktopGame
     private const int DemoLingerFrames = 180;
     private long _demoEndsAt = -1;
     private volatile bool _quitRequested;
+    /// <summary>The frame --test-crash fails in: the window is up and the first scene is running.</summary>
+    private const int TestCrashFrame = 5;
 
     /// <summary>The time a frame has at the display's 60 frames a second; an adaptive render scale aims for it.</summary>
     private const float FrameBudgetSeconds = 1f / 60f;
 
-    public DesktopGame(DesktopOptions options)
+    /// <summary>Where a crash report goes; null writes none.</summary>
+    public string? crashFolder { get; init; }
+
+    public DesktopGame(DesktopOptions options, DebugLog log, EarlyWork early)
     {
         _o = options;
+        _early = early;
+        _log = log;
         _report.gameTimeByFrames = options.fixedStep;
+        if (options.fpsReport) _report.startup = new StartupTimes();
     }
 
     public int Run()
     {
         NativeMemory.FixAllocatorThresholds();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // Where the "More games" list comes from; a demo plays on throwaway state and reads none of the player's settings.
-        Coralline.Services.PromotionFeedSetting.commandLineFeed = _o.promoFeed;
-        Coralline.Services.PromotionFeedSetting.settingsFile = _o.demo.HasValue ? null : ConfigFolder.SettingsFile();
-        var audio = RaylibAudioBackend.Open(_log, out _audioDevice);
-        _engine = new Engine(new EngineOptions
+        // The window's MSAA waits on the first scene's quality level, except where no level gets it: there the window
+        // opens while a worker builds the engine and the first scene, and the two waits overlap.
+        GameWindow? window;
+        if (RenderSettings.DrawsInSoftware())
         {
-            audioBackend = audio,
-            log = _log,
-            seed = _o.seed ?? (_o.autoplay || _o.novice ? 1 : null),
-            // A demo writes the level choice and pays pearls: it plays on a throwaway store, never the player's.
-            savedValues = _o.demo.HasValue ? new SavedValues() : SavedValues.Open(_o.dataDir, _log),
-            // The player's settings file; a demo plays with the defaults and leaves it alone.
-            settings = _o.demo.HasValue ? new SettingsStore() : SettingsStore.Open(ConfigFolder.SettingsFile(), _log),
-            // The same goes for the services' own state (daily rewards, the rating prompt): a demo keeps it in memory.
-            services = CreateServices(),
-        });
-        _engine.Input.source = _input;
-        _input.settings = Coralline.Menus.PlayerSettings.Of(_engine);
-        _input.pointerOverUI = () => _engine.UI.pointerOverUI;
-        if (_audioDevice != null) _engine.frameEnded += _ => _audioDevice.Update();
-        if (_o.commitJournal != null) FollowCommits(_o.commitJournal);
-
-        // The first scene is built before the window opens: its quality evaluator decides whether the
-        // window asks for multisampling.
-        _engine.UI.windowSize = new System.Numerics.Vector2(_o.width, _o.height);
-        SceneCatalog.Register(_engine);
-        if (_o.demo is int demoLevel)
-        {
-            _demo = new DemoRunner(_engine, demoLevel, passThrough: _input)
-            {
-                novice = _o.novice ? new DemoNovice(_o.seed ?? 1) : null,
-            };
-            _demo.Begin();
+            var build = Task.Factory.StartNew(BuildEngine, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+            window = GameWindow.Open(_o.width, _o.height, _o.fullscreen, paced: !_o.fpsReport, msaa: false, _early.windowIcons);
+            // A failed build is the same error it would be on this thread.
+            build.GetAwaiter().GetResult();
+            _engine.MakeCurrent();
         }
-        else if (_o.level is int level) SceneCatalog.OpenLevel(_engine, level);
-        else if (_o.effectsPreview) _engine.Scenes.LoadSceneImmediately(SceneCatalog.EffectsPreviewSceneIndex);
-        else if (_o.adTest) _engine.Scenes.LoadSceneImmediately(SceneCatalog.AdTestSceneIndex);
-        else SceneCatalog.OpenStart(_engine);
-        if (_o.drill is int drillSeed)
+        else
         {
-            _drill = new SessionDrill(_engine, drillSeed, _input);
-            _drill.Begin();
+            BuildEngine();
+            window = GameWindow.Open(_o.width, _o.height, _o.fullscreen, paced: !_o.fpsReport, RenderSettings.UseMsaa(_engine.Device.quality.renderProfile), _early.windowIcons);
         }
-
-        var settings = new RenderSettings();
-        settings.Apply(_engine.Device.quality.renderProfile);
-        settings.msaa = RenderSettings.UseMsaa(_engine.Device.quality.renderProfile);
-        if (_engine.Device.quality.renderProfile.msaa && !settings.msaa)
-            _log.Log("MSAA left off: this machine draws in software, where it would cost several milliseconds a frame.");
-        var window = GameWindow.Open(_o.width, _o.height, _o.fullscreen, paced: !_o.fpsReport, settings.msaa);
         if (window == null) return 1;
         _window = window;
+        var settings = new RenderSettings();
+        settings.Apply(_engine.Device.quality.renderProfile);
+        settings.msaa = _window.multisampled;
+        if (_engine.Device.quality.renderProfile.msaa && !settings.msaa)
+            _log.Log("MSAA left off: this machine draws in software, where it would cost several milliseconds a frame.");
 
         _fonts = new FontLibrary();
         // Text the game lays out itself (long scrolling texts) is measured with the font that draws it.
@@ -107,11 +87,10 @@ internal sealed class DesktopGame
         _engine.UI.textWidth = (text, size, bold) => Raylib.MeasureTextEx(fonts.Get(size, bold), text, size, 0).X;
         _batch = new MultiBufferedBatch();
         _renderer = new SceneRenderer(settings, _log);
-        _canvases = new CanvasRenderer(_fonts);
+        _canvases = new CanvasRenderer(_fonts, _early.sprites);
         _renderer.fixedScale = _o.renderScale;
         if (_o.fpsReport)
         {
-            _report.emptyFrameMs = _window.MeasureEmptyFrames(180, ColorConvert.ToRaylib(SceneRenderer.BackgroundFor(null)));
             // One frame in three is counted, so the count's own work hardly shows in the frame times reported beside it
             // (an odd stride: one in four fell in step with something that repeats every other frame, and read high).
             _report.overdraw.sampleEvery = 3;
@@ -131,9 +110,13 @@ internal sealed class DesktopGame
             // Whatever went wrong, the player's progress is still written before the window goes.
             _log.Error($"The game stopped unexpectedly: {e.GetType().Name}: {e.Message}");
             Console.Error.WriteLine(e.StackTrace);
+            if (crashFolder != null && CrashReport.Write(crashFolder, e, _log) is string report) _log.Log($"Crash report: {report}");
             exit = 1;
         }
 
+        // The bare frame's cost is measured once the run is over, so the wait for the first frame stays what a player sees.
+        if (_o.fpsReport && !_window.closeRequested)
+            _report.emptyFrameMs = _window.MeasureEmptyFrames(180, ColorConvert.ToRaylib(SceneRenderer.BackgroundFor(null)));
         _engine.Quit();
         _engine.Services.State.Flush();
         _shading?.Dispose();
@@ -147,6 +130,52 @@ internal sealed class DesktopGame
         if (_o.fpsReport)
             foreach (var line in _report.Lines(_renderer.collectMs, _renderer.submitMs)) Console.WriteLine(line);
         return exit;
+    }
+
+    /// <summary>The engine with its saved values, settings, services and sound, and the run's first scene built.</summary>
+    private void BuildEngine()
+    {
+        var audio = RaylibAudioBackend.Open(_log, out _audioDevice);
+        _engine = new Engine(new EngineOptions
+        {
+            audioBackend = audio,
+            log = _log,
+            seed = _o.seed ?? (_o.autoplay || _o.novice ? 1 : null),
+            // A demo writes the level choice and pays pearls: it plays on a throwaway store, never the player's.
+            savedValues = _o.demo.HasValue ? new SavedValues() : SavedValues.Open(_o.dataDir, _log),
+            // The player's settings file; a demo plays with the defaults and leaves it alone.
+            settings = _o.demo.HasValue ? new SettingsStore() : SettingsStore.Open(ConfigFolder.SettingsFile(), _log),
+            // The same goes for the services' own state (daily rewards, the rating prompt): a demo keeps it in memory.
+            services = CreateServices(),
+        });
+        _engine.Input.source = _input;
+        // Where the "More games" list comes from; a demo plays on throwaway state and reads none of the player's settings.
+        Coralline.Services.PromotionFeedSetting.commandLineFeed = _o.promoFeed;
+        Coralline.Services.PromotionFeedSetting.settingsFile = _o.demo.HasValue ? null : ConfigFolder.SettingsFile();
+        _input.settings = Coralline.Menus.PlayerSettings.Of(_engine);
+        _input.pointerOverUI = () => _engine.UI.pointerOverUI;
+        if (_audioDevice != null) _engine.frameEnded += _ => _audioDevice.Update();
+        if (_o.commitJournal != null) FollowCommits(_o.commitJournal);
+
+        _engine.UI.windowSize = new System.Numerics.Vector2(_o.width, _o.height);
+        SceneCatalog.Register(_engine);
+        if (_o.demo is int demoLevel)
+        {
+            _demo = new DemoRunner(_engine, demoLevel, passThrough: _input)
+            {
+                novice = _o.novice ? new DemoNovice(_o.seed ?? 1) : null,
+            };
+            _demo.Begin();
+        }
+        else if (_o.level is int level) SceneCatalog.OpenLevel(_engine, level);
+        else if (_o.effectsPreview) _engine.Scenes.LoadSceneImmediately(SceneCatalog.EffectsPreviewSceneIndex);
+        else if (_o.adTest) _engine.Scenes.LoadSceneImmediately(SceneCatalog.AdTestSceneIndex);
+        else SceneCatalog.OpenStart(_engine);
+        if (_o.drill is int drillSeed)
+        {
+            _drill = new SessionDrill(_engine, drillSeed, _input);
+            _drill.Begin();
+        }
     }
 
     /// <summary>The desktop's services; a demo keeps their state in memory, and scripted runs get a fixed seed and
@@ -258,6 +287,7 @@ internal sealed class DesktopGame
             _input.script = _o.autoplay ? AutoplayScript.At(frame) : null;
             _engine.UI.windowSize = _window.size;
             double t0 = clock.Elapsed.TotalMilliseconds;
+            if (_o.testCrash && frame == TestCrashFrame) throw new InvalidOperationException("The run was asked to fail (--test-crash).");
             _engine.Step(Math.Clamp(dt, 0f, GameTime.MaxFrameSeconds));
             var hovered = _engine.UI.hoveredControl;
             _window.ShowHandCursor(hovered != null && hovered.IsAlive && hovered.IsInteractable());
@@ -279,6 +309,7 @@ internal sealed class DesktopGame
             Raylib.EndDrawing();
             _journal?.FrameShown();
             double t3 = clock.Elapsed.TotalMilliseconds;
+            _report.startup?.FrameShown(_engine.Scenes.activeScene.buildIndex == SceneCatalog.MenuSceneIndex);
             _report.AddPicture(_canvases.drawnGraphics, _canvases.cachedGraphics, _renderer.pixelScale);
             _report.AddFrame(realDt, t1 - t0, t2 - t1, t3 - t2, _renderer.figures, dt);
             if (frame > 0) _renderer.ObserveFrame(realDt, FrameBudgetSeconds);
@@ -311,6 +342,8 @@ internal sealed class DesktopGame
     private void Draw(float dt)
     {
         int w = _window.width, h = _window.height;
+        // Portraits the game asked for are drawn apart, before the frame: each only once.
+        _renderer.DrawPortraits(_engine);
         Raylib.BeginDrawing();
         _shading?.BeginFrame((long)w * h);
         _report.overdraw.BeginFrame(w, h);

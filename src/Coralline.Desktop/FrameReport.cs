@@ -56,6 +56,9 @@ internal sealed class FrameReport
     /// </summary>
     public bool gameTimeByFrames { get; set; }
 
+    /// <summary>When the first frame and the menu were shown, counted from the process's start; null leaves them out.</summary>
+    public StartupTimes? startup { get; set; }
+
     /// <summary>The median cost of a frame that only clears the window, measured before the game starts.</summary>
     public double emptyFrameMs { get => _emptyFrameMs; set => _emptyFrameMs = value; }
 
@@ -181,6 +184,8 @@ internal sealed class FrameReport
         lines.Add(string.Create(inv, $"scene_draw_calls: {_sumCalls / frames} (shapes instanced {_sumInstanced / frames}, one by one {_sumSingle / frames})"));
         if (!gameTimeByFrames && _levelReady.readyMs is double ready)
             lines.Add(string.Create(inv, $"level_ready_ms: {ready:0}{(_levelReady.countedFromFirstFrame ? " (from the first frame: the level was built before the window opened)" : "")}"));
+        if (startup?.firstFrameMs is double first) lines.Add(string.Create(inv, $"first_frame_ms: {first:0}"));
+        if (startup?.menuMs is double menu) lines.Add(string.Create(inv, $"menu_ms: {menu:0}"));
         return lines;
     }
 }

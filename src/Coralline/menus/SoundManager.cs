@@ -12,7 +12,9 @@ namespace Coralline.Menus;
 /// </summary>
 public sealed partial class SoundManager : Component
 {
-    public static SoundManager? _SoundManager;
+    private static readonly EngineLocal<SoundManager> _SoundManagerSlot = new();
+    /// <summary>The running engine's one SoundManager, if it has one.</summary>
+    public static SoundManager? _SoundManager { get => _SoundManagerSlot.Value; set => _SoundManagerSlot.Value = value; }
 
     public AudioClip? mainMenuSound;
     public AudioClip? gamePlaySound;

@@ -11,6 +11,7 @@ namespace Coralline.Tests.Platform.Storage;
 /// the game starts and shows its menu in time, says one line about that file, keeps the file aside or leaves it
 /// where it is, and loses nothing from the other files.
 /// </summary>
+[Collection(MeasuredAlone.Name)]
 public class HostileFileTests
 {
     public enum Spoil { DuplicateKey, ByteOrderMark, Fifo, LinkToEndlessDevice, Truncated, WrongTypes }
