@@ -15,22 +15,35 @@ public static class Loudness
 
     public static Reading Measure(float[] left, float[]? right, int sampleRate, bool truePeak = true)
     {
-        var kl = KWeighted(left, sampleRate);
-        var kr = right != null ? KWeighted(right, sampleRate) : null;
         int n = left.Length;
-        int block = (int)(0.4 * sampleRate), hop = (int)(0.1 * sampleRate);
+        int block = (int)(0.4 * sampleRate), hop = (int)(0.1 * sampleRate), st = 3 * sampleRate;
+        // The running sum of K-weighted power is kept only where a block starts or ends (every hop, at most),
+        // not for every sample: a piece of music's worth of doubles and filtered copies is not held to measure it.
+        int stride = Math.Max(1, Gcd(Gcd(hop, block), st));
+        var sampled = new double[n / stride + 1];
+        var shelfL = Shelf(sampleRate);
+        var highPassL = HighPass(sampleRate);
+        var shelfR = Shelf(sampleRate);
+        var highPassR = HighPass(sampleRate);
+        double sum = 0;
+        for (int i = 0; i < n; i++)
+        {
+            if (i % stride == 0) sampled[i / stride] = sum;
+            float l = (float)highPassL.Run(shelfL.Run(left[i]));
+            float r = right != null ? (float)highPassR.Run(shelfR.Run(right[i])) : 0f;
+            sum = sum + l * (double)l + (right != null ? r * (double)r : 0);
+        }
+        double total = sum;
+        double Prefix(int k) => k == n ? total : sampled[k / stride];
         // A sound shorter than one block is measured as one block of itself and silence.
         var powers = new List<double>();
-        var prefix = new double[n + 1];
-        for (int i = 0; i < n; i++) prefix[i + 1] = prefix[i] + kl[i] * (double)kl[i] + (kr != null ? kr[i] * (double)kr[i] : 0);
-        if (n <= block) powers.Add(prefix[n] / block);
-        else for (int s = 0; s + block <= n; s += hop) powers.Add((prefix[s + block] - prefix[s]) / block);
+        if (n <= block) powers.Add(Prefix(n) / block);
+        else for (int s = 0; s + block <= n; s += hop) powers.Add((Prefix(s + block) - Prefix(s)) / block);
 
         double momentary = powers.Max();
-        int st = 3 * sampleRate;
         double shortTerm = 0;
-        if (n <= st) shortTerm = prefix[n] / st;
-        else for (int s = 0; s + st <= n; s += hop) shortTerm = Math.Max(shortTerm, (prefix[s + st] - prefix[s]) / st);
+        if (n <= st) shortTerm = Prefix(n) / st;
+        else for (int s = 0; s + st <= n; s += hop) shortTerm = Math.Max(shortTerm, (Prefix(s + st) - Prefix(s)) / st);
 
         var above = powers.Where(p => Lufs(p) > -70.0).ToList();
         float integrated = Silence;
@@ -61,12 +74,18 @@ public static class Loudness
     /// <summary>The two K-weighting stages, their analogue shapes brought to this sample rate.</summary>
     public static float[] KWeighted(float[] x, int sampleRate)
     {
-        var shelf = Biquad.HighShelf(sampleRate, 1681.974450955533, 3.999843853973347, 0.7071752369554196);
-        var highPass = Biquad.HighPass(sampleRate, 38.13547087602444, 0.5003270373238773);
+        var shelf = Shelf(sampleRate);
+        var highPass = HighPass(sampleRate);
         var y = new float[x.Length];
         for (int i = 0; i < x.Length; i++) y[i] = (float)highPass.Run(shelf.Run(x[i]));
         return y;
     }
+
+    private static Biquad Shelf(int sampleRate) => Biquad.HighShelf(sampleRate, 1681.974450955533, 3.999843853973347, 0.7071752369554196);
+
+    private static Biquad HighPass(int sampleRate) => Biquad.HighPass(sampleRate, 38.13547087602444, 0.5003270373238773);
+
+    private static int Gcd(int a, int b) => b == 0 ? a : Gcd(b, a % b);
 
     /// <summary>The highest peak between samples too: four-times oversampled with a windowed-sinc interpolator.</summary>
     public static float TruePeak(float[] x)

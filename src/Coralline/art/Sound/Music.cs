@@ -61,11 +61,17 @@ public static class Music
     public static SynthBuffer Render(Track track, MusicLayer layer)
     {
         var b = new SynthBuffer(track.seconds, loop: true);
+        Paint(b, track, layer);
+        return b;
+    }
+
+    /// <summary>Paints one stem into <paramref name="b"/>, a looping buffer of the track's length, reverb included.</summary>
+    public static void Paint(SynthBuffer b, Track track, MusicLayer layer)
+    {
         if (track == Lagoon) LagoonStem(b, track, layer);
         else if (track == Reef) ReefStem(b, track, layer);
         else DeepStem(b, track, layer);
         new Reverb(room: track == Deep ? 0.92f : 0.85f, damping: track == Deep ? 0.5f : 0.35f).Apply(b, layer == MusicLayer.Base ? 0.9f : 0.5f);
-        return b;
     }
 
     private static void LagoonStem(SynthBuffer b, Track t, MusicLayer layer)

@@ -37,25 +37,25 @@ public sealed class Reverb
     public void Apply(SynthBuffer b, float wet, float dry = 1f)
     {
         int passes = b.loop ? 2 : 1;
-        var outL = new float[b.length];
-        var outR = new float[b.length];
         // The lows are kept out of the space: a held bass note would ring up one side's combs more than the other's
         // (and muddy the rest).
         var lowCut = new ResonantFilter();
+        // Each side takes a little of the other's tail: as wide, but neither side rings up on its own.
+        const float own = 0.82f, other = 0.18f;
         for (int pass = 0; pass < passes; pass++)
+        {
+            bool last = pass == passes - 1;
             for (int i = 0; i < b.length; i++)
             {
                 lowCut.Run(b.left[i] + b.right[i], LowCutHz, 0f);
                 float input = lowCut.high * 0.015f;
-                outL[i] = Side(input, 0);
-                outR[i] = Side(input, 1);
+                float outL = Side(input, 0), outR = Side(input, 1);
+                // Mixed in as it is made: sample i is read before it is written, and never again, so a copy of
+                // the whole tail (two more buffers as long as a piece of music) is not needed.
+                if (!last) continue;
+                b.left[i] = b.left[i] * dry + (outL * own + outR * other) * wet;
+                b.right[i] = b.right[i] * dry + (outR * own + outL * other) * wet;
             }
-        // Each side takes a little of the other's tail: as wide, but neither side rings up on its own.
-        const float own = 0.82f, other = 0.18f;
-        for (int i = 0; i < b.length; i++)
-        {
-            b.left[i] = b.left[i] * dry + (outL[i] * own + outR[i] * other) * wet;
-            b.right[i] = b.right[i] * dry + (outR[i] * own + outL[i] * other) * wet;
         }
     }
 

@@ -234,7 +234,7 @@ public static class SoundLibrary
             foreach (var layer in layers)
             {
                 var l = layer;
-                Add(new Recipe(LayerName(t.name, layer), t.seconds, true, true, lufs, b => b.Mix(Music.Render(track, l), 1f), MusicGroup));
+                Add(new Recipe(LayerName(t.name, layer), t.seconds, true, true, lufs, b => Music.Paint(b, track, l), MusicGroup));
             }
         }
         Add(new Recipe(AmbienceName, 16f, true, true, SeaLufs, EffectRecipes.Sea, SeaGroup));
