@@ -1,9 +1,11 @@
 using System.Diagnostics;
+using Coralline.Art;
 using Coralline.Demo;
 using Coralline.Desktop.Audio;
 using Coralline.Desktop.Input;
 using Coralline.Desktop.Rendering;
 using Coralline.Desktop.Ui;
+using Coralline.Platform.Audio;
 using Coralline.Platform.Core;
 using Coralline.Platform.Services;
 using Coralline.Platform.Storage;
@@ -136,6 +138,7 @@ internal sealed class DesktopGame
     private void BuildEngine()
     {
         var audio = RaylibAudioBackend.Open(_log, out _audioDevice);
+        if (audio is SilentAudioBackend) SoundLibrary.StopWarming();
         _engine = new Engine(new EngineOptions
         {
             audioBackend = audio,

@@ -80,6 +80,14 @@ public static class SoundLibrary
     }
 
     private static int _warming;
+    private static volatile bool _unheard;
+
+    /// <summary>
+    /// Nothing will be heard this run (no sound device): the worker stops after the clip it is making, so the music
+    /// (some 60 MB of samples, and several times that while it is made) is not made for nobody. A clip asked for by
+    /// name is still made when read.
+    /// </summary>
+    public static void StopWarming() => _unheard = true;
 
     /// <summary>
     /// Makes every clip on a worker, once per run: the effects first (they are small), then the sea and the music in
@@ -95,6 +103,7 @@ public static class SoundLibrary
         {
             foreach (var n in order)
             {
+                if (_unheard) return;
                 try { Warm(n); }
                 catch (Exception e) when (e is ArgumentException or InvalidOperationException or OutOfMemoryException) { return; }
             }
