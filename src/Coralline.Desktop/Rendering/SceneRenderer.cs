@@ -596,7 +596,9 @@ internal sealed partial class SceneRenderer : IDisposable
                     Count(items[i], batch.translucent);
                 }
                 var glow = items[0].emissive;
-                var material = _shader.PrepareInstanced(items[0].style, new Vector3(glow.r, glow.g, glow.b), items[0].color.a);
+                bool floor = batch.mesh.kind == ShapeKind.Plane;
+                for (int i = 0; floor && i < items.Length; i++) floor = FacesUp(items[i].world);
+                var material = _shader.PrepareInstanced(items[0].style, new Vector3(glow.r, glow.g, glow.b), items[0].color.a, floor);
                 Raylib.DrawMeshInstanced(mesh.instanced, material, _instances, items.Length);
                 drawCalls++;
                 instancedShapes += items.Length;
@@ -613,7 +615,8 @@ internal sealed partial class SceneRenderer : IDisposable
                         ShapeStyle.Glow => it.lightShaft ? SeaShaderSource.ModeShaft : SeaShaderSource.ModeGlow,
                         ShapeStyle.Bubble => SeaShaderSource.ModeBubble,
                         ShapeStyle.WaterSurface => SeaShaderSource.ModeSurface,
-                        _ => it.unlit ? SeaShaderSource.ModeUnlit : SeaShaderSource.ModeLit,
+                        _ => it.unlit ? SeaShaderSource.ModeUnlit
+                            : it.backdrop || (it.mesh.kind == ShapeKind.Plane && FacesUp(it.world)) ? SeaShaderSource.ModeFloor : SeaShaderSource.ModeLit,
                     };
                     var mat = _shader.Prepare(mode, tint, new Vector3(it.emissive.r, it.emissive.g, it.emissive.b), it.fogAmount,
                         new Vector2(it.sway, it.swayPhase));
@@ -631,6 +634,10 @@ internal sealed partial class SceneRenderer : IDisposable
             Rlgl.EnableDepthMask();
         }
     }
+
+    /// <summary>A plane whose up axis stays straight up (scaled, moved, turned about the vertical only): its normal is
+    /// straight up everywhere, which the floor's program takes for granted instead of working out per pixel.</summary>
+    internal static bool FacesUp(in Matrix4x4 w) => w.M21 == 0f && w.M23 == 0f && w.M22 > 0f;
 
     /// <summary>3D text over the finished 3D picture: placed where its object is, sized by distance, fading into the fog.</summary>
     public void DrawTexts(Ui.FontLibrary fonts, int width, int height)

@@ -11,8 +11,8 @@ namespace Coralline.Desktop.Rendering;
 /// texture they sample. Falls back to flat colours (and says so once) if the machine cannot compile them.</summary>
 internal sealed unsafe class SeaShader : IDisposable
 {
-    private readonly ShaderVariant[] _modes = new ShaderVariant[7];
-    private readonly ShaderVariant _instanced, _litNoCaustics, _instancedNoCaustics, _instancedGlow, _instancedBubble, _painted, _paintedNoCaustics;
+    private readonly ShaderVariant[] _modes = new ShaderVariant[8];
+    private readonly ShaderVariant _instanced, _litNoCaustics, _floorNoCaustics, _instancedFloor, _instancedFloorNoCaustics, _instancedNoCaustics, _instancedGlow, _instancedBubble, _painted, _paintedNoCaustics;
     private readonly Texture2D _caustics;
     private Material _fallback;
     public readonly bool valid;
@@ -37,11 +37,14 @@ internal sealed unsafe class SeaShader : IDisposable
         _instanced = new ShaderVariant(SeaShaderSource.VertexInstanced, SeaShaderSource.Fragment(SeaShaderSource.ModeLit, true), true, _caustics);
         _litNoCaustics = new ShaderVariant(SeaShaderSource.Vertex, SeaShaderSource.Fragment(SeaShaderSource.ModeLit, false), false, _caustics);
         _instancedNoCaustics = new ShaderVariant(SeaShaderSource.VertexInstanced, SeaShaderSource.Fragment(SeaShaderSource.ModeLit, false), true, _caustics);
+        _floorNoCaustics = new ShaderVariant(SeaShaderSource.Vertex, SeaShaderSource.Fragment(SeaShaderSource.ModeFloor, false), false, _caustics);
+        _instancedFloor = new ShaderVariant(SeaShaderSource.VertexInstanced, SeaShaderSource.Fragment(SeaShaderSource.ModeFloor, true), true, _caustics);
+        _instancedFloorNoCaustics = new ShaderVariant(SeaShaderSource.VertexInstanced, SeaShaderSource.Fragment(SeaShaderSource.ModeFloor, false), true, _caustics);
         _instancedGlow = new ShaderVariant(SeaShaderSource.VertexInstanced, SeaShaderSource.Fragment(SeaShaderSource.ModeGlow, false), true, _caustics);
         _instancedBubble = new ShaderVariant(SeaShaderSource.VertexInstanced, SeaShaderSource.Fragment(SeaShaderSource.ModeBubble, false), true, _caustics);
         _painted = new ShaderVariant(SeaShaderSource.VertexPainted, SeaShaderSource.Fragment(SeaShaderSource.ModeLit, true, painted: true), false, _caustics);
         _paintedNoCaustics = new ShaderVariant(SeaShaderSource.VertexPainted, SeaShaderSource.Fragment(SeaShaderSource.ModeLit, false, painted: true), false, _caustics);
-        valid = _painted.valid && _paintedNoCaustics.valid && _instanced.valid && _litNoCaustics.valid && _instancedNoCaustics.valid && _instancedGlow.valid && _instancedBubble.valid
+        valid = _painted.valid && _paintedNoCaustics.valid && _instanced.valid && _litNoCaustics.valid && _floorNoCaustics.valid && _instancedFloor.valid && _instancedFloorNoCaustics.valid && _instancedNoCaustics.valid && _instancedGlow.valid && _instancedBubble.valid
             && _modes.All(v => v.valid);
         _fallback = Raylib.LoadMaterialDefault();
         if (!valid) log.Error("The sea shader did not compile on this machine; drawing with flat colours.");
@@ -53,6 +56,9 @@ internal sealed unsafe class SeaShader : IDisposable
         foreach (var v in _modes) v.SetFrame(look);
         _instanced.SetFrame(look);
         _litNoCaustics.SetFrame(look);
+        _floorNoCaustics.SetFrame(look);
+        _instancedFloor.SetFrame(look);
+        _instancedFloorNoCaustics.SetFrame(look);
         _instancedNoCaustics.SetFrame(look);
         _instancedGlow.SetFrame(look);
         _instancedBubble.SetFrame(look);
@@ -69,6 +75,9 @@ internal sealed unsafe class SeaShader : IDisposable
         foreach (var m in _modes) m.SetVeil(v);
         _instanced.SetVeil(v);
         _litNoCaustics.SetVeil(v);
+        _floorNoCaustics.SetVeil(v);
+        _instancedFloor.SetVeil(v);
+        _instancedFloorNoCaustics.SetVeil(v);
         _instancedNoCaustics.SetVeil(v);
         _instancedGlow.SetVeil(v);
         _instancedBubble.SetVeil(v);
@@ -86,7 +95,7 @@ internal sealed unsafe class SeaShader : IDisposable
                 (byte)(Math.Clamp(tint.Z, 0, 1) * 255), (byte)(Math.Clamp(tint.W, 0, 1) * 255));
             return _fallback;
         }
-        var v = mode == SeaShaderSource.ModeLit && !caustics ? _litNoCaustics : _modes[mode];
+        var v = caustics ? _modes[mode] : mode == SeaShaderSource.ModeLit ? _litNoCaustics : mode == SeaShaderSource.ModeFloor ? _floorNoCaustics : _modes[mode];
         v.SetItem(tint, emissive, fogAmount, sway);
         return v.material;
     }
@@ -101,13 +110,15 @@ internal sealed unsafe class SeaShader : IDisposable
         return v.material;
     }
 
-    /// <summary>Sets up an instanced draw of solid, glowing or bubble shapes; its members share glow and opacity.</summary>
-    public Material PrepareInstanced(ShapeStyle style, Vector3 emissive, float alpha)
+    /// <summary>Sets up an instanced draw of solid, glowing or bubble shapes; its members share glow and opacity.
+    /// <paramref name="floor"/>: solid shapes that are flat and face straight up (sand), shaded by the floor's program.</summary>
+    public Material PrepareInstanced(ShapeStyle style, Vector3 emissive, float alpha, bool floor = false)
     {
         var v = style switch
         {
             ShapeStyle.Glow => _instancedGlow,
             ShapeStyle.Bubble => _instancedBubble,
+            _ when floor => caustics ? _instancedFloor : _instancedFloorNoCaustics,
             _ => caustics ? _instanced : _instancedNoCaustics,
         };
         v.SetItem(new Vector4(1, 1, 1, alpha), emissive, 1f, Vector2.Zero);
@@ -119,6 +130,9 @@ internal sealed unsafe class SeaShader : IDisposable
         foreach (var v in _modes) v.Unload();
         _instanced.Unload();
         _litNoCaustics.Unload();
+        _floorNoCaustics.Unload();
+        _instancedFloor.Unload();
+        _instancedFloorNoCaustics.Unload();
         _instancedNoCaustics.Unload();
         _instancedGlow.Unload();
         _instancedBubble.Unload();

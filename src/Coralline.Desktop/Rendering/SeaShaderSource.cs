@@ -8,7 +8,7 @@ namespace Coralline.Desktop.Rendering;
 /// </summary>
 internal static class SeaShaderSource
 {
-    public const int ModeLit = 0, ModeUnlit = 1, ModeSky = 2, ModeSurface = 3, ModeGlow = 4, ModeBubble = 5, ModeShaft = 6;
+    public const int ModeLit = 0, ModeUnlit = 1, ModeSky = 2, ModeSurface = 3, ModeGlow = 4, ModeBubble = 5, ModeShaft = 6, ModeFloor = 7;
 
     private const string VertexDecl =
         """
@@ -168,7 +168,12 @@ internal static class SeaShaderSource
             float f = max(1.0 - exp(-fogDensity * 0.8 * dist), smoothstep(farDistance * 0.6, farDistance, dist));
             finalColor = vec4(mix(c, water, f), 1.0);
         #else
+        #if MODE == 7
+            // The floor is flat and faces straight up: its normal needs no interpolating or normalizing.
+            const vec3 n = vec3(0.0, 1.0, 0.0);
+        #else
             vec3 n = normalize(fragNormal);
+        #endif
             // Past three quarters of the draw distance everything melts into the water, so the far cut never shows.
             float fog = max(1.0 - exp(-fogDensity * dist), smoothstep(farDistance * 0.72, farDistance, dist)) * fogAmount;
             vec3 base = fragTint.rgb;
@@ -176,7 +181,7 @@ internal static class SeaShaderSource
             vec4 paint = texture(texture1, fragUV);
             base *= paint.rgb;
         #endif
-        #if MODE >= 4
+        #if MODE >= 4 && MODE != 7
             float facing = abs(dot(n, v));
         #if MODE == 5
             float k = pow(1.0 - facing, 2.0) * 0.9 + 0.12;
@@ -192,10 +197,15 @@ internal static class SeaShaderSource
             finalColor = vec4(mix(base + emissive, water, fog), fragTint.a);
         #else
             float depth01 = clamp((surfaceY - fragWorld.y) / max(surfaceY - floorY, 1.0), 0.0, 1.0);
+        #if MODE == 7
+            float wrap = -sunDir.y * 0.5 + 0.5;
+            float rim = 1.0 - max(v.y, 0.0);
+        #else
             float wrap = dot(n, -sunDir) * 0.5 + 0.5;
+            float rim = 1.0 - max(dot(n, v), 0.0);
+        #endif
             // A warm fill under the water's blue keeps skin and coral from turning grey in the shade.
             vec3 light = (ambient * 0.6 + vec3(0.32, 0.29, 0.25) + sunColor * (wrap * wrap) * 0.9) * mix(1.0, 0.82, depth01);
-            float rim = 1.0 - max(dot(n, v), 0.0);
             vec3 lit = base * light + water * (rim * rim * rim * 0.35) + emissive;
         #if PAINTED
             // A little glow is skin's own warmth (warm like the primitives' skin glow); a lot is a glowing fin.
@@ -204,7 +214,11 @@ internal static class SeaShaderSource
         #if CAUSTICS
             // Caustics take the colour of what they fall on and stay below the sun's full strength,
             // so warm sand shimmers gold instead of burning out to white.
+        #if MODE == 7
+            lit += sunColor * mix(base, vec3(1.0), 0.25) * (caustics(fragWorld.xz) * mix(0.34, 0.16, depth01));
+        #else
             if (n.y > 0.1) lit += sunColor * mix(base, vec3(1.0), 0.25) * (caustics(fragWorld.xz) * n.y * mix(0.34, 0.16, depth01));
+        #endif
         #endif
             finalColor = vec4(mix(lit, water, fog), fragTint.a);
         #endif
