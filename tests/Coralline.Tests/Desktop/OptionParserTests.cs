@@ -24,6 +24,7 @@ public class OptionParserTests
         {
             "--data-dir", dir, "--offline", "--level=3", "--demo", "2", "--frames", "300", "--screenshot", shot,
             "--autoplay", "--fps-report", "--width=1600", "--height", "900", "--fullscreen", "--fixed-step", "--render-scale=0.75",
+            "--render-audio", dir,
         });
         Assert.Null(r.error);
         var o = r.options!;
@@ -35,6 +36,7 @@ public class OptionParserTests
         Assert.Equal(shot, o.screenshot);
         Assert.Equal((1600, 900), (o.width, o.height));
         Assert.Equal(0.75f, o.renderScale);
+        Assert.Equal(dir, o.renderAudio);
     }
 
     [Theory]
@@ -59,6 +61,7 @@ public class OptionParserTests
     [InlineData("--promo-feed", "https://", "cannot be used")]
     [InlineData("--promo-feed", "file://otherhost/list.json", "must be local")]
     [InlineData("--promo-feed", "/no/such/folder/list.json", "there is no file")]
+    [InlineData("--render-audio", "/proc/self/status", "is a file, not a folder")]
     public void A_bad_value_is_one_readable_sentence(string option, string value, string expected)
     {
         // Level numbers are the levels there are, however many that is.
