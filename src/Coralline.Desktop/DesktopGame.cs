@@ -7,7 +7,6 @@ using Coralline.Desktop.Ui;
 using Coralline.Platform.Core;
 using Coralline.Platform.Services;
 using Coralline.Platform.Storage;
-using Coralline.Scenes;
 using Raylib_cs;
 
 namespace Coralline.Desktop;
@@ -29,6 +28,7 @@ internal sealed class DesktopGame
     private RaylibAudioBackend? _audioDevice;
     private DemoRunner? _demo;
     private ShadingCounter? _shading;
+    private GameEntry _game = null!;
     private SessionDrill? _drill;
     private CommitJournal? _journal;
     /// <summary>Frames the ending of a demo stays on screen before the window closes.</summary>
@@ -149,33 +149,27 @@ internal sealed class DesktopGame
             services = CreateServices(),
         });
         _engine.Input.source = _input;
-        // Where the "More games" list comes from; a demo plays on throwaway state and reads none of the player's settings.
-        Coralline.Services.PromotionFeedSetting.commandLineFeed = _o.promoFeed;
-        Coralline.Services.PromotionFeedSetting.settingsFile = _o.demo.HasValue ? null : ConfigFolder.SettingsFile();
-        _input.settings = Coralline.Menus.PlayerSettings.Of(_engine);
+        _game = new GameEntry(_engine);
+        _input.settings = _game.settings;
         _input.pointerOverUI = () => _engine.UI.pointerOverUI;
         if (_audioDevice != null) _engine.frameEnded += _ => _audioDevice.Update();
         if (_o.commitJournal != null) FollowCommits(_o.commitJournal);
 
         _engine.UI.windowSize = new System.Numerics.Vector2(_o.width, _o.height);
-        SceneCatalog.Register(_engine);
-        if (_o.demo is int demoLevel)
+        _game.Open(new GameOpening
         {
-            _demo = new DemoRunner(_engine, demoLevel, passThrough: _input)
-            {
-                novice = _o.novice ? new DemoNovice(_o.seed ?? 1) : null,
-            };
-            _demo.Begin();
-        }
-        else if (_o.level is int level) SceneCatalog.OpenLevel(_engine, level);
-        else if (_o.effectsPreview) _engine.Scenes.LoadSceneImmediately(SceneCatalog.EffectsPreviewSceneIndex);
-        else if (_o.adTest) _engine.Scenes.LoadSceneImmediately(SceneCatalog.AdTestSceneIndex);
-        else SceneCatalog.OpenStart(_engine);
-        if (_o.drill is int drillSeed)
-        {
-            _drill = new SessionDrill(_engine, drillSeed, _input);
-            _drill.Begin();
-        }
+            level = _o.level,
+            demo = _o.demo,
+            noviceSeed = _o.novice ? _o.seed ?? 1 : null,
+            effectsPreview = _o.effectsPreview,
+            adTest = _o.adTest,
+            // Where the "More games" list comes from; a demo plays on throwaway state and reads none of the player's settings.
+            promoFeed = _o.promoFeed,
+            settingsFile = _o.demo.HasValue ? null : ConfigFolder.SettingsFile(),
+            drillSeed = _o.drill,
+        }, passThrough: _input);
+        _demo = _game.demo;
+        _drill = _game.drill;
     }
 
     /// <summary>The desktop's services; a demo keeps their state in memory, and scripted runs get a fixed seed and
@@ -246,19 +240,14 @@ internal sealed class DesktopGame
     /// </summary>
     private void FollowDisplaySettings(bool atStart)
     {
-        var settings = Coralline.Menus.PlayerSettings.Of(_engine);
         // Only the display's own choices count: a volume change leaves a resized window alone.
-        int version = settings.Index(Coralline.Menus.PlayerSettings.DisplayMode) * 100 + settings.Index(Coralline.Menus.PlayerSettings.Resolution) * 10
-            + settings.Index(Coralline.Menus.PlayerSettings.VSync);
+        int version = _game.displayVersion;
         if (version == _displayVersion) return;
         _displayVersion = version;
-        if (atStart && (_o.width != 1280 || _o.height != 720 || _o.fullscreen || _o.demo.HasValue
-            || !(_engine.Settings.Has(Coralline.Menus.PlayerSettings.DisplayMode.key) || _engine.Settings.Has(Coralline.Menus.PlayerSettings.Resolution.key))))
+        if (atStart && (_o.width != 1280 || _o.height != 720 || _o.fullscreen || _o.demo.HasValue || !_game.displayChosen))
             return;
-        var size = settings.Word(Coralline.Menus.PlayerSettings.Resolution).Split('x');
-        _window.ApplyDisplay(settings.Word(Coralline.Menus.PlayerSettings.DisplayMode),
-            int.Parse(size[0], System.Globalization.CultureInfo.InvariantCulture), int.Parse(size[1], System.Globalization.CultureInfo.InvariantCulture),
-            settings.On(Coralline.Menus.PlayerSettings.VSync));
+        var display = _game.display;
+        _window.ApplyDisplay(display.mode, display.width, display.height, display.vsync);
     }
 
     private int Loop()
@@ -281,7 +270,7 @@ internal sealed class DesktopGame
             {
                 _engine.Input.ReleaseAll();
                 // In play the game pauses itself (a setting), so nothing runs on while the player is away.
-                Coralline.Gameplay.HudInput.WindowLostFocus(_engine);
+                _game.WindowLostFocus();
             }
             FollowDisplaySettings(frame == 0);
             _input.script = _o.autoplay ? AutoplayScript.At(frame) : null;
@@ -309,7 +298,7 @@ internal sealed class DesktopGame
             Raylib.EndDrawing();
             _journal?.FrameShown();
             double t3 = clock.Elapsed.TotalMilliseconds;
-            _report.startup?.FrameShown(_engine.Scenes.activeScene.buildIndex == SceneCatalog.MenuSceneIndex);
+            _report.startup?.FrameShown(_game.onMainMenu);
             _report.AddPicture(_canvases.drawnGraphics, _canvases.cachedGraphics, _renderer.pixelScale);
             _report.AddFrame(realDt, t1 - t0, t2 - t1, t3 - t2, _renderer.figures, dt);
             if (frame > 0) _renderer.ObserveFrame(realDt, FrameBudgetSeconds);

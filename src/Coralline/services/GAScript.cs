@@ -28,8 +28,6 @@ public sealed class GAScript : Component
 
     public override void Start() => InitializeService();
 
-    /// <summary>Any answer to the tracking question starts the service the same way.</summary>
-    public void OnTrackingAnswer(int _) => InitializeService();
 
     private void InitializeService()
     {
