@@ -15,7 +15,8 @@ namespace Coralline.Desktop;
 internal sealed class DesktopGame
 {
     private readonly DesktopOptions _o;
-    private readonly DebugLog _log = new();
+    private readonly DebugLog _log;
+    private readonly EarlyWork _early;
     private Engine _engine = null!;
     private GameWindow _window = null!;
     private SceneRenderer _renderer = null!;
@@ -27,26 +28,113 @@ internal sealed class DesktopGame
     private RaylibAudioBackend? _audioDevice;
     private DemoRunner? _demo;
     private GameEntry _game = null!;
+    private ShadingCounter? _shading;
     private SessionDrill? _drill;
     private CommitJournal? _journal;
     /// <summary>Frames the ending of a demo stays on screen before the window closes.</summary>
     private const int DemoLingerFrames = 180;
     private long _demoEndsAt = -1;
     private volatile bool _quitRequested;
+    /// <summary>The frame --test-crash fails in: the window is up and the first scene is running.</summary>
+    private const int TestCrashFrame = 5;
 
     /// <summary>The time a frame has at the display's 60 frames a second; an adaptive render scale aims for it.</summary>
     private const float FrameBudgetSeconds = 1f / 60f;
 
-    public DesktopGame(DesktopOptions options)
+    /// <summary>Where a crash report goes; null writes none.</summary>
+    public string? crashFolder { get; init; }
+
+    public DesktopGame(DesktopOptions options, DebugLog log, EarlyWork early)
     {
         _o = options;
+        _early = early;
+        _log = log;
         _report.gameTimeByFrames = options.fixedStep;
+        if (options.fpsReport) _report.startup = new StartupTimes();
     }
 
     public int Run()
     {
         NativeMemory.FixAllocatorThresholds();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // The window's MSAA waits on the first scene's quality level, except where no level gets it: there the window
+        // opens while a worker builds the engine and the first scene, and the two waits overlap.
+        GameWindow? window;
+        if (RenderSettings.DrawsInSoftware())
+        {
+            var build = Task.Factory.StartNew(BuildEngine, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+            window = GameWindow.Open(_o.width, _o.height, _o.fullscreen, paced: !_o.fpsReport, msaa: false, _early.windowIcons);
+            // A failed build is the same error it would be on this thread.
+            build.GetAwaiter().GetResult();
+            _engine.MakeCurrent();
+        }
+        else
+        {
+            BuildEngine();
+            window = GameWindow.Open(_o.width, _o.height, _o.fullscreen, paced: !_o.fpsReport, RenderSettings.UseMsaa(_engine.Device.quality.renderProfile), _early.windowIcons);
+        }
+        if (window == null) return 1;
+        _window = window;
+        var settings = new RenderSettings();
+        settings.Apply(_engine.Device.quality.renderProfile);
+        settings.msaa = _window.multisampled;
+        if (_engine.Device.quality.renderProfile.msaa && !settings.msaa)
+            _log.Log("MSAA left off: this machine draws in software, where it would cost several milliseconds a frame.");
+
+        _fonts = new FontLibrary();
+        // Text the game lays out itself (long scrolling texts) is measured with the font that draws it.
+        var fonts = _fonts;
+        _engine.UI.textWidth = (text, size, bold) => Raylib.MeasureTextEx(fonts.Get(size, bold), text, size, 0).X;
+        _batch = new MultiBufferedBatch();
+        _renderer = new SceneRenderer(settings, _log);
+        _canvases = new CanvasRenderer(_fonts, _early.sprites);
+        _renderer.fixedScale = _o.renderScale;
+        if (_o.fpsReport)
+        {
+            // One frame in three is counted, so the count's own work hardly shows in the frame times reported beside it
+            // (an odd stride: one in four fell in step with something that repeats every other frame, and read high).
+            _report.overdraw.sampleEvery = 3;
+            _renderer.meter = _report.overdraw;
+            _canvases.meter = _report.overdraw;
+            _shading = ShadingCounter.TryCreate();
+            _report.shading = _shading;
+        }
+
+
+        // Ctrl+C, SIGTERM and SIGHUP end the run like closing the window, so saved values are written.
+        using var signals = new QuitSignals(() => _quitRequested = true);
+        int exit;
+        try { exit = Loop(); }
+        catch (Exception e)
+        {
+            // Whatever went wrong, the player's progress is still written before the window goes.
+            _log.Error($"The game stopped unexpectedly: {e.GetType().Name}: {e.Message}");
+            Console.Error.WriteLine(e.StackTrace);
+            if (crashFolder != null && CrashReport.Write(crashFolder, e, _log) is string report) _log.Log($"Crash report: {report}");
+            exit = 1;
+        }
+
+        // The bare frame's cost is measured once the run is over, so the wait for the first frame stays what a player sees.
+        if (_o.fpsReport && !_window.closeRequested)
+            _report.emptyFrameMs = _window.MeasureEmptyFrames(180, ColorConvert.ToRaylib(SceneRenderer.BackgroundFor(null)));
+        _engine.Quit();
+        _engine.Services.State.Flush();
+        _shading?.Dispose();
+        _renderer.Dispose();
+        _batch.Dispose();
+        _canvases.Dispose();
+        _fonts.Dispose();
+        _audioDevice?.Dispose();
+        _window.Dispose();
+        _journal?.Dispose();
+        if (_o.fpsReport)
+            foreach (var line in _report.Lines(_renderer.collectMs, _renderer.submitMs)) Console.WriteLine(line);
+        return exit;
+    }
+
+    /// <summary>The engine with its saved values, settings, services and sound, and the run's first scene built.</summary>
+    private void BuildEngine()
+    {
         var audio = RaylibAudioBackend.Open(_log, out _audioDevice);
         _engine = new Engine(new EngineOptions
         {
@@ -67,8 +155,6 @@ internal sealed class DesktopGame
         if (_audioDevice != null) _engine.frameEnded += _ => _audioDevice.Update();
         if (_o.commitJournal != null) FollowCommits(_o.commitJournal);
 
-        // The first scene is built before the window opens: its quality evaluator decides whether the
-        // window asks for multisampling.
         _engine.UI.windowSize = new System.Numerics.Vector2(_o.width, _o.height);
         _game.Open(new GameOpening
         {
@@ -87,59 +173,6 @@ internal sealed class DesktopGame
             _drill = new SessionDrill(_engine, drillSeed, _input);
             _drill.Begin();
         }
-
-        var settings = new RenderSettings();
-        settings.Apply(_engine.Device.quality.renderProfile);
-        settings.msaa = RenderSettings.UseMsaa(_engine.Device.quality.renderProfile);
-        if (_engine.Device.quality.renderProfile.msaa && !settings.msaa)
-            _log.Log("MSAA left off: this machine draws in software, where it would cost several milliseconds a frame.");
-        var window = GameWindow.Open(_o.width, _o.height, _o.fullscreen, paced: !_o.fpsReport, settings.msaa);
-        if (window == null) return 1;
-        _window = window;
-
-        _fonts = new FontLibrary();
-        // Text the game lays out itself (long scrolling texts) is measured with the font that draws it.
-        var fonts = _fonts;
-        _engine.UI.textWidth = (text, size, bold) => Raylib.MeasureTextEx(fonts.Get(size, bold), text, size, 0).X;
-        _batch = new MultiBufferedBatch();
-        _renderer = new SceneRenderer(settings, _log);
-        _canvases = new CanvasRenderer(_fonts);
-        _renderer.fixedScale = _o.renderScale;
-        if (_o.fpsReport)
-        {
-            _report.emptyFrameMs = _window.MeasureEmptyFrames(180, ColorConvert.ToRaylib(SceneRenderer.BackgroundFor(null)));
-            // One frame in three is counted, so the count's own work hardly shows in the frame times reported beside it
-            // (an odd stride: one in four fell in step with something that repeats every other frame, and read high).
-            _report.overdraw.sampleEvery = 3;
-            _renderer.meter = _report.overdraw;
-            _canvases.meter = _report.overdraw;
-        }
-
-
-        // Ctrl+C, SIGTERM and SIGHUP end the run like closing the window, so saved values are written.
-        using var signals = new QuitSignals(() => _quitRequested = true);
-        int exit;
-        try { exit = Loop(); }
-        catch (Exception e)
-        {
-            // Whatever went wrong, the player's progress is still written before the window goes.
-            _log.Error($"The game stopped unexpectedly: {e.GetType().Name}: {e.Message}");
-            Console.Error.WriteLine(e.StackTrace);
-            exit = 1;
-        }
-
-        _engine.Quit();
-        _engine.Services.State.Flush();
-        _renderer.Dispose();
-        _batch.Dispose();
-        _canvases.Dispose();
-        _fonts.Dispose();
-        _audioDevice?.Dispose();
-        _window.Dispose();
-        _journal?.Dispose();
-        if (_o.fpsReport)
-            foreach (var line in _report.Lines(_renderer.collectMs, _renderer.submitMs)) Console.WriteLine(line);
-        return exit;
     }
 
     /// <summary>The desktop's services; a demo keeps their state in memory, and scripted runs get a fixed seed and
@@ -246,6 +279,7 @@ internal sealed class DesktopGame
             _input.script = _o.autoplay ? AutoplayScript.At(frame) : null;
             _engine.UI.windowSize = _window.size;
             double t0 = clock.Elapsed.TotalMilliseconds;
+            if (_o.testCrash && frame == TestCrashFrame) throw new InvalidOperationException("The run was asked to fail (--test-crash).");
             _engine.Step(Math.Clamp(dt, 0f, GameTime.MaxFrameSeconds));
             var hovered = _engine.UI.hoveredControl;
             _window.ShowHandCursor(hovered != null && hovered.IsAlive && hovered.IsInteractable());
@@ -258,9 +292,16 @@ internal sealed class DesktopGame
             if (lastFrame && _o.screenshot != null && !GameWindow.SaveScreenshot(_o.screenshot))
                 _log.Error($"Could not save the screenshot to '{_o.screenshot}'.");
             double t2 = clock.Elapsed.TotalMilliseconds;
+            if (_shading != null)
+            {
+                // Everything of the frame goes to the driver inside its count.
+                Rlgl.DrawRenderBatchActive();
+                _shading.EndFrame();
+            }
             Raylib.EndDrawing();
             _journal?.FrameShown();
             double t3 = clock.Elapsed.TotalMilliseconds;
+            _report.startup?.FrameShown(_game.onMenu);
             _report.AddPicture(_canvases.drawnGraphics, _canvases.cachedGraphics, _renderer.pixelScale);
             _report.AddFrame(realDt, t1 - t0, t2 - t1, t3 - t2, _renderer.figures, dt);
             if (frame > 0) _renderer.ObserveFrame(realDt, FrameBudgetSeconds);
@@ -293,7 +334,10 @@ internal sealed class DesktopGame
     private void Draw(float dt)
     {
         int w = _window.width, h = _window.height;
+        // Portraits the game asked for are drawn apart, before the frame: each only once.
+        _renderer.DrawPortraits(_engine);
         Raylib.BeginDrawing();
+        _shading?.BeginFrame((long)w * h);
         _report.overdraw.BeginFrame(w, h);
         // The canvases are read first: a dialog's dimmer is drawn into the picture beneath it rather than over it.
         _canvases.Prepare(_engine, w, h);

@@ -90,6 +90,9 @@ public sealed class GameEntry
     /// <summary>Whether the settings file holds a display choice at all (else the window keeps its first size).</summary>
     public bool displayChosen => _engine.Settings.Has(PlayerSettings.DisplayMode.key) || _engine.Settings.Has(PlayerSettings.Resolution.key);
 
+    /// <summary>The main menu is the scene showing.</summary>
+    public bool onMenu => _engine.Scenes.activeScene.buildIndex == SceneCatalog.MenuSceneIndex;
+
     /// <summary>The window lost focus: in play the game pauses itself (a setting), so nothing runs on while the player is away.</summary>
     public void WindowLostFocus() => HudInput.WindowLostFocus(_engine);
 }

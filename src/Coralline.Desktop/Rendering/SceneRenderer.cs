@@ -14,7 +14,7 @@ namespace Coralline.Desktop.Rendering;
 /// every world matrix is mirrored in X on the way out; the meshes wind clockwise in the engine's frame and
 /// so come out counter-clockwise, front-facing, after the mirror.
 /// </summary>
-internal sealed class SceneRenderer : IDisposable
+internal sealed partial class SceneRenderer : IDisposable
 {
     private static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(-1f, 1f, 1f);
 
@@ -141,7 +141,7 @@ internal sealed class SceneRenderer : IDisposable
         _lastFar = far;
         _lastFogDensity = fogDensity;
         _lastFov = cam.fieldOfView;
-        bool scaled = BeginScaledView(width, height, look);
+        bool scaled = BeginScaledView(width, height, look, engine.Time.frameCount);
         Raylib.BeginMode3D(c3);
         _shader.SetFrame(frame);
         _shader.SetVeil(veil, added: false);
@@ -155,25 +155,37 @@ internal sealed class SceneRenderer : IDisposable
     private readonly RenderScaleGovernor _scale = new();
     /// <summary>A render scale chosen on the command line, in place of the quality level's.</summary>
     public float? fixedScale { get; set; }
-    private RenderTexture2D _view;
+    // Two views in turn: the one drawn last frame is shown while this frame's is drawn into the other.
+    private readonly RenderTexture2D[] _views = new RenderTexture2D[2];
+    private int _drawing;
+    private long _shownFrame = -2, _frame;
 
     /// <summary>Takes in the frame that just ended, so an adaptive profile can move the render scale.</summary>
     public void ObserveFrame(float realSeconds, float budgetSeconds) => _scale.Observe(realSeconds, budgetSeconds);
 
-    /// <summary>Below full scale the 3D view is drawn into a smaller texture (cleared to the water colour) and scaled
-    /// up with filtering afterwards; the UI is drawn over it at full size.</summary>
-    private bool BeginScaledView(int width, int height, SceneLook? look)
+    /// <summary>
+    /// Below full scale the 3D view is drawn into a smaller texture (cleared to the water colour) and scaled up with
+    /// filtering under the full-size UI. The view scaled up is the one drawn the frame before: a texture drawn into
+    /// and then sampled in the same frame makes the software renderer finish all the work queued before it, which
+    /// costs more than the smaller view saves; last frame's is finished already. The first frame after a pause in
+    /// drawing (a cover, a change of size) shows its own view.
+    /// </summary>
+    private bool BeginScaledView(int width, int height, SceneLook? look, long frame)
     {
         if (pixelScale >= 0.999f) return false;
         int w = Math.Max(1, (int)MathF.Round(width * pixelScale)), h = Math.Max(1, (int)MathF.Round(height * pixelScale));
-        if (_view.Id == 0 || _view.Texture.Width != w || _view.Texture.Height != h)
+        for (int i = 0; i < _views.Length; i++)
         {
-            if (_view.Id != 0) Raylib.UnloadRenderTexture(_view);
-            _view = Raylib.LoadRenderTexture(w, h);
-            if (_view.Id == 0) return false;
-            Raylib.SetTextureFilter(_view.Texture, TextureFilter.Bilinear);
+            if (_views[i].Id != 0 && _views[i].Texture.Width == w && _views[i].Texture.Height == h) continue;
+            if (_views[i].Id != 0) Raylib.UnloadRenderTexture(_views[i]);
+            _views[i] = Raylib.LoadRenderTexture(w, h);
+            if (_views[i].Id == 0) return false;
+            Raylib.SetTextureFilter(_views[i].Texture, TextureFilter.Bilinear);
+            _shownFrame = -2;
         }
-        Raylib.BeginTextureMode(_view);
+        _frame = frame;
+        if (_shownFrame == frame - 1) ShowView(_views[1 - _drawing], width, height);
+        Raylib.BeginTextureMode(_views[_drawing]);
         Raylib.ClearBackground(ColorConvert.ToRaylib(veil.Apply(BackgroundFor(look))));
         return true;
     }
@@ -181,7 +193,15 @@ internal sealed class SceneRenderer : IDisposable
     private void EndScaledView(int width, int height)
     {
         Raylib.EndTextureMode();
-        var tex = _view.Texture;
+        // Nothing from last frame to show: this once the view is shown as soon as it is drawn.
+        if (_shownFrame != _frame - 1) ShowView(_views[_drawing], width, height);
+        _drawing = 1 - _drawing;
+        _shownFrame = _frame;
+    }
+
+    private void ShowView(RenderTexture2D view, int width, int height)
+    {
+        var tex = view.Texture;
         // Render textures are stored bottom up; the copy is opaque, so blending is left out.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
@@ -202,16 +222,27 @@ internal sealed class SceneRenderer : IDisposable
         {
             var go = objects[o];
             if (!go.activeInHierarchy) continue;
-            var comps = go.components;
-            for (int k = 0; k < comps.Count; k++)
+            CollectObject(go, view);
+        }
+    }
+
+    /// <summary>What one object gives the frame: its shapes, its particles, its 3D text.</summary>
+    private void CollectObject(GameObject go, in ViewVolume view)
+    {
+        var comps = go.components;
+        for (int k = 0; k < comps.Count; k++)
+        {
+            switch (comps[k])
             {
-                switch (comps[k])
-                {
-                    case ShapeRenderer r when r.enabled: AddShape(go, r, view); break;
-                    case SkinnedMeshRenderer s when s.enabled && s.mesh != null: AddSkinned(s, view); break;
-                    case ParticleEmitter e when e.enabled && e.particleCount > 0: AddParticles(e, view); break;
-                    case TextMesh t when t.enabled && t.text.Length > 0: _texts.Add(t); break;
-                }
+                case ShapeRenderer r when r.enabled: AddShape(go, r, view); break;
+                case SkinnedMeshRenderer s when s.enabled && s.mesh != null:
+                    // Its mesh is uploaded the first frame it is in the scene, seen or not, so a creature first seen
+                    // mid-play costs that frame nothing.
+                    _skinned.Prepare(s);
+                    AddSkinned(s, view);
+                    break;
+                case ParticleEmitter e when e.enabled && e.particleCount > 0: AddParticles(e, view); break;
+                case TextMesh t when t.enabled && t.text.Length > 0: _texts.Add(t); break;
             }
         }
     }
@@ -229,7 +260,7 @@ internal sealed class SceneRenderer : IDisposable
             new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
             new Vector3(world.M21, world.M22, world.M23).LengthSquared()),
             new Vector3(world.M31, world.M32, world.M33).LengthSquared()));
-        float radius = MeshCache.UnitRadius(r.shape) * scale * (r.sway > 0 ? 1.3f : 1f);
+        float radius = (sculpt?.radius ?? MeshCache.UnitRadius(r.shape)) * scale * (r.sway > 0 ? 1.3f : 1f);
         int lod = view.Classify(world.Translation, radius, out float dist);
         if (lod < 0) return;
         var style = r.style;
@@ -266,8 +297,20 @@ internal sealed class SceneRenderer : IDisposable
             new Vector3(world.M21, world.M22, world.M23).LengthSquared()),
             new Vector3(world.M31, world.M32, world.M33).LengthSquared()));
         // The bones may carry the body a little beyond its bind pose (a bob, a lunge, a bigger scale on a bone).
-        if (view.Classify(world.Translation, r.mesh!.boundingRadius * scale * 1.6f, out _) < 0) return;
-        _skinned.Add(r);
+        float radius = r.mesh!.boundingRadius * scale;
+        if (view.Classify(world.Translation, radius * 1.6f, out _) < 0) return;
+        // A body between the chase camera and the mermaid (a friend swimming close behind her) is drawn see-through,
+        // as solid shapes there are; her own skin never is.
+        _skinned.Add(r, _sightLength > 0 && SkinBlocksSight(r, world.Translation, radius));
+    }
+
+    private bool SkinBlocksSight(SkinnedMeshRenderer r, Vector3 centre, float radius)
+    {
+        if (_player != null && r.transform.IsChildOf(_player)) return false;
+        // Stop a little short of the player, so what she touches stays solid.
+        var d = (_sightTo - _sightFrom) * 0.85f;
+        float t = Math.Clamp(Vector3.Dot(centre - _sightFrom, d) / Math.Max(d.LengthSquared(), 1e-6f), 0f, 1f);
+        return Vector3.Distance(_sightFrom + d * t, centre) < radius * 0.6f;
     }
 
     /// <summary>How near the eye the box round a placed unit shape comes (0 with the eye inside it).</summary>
@@ -481,14 +524,30 @@ internal sealed class SceneRenderer : IDisposable
         meter.AddPixels(pixels);
     }
 
-    private void DrawBatches(Vector3 eye, float far)
+    /// <summary>The bodies in the sight line, blended over what is drawn (after the sky, which would cover them), writing no depth.</summary>
+    private void DrawSeeThroughSkins()
     {
-        bool blending = false, skyDrawn = false;
+        if (_skinned.seeThroughCount == 0) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        Raylib.BeginBlendMode(BlendMode.Alpha);
+        triangles += _skinned.DrawSeeThrough(_shader, Mirror, SeeThroughAlpha);
+        drawCalls += _skinned.seeThroughCount;
+        Raylib.EndBlendMode();
+        Rlgl.EnableDepthMask();
+    }
+
+    /// <summary>How much of a see-through body shows.</summary>
+    private const float SeeThroughAlpha = 0.4f;
+
+    private void DrawBatches(Vector3 eye, float far, bool sky = true)
+    {
+        bool blending = false, skyDrawn = !sky;
         // Bodies first: they are near the eye and in front of most of the scene, so the depth test spares what they hide.
         if (_skinned.count > 0)
         {
             triangles += _skinned.Draw(_shader, Mirror);
-            drawCalls += _skinned.count;
+            drawCalls += _skinned.count - _skinned.seeThroughCount;
             singleShapes += _skinned.count;
         }
         var batches = _queue.batches;
@@ -499,7 +558,7 @@ internal sealed class SceneRenderer : IDisposable
             var mesh = _meshes.Get(batch.mesh, items[0].sculpt);
             // The sky goes after the opaque shapes and the water surface (which is opaque too, only drawn after the
             // floor), so the depth test spares every pixel they already cover: each pixel's background is shaded once.
-            if (batch.translucent && !skyDrawn && items[0].style != ShapeStyle.WaterSurface) { DrawSky(eye, far); skyDrawn = true; }
+            if (batch.translucent && !skyDrawn && items[0].style != ShapeStyle.WaterSurface) { DrawSky(eye, far); skyDrawn = true; DrawSeeThroughSkins(); }
             if (batch.translucent && !blending && items[0].style != ShapeStyle.WaterSurface)
             {
                 Rlgl.DrawRenderBatchActive();
@@ -548,7 +607,7 @@ internal sealed class SceneRenderer : IDisposable
             }
             triangles += mesh.triangles * items.Length;
         }
-        if (!skyDrawn) DrawSky(eye, far);
+        if (!skyDrawn) { DrawSky(eye, far); DrawSeeThroughSkins(); }
         if (blending)
         {
             Raylib.EndBlendMode();
@@ -590,7 +649,7 @@ internal sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
-        if (_view.Id != 0) Raylib.UnloadRenderTexture(_view);
+        foreach (var view in _views) if (view.Id != 0) Raylib.UnloadRenderTexture(view);
         _meshes.Dispose();
         _skinned.Dispose();
         _shader.Dispose();

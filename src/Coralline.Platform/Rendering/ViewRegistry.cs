@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Coralline.Platform.Rendering;
 
 /// <summary>
@@ -9,6 +11,7 @@ public sealed class ViewRegistry
     private readonly List<Camera> _cameras = new();
     private readonly List<SceneLook> _looks = new();
     private Camera? _main;
+    private readonly List<Portrait> _portraits = new();
 
     internal void Add(Component c)
     {
@@ -61,6 +64,24 @@ public sealed class ViewRegistry
             foreach (var l in _looks)
                 if (l.IsAlive && l.gameObject.activeInHierarchy) return l;
             return null;
+        }
+    }
+
+    /// <summary>Asks the renderer for a picture of <paramref name="subject"/> (see <see cref="Portrait"/>).</summary>
+    public Portrait RequestPortrait(GameObject subject, Vector3 eye, Vector3 target, float fieldOfView, int width, int height)
+    {
+        var p = new Portrait(subject, eye, target, fieldOfView, width, height);
+        _portraits.Add(p);
+        return p;
+    }
+
+    /// <summary>Portraits still to draw, oldest first; the renderer fulfils (or gives up on) each and they leave the list.</summary>
+    public IReadOnlyList<Portrait> pendingPortraits
+    {
+        get
+        {
+            _portraits.RemoveAll(static p => p.finished);
+            return _portraits;
         }
     }
 }

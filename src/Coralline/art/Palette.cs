@@ -255,6 +255,8 @@ public static class Palette
         public static readonly Color Shell = Color.FromHex("F6C9C0");
         public static readonly Color Starfish = CoralOrange;
         public static readonly Color KelpLeaf = Color.FromHex("4FA86A");
+        /// <summary>The coral bank behind each pedestal: the reef's corals and the garden's hero colours.</summary>
+        public static readonly IReadOnlyList<Color> BankCorals = [HeroMagenta, CoralOrange, HeroViolet, CoralPink, HeroOrange, CoralPurple];
         /// <summary>The soft lamp of the surface above the stage.</summary>
         public static readonly Color SurfaceGlow = SurfaceWater;
     }
@@ -328,6 +330,8 @@ public static class Palette
         public static readonly Color Body = Color.FromHex("5FA8D3");
         public static readonly Color Belly = Color.FromHex("EAF6FB");
         public static readonly Color Smile = Color.FromHex("3A6F8F");
+        /// <summary>The faint light shapes of the pod leaping in the Abyss's ring of lights.</summary>
+        public static readonly Color PodGhost = Color.FromHex("2A6A8A");
     }
 
     public static class Jellyfish
@@ -455,6 +459,10 @@ public static class Palette
     public static readonly Color AdBackdrop = Abyss.WithAlpha(0.92f);
     /// <summary>The words on a house ad's card and banners.</summary>
     public static readonly Color AdText = Color.white;
+    /// <summary>The tint that shows a picture drawn at run time (a portrait) as it was drawn.</summary>
+    public static readonly Color AsDrawn = Color.white;
+    /// <summary>What a portrait is drawn on: nothing, so the tile behind shows round her.</summary>
+    public static readonly Color PortraitGround = Color.clear;
     /// <summary>The gameplay fade, fully clear until a fade runs.</summary>
     public static readonly Color Fade = Abyss.WithAlpha(0f);
     /// <summary>The veil over a level tile that is still locked.</summary>

@@ -6,15 +6,19 @@ public sealed record LoadingStep(string caption, Action work);
 /// <summary>
 /// The start-up step before the menu: it runs the start-up work, one piece a frame, while its bar
 /// shows how much is done, and moves on to <see cref="nextScene"/> once the work is done and the
-/// pause is over. Any key, click or gamepad button skips what is left of the pause; the work itself
+/// pause is over. Its bar is the first part of one: it hands the menu its fill, and the menu's cover
+/// carries on from there, so start-up fills one bar once. Any key, click or gamepad button skips what is left of the pause; the work itself
 /// is never skipped, only finished at once.
 /// </summary>
 public sealed class splash_script : Component
 {
     public const float PauseSeconds = 1.5f;
-    public const string ReadyCaption = "Ready";
+    /// <summary>What the bar shows once the work is done: the menu's cover says the same and fills the rest.</summary>
+    public const string ReadyCaption = "Diving in...";
     public const string SkipHint = "Press any key to skip";
-    public const string ReadyHint = "Press any key to dive in";
+    public const string ReadyHint = SkipHint;
+    /// <summary>The share of the one start-up bar the splash fills; the menu's cover, in the same look, fills the rest.</summary>
+    public const float BarShare = 0.7f;
 
     /// <summary>The scene the splash opens: the main menu.</summary>
     public int nextScene;
@@ -62,6 +66,7 @@ public sealed class splash_script : Component
             if (_done >= steps.Count && (_skipped || paused)) break;
             yield return null;
         }
+        StartupHandover.Leave(BarShare);
         engine.Scenes.LoadScene(nextScene);
     }
 
@@ -77,7 +82,7 @@ public sealed class splash_script : Component
 
     private void ShowProgress()
     {
-        if (fillImage != null) fillImage.fillAmount = progress;
+        if (fillImage != null) fillImage.fillAmount = progress * BarShare;
         bool working = _done < steps.Count;
         if (caption != null) caption.text = working ? steps[_done].caption : ReadyCaption;
         if (hint != null) hint.text = working ? SkipHint : ReadyHint;

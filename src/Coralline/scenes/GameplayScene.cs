@@ -58,6 +58,9 @@ public static class GameplayScene
         gsh.fishControllers = MermaidCatalog.fishControllers.ToList();
         gsh.fishControllers_Dummy = MermaidCatalog.fishControllers_Dummy.ToList();
         gsh.cameraController = follower;
+        var ending = cam.AddComponent<EndingShot>();
+        ending.gsh = gsh;
+        ending.follower = follower;
 
         var hud = UiKit.Canvas("HUD", HudLayer);
         var keys = GameplayHud.Build(hud.transform, gsh);
@@ -89,9 +92,11 @@ public static class GameplayScene
         var loading = UiKit.Canvas("Loading", LoadingLayer);
         // The tip speaks of the level about to start, as the controller will choose it from the saved values.
         var saved = engine.Saved;
+        int level = SavedKeys.SelectedLevel.Get(saved);
+        bool bonus = SavedKeys.BonusLevel.Get(saved) == 1;
         GameplayDialogs.Loading(loading.transform, gsh,
-            KeyText.Fill(LevelTips.For(SavedKeys.SelectedLevel.Get(saved), bonus: SavedKeys.BonusLevel.Get(saved) == 1),
-                PlayerSettings.Of(engine), engine.Input.lastDevice));
+            KeyText.Fill(LevelTips.For(level, bonus), PlayerSettings.Of(engine), engine.Input.lastDevice),
+            bonus ? "The bonus reef" : $"Level {level + 1}: {Coralline.Scenes.Menu.MenuLevels.NameOf(level)}");
 
         TutorialPanel.Build(hud.transform);
     }

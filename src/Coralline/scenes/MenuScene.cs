@@ -71,7 +71,6 @@ public static class MenuScene
         menu.loadingImage = loading;
         loading.GetComponent<LoadingBarScript>()!.fillSeconds = menu.loadingDelayTime;
         menu.dailyrewards = main.dailyRewards.gameObject;
-        main.dailyRewards.gameObject.SetActive(false);
         menu.soundButton = main.mute.icon;
         menu.soundOn = SpriteNames.SoundOn;
         menu.SoundOff = SpriteNames.SoundOff;
@@ -267,8 +266,9 @@ public static class MenuScene
             var tile = shop.tiles[StoreTabBar.PopularTab][i];
             tile.title.text = style.name;
             tile.body.text = MermaidBlurb(style);
-            tile.picture.sprite = SpriteNames.Circle; // a swatch of her colour (the star picture has colours of its own)
+            tile.picture.sprite = SpriteNames.Circle; // a swatch of her colour until her portrait is drawn
             tile.picture.color = style.fin; // her lighter colour: a dark tail would sink into the tile
+            Portrait(tile, store.objectSelected[PopularMermaids[i]]);
         }
         string[] kindIcons = [SpriteNames.Crown, SpriteNames.Glasses, SpriteNames.Necklace, SpriteNames.Bracelet];
         for (int i = 0; i < BeautyPicks.Length; i++)
@@ -293,6 +293,20 @@ public static class MenuScene
         }
         Wire(shop.close, menu, () => shop.root.SetActive(false), Key.Escape);
         Wire(main.store, menu, () => shop.root.SetActive(true), Key.P);
+    }
+
+    /// <summary>Her display model, drawn once into the tile's picture (a round frame over the swatch's place).</summary>
+    private static void Portrait(StorePanel.Tile tile, GameObject model)
+    {
+        var rect = tile.picture.rectTransform;
+        var raw = UiKit.RawPicture(rect.transform.parent!, "Portrait", Anchor.Top, rect.anchoredPosition - new System.Numerics.Vector2(0f, 8f), rect.sizeDelta + new System.Numerics.Vector2(16f, 16f));
+        raw.gameObject.SetActive(false);
+        var portrait = tile.root.AddComponent<PortraitPicture>();
+        portrait.subject = model;
+        portrait.face = MermaidAttach.Find(model.transform, MermaidAttach.Face);
+        portrait.neck = MermaidAttach.Find(model.transform, MermaidAttach.Neck);
+        portrait.standIn = tile.picture;
+        portrait.picture = raw;
     }
 
     private static void FillPearlOffers(StorePanel.Tile[] tiles)

@@ -82,6 +82,17 @@ public static class UiKit
     public static Image Image(Transform parent, string name, string? sprite, Vector2 anchor, Vector2 position, Vector2 size, Color? color = null) =>
         UIFactory.Image(parent, name, sprite, anchor, position, size, color);
 
+    /// <summary>A picture drawn at run time (a portrait, a fetched picture), white so it shows as drawn, taking no presses.</summary>
+    public static RawImage RawPicture(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var rect = Group(parent, name, anchor, position, size);
+        var raw = rect.gameObject.AddComponent<RawImage>();
+        raw.color = Palette.AsDrawn;
+        raw.preserveAspect = true;
+        raw.raycastTarget = false;
+        return raw;
+    }
+
     /// <summary>A full-screen translucent dimmer that also stops presses reaching what lies behind a dialog.</summary>
     public static Image Dimmer(Transform parent, Color? color = null) => UIFactory.FullScreen(parent, "Dim", color ?? Palette.Dim);
 

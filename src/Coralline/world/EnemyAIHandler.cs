@@ -73,6 +73,11 @@ public sealed class EnemyAIHandler : Component
         health = maxHealth;
         _motion = GetComponent<CreatureMotion>();
         _mover = GetComponent<CharacterController>();
+    }
+
+    /// <summary>A hunter's jaws are shut until its first bite (looked up at start, once its whole body is built).</summary>
+    private void FindJaws()
+    {
         var jaws = transform.Find(JawsName);
         _jaws = jaws != null && !TurtleCage && !boards && !FriendlyAi ? jaws.gameObject : null;
         _jaws?.SetActive(false);
@@ -147,6 +152,8 @@ public sealed class EnemyAIHandler : Component
 
     public override void Start()
     {
+        FindJaws();
+        _mover ??= GetComponent<CharacterController>();
         if (TurtleCage) MakePieceShrinks();
         StartCoroutine(Begin());
     }
@@ -262,12 +269,14 @@ public sealed class EnemyAIHandler : Component
         _sidestepLeft = SidestepSeconds;
     }
 
+    private const float TouchMargin = 0.05f;
+
     /// <summary>Its body touches the other's (a prey it is held against counts as caught).</summary>
     private bool Touches(GameObject other)
     {
         if (_mover == null || !_mover.isLive) return false;
         var body = other.GetComponent<CharacterController>();
-        return body != null && body.isLive && _mover.Overlaps(body);
+        return body != null && body.isLive && _mover.Touches(body, TouchMargin);
     }
 
     /// <summary>It keeps biting this far past its stopping distance: she may back off a little within one bite.</summary>

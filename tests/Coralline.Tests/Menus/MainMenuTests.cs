@@ -26,6 +26,22 @@ public class MainMenuTests
     }
 
     [Fact]
+    public void Back_from_play_the_first_frame_the_cover_lifts_shows_the_whole_main_panel()
+    {
+        var rig = new MenuRig(s =>
+        {
+            SavedKeys.TC_Consent.Set(s, 1);
+            SavedKeys.FirstTimeComing_1.Set(s, 1);
+            SavedKeys.ComingFromGP.Set(s, 1);
+        });
+        rig.host.Step(2);
+        Assert.True(rig.menu.loadingImage!.activeSelf);
+        Assert.True(rig.host.RunUntil(() => !rig.menu.loadingImage.activeSelf, 600));
+        foreach (var name in new[] { "Play", "Mermaids", "Store", "DailyRewards", "Settings", "Quit" })
+            Assert.True(rig.Find(name).activeInHierarchy, name + " is missing on the first frame");
+    }
+
+    [Fact]
     public void A_returning_player_keeps_the_balance_and_sees_it_on_every_chip()
     {
         var rig = new MenuRig(s => { SavedKeys.FirstTimeComing_1.Set(s, 1); SavedKeys.TotalCoinsEarned.Set(s, 1234); }).Opened();

@@ -28,10 +28,11 @@ public class SplashTests
         {
             host.Step();
             Assert.True(fill.fillAmount >= last, "the bar never runs backwards");
-            Assert.Equal((float)splash.stepsDone / splash.steps.Count, fill.fillAmount, 4);
+            Assert.Equal((float)splash.stepsDone / splash.steps.Count * splash_script.BarShare, fill.fillAmount, 4);
             last = fill.fillAmount;
         }
-        Assert.Equal(1f, fill.fillAmount);
+        // The splash fills its share of the one start-up bar; the menu's cover fills the rest.
+        Assert.Equal(splash_script.BarShare, fill.fillAmount, 4);
         Assert.Equal(splash_script.ReadyCaption, splash.caption!.text);
         Assert.Equal(splash_script.ReadyHint, splash.hint!.text);
         Assert.False(InMenu(host));
@@ -40,6 +41,35 @@ public class SplashTests
         host.RunUntil(() => InMenu(host), 600);
         Assert.InRange(host.engine.Time.time, splash_script.PauseSeconds - 0.02, splash_script.PauseSeconds + 0.05);
         Assert.Same(DynamicSettings.instance, host.engine.FindObjectOfType<DynamicSettings>());
+    }
+
+    /// <summary>Start-up fills one bar once: the menu's cover, in the splash's look, carries the bar on from where the splash left it.</summary>
+    [Fact]
+    public void The_menu_cover_carries_the_splash_bar_on_to_full_and_a_later_menu_fills_anew()
+    {
+        var host = Host();
+        host.LoadScene(SceneCatalog.SplashSceneIndex);
+        Assert.True(host.RunUntil(() => InMenu(host), 600));
+        host.Step(2);
+        var cover = host.engine.FindObjectOfType<LoadingBarScript>()!;
+        Assert.True(cover.gameObject.activeInHierarchy);
+        float last = cover.fillImage!.fillAmount;
+        Assert.True(last >= splash_script.BarShare - 1e-4f, $"the bar went back to {last}");
+        Assert.Equal(splash_script.ReadyCaption, cover.loadingText!.text);
+        while (cover.gameObject.activeInHierarchy && host.frame < 2000)
+        {
+            host.Step();
+            Assert.True(cover.fillImage.fillAmount >= last - 1e-4f, "the bar ran backwards");
+            Assert.Equal(splash_script.ReadyCaption, cover.loadingText.text);
+            last = cover.fillImage.fillAmount;
+        }
+        Assert.Equal(1f, last, 2);
+
+        // A later visit to the menu has no splash before it: its cover fills from empty.
+        host.LoadScene(SceneCatalog.MenuSceneIndex);
+        host.Step(2);
+        var again = host.engine.FindObjectOfType<LoadingBarScript>()!;
+        Assert.True(again.fillImage!.fillAmount < 0.2f);
     }
 
     [Theory]

@@ -88,7 +88,19 @@ public class MenuToLevelTests
         var next = dialog.FindDeep("NextButton")!.gameObject;
         Assert.Equal(offersNext, next.activeInHierarchy);
         Assert.Equal(!offersNext, dialog.FindDeep("HomeButton")!.gameObject.activeInHierarchy);
-        if (!offersNext) return;
+        // Replay is offered either way, as after a level, and plays the same round again.
+        var replay = dialog.FindDeep(offersNext ? "ReplayBesideNext" : "RestartButton")!.gameObject;
+        Assert.True(replay.activeInHierarchy);
+        Assert.Single(dialog.gameObject.GetComponentsInChildren<Button>(), b => b.gameObject.activeInHierarchy && b.label?.text == "Replay");
+        if (!offersNext)
+        {
+            Assert.True(host.Click(replay.GetComponent<Button>()!));
+            host.Step(2);
+            Assert.Equal(1, host.engine.Scenes.activeScene.buildIndex);
+            Assert.Equal(1, SavedKeys.BonusLevel.Get(host.saved));
+            Assert.Equal(level, SavedKeys.SelectedLevel.Get(host.saved));
+            return;
+        }
         Assert.True(host.Click(next.GetComponent<Button>()!));
         host.Step(2);
         Assert.Equal(level + 1, host.saved.GetInt("SelectedLevel"));

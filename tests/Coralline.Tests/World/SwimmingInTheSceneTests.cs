@@ -71,4 +71,17 @@ public class SwimmingInTheSceneTests
         host.StepSeconds(1.6f);
         Assert.False(fish.attacking);
     }
+
+    [Fact]
+    public void A_held_bite_key_keeps_biting_one_bite_after_another()
+    {
+        var (host, fish, _) = Play(2);
+        host.HoldKey(Key.Space);
+        host.StepSeconds(FishController.BiteSeconds * 3f + 0.5f);
+        // A bite every bite's length, none skipped, none doubled.
+        Assert.Equal(4, fish.bitesStruck);
+        host.ReleaseKey(Key.Space);
+        host.StepSeconds(FishController.BiteSeconds * 2f);
+        Assert.Equal(4, fish.bitesStruck);
+    }
 }

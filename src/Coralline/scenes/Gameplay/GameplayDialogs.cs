@@ -8,36 +8,17 @@ namespace Coralline.Scenes.Gameplay;
 /// <summary>The loading screen, the objective dialog and the pause dialog.</summary>
 public static class GameplayDialogs
 {
-    private static readonly (float x, float y, float d)[] Bubbles =
-    [
-        (0.08f, 0.82f, 46f), (0.13f, 0.64f, 22f), (0.18f, 0.9f, 30f), (0.86f, 0.2f, 38f), (0.92f, 0.36f, 20f), (0.82f, 0.08f, 16f),
-    ];
-
-    /// <summary>A full-screen deep-blue cover with the game's name, a tip and a filling bar.</summary>
-    public static GameObject Loading(Transform canvas, GameplayScript_Handler gsh, string tip)
+    /// <summary>The loading look, the level's name under the title and its tip at the foot, with a bar that fills while the cover stays.</summary>
+    public static GameObject Loading(Transform canvas, GameplayScript_Handler gsh, string tip, string levelName)
     {
-        var cover = UiKit.Backdrop(canvas, "LoadingScreen", Palette.DeepWater);
-        var t = cover.transform;
-        var card = UiKit.Panel(t, "Card", Anchor.Center, new Vector2(0, 10), new Vector2(760, 400), Palette.MidWater.WithAlpha(0.45f));
-        card.GetComponent<Image>()!.raycastTarget = false;
-        for (int i = 0; i < Bubbles.Length; i++)
-        {
-            var (x, y, d) = Bubbles[i];
-            UiKit.Image(t, "Bubble" + i, SpriteNames.Ring, new Vector2(x, y), Vector2.Zero, new Vector2(d, d), Palette.SurfaceWater.WithAlpha(0.35f)).raycastTarget = false;
-        }
-        UiKit.Text(t, "Title", "Coralline", 72f, Anchor.Center, new Vector2(0, -90), new Vector2(800, 90), Palette.SurfaceWater, bold: true);
-        var caption = UiKit.Text(t, "Subtitle", "Diving in...", 28f, Anchor.Center, new Vector2(0, -20), new Vector2(600, 40), Palette.Pearl);
-        var bar = UiKit.ProgressBar(t, "LoadingBar", Anchor.Center, new Vector2(0, 60), new Vector2(520, 26));
-        // Two lines inside the card, so a long tip wraps instead of shrinking past the card's edges.
-        UiKit.Text(t, "Tip", tip, UiKit.BodySize, Anchor.Center, new Vector2(0, 138), new Vector2(680, 72),
-            Palette.MutedText);
-        var loadingBar = cover.gameObject.AddComponent<LoadingBarScript>();
-        loadingBar.fillImage = bar;
-        loadingBar.loadingText = caption;
+        var look = LoadingLook.Build(canvas, "LoadingScreen", levelName, LoadingLook.DivingIn, tip);
+        var loadingBar = look.root.AddComponent<LoadingBarScript>();
+        loadingBar.fillImage = look.fill;
+        loadingBar.loadingText = look.caption;
         loadingBar.fillSeconds = gsh.loadingScreenDisplayTime;
-        gsh.loadingScreen = cover.gameObject;
-        cover.gameObject.SetActive(false);
-        return cover.gameObject;
+        gsh.loadingScreen = look.root;
+        look.root.SetActive(false);
+        return look.root;
     }
 
     public static Button Objective(Transform canvas, GameplayScript_Handler gsh)

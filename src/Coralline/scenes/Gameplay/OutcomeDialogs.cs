@@ -157,19 +157,21 @@ public static class OutcomeDialogs
     private static void Bonus(Transform canvas, GameplayScript_Handler gsh, List<Label> earned, List<Label> total)
     {
         const float height = 440f;
-        var (root, panel) = UiKit.Dialog(canvas, "BonusCompleteDialog", new Vector2(600, height));
+        var (root, panel) = UiKit.Dialog(canvas, "BonusCompleteDialog", new Vector2(660, height));
         var title = UiKit.Title(panel.transform, "Bonus Complete!");
         var stars = Stars(panel.transform, height, 80f);
         var note = UiKit.Body(panel.transform, "Note", "", Anchor.Top, new Vector2(0, 152), new Vector2(560, 34), Palette.MutedText);
         Story(root, LevelOutcome.BonusComplete, title, note, stars);
         PearlBand(panel.transform, 198, earned, total);
-        // Home alone, centred, after the bonus reef; Home and Next when a level of the list follows.
-        var homeAlone = UiKit.PillButton(panel.transform, "HomeButton", "Home", UiKit.IconHome, Anchor.Bottom, new Vector2(0, -30), UiKit.ButtonSize(240f, 64f), gsh.home, UiKit.ButtonStyle.Primary);
-        var homeBeside = UiKit.PillButton(panel.transform, "HomeBesideNext", "Home", UiKit.IconHome, Anchor.BottomLeft, new Vector2(36, -30), UiKit.ButtonSize(200f), gsh.home);
-        var next = UiKit.PillButton(panel.transform, "NextButton", "Next", UiKit.IconNext, Anchor.BottomRight, new Vector2(-36, -30), UiKit.ButtonSize(240f, 64f), gsh.next, UiKit.ButtonStyle.Primary);
+        // As after a level: Home, Replay and Next when a level of the list follows; Home and Replay after the bonus reef.
+        var homeAlone = UiKit.PillButton(panel.transform, "HomeButton", "Home", UiKit.IconHome, Anchor.BottomLeft, new Vector2(60, -30), UiKit.ButtonSize(240f, 64f), gsh.home, UiKit.ButtonStyle.Primary);
+        var replayAlone = UiKit.PillButton(panel.transform, "RestartButton", "Replay", UiKit.IconRestart, Anchor.BottomRight, new Vector2(-60, -30), UiKit.ButtonSize(220f), gsh.restartGame);
+        var homeBeside = UiKit.PillButton(panel.transform, "HomeBesideNext", "Home", UiKit.IconHome, Anchor.BottomLeft, new Vector2(28, -30), UiKit.ButtonSize(170f), gsh.home);
+        var replayBeside = UiKit.PillButton(panel.transform, "ReplayBesideNext", "Replay", UiKit.IconRestart, Anchor.Bottom, new Vector2(-10, -30), UiKit.ButtonSize(180f), gsh.restartGame);
+        var next = UiKit.PillButton(panel.transform, "NextButton", "Next", UiKit.IconNext, Anchor.BottomRight, new Vector2(-28, -30), UiKit.ButtonSize(200f, 64f), gsh.next, UiKit.ButtonStyle.Primary);
         var choice = root.AddComponent<NextLevelChoice>();
-        choice.withNext = new[] { homeBeside.gameObject, next.gameObject };
-        choice.withoutNext = new[] { homeAlone.gameObject };
+        choice.withNext = new[] { homeBeside.gameObject, replayBeside.gameObject, next.gameObject };
+        choice.withoutNext = new[] { homeAlone.gameObject, replayAlone.gameObject };
         gsh.bonusCompleteScreen = root;
     }
 }

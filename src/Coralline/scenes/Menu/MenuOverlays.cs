@@ -10,21 +10,14 @@ public static class MenuOverlays
     /// <summary>The loading overlay with its bar; it starts hidden and the menu raises it.</summary>
     public static GameObject Loading(Transform canvas)
     {
-        var root = UiKit.Fill(canvas, "LoadingOverlay");
-        root.gameObject.AddComponent<Image>().color = Palette.DeepWater;
-        var t = root.transform;
-        UiKit.Image(t, "Glow", SpriteNames.Circle, Anchor.Center, new Vector2(0f, -40f), new Vector2(900f, 380f), Palette.MidWater.WithAlpha(0.22f)).raycastTarget = false;
-        UiKit.Text(t, "Title", "Coralline", 96f, Anchor.Center, new Vector2(0f, -70f), new Vector2(800f, 120f), Palette.Reward, bold: true);
-        UiKit.Text(t, "Tagline", "Diving in...", UiKit.BodySize, Anchor.Center, new Vector2(0f, 6f), new Vector2(600f, 36f), Palette.MutedText);
-
-        var fill = UiKit.FramedBar(t, "Bar", Anchor.Bottom, new Vector2(0f, -110f), new Vector2(620f, 28f));
-        var caption = UiKit.Text(t, "Caption", "Loading", UiKit.BodySize, Anchor.Bottom, new Vector2(0f, -58f), new Vector2(600f, 34f));
-
-        var script = root.gameObject.AddComponent<LoadingBarScript>();
-        script.fillImage = fill;
-        script.loadingText = caption;
-        root.gameObject.SetActive(false);
-        return root.gameObject;
+        var look = LoadingLook.Build(canvas, "LoadingOverlay", LoadingLook.Tagline, LoadingLook.DivingIn, "");
+        var script = look.root.AddComponent<LoadingBarScript>();
+        script.fillImage = look.fill;
+        script.loadingText = look.caption;
+        // Opened by the splash, the cover carries its bar on from where the splash left it.
+        script.continuesStartup = true;
+        look.root.SetActive(false);
+        return look.root;
     }
 
     public sealed class Terms
@@ -45,7 +38,7 @@ public static class MenuOverlays
             "In short: the ads are the game's own, and everything stays on this computer.",
             UiKit.BodySize - 2, Anchor.Top, new Vector2(0f, 96f), new Vector2(540f, 100f));
         // Both answers have a key: Enter accepts, Esc (the gamepad's B) opens the terms to read first.
-        UiKit.PromptRow(box.transform, "Keys", Anchor.Top, new Vector2(0f, 212f), ("{Enter}", "accept"), ("{Escape}", "read the terms"));
+        UiKit.PromptRow(box.transform, "Keys", Anchor.Top, new Vector2(0f, 212f), ("{Escape}", "read the terms"), ("{Enter}", "accept"));
         t.read = UiKit.PillButton(box.transform, "ReadTerms", "Read terms", null, Anchor.Bottom, new Vector2(-130f, -28f), UiKit.ButtonSize(220f));
         t.accept = UiKit.PillButton(box.transform, "Accept", "Accept", null, Anchor.Bottom, new Vector2(130f, -28f), UiKit.ButtonSize(220f), style: UiKit.ButtonStyle.Primary);
         t.root.SetActive(false);
