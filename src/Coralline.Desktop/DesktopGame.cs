@@ -27,8 +27,8 @@ internal sealed class DesktopGame
     private readonly FrameReport _report = new();
     private RaylibAudioBackend? _audioDevice;
     private DemoRunner? _demo;
-    private GameEntry _game = null!;
     private ShadingCounter? _shading;
+    private GameEntry _game = null!;
     private SessionDrill? _drill;
     private CommitJournal? _journal;
     /// <summary>Frames the ending of a demo stays on screen before the window closes.</summary>
@@ -166,13 +166,10 @@ internal sealed class DesktopGame
             // Where the "More games" list comes from; a demo plays on throwaway state and reads none of the player's settings.
             promoFeed = _o.promoFeed,
             settingsFile = _o.demo.HasValue ? null : ConfigFolder.SettingsFile(),
+            drillSeed = _o.drill,
         }, passThrough: _input);
         _demo = _game.demo;
-        if (_o.drill is int drillSeed)
-        {
-            _drill = new SessionDrill(_engine, drillSeed, _input);
-            _drill.Begin();
-        }
+        _drill = _game.drill;
     }
 
     /// <summary>The desktop's services; a demo keeps their state in memory, and scripted runs get a fixed seed and
@@ -301,7 +298,7 @@ internal sealed class DesktopGame
             Raylib.EndDrawing();
             _journal?.FrameShown();
             double t3 = clock.Elapsed.TotalMilliseconds;
-            _report.startup?.FrameShown(_game.onMenu);
+            _report.startup?.FrameShown(_game.onMainMenu);
             _report.AddPicture(_canvases.drawnGraphics, _canvases.cachedGraphics, _renderer.pixelScale);
             _report.AddFrame(realDt, t1 - t0, t2 - t1, t3 - t2, _renderer.figures, dt);
             if (frame > 0) _renderer.ObserveFrame(realDt, FrameBudgetSeconds);

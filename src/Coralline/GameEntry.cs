@@ -21,6 +21,8 @@ public sealed record GameOpening
     public string? promoFeed { get; init; }
     /// <summary>The player's settings file, for the promotion list's address; null reads none.</summary>
     public string? settingsFile { get; init; }
+    /// <summary>A scripted session from the start screen on, drawn from this seed (the kill test's).</summary>
+    public int? drillSeed { get; init; }
 }
 
 /// <summary>What the player chose for the window: its mode, its size and vertical sync.</summary>
@@ -40,6 +42,12 @@ public sealed class GameEntry
     /// <summary>The demo run, when the opening asked for one.</summary>
     public DemoRunner? demo { get; private set; }
 
+    /// <summary>The scripted session, when the opening asked for one; the host calls its AfterFrame.</summary>
+    public SessionDrill? drill { get; private set; }
+
+    /// <summary>True while the main menu is the scene shown.</summary>
+    public bool onMainMenu => _engine.Scenes.activeScene.buildIndex == SceneCatalog.MenuSceneIndex;
+
     /// <summary>Registers the game's scenes and opens the first one; a demo takes its input from <paramref name="passThrough"/> too.</summary>
     public void Open(GameOpening how, IInputSource? passThrough = null)
     {
@@ -58,6 +66,11 @@ public sealed class GameEntry
         else if (how.effectsPreview) _engine.Scenes.LoadSceneImmediately(SceneCatalog.EffectsPreviewSceneIndex);
         else if (how.adTest) _engine.Scenes.LoadSceneImmediately(SceneCatalog.AdTestSceneIndex);
         else SceneCatalog.OpenStart(_engine);
+        if (how.drillSeed is int drillSeed)
+        {
+            drill = new SessionDrill(_engine, drillSeed, passThrough);
+            drill.Begin();
+        }
     }
 
     /// <summary>The player's settings (bindings, display, sound), as the game checks them.</summary>
@@ -89,9 +102,6 @@ public sealed class GameEntry
 
     /// <summary>Whether the settings file holds a display choice at all (else the window keeps its first size).</summary>
     public bool displayChosen => _engine.Settings.Has(PlayerSettings.DisplayMode.key) || _engine.Settings.Has(PlayerSettings.Resolution.key);
-
-    /// <summary>The main menu is the scene showing.</summary>
-    public bool onMenu => _engine.Scenes.activeScene.buildIndex == SceneCatalog.MenuSceneIndex;
 
     /// <summary>The window lost focus: in play the game pauses itself (a setting), so nothing runs on while the player is away.</summary>
     public void WindowLostFocus() => HudInput.WindowLostFocus(_engine);

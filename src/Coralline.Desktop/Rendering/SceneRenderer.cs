@@ -121,6 +121,7 @@ internal sealed partial class SceneRenderer : IDisposable
             floorY = floorY,
             causticStrength = look != null && look.caustics && _settings.caustics ? 1f : 0f,
             time = time,
+            shimmer = new Vector2(MathF.Sin(time * 2.3f), MathF.Cos(time * 1.9f)) * 0.018f,
         };
 
         Rlgl.SetClipPlanes(Math.Max(0.02f, cam.nearClip), far + 5f);
@@ -218,6 +219,7 @@ internal sealed partial class SceneRenderer : IDisposable
         FindSightLine(engine, view.eye);
         _particlesLeft = _settings.particleBudget;
         var objects = engine.objects;
+        if (objects.Count != _objectsSeen) UploadSculpts(objects);
         for (int o = 0; o < objects.Count; o++)
         {
             var go = objects[o];
@@ -244,6 +246,21 @@ internal sealed partial class SceneRenderer : IDisposable
                 case ParticleEmitter e when e.enabled && e.particleCount > 0: AddParticles(e, view); break;
                 case TextMesh t when t.enabled && t.text.Length > 0: _texts.Add(t); break;
             }
+        }
+    }
+
+    private int _objectsSeen = -1;
+
+    /// <summary>Whenever objects come or go (a scene loaded, a creature made), every sculpted mesh among them goes up,
+    /// hidden ones too: a stone first shown in the middle of play would otherwise upload, and allocate, right then.</summary>
+    private void UploadSculpts(IReadOnlyList<GameObject> objects)
+    {
+        _objectsSeen = objects.Count;
+        for (int o = 0; o < objects.Count; o++)
+        {
+            var comps = objects[o].components;
+            for (int k = 0; k < comps.Count; k++)
+                if (comps[k] is ShapeRenderer { mesh: { } sculpt }) _meshes.Ensure(sculpt);
         }
     }
 

@@ -5,17 +5,19 @@ namespace Coralline.Gameplay;
 /// <summary>
 /// When a level ends, the follow camera (which may have been pulled in among rocks, or be looking at
 /// stone) hands over to one shot of her: from the side of her with the clearest view, a little above,
-/// and framed so that she stands in the lower part of the picture, under the ending dialog rather than
-/// behind it. A revive that takes the ending back gives the follow camera its place again.
+/// and framed so that she stands at the left of the picture, beside the ending dialog (which takes the
+/// middle) rather than behind it. A revive that takes the ending back gives the follow camera its place again.
 /// </summary>
 public sealed class EndingShot : Component
 {
     public GameplayScript_Handler? gsh;
     public World.CameraFollower? follower;
-    public float distance = 7.5f;
-    public float rise = 2.6f;
-    /// <summary>How far above her the camera looks, as a share of its distance: she sits low in the frame.</summary>
-    public float lookAbove = 0.36f;
+    public float distance = 8.5f;
+    public float rise = 1.5f;
+    /// <summary>Where across the picture she stands, 0 the left edge, 1 the right: left of the dialog.</summary>
+    public float across = 0.12f;
+    /// <summary>How far above her the camera looks, as a share of its distance.</summary>
+    public float lookAbove = 0.05f;
     /// <summary>Room the view must have round the camera: a camera in a stone's skin sees only stone.</summary>
     public float clearance = 1.6f;
     public float easeRate = 2.5f;
@@ -74,8 +76,17 @@ public sealed class EndingShot : Component
             if (free > best) { best = free; _place = place; }
             if (free >= 1f) break;
         }
-        _look = at + new Vector3(0f, Vector3.Distance(_place, at) * lookAbove, 0f);
+        // Turn the view to her right by the angle that puts her at <across> of the picture's width.
+        var size = engine.UI.windowSize;
+        float tanHalf = MathF.Tan(FieldOfView() * 0.5f * Mathx.Deg2Rad) * (size.Y > 0f ? size.X / size.Y : 16f / 9f);
+        float d = Vector3.Distance(_place, at);
+        var forward = Vector3.Normalize(at - _place);
+        var right = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, forward));
+        float side = (1f - 2f * across) * tanHalf * d;
+        _look = at + right * side + new Vector3(0f, d * lookAbove, 0f);
     }
+
+    private float FieldOfView() => GetComponent<Camera>()?.fieldOfView ?? 60f;
 
     /// <summary>1 for a clear line to her with room round the camera; less, the sooner the line meets stone.</summary>
     private float Freedom(Vector3 at, Vector3 place)

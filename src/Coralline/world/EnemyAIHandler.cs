@@ -213,7 +213,7 @@ public sealed class EnemyAIHandler : Component
         if (distance > maxAllowedDistance && !isDead)
         {
             if (FriendlyAi && Vector3.Distance(pos, target) < CatchDistance) { MoveBy(Vector3.Zero); return; }
-            Chase(pos, target, moveSpeed * dt, dt);
+            Chase(pos, huntingHer && !FriendlyAi ? Flank(fish!.transform, pos, target) : target, moveSpeed * dt, dt);
             swam = true;
             PlayState(CreatureStates.Swim);
             playerDetected = false;
@@ -270,6 +270,20 @@ public sealed class EnemyAIHandler : Component
     }
 
     private const float TouchMargin = 0.05f;
+
+    /// <summary>How far to her side a hunter comes in, so the follow camera behind her sees it beside her and not on her head.</summary>
+    public const float FlankOffset = 1.3f;
+
+    /// <summary>A point beside her head on the side the hunter is already on: it comes in at her shoulder, facing her.</summary>
+    private static Vector3 Flank(Transform her, Vector3 hunter, Vector3 head)
+    {
+        var right = Vector3.Transform(Vector3.UnitX, her.rotation);
+        right.Y = 0f;
+        if (right.LengthSquared() < 1e-6f) return head;
+        right = Vector3.Normalize(right);
+        float side = Vector3.Dot(hunter - head, right) >= 0f ? 1f : -1f;
+        return head + right * (side * FlankOffset);
+    }
 
     /// <summary>Its body touches the other's (a prey it is held against counts as caught).</summary>
     private bool Touches(GameObject other)

@@ -6,6 +6,9 @@ namespace Coralline.Scenes.Levels;
 /// <summary>The opening camera flights of the levels that have one: the "CutScene" child of the level root.</summary>
 public static class LevelCutScenes
 {
+    /// <summary>How far over the goal its caption floats.</summary>
+    public const float CaptionRise = 6f;
+
     /// <summary>Flight plus the pause before the fade plus the fade itself.</summary>
     public static float DurationOf(CutScene cut) => CutScene.FlightSeconds + cut.timeToEndCutScene + 2f * CutScene.FadeSeconds;
 
@@ -15,7 +18,7 @@ public static class LevelCutScenes
     /// At its end the objective dialog opens, also when the player skipped only the HUD part.
     /// </summary>
     public static CutScene Build(Transform levelRoot, IReadOnlyList<Vector3> waypoints, Vector3 lookAt, float pause = 1.5f,
-        Vector3? lookAtEnd = null)
+        Vector3? lookAtEnd = null, string? endCaption = null)
     {
         var go = new GameObject("CutScene", levelRoot);
         go.SetActive(false);
@@ -50,6 +53,25 @@ public static class LevelCutScenes
             if (lookAtEnd is { } end)
                 Tween.MoveLocal(look, end, CutScene.FlightSeconds * 0.5f).SetDelay(CutScene.FlightSeconds * 0.5f).SetEase(Ease.InOutSine);
         });
+        // The goal the flight settles on says what it is, over it, while the flight looks at it.
+        if (lookAtEnd is { } goal && endCaption != null)
+        {
+            var caption = new GameObject("Caption", go.transform);
+            caption.transform.localPosition = goal + new Vector3(0f, CaptionRise, 0f);
+            var text = caption.AddComponent<TextMesh>();
+            text.text = endCaption;
+            text.characterSize = 0.9f;
+            text.bold = true;
+            text.color = Coralline.Art.Palette.Reward;
+            caption.SetActive(false);
+            // Shown as the look turns to the goal (half way through the flight, as the travelling look point moves).
+            cut.openingEvent.AddListener(() =>
+            {
+                caption.SetActive(false);
+                cut.Invoke(() => caption.SetActive(true), CutScene.FlightSeconds * 0.5f);
+            });
+            cut.eventOnComplete.AddListener(() => caption.SetActive(false));
+        }
         cut.eventOnComplete.AddListener(() =>
         {
             var c = Controller;

@@ -47,7 +47,7 @@ public static class TwilightCanyonLevel
         // The flight starts on the mermaid and the dolphin, passes the shark's water and settles on home.
         var cut = LevelCutScenes.Build(root.transform,
             new[] { new Vector3(4, 24, -34), new Vector3(14, 26, -14), new Vector3(12, 26, 6), new Vector3(0, 24, 16), new Vector3(-6, 22, 10) },
-            FriendStart, lookAtEnd: Home);
+            FriendStart, lookAtEnd: Home, endCaption: "The dolphin's home");
         model.cutSceneDuration = LevelCutScenes.DurationOf(cut);
         LevelCutScenes.ReviveChild(root.transform, model);
         LevelCutScenes.ObjectiveAtOpeningEnd(model);
@@ -81,7 +81,8 @@ public static class TwilightCanyonLevel
         {
             float a = i * 0.7f;
             var anemone = CoralClump(g.transform, new Vector3(MathF.Cos(a) * 3f, 0, MathF.Sin(a) * 2f + 1f), Colors.glows[i % Colors.glows.Count], 1.1f);
-            foreach (var r in anemone.GetComponentsInChildren<ShapeRenderer>()) { r.emissive = r.color; r.fogAmount = 0.4f; r.sway = 8f; }
+            // They glow through the canyon's dim water: the home reads as a lit place from across the canyon.
+            foreach (var r in anemone.GetComponentsInChildren<ShapeRenderer>()) { r.emissive = r.color; r.fogAmount = 0.2f; r.sway = 8f; }
         }
     }
 }

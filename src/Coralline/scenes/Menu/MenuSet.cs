@@ -82,8 +82,8 @@ public static class MenuSet
         var colours = Palette.MenuStage.BankCorals;
         (float x, float z, float size, CoralKind kind)[] pieces =
         [
-            (-2.4f, 0.2f, 1.3f, CoralKind.Branching), (-1.3f, -0.3f, 0.8f, CoralKind.Brain), (0.2f, 0.5f, 1.0f, CoralKind.Fan),
-            (1.4f, -0.2f, 0.8f, CoralKind.Tube), (2.5f, 0.3f, 1.2f, CoralKind.Branching), (-0.6f, 0.9f, 0.9f, CoralKind.Tube),
+            (-2.3f, 0.2f, 1.3f, CoralKind.Branching), (-1.0f, 0.6f, 1.0f, CoralKind.Fan),
+            (1.2f, -0.1f, 0.9f, CoralKind.Tube), (2.4f, 0.3f, 1.2f, CoralKind.Branching),
         ];
         for (int k = 0; k < pieces.Length; k++)
         {

@@ -10,7 +10,7 @@ namespace Coralline.Scenes.Sculpt;
 public static class FishingNet
 {
     public static SculptedMesh Get(Vector3 size) =>
-        SculptCache.Get(("FishingNet", size), () => new SculptedMesh("FishingNet", Build(size, 7, 6, 12), Build(size, 5, 4, 10)));
+        SculptCache.Get(("FishingNet", size), () => new SculptedMesh("FishingNet", Build(size, 6, 5, 12), Build(size, 4, 4, 8)));
 
     /// <summary>Where the bag's surface is at <paramref name="t"/> down it (0 the mouth, 1 the bottom) and
     /// <paramref name="angle"/> round it, in the part's units.</summary>
