@@ -7,7 +7,6 @@ using Coralline.Desktop.Ui;
 using Coralline.Platform.Core;
 using Coralline.Platform.Services;
 using Coralline.Platform.Storage;
-using Coralline.Scenes;
 using Raylib_cs;
 
 namespace Coralline.Desktop;
@@ -16,7 +15,8 @@ namespace Coralline.Desktop;
 internal sealed class DesktopGame
 {
     private readonly DesktopOptions _o;
-    private readonly DebugLog _log = new();
+    private readonly DebugLog _log;
+    private readonly EarlyWork _early;
     private Engine _engine = null!;
     private GameWindow _window = null!;
     private SceneRenderer _renderer = null!;
@@ -27,29 +27,114 @@ internal sealed class DesktopGame
     private readonly FrameReport _report = new();
     private RaylibAudioBackend? _audioDevice;
     private DemoRunner? _demo;
+    private ShadingCounter? _shading;
+    private GameEntry _game = null!;
     private SessionDrill? _drill;
     private CommitJournal? _journal;
     /// <summary>Frames the ending of a demo stays on screen before the window closes.</summary>
     private const int DemoLingerFrames = 180;
     private long _demoEndsAt = -1;
     private volatile bool _quitRequested;
+    /// <summary>The frame --test-crash fails in: the window is up and the first scene is running.</summary>
+    private const int TestCrashFrame = 5;
 
     /// <summary>The time a frame has at the display's 60 frames a second; an adaptive render scale aims for it.</summary>
     private const float FrameBudgetSeconds = 1f / 60f;
 
-    public DesktopGame(DesktopOptions options)
+    /// <summary>Where a crash report goes; null writes none.</summary>
+    public string? crashFolder { get; init; }
+
+    public DesktopGame(DesktopOptions options, DebugLog log, EarlyWork early)
     {
         _o = options;
+        _early = early;
+        _log = log;
         _report.gameTimeByFrames = options.fixedStep;
+        if (options.fpsReport) _report.startup = new StartupTimes();
     }
 
     public int Run()
     {
         NativeMemory.FixAllocatorThresholds();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // Where the "More games" list comes from; a demo plays on throwaway state and reads none of the player's settings.
-        Coralline.Services.PromotionFeedSetting.commandLineFeed = _o.promoFeed;
-        Coralline.Services.PromotionFeedSetting.settingsFile = _o.demo.HasValue ? null : ConfigFolder.SettingsFile();
+        // The window's MSAA waits on the first scene's quality level, except where no level gets it: there the window
+        // opens while a worker builds the engine and the first scene, and the two waits overlap.
+        GameWindow? window;
+        if (RenderSettings.DrawsInSoftware())
+        {
+            var build = Task.Factory.StartNew(BuildEngine, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+            window = GameWindow.Open(_o.width, _o.height, _o.fullscreen, paced: !_o.fpsReport, msaa: false, _early.windowIcons);
+            // A failed build is the same error it would be on this thread.
+            build.GetAwaiter().GetResult();
+            _engine.MakeCurrent();
+        }
+        else
+        {
+            BuildEngine();
+            window = GameWindow.Open(_o.width, _o.height, _o.fullscreen, paced: !_o.fpsReport, RenderSettings.UseMsaa(_engine.Device.quality.renderProfile), _early.windowIcons);
+        }
+        if (window == null) return 1;
+        _window = window;
+        var settings = new RenderSettings();
+        settings.Apply(_engine.Device.quality.renderProfile);
+        settings.msaa = _window.multisampled;
+        if (_engine.Device.quality.renderProfile.msaa && !settings.msaa)
+            _log.Log("MSAA left off: this machine draws in software, where it would cost several milliseconds a frame.");
+
+        _fonts = new FontLibrary();
+        // Text the game lays out itself (long scrolling texts) is measured with the font that draws it.
+        var fonts = _fonts;
+        _engine.UI.textWidth = (text, size, bold) => Raylib.MeasureTextEx(fonts.Get(size, bold), text, size, 0).X;
+        _batch = new MultiBufferedBatch();
+        _renderer = new SceneRenderer(settings, _log);
+        _canvases = new CanvasRenderer(_fonts, _early.sprites);
+        _renderer.fixedScale = _o.renderScale;
+        if (_o.fpsReport)
+        {
+            // One frame in three is counted, so the count's own work hardly shows in the frame times reported beside it
+            // (an odd stride: one in four fell in step with something that repeats every other frame, and read high).
+            _report.overdraw.sampleEvery = 3;
+            _renderer.meter = _report.overdraw;
+            _canvases.meter = _report.overdraw;
+            _shading = ShadingCounter.TryCreate();
+            _report.shading = _shading;
+        }
+
+
+        // Ctrl+C, SIGTERM and SIGHUP end the run like closing the window, so saved values are written.
+        using var signals = new QuitSignals(() => _quitRequested = true);
+        int exit;
+        try { exit = Loop(); }
+        catch (Exception e)
+        {
+            // Whatever went wrong, the player's progress is still written before the window goes.
+            _log.Error($"The game stopped unexpectedly: {e.GetType().Name}: {e.Message}");
+            Console.Error.WriteLine(e.StackTrace);
+            if (crashFolder != null && CrashReport.Write(crashFolder, e, _log) is string report) _log.Log($"Crash report: {report}");
+            exit = 1;
+        }
+
+        // The bare frame's cost is measured once the run is over, so the wait for the first frame stays what a player sees.
+        if (_o.fpsReport && !_window.closeRequested)
+            _report.emptyFrameMs = _window.MeasureEmptyFrames(180, ColorConvert.ToRaylib(SceneRenderer.BackgroundFor(null)));
+        _engine.Quit();
+        _engine.Services.State.Flush();
+        _shading?.Dispose();
+        _renderer.Dispose();
+        _batch.Dispose();
+        _canvases.Dispose();
+        _fonts.Dispose();
+        _audioDevice?.Dispose();
+        _window.Dispose();
+        _journal?.Dispose();
+        if (_o.fpsReport)
+            foreach (var line in _report.Lines(_renderer.collectMs, _renderer.submitMs)) Console.WriteLine(line);
+        return exit;
+    }
+
+    /// <summary>The engine with its saved values, settings, services and sound, and the run's first scene built.</summary>
+    private void BuildEngine()
+    {
         var audio = RaylibAudioBackend.Open(_log, out _audioDevice);
         _engine = new Engine(new EngineOptions
         {
@@ -64,85 +149,27 @@ internal sealed class DesktopGame
             services = CreateServices(),
         });
         _engine.Input.source = _input;
-        _input.settings = Coralline.Menus.PlayerSettings.Of(_engine);
+        _game = new GameEntry(_engine);
+        _input.settings = _game.settings;
         _input.pointerOverUI = () => _engine.UI.pointerOverUI;
         if (_audioDevice != null) _engine.frameEnded += _ => _audioDevice.Update();
         if (_o.commitJournal != null) FollowCommits(_o.commitJournal);
 
-        // The first scene is built before the window opens: its quality evaluator decides whether the
-        // window asks for multisampling.
         _engine.UI.windowSize = new System.Numerics.Vector2(_o.width, _o.height);
-        SceneCatalog.Register(_engine);
-        if (_o.demo is int demoLevel)
+        _game.Open(new GameOpening
         {
-            _demo = new DemoRunner(_engine, demoLevel, passThrough: _input)
-            {
-                novice = _o.novice ? new DemoNovice(_o.seed ?? 1) : null,
-            };
-            _demo.Begin();
-        }
-        else if (_o.level is int level) SceneCatalog.OpenLevel(_engine, level);
-        else if (_o.effectsPreview) _engine.Scenes.LoadSceneImmediately(SceneCatalog.EffectsPreviewSceneIndex);
-        else if (_o.adTest) _engine.Scenes.LoadSceneImmediately(SceneCatalog.AdTestSceneIndex);
-        else SceneCatalog.OpenStart(_engine);
-        if (_o.drill is int drillSeed)
-        {
-            _drill = new SessionDrill(_engine, drillSeed, _input);
-            _drill.Begin();
-        }
-
-        var settings = new RenderSettings();
-        settings.Apply(_engine.Device.quality.renderProfile);
-        settings.msaa = RenderSettings.UseMsaa(_engine.Device.quality.renderProfile);
-        if (_engine.Device.quality.renderProfile.msaa && !settings.msaa)
-            _log.Log("MSAA left off: this machine draws in software, where it would cost several milliseconds a frame.");
-        var window = GameWindow.Open(_o.width, _o.height, _o.fullscreen, paced: !_o.fpsReport, settings.msaa);
-        if (window == null) return 1;
-        _window = window;
-
-        _fonts = new FontLibrary();
-        // Text the game lays out itself (long scrolling texts) is measured with the font that draws it.
-        var fonts = _fonts;
-        _engine.UI.textWidth = (text, size, bold) => Raylib.MeasureTextEx(fonts.Get(size, bold), text, size, 0).X;
-        _batch = new MultiBufferedBatch();
-        _renderer = new SceneRenderer(settings, _log);
-        _canvases = new CanvasRenderer(_fonts);
-        _renderer.fixedScale = _o.renderScale;
-        if (_o.fpsReport)
-        {
-            _report.emptyFrameMs = _window.MeasureEmptyFrames(180, ColorConvert.ToRaylib(SceneRenderer.BackgroundFor(null)));
-            // One frame in three is counted, so the count's own work hardly shows in the frame times reported beside it
-            // (an odd stride: one in four fell in step with something that repeats every other frame, and read high).
-            _report.overdraw.sampleEvery = 3;
-            _renderer.meter = _report.overdraw;
-            _canvases.meter = _report.overdraw;
-        }
-
-
-        // Ctrl+C, SIGTERM and SIGHUP end the run like closing the window, so saved values are written.
-        using var signals = new QuitSignals(() => _quitRequested = true);
-        int exit;
-        try { exit = Loop(); }
-        catch (Exception e)
-        {
-            // Whatever went wrong, the player's progress is still written before the window goes.
-            _log.Error($"The game stopped unexpectedly: {e.GetType().Name}: {e.Message}");
-            Console.Error.WriteLine(e.StackTrace);
-            exit = 1;
-        }
-
-        _engine.Quit();
-        _engine.Services.State.Flush();
-        _renderer.Dispose();
-        _batch.Dispose();
-        _canvases.Dispose();
-        _fonts.Dispose();
-        _audioDevice?.Dispose();
-        _window.Dispose();
-        _journal?.Dispose();
-        if (_o.fpsReport)
-            foreach (var line in _report.Lines(_renderer.collectMs, _renderer.submitMs)) Console.WriteLine(line);
-        return exit;
+            level = _o.level,
+            demo = _o.demo,
+            noviceSeed = _o.novice ? _o.seed ?? 1 : null,
+            effectsPreview = _o.effectsPreview,
+            adTest = _o.adTest,
+            // Where the "More games" list comes from; a demo plays on throwaway state and reads none of the player's settings.
+            promoFeed = _o.promoFeed,
+            settingsFile = _o.demo.HasValue ? null : ConfigFolder.SettingsFile(),
+            drillSeed = _o.drill,
+        }, passThrough: _input);
+        _demo = _game.demo;
+        _drill = _game.drill;
     }
 
     /// <summary>The desktop's services; a demo keeps their state in memory, and scripted runs get a fixed seed and
@@ -213,19 +240,14 @@ internal sealed class DesktopGame
     /// </summary>
     private void FollowDisplaySettings(bool atStart)
     {
-        var settings = Coralline.Menus.PlayerSettings.Of(_engine);
         // Only the display's own choices count: a volume change leaves a resized window alone.
-        int version = settings.Index(Coralline.Menus.PlayerSettings.DisplayMode) * 100 + settings.Index(Coralline.Menus.PlayerSettings.Resolution) * 10
-            + settings.Index(Coralline.Menus.PlayerSettings.VSync);
+        int version = _game.displayVersion;
         if (version == _displayVersion) return;
         _displayVersion = version;
-        if (atStart && (_o.width != 1280 || _o.height != 720 || _o.fullscreen || _o.demo.HasValue
-            || !(_engine.Settings.Has(Coralline.Menus.PlayerSettings.DisplayMode.key) || _engine.Settings.Has(Coralline.Menus.PlayerSettings.Resolution.key))))
+        if (atStart && (_o.width != 1280 || _o.height != 720 || _o.fullscreen || _o.demo.HasValue || !_game.displayChosen))
             return;
-        var size = settings.Word(Coralline.Menus.PlayerSettings.Resolution).Split('x');
-        _window.ApplyDisplay(settings.Word(Coralline.Menus.PlayerSettings.DisplayMode),
-            int.Parse(size[0], System.Globalization.CultureInfo.InvariantCulture), int.Parse(size[1], System.Globalization.CultureInfo.InvariantCulture),
-            settings.On(Coralline.Menus.PlayerSettings.VSync));
+        var display = _game.display;
+        _window.ApplyDisplay(display.mode, display.width, display.height, display.vsync);
     }
 
     private int Loop()
@@ -248,12 +270,13 @@ internal sealed class DesktopGame
             {
                 _engine.Input.ReleaseAll();
                 // In play the game pauses itself (a setting), so nothing runs on while the player is away.
-                Coralline.Gameplay.HudInput.WindowLostFocus(_engine);
+                _game.WindowLostFocus();
             }
             FollowDisplaySettings(frame == 0);
             _input.script = _o.autoplay ? AutoplayScript.At(frame) : null;
             _engine.UI.windowSize = _window.size;
             double t0 = clock.Elapsed.TotalMilliseconds;
+            if (_o.testCrash && frame == TestCrashFrame) throw new InvalidOperationException("The run was asked to fail (--test-crash).");
             _engine.Step(Math.Clamp(dt, 0f, GameTime.MaxFrameSeconds));
             var hovered = _engine.UI.hoveredControl;
             _window.ShowHandCursor(hovered != null && hovered.IsAlive && hovered.IsInteractable());
@@ -266,9 +289,16 @@ internal sealed class DesktopGame
             if (lastFrame && _o.screenshot != null && !GameWindow.SaveScreenshot(_o.screenshot))
                 _log.Error($"Could not save the screenshot to '{_o.screenshot}'.");
             double t2 = clock.Elapsed.TotalMilliseconds;
+            if (_shading != null)
+            {
+                // Everything of the frame goes to the driver inside its count.
+                Rlgl.DrawRenderBatchActive();
+                _shading.EndFrame();
+            }
             Raylib.EndDrawing();
             _journal?.FrameShown();
             double t3 = clock.Elapsed.TotalMilliseconds;
+            _report.startup?.FrameShown(_game.onMainMenu);
             _report.AddPicture(_canvases.drawnGraphics, _canvases.cachedGraphics, _renderer.pixelScale);
             _report.AddFrame(realDt, t1 - t0, t2 - t1, t3 - t2, _renderer.figures, dt);
             if (frame > 0) _renderer.ObserveFrame(realDt, FrameBudgetSeconds);
@@ -304,6 +334,7 @@ internal sealed class DesktopGame
         // Portraits the game asked for are drawn apart, before the frame: each only once.
         _renderer.DrawPortraits(_engine);
         Raylib.BeginDrawing();
+        _shading?.BeginFrame((long)w * h);
         _report.overdraw.BeginFrame(w, h);
         // The canvases are read first: a dialog's dimmer is drawn into the picture beneath it rather than over it.
         _canvases.Prepare(_engine, w, h);

@@ -38,4 +38,9 @@ public sealed class DesktopOptions
     /// <summary>Render the look sheets into this folder and quit, instead of playing.</summary>
     public string? lookSheet { get; set; }
     public bool help { get; set; }
+    public bool version { get; set; }
+    /// <summary>Write the icon at every desktop size into this folder and quit (for the release build).</summary>
+    public string? writeIcons { get; set; }
+    /// <summary>Fail on purpose a few frames in, to show the crash report at work.</summary>
+    public bool testCrash { get; set; }
 }

@@ -28,6 +28,9 @@ internal sealed class FrameReport
     private long _allFrames;
     /// <summary>Counts the pixels each frame shades; the renderers add to it while it is attached to them.</summary>
     public OverdrawMeter overdraw { get; } = new();
+    /// <summary>The driver's own count of fragments shaded, where it has one.</summary>
+    public ShadingCounter? shading { get; set; }
+    private TimeSpan _cpuSteadyStart, _cpuEnd, _cpuStart;
     private double _emptyFrameMs;
     private double _stepMs, _drawMs, _presentMs;
     private int _split;
@@ -53,6 +56,9 @@ internal sealed class FrameReport
     /// </summary>
     public bool gameTimeByFrames { get; set; }
 
+    /// <summary>When the first frame and the menu were shown, counted from the process's start; null leaves them out.</summary>
+    public StartupTimes? startup { get; set; }
+
     /// <summary>The median cost of a frame that only clears the window, measured before the game starts.</summary>
     public double emptyFrameMs { get => _emptyFrameMs; set => _emptyFrameMs = value; }
 
@@ -64,13 +70,22 @@ internal sealed class FrameReport
         _allFrames++;
         _sceneSeconds += gameDt;
         overdraw.EndFrame();
-        if (frame == WarmUpFrames) { _allocStart = GC.GetAllocatedBytesForCurrentThread(); overdraw.ResetAverage(); }
+        if (frame == WarmUpFrames)
+        {
+            _cpuStart = ProcessCpu();
+            _allocStart = GC.GetAllocatedBytesForCurrentThread();
+            overdraw.ResetAverage();
+            shading?.Reset();
+        }
         if (_steadyStarted) _steadyFrames++;
         else if (frame >= SteadyFromFrame && _sceneSeconds >= SteadyFromSeconds)
         {
             _steadyStarted = true;
+            // The CPU reading allocates: it goes before the allocation count starts.
+            _cpuSteadyStart = ProcessCpu();
             _allocSteadyStart = GC.GetAllocatedBytesForCurrentThread();
             overdraw.MarkSteady();
+            shading?.Reset();
         }
         if (frame > WarmUpFrames)
         {
@@ -118,7 +133,19 @@ internal sealed class FrameReport
     }
 
     /// <summary>Closes the allocation count once the last frame is done.</summary>
-    public void EndRun() => _allocEnd = GC.GetAllocatedBytesForCurrentThread();
+    public void EndRun()
+    {
+        _allocEnd = GC.GetAllocatedBytesForCurrentThread();
+        _cpuEnd = ProcessCpu();
+    }
+
+    /// <summary>The CPU time of every thread of the process (the software renderer's among them). Read twice a run:
+    /// it moves little from run to run where the wall clock swings with the machine's load.</summary>
+    private static TimeSpan ProcessCpu()
+    {
+        using var self = System.Diagnostics.Process.GetCurrentProcess();
+        return self.TotalProcessorTime;
+    }
 
     /// <summary>The report's lines, "name: value" each; <paramref name="collectMs"/> and <paramref name="submitMs"/>
     /// are the renderer's totals over every frame of the run.</summary>
@@ -146,6 +173,10 @@ internal sealed class FrameReport
         {
             long perFrame = _steadyFrames >= 60 ? (_allocEnd - _allocSteadyStart) / _steadyFrames : (_allocEnd - _allocStart) / _split;
             lines.Add(string.Create(inv, $"alloc_bytes_per_frame: {perFrame}"));
+            bool steady = _steadyFrames >= 60;
+            double cpuMs = ((steady ? _cpuEnd - _cpuSteadyStart : _cpuEnd - _cpuStart).TotalMilliseconds) / (steady ? _steadyFrames : _split);
+            lines.Add(string.Create(inv, $"cpu_ms_per_frame: {cpuMs:0.00}"));
+            if (shading is { pixels: > 0 } s) lines.Add(string.Create(inv, $"shaded_per_pixel: {(double)s.shaded / s.pixels:0.00}"));
             // The renderer's totals cover every frame of the run, warm-ups and earlier scenes included.
             long all = Math.Max(1, _allFrames);
             lines.Add(string.Create(inv, $"frame_split_ms: step {_stepMs / _split:0.00}, draw {_drawMs / _split:0.00} (collect {collectMs / all:0.00}, submit {submitMs / all:0.00}), present {_presentMs / _split:0.00}"));
@@ -153,6 +184,8 @@ internal sealed class FrameReport
         lines.Add(string.Create(inv, $"scene_draw_calls: {_sumCalls / frames} (shapes instanced {_sumInstanced / frames}, one by one {_sumSingle / frames})"));
         if (!gameTimeByFrames && _levelReady.readyMs is double ready)
             lines.Add(string.Create(inv, $"level_ready_ms: {ready:0}{(_levelReady.countedFromFirstFrame ? " (from the first frame: the level was built before the window opened)" : "")}"));
+        if (startup?.firstFrameMs is double first) lines.Add(string.Create(inv, $"first_frame_ms: {first:0}"));
+        if (startup?.menuMs is double menu) lines.Add(string.Create(inv, $"menu_ms: {menu:0}"));
         return lines;
     }
 }

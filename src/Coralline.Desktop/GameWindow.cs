@@ -18,7 +18,7 @@ internal sealed class GameWindow : IDisposable
 
     /// <summary>Opens the window, or returns null (with a line on stderr) when the display refuses it.</summary>
     /// <param name="paced">Waits for the display's refresh (off for the frame report, which measures frame cost).</param>
-    public static GameWindow? Open(int width, int height, bool fullscreen, bool paced, bool msaa)
+    public static GameWindow? Open(int width, int height, bool fullscreen, bool paced, bool msaa, IReadOnlyList<Coralline.Art.SpritePicture>? icons = null)
     {
         var flags = ConfigFlags.ResizableWindow;
         if (paced) flags |= ConfigFlags.VSyncHint;
@@ -30,9 +30,9 @@ internal sealed class GameWindow : IDisposable
             Console.Error.WriteLine("Coralline could not open a window on this display.");
             return null;
         }
-        var window = new GameWindow();
+        var window = new GameWindow { multisampled = msaa };
         Raylib.SetWindowMinSize(640, 360);
-        SetIcon();
+        if (icons != null) SetIcons(icons);
         // Escape is the game's back key, not a way to close the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         // Without pacing the figures measure what a frame costs rather than the display's rate.
@@ -40,6 +40,9 @@ internal sealed class GameWindow : IDisposable
         if (fullscreen) window.ToggleFullscreen();
         return window;
     }
+
+    /// <summary>Whether the window was opened with multisampling (it cannot change while the window is open).</summary>
+    public bool multisampled { get; private init; }
 
     public bool closeRequested => Raylib.WindowShouldClose();
     public Vector2 size => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -135,14 +138,29 @@ internal sealed class GameWindow : IDisposable
         }
     }
 
-    private static unsafe void SetIcon()
+    /// <summary>The game's icon at a few sizes; the window system draws the one that fits (macOS takes the bundle's).</summary>
+    private static unsafe void SetIcons(IReadOnlyList<Coralline.Art.SpritePicture> icons)
     {
-        var pic = Coralline.Art.SpriteLibrary.Render(Coralline.Platform.UI.SpriteNames.Pearl, 64);
-        if (pic == null) return;
-        fixed (byte* p = pic.rgba)
+        if (icons.Count == 0) return;
+        var handles = new System.Runtime.InteropServices.GCHandle[icons.Count];
+        var images = new Raylib_cs.Image[icons.Count];
+        try
         {
-            var img = new Raylib_cs.Image { Data = p, Width = pic.width, Height = pic.height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            Raylib.SetWindowIcon(img);
+            for (int i = 0; i < icons.Count; i++)
+            {
+                var pic = icons[i];
+                handles[i] = System.Runtime.InteropServices.GCHandle.Alloc(pic.rgba, System.Runtime.InteropServices.GCHandleType.Pinned);
+                images[i] = new Raylib_cs.Image
+                {
+                    Data = (void*)handles[i].AddrOfPinnedObject(), Width = pic.width, Height = pic.height, Mipmaps = 1,
+                    Format = PixelFormat.UncompressedR8G8B8A8,
+                };
+            }
+            fixed (Raylib_cs.Image* p = images) Raylib.SetWindowIcons(p, images.Length);
+        }
+        finally
+        {
+            foreach (var h in handles) if (h.IsAllocated) h.Free();
         }
     }
 

@@ -30,6 +30,7 @@ public static class OptionParser
           --drill SEED       play a scripted session of claims, purchases, levels and settings (for the kill test)
           --commit-journal FILE  append a line to FILE for every saved commit and write (for the kill test)
           --render-audio DIR write every sound, the music with its layers and one-minute mixes to WAV files in DIR, measured, and quit
+          --version          print the game's version
           --help             show this text
         """;
 
@@ -65,6 +66,10 @@ public static class OptionParser
             switch (arg)
             {
                 case "--help" or "-h": o.help = true; break;
+                case "--version": o.version = true; break;
+                // Not in the usage text: the release build uses it, a player has no need of it.
+                case "--write-icons": o.writeIcons = Text(arg, Value(), ref error); break;
+                case "--test-crash": o.testCrash = true; break;
                 case "--offline": o.offline = true; break;
                 case "--autoplay": o.autoplay = true; break;
                 case "--fps-report": o.fpsReport = true; break;
@@ -86,6 +91,8 @@ public static class OptionParser
                 case "--screenshot":
                     o.screenshot = Text(arg, Value(), ref error);
                     if (o.screenshot != null) error ??= CheckScreenshotPath(o.screenshot);
+                    // The game's working folder moves at start: a relative path is read against the one it was given in.
+                    if (error == null && o.screenshot != null) o.screenshot = Path.GetFullPath(o.screenshot);
                     break;
                 case "--promo-feed":
                     o.promoFeed = Text(arg, Value(), ref error);
@@ -106,8 +113,8 @@ public static class OptionParser
                     error = arg.StartsWith('-') ? $"unknown option '{arg}' (try --help)" : $"unexpected argument '{arg}' (try --help)";
                     break;
             }
-            if (error == null && inline != null && arg is "--help" or "-h" or "--offline" or "--autoplay" or "--fps-report" or "--fullscreen"
-                or "--fixed-step" or "--effects-preview" or "--ad-test" or "--novice")
+            if (error == null && inline != null && arg is "--help" or "-h" or "--version" or "--offline" or "--autoplay" or "--fps-report" or "--fullscreen"
+                or "--fixed-step" or "--effects-preview" or "--ad-test" or "--novice" or "--test-crash")
                 error = $"{arg} takes no value";
             if (error != null) return new Result(null, error);
         }

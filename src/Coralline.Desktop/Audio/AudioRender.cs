@@ -35,7 +35,7 @@ internal static class AudioRender
             WavFile.Write(Path.Combine(dir, isMusic ? "music" : "clips", name + ".wav"), clip.samples, clip.sampleRate, clip.channels);
             var (l, r) = Split(clip.samples, clip.channels);
             var row = new Row(name, clip.length, clip.channels, Loudness.Measure(l, r, clip.sampleRate),
-                MathF.Max(Seams.Excess(l, recipe.loop), r != null ? Seams.Excess(r, recipe.loop) : Loudness.Silence), recipe.loop ? "loop" : "");
+                MathF.Max(Seams.Excess(l, recipe.loop), r != null ? Seams.Excess(r, recipe.loop) : Loudness.Silence), recipe.loop ? "loop; " + Bands(l, r) : "");
             (isMusic ? music : clips).Add(row);
         }
         // Each piece with every layer in: what a hunt against the clock sounds like.
@@ -43,10 +43,7 @@ internal static class AudioRender
         {
             var layers = SoundLibrary.Names.Where(n => n.StartsWith(t.name, StringComparison.Ordinal)).Select(SoundLibrary.Get).ToList();
             if (layers.Count < 2) continue;
-            var sum = new float[layers[0].samples.Length];
-            // At the level the game plays them (its music volume in play), as the mix would sum them before its limiter.
-            float level = Coralline.Menus.SettingsScript.GameplayMusicVolume;
-            foreach (var c in layers) for (int i = 0; i < sum.Length; i++) sum[i] += c.samples[i] / 32768f * level;
+            var sum = Together(layers, Coralline.Menus.SettingsScript.GameplayMusicVolume);
             WavFile.Write(Path.Combine(dir, "music", t.name + "AllLayers.wav"), WavFile.Pcm(sum), SoundLibrary.SampleRate, 2);
             var (l, r) = Split(sum);
             music.Add(new Row(t.name + "AllLayers", layers[0].length, 2, Loudness.Measure(l, r, SoundLibrary.SampleRate),
@@ -67,6 +64,30 @@ internal static class AudioRender
         return 0;
     }
 
+    /// <summary>
+    /// The layers played together through the game's mixer at the level the game plays them (its music volume in play),
+    /// limiter and all: the second time round the loop, so the start's fade-in is behind it.
+    /// </summary>
+    private static float[] Together(List<AudioClip> layers, float level)
+    {
+        var mixer = new MixingAudioBackend(SoundLibrary.SampleRate);
+        var host = new HeadlessHost(new HeadlessHostOptions { audioBackend = mixer });
+        foreach (var clip in layers)
+        {
+            var s = new Coralline.Platform.Core.GameObject(clip.name).AddComponent<AudioSource>();
+            s.clip = clip;
+            s.loop = true;
+            s.volume = level;
+            s.Play();
+        }
+        int frames = layers[0].frames;
+        var once = new float[frames * 2];
+        mixer.Render(once, frames);
+        mixer.Render(once, frames);
+        _ = host;
+        return once;
+    }
+
     /// <summary>A minute of a scene through the game's mixer, one frame's share of samples after each frame.</summary>
     private static Row Mix(string dir, string name, Action<HeadlessHost> open, Func<HeadlessHost, DemoRunner>? demo)
     {
@@ -80,6 +101,7 @@ internal static class AudioRender
         var step = new float[4096];
         int done = 0;
         double owed = 0;
+        var mixing = new System.Diagnostics.Stopwatch();
         while (done < frames)
         {
             host.Step();
@@ -90,7 +112,9 @@ internal static class AudioRender
             while (n > 0)
             {
                 int k = Math.Min(n, step.Length / 2);
+                mixing.Start();
                 mixer.Render(step, k);
+                mixing.Stop();
                 Array.Copy(step, 0, all, done * 2, k * 2);
                 done += k;
                 n -= k;
@@ -99,8 +123,9 @@ internal static class AudioRender
         run?.Stop();
         WavFile.Write(Path.Combine(dir, name + ".wav"), WavFile.Pcm(all), SoundLibrary.SampleRate, 2);
         var (l, r) = Split(all);
-        string note = $"limiter at most {Loudness.Db(mixer.mixer.deepestLimit):0.0} dB" + (run != null ? $"; {run.resultLine}" : "");
-        return new Row(name, MixSeconds, 2, Loudness.Measure(l, r, SoundLibrary.SampleRate), Loudness.Silence, note);
+        string note = $"limiter at most {Loudness.Db(mixer.mixer.deepestLimit):0.0} dB; mixing took {mixing.Elapsed.TotalMilliseconds / MixSeconds:0.0} ms a second of sound"
+            + (run != null ? $"; {run.resultLine}" : "");
+        return new Row(name, MixSeconds, 2, Loudness.Measure(l, r, SoundLibrary.SampleRate), Loudness.Silence, note + "; " + Bands(l, r));
     }
 
     /// <summary>Each voice's note alone, with room after it: how much high end its end leaves (a cut-off note clicks).</summary>
@@ -126,6 +151,36 @@ internal static class AudioRender
         Try("glide", 0.2f, b => Instruments.Glide(b, 0f, 0.2f, 500f, 900f, 0.6f));
         Try("tremolo strings", 1f + 0.5f, b => Instruments.Tremolo(b, 0f, 1f, 50, 0.4f, 6f));
         return list;
+    }
+
+    private static readonly float[] BandEdges = { 150f, 800f, 2000f, 8000f };
+
+    /// <summary>
+    /// Where the energy lies: the share under 150 Hz, 150-800 Hz, 0.8-2 kHz, 2-8 kHz and over 8 kHz (each edge two
+    /// gentle low-passes in a row), the mid channel measured. Small speakers give little under about 200 Hz.
+    /// </summary>
+    private static string Bands(float[] l, float[]? r)
+    {
+        var below = new double[BandEdges.Length];
+        double total = 0;
+        var filters = new ResonantFilter[BandEdges.Length * 2];
+        for (int i = 0; i < l.Length; i++)
+        {
+            float x = r != null ? (l[i] + r[i]) * 0.5f : l[i];
+            total += x * (double)x;
+            for (int b = 0; b < BandEdges.Length; b++)
+            {
+                float y = filters[2 * b + 1].Run(filters[2 * b].Run(x, BandEdges[b], 0f), BandEdges[b], 0f);
+                below[b] += y * (double)y;
+            }
+        }
+        if (total <= 0) return "silent";
+        var share = new double[BandEdges.Length + 1];
+        double prev = 0;
+        for (int b = 0; b < BandEdges.Length; b++) { share[b] = Math.Max(0, below[b] - prev) / total; prev = Math.Max(prev, below[b]); }
+        share[^1] = Math.Max(0, total - prev) / total;
+        return string.Create(CultureInfo.InvariantCulture,
+            $"energy <150 Hz {share[0]:P0}, 150-800 {share[1]:P0}, 0.8-2k {share[2]:P0}, 2-8k {share[3]:P0}, >8k {share[4]:P0}");
     }
 
     private static (float[] left, float[]? right) Split(short[] s, int channels)
@@ -166,8 +221,8 @@ internal static class AudioRender
         }
         Table("Mixes (one minute each)", mixes, true);
         Table("Music and the sea", music, true);
-        Table("Effects", clips.Where(c => c.note != "loop").ToList(), false);
-        Table("Loops among the effects", clips.Where(c => c.note == "loop").ToList(), true);
+        Table("Effects", clips.Where(c => !c.note.StartsWith("loop", StringComparison.Ordinal)).ToList(), false);
+        Table("Loops among the effects", clips.Where(c => c.note.StartsWith("loop", StringComparison.Ordinal)).ToList(), true);
         sb.AppendLine();
         sb.AppendLine("## Note ends, one note of each voice");
         sb.AppendLine();

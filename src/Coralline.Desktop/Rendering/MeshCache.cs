@@ -13,7 +13,8 @@ internal sealed unsafe class MeshCache : IDisposable
     /// <summary>Torus thicknesses are kept in twentieths (see <see cref="MeshKey.For(ShapeKind, int, float)"/>).</summary>
     private const int TubeSteps = 20;
 
-    private readonly Dictionary<MeshKey, GpuMesh> _meshes = new();
+    // Room for every primitive and a few hundred sculpted meshes from the start, so a new one never grows the table.
+    private readonly Dictionary<MeshKey, GpuMesh> _meshes = new(1024);
 
     public GpuMesh Get(MeshKey key, SculptedMesh? sculpt = null)
     {

@@ -51,8 +51,6 @@ internal sealed class OverdrawMeter
     public double AverageOf(int layerIndex) => useSteady ? _steadyLayerSum[layerIndex] / _steadyFrames
         : _frames == 0 ? 0 : _layerSum[layerIndex] / _frames;
 
-    /// <summary>Pixels counted so far this frame.</summary>
-    public double framePixels => _frame;
     public double frameOverdraw => _frame / ((double)_width * _height);
     /// <summary>Mean overdraw of the frames finished since the last <see cref="ResetAverage"/>, or of those since
     /// <see cref="MarkSteady"/> once there are enough of them: a scene's opening (a cover, a dialog popping in) then

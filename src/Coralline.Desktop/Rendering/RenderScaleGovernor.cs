@@ -4,7 +4,10 @@ namespace Coralline.Desktop.Rendering;
 /// Picks the 3D view's render scale each frame. A fixed profile gets its own scale. An adaptive one steps down
 /// (1.0, 0.85, 0.75, 0.6, 0.5, never above the profile's scale) when the last half second of frames ran over the
 /// frame budget, and tries one step up after two seconds within it; a step up that makes frames run long again is
-/// taken back, and the next try waits twice as long (up to half a minute), so the scale does not flicker.
+/// taken back, and the next try waits twice as long (up to half a minute), so the scale does not flicker. A step
+/// down must pay: when the half second after it is not clearly cheaper than the half second before (the frame is
+/// bound by something the view's size does not change), it is taken back and no step down is tried for half a
+/// minute, so a slow machine never ends up both slow and blurred.
 /// </summary>
 internal sealed class RenderScaleGovernor
 {
@@ -14,6 +17,8 @@ internal sealed class RenderScaleGovernor
     /// <summary>Frames within this share of the budget leave room to go up.</summary>
     public const float RoomShare = 1.05f;
     public const float DownWindowSeconds = 0.5f, UpWaitSeconds = 2f, MaxUpWaitSeconds = 30f;
+    /// <summary>A step down has paid when frames after it take at most this share of the time they took before.</summary>
+    public const float PaidShare = 0.95f;
 
     private float _ceiling = 1f;
     private bool _adaptive;
@@ -21,6 +26,10 @@ internal sealed class RenderScaleGovernor
     private double _windowSeconds, _windowSum;
     private int _windowFrames;
     private double _sinceChange, _upWait = UpWaitSeconds, _sinceRaise = double.MaxValue;
+    // The step a trial step down came from (-1 when none is on trial), the frame time before it, and how long steps
+    // down stay off after one did not pay.
+    private int _trialFrom = -1;
+    private double _trialBefore, _downOffSeconds;
 
     /// <summary>The scale to draw this frame at.</summary>
     public float scale { get; private set; } = 1f;
@@ -33,6 +42,8 @@ internal sealed class RenderScaleGovernor
         _adaptive = adaptive;
         _step = FirstStepAtOrBelow(ceiling);
         scale = adaptive ? Math.Min(Steps[_step], ceiling) : ceiling;
+        _trialFrom = -1;
+        _downOffSeconds = 0;
         ResetWindow();
         Restart();
         _upWait = UpWaitSeconds;
@@ -49,14 +60,33 @@ internal sealed class RenderScaleGovernor
         _windowFrames++;
         _upSum += frameSeconds;
         _upFrames++;
+        if (_downOffSeconds > 0) _downOffSeconds -= frameSeconds;
         if (_windowSeconds >= DownWindowSeconds)
         {
-            bool slow = _windowSum / _windowFrames > budgetSeconds * SlowShare;
+            double mean = _windowSum / _windowFrames;
+            bool slow = mean > budgetSeconds * SlowShare;
             ResetWindow();
+            if (_trialFrom >= 0)
+            {
+                int from = _trialFrom;
+                _trialFrom = -1;
+                if (mean > _trialBefore * PaidShare)
+                {
+                    // Smaller and no faster: back to the sharper picture, and no more tries down for a while.
+                    _step = from;
+                    scale = Math.Min(Steps[_step], _ceiling);
+                    _downOffSeconds = MaxUpWaitSeconds;
+                    _sinceRaise = double.MaxValue;
+                    Restart();
+                    return;
+                }
+            }
             if (slow)
             {
-                if (_step < Steps.Length - 1)
+                if (_step < Steps.Length - 1 && _downOffSeconds <= 0)
                 {
+                    _trialFrom = _step;
+                    _trialBefore = mean;
                     // Running long soon after going up: that step was too much, so wait longer before the next try.
                     if (_sinceRaise < UpWaitSeconds) _upWait = Math.Min(MaxUpWaitSeconds, _upWait * 2);
                     _step++;

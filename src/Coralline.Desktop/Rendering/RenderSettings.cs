@@ -33,12 +33,17 @@ internal sealed class RenderSettings
     /// asks for it and the machine draws with a graphics card.</summary>
     public static bool UseMsaa(RenderProfile p, Func<string, string?>? env = null, Func<string, bool>? exists = null)
     {
+        if (!p.msaa) return false;
+        return !DrawsInSoftware(env, exists);
+    }
+
+    /// <summary>Whether this machine draws with a software rasteriser (so no quality level gets MSAA here).</summary>
+    public static bool DrawsInSoftware(Func<string, string?>? env = null, Func<string, bool>? exists = null)
+    {
         env ??= Environment.GetEnvironmentVariable;
         exists ??= Path.Exists;
-        if (!p.msaa) return false;
-        if (env("LIBGL_ALWAYS_SOFTWARE") is "1" or "true") return false;
-        if (env("GALLIUM_DRIVER") is "llvmpipe" or "softpipe") return false;
-        if (OperatingSystem.IsLinux() && !exists("/dev/dri")) return false;
-        return true;
+        if (env("LIBGL_ALWAYS_SOFTWARE") is "1" or "true") return true;
+        if (env("GALLIUM_DRIVER") is "llvmpipe" or "softpipe") return true;
+        return OperatingSystem.IsLinux() && !exists("/dev/dri");
     }
 }

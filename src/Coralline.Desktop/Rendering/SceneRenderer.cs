@@ -121,6 +121,7 @@ internal sealed partial class SceneRenderer : IDisposable
             floorY = floorY,
             causticStrength = look != null && look.caustics && _settings.caustics ? 1f : 0f,
             time = time,
+            shimmer = new Vector2(MathF.Sin(time * 2.3f), MathF.Cos(time * 1.9f)) * 0.018f,
         };
 
         Rlgl.SetClipPlanes(Math.Max(0.02f, cam.nearClip), far + 5f);
@@ -141,7 +142,7 @@ internal sealed partial class SceneRenderer : IDisposable
         _lastFar = far;
         _lastFogDensity = fogDensity;
         _lastFov = cam.fieldOfView;
-        bool scaled = BeginScaledView(width, height, look);
+        bool scaled = BeginScaledView(width, height, look, engine.Time.frameCount);
         Raylib.BeginMode3D(c3);
         _shader.SetFrame(frame);
         _shader.SetVeil(veil, added: false);
@@ -155,25 +156,37 @@ internal sealed partial class SceneRenderer : IDisposable
     private readonly RenderScaleGovernor _scale = new();
     /// <summary>A render scale chosen on the command line, in place of the quality level's.</summary>
     public float? fixedScale { get; set; }
-    private RenderTexture2D _view;
+    // Two views in turn: the one drawn last frame is shown while this frame's is drawn into the other.
+    private readonly RenderTexture2D[] _views = new RenderTexture2D[2];
+    private int _drawing;
+    private long _shownFrame = -2, _frame;
 
     /// <summary>Takes in the frame that just ended, so an adaptive profile can move the render scale.</summary>
     public void ObserveFrame(float realSeconds, float budgetSeconds) => _scale.Observe(realSeconds, budgetSeconds);
 
-    /// <summary>Below full scale the 3D view is drawn into a smaller texture (cleared to the water colour) and scaled
-    /// up with filtering afterwards; the UI is drawn over it at full size.</summary>
-    private bool BeginScaledView(int width, int height, SceneLook? look)
+    /// <summary>
+    /// Below full scale the 3D view is drawn into a smaller texture (cleared to the water colour) and scaled up with
+    /// filtering under the full-size UI. The view scaled up is the one drawn the frame before: a texture drawn into
+    /// and then sampled in the same frame makes the software renderer finish all the work queued before it, which
+    /// costs more than the smaller view saves; last frame's is finished already. The first frame after a pause in
+    /// drawing (a cover, a change of size) shows its own view.
+    /// </summary>
+    private bool BeginScaledView(int width, int height, SceneLook? look, long frame)
     {
         if (pixelScale >= 0.999f) return false;
         int w = Math.Max(1, (int)MathF.Round(width * pixelScale)), h = Math.Max(1, (int)MathF.Round(height * pixelScale));
-        if (_view.Id == 0 || _view.Texture.Width != w || _view.Texture.Height != h)
+        for (int i = 0; i < _views.Length; i++)
         {
-            if (_view.Id != 0) Raylib.UnloadRenderTexture(_view);
-            _view = Raylib.LoadRenderTexture(w, h);
-            if (_view.Id == 0) return false;
-            Raylib.SetTextureFilter(_view.Texture, TextureFilter.Bilinear);
+            if (_views[i].Id != 0 && _views[i].Texture.Width == w && _views[i].Texture.Height == h) continue;
+            if (_views[i].Id != 0) Raylib.UnloadRenderTexture(_views[i]);
+            _views[i] = Raylib.LoadRenderTexture(w, h);
+            if (_views[i].Id == 0) return false;
+            Raylib.SetTextureFilter(_views[i].Texture, TextureFilter.Bilinear);
+            _shownFrame = -2;
         }
-        Raylib.BeginTextureMode(_view);
+        _frame = frame;
+        if (_shownFrame == frame - 1) ShowView(_views[1 - _drawing], width, height);
+        Raylib.BeginTextureMode(_views[_drawing]);
         Raylib.ClearBackground(ColorConvert.ToRaylib(veil.Apply(BackgroundFor(look))));
         return true;
     }
@@ -181,7 +194,15 @@ internal sealed partial class SceneRenderer : IDisposable
     private void EndScaledView(int width, int height)
     {
         Raylib.EndTextureMode();
-        var tex = _view.Texture;
+        // Nothing from last frame to show: this once the view is shown as soon as it is drawn.
+        if (_shownFrame != _frame - 1) ShowView(_views[_drawing], width, height);
+        _drawing = 1 - _drawing;
+        _shownFrame = _frame;
+    }
+
+    private void ShowView(RenderTexture2D view, int width, int height)
+    {
+        var tex = view.Texture;
         // Render textures are stored bottom up; the copy is opaque, so blending is left out.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
@@ -198,6 +219,7 @@ internal sealed partial class SceneRenderer : IDisposable
         FindSightLine(engine, view.eye);
         _particlesLeft = _settings.particleBudget;
         var objects = engine.objects;
+        if (objects.Count != _objectsSeen) UploadSculpts(objects);
         for (int o = 0; o < objects.Count; o++)
         {
             var go = objects[o];
@@ -215,10 +237,30 @@ internal sealed partial class SceneRenderer : IDisposable
             switch (comps[k])
             {
                 case ShapeRenderer r when r.enabled: AddShape(go, r, view); break;
-                case SkinnedMeshRenderer s when s.enabled && s.mesh != null: AddSkinned(s, view); break;
+                case SkinnedMeshRenderer s when s.enabled && s.mesh != null:
+                    // Its mesh is uploaded the first frame it is in the scene, seen or not, so a creature first seen
+                    // mid-play costs that frame nothing.
+                    _skinned.Prepare(s);
+                    AddSkinned(s, view);
+                    break;
                 case ParticleEmitter e when e.enabled && e.particleCount > 0: AddParticles(e, view); break;
                 case TextMesh t when t.enabled && t.text.Length > 0: _texts.Add(t); break;
             }
+        }
+    }
+
+    private int _objectsSeen = -1;
+
+    /// <summary>Whenever objects come or go (a scene loaded, a creature made), every sculpted mesh among them goes up,
+    /// hidden ones too: a stone first shown in the middle of play would otherwise upload, and allocate, right then.</summary>
+    private void UploadSculpts(IReadOnlyList<GameObject> objects)
+    {
+        _objectsSeen = objects.Count;
+        for (int o = 0; o < objects.Count; o++)
+        {
+            var comps = objects[o].components;
+            for (int k = 0; k < comps.Count; k++)
+                if (comps[k] is ShapeRenderer { mesh: { } sculpt }) _meshes.Ensure(sculpt);
         }
     }
 
@@ -235,7 +277,7 @@ internal sealed partial class SceneRenderer : IDisposable
             new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
             new Vector3(world.M21, world.M22, world.M23).LengthSquared()),
             new Vector3(world.M31, world.M32, world.M33).LengthSquared()));
-        float radius = MeshCache.UnitRadius(r.shape) * scale * (r.sway > 0 ? 1.3f : 1f);
+        float radius = (sculpt?.radius ?? MeshCache.UnitRadius(r.shape)) * scale * (r.sway > 0 ? 1.3f : 1f);
         int lod = view.Classify(world.Translation, radius, out float dist);
         if (lod < 0) return;
         var style = r.style;
@@ -272,8 +314,20 @@ internal sealed partial class SceneRenderer : IDisposable
             new Vector3(world.M21, world.M22, world.M23).LengthSquared()),
             new Vector3(world.M31, world.M32, world.M33).LengthSquared()));
         // The bones may carry the body a little beyond its bind pose (a bob, a lunge, a bigger scale on a bone).
-        if (view.Classify(world.Translation, r.mesh!.boundingRadius * scale * 1.6f, out _) < 0) return;
-        _skinned.Add(r);
+        float radius = r.mesh!.boundingRadius * scale;
+        if (view.Classify(world.Translation, radius * 1.6f, out _) < 0) return;
+        // A body between the chase camera and the mermaid (a friend swimming close behind her) is drawn see-through,
+        // as solid shapes there are; her own skin never is.
+        _skinned.Add(r, _sightLength > 0 && SkinBlocksSight(r, world.Translation, radius));
+    }
+
+    private bool SkinBlocksSight(SkinnedMeshRenderer r, Vector3 centre, float radius)
+    {
+        if (_player != null && r.transform.IsChildOf(_player)) return false;
+        // Stop a little short of the player, so what she touches stays solid.
+        var d = (_sightTo - _sightFrom) * 0.85f;
+        float t = Math.Clamp(Vector3.Dot(centre - _sightFrom, d) / Math.Max(d.LengthSquared(), 1e-6f), 0f, 1f);
+        return Vector3.Distance(_sightFrom + d * t, centre) < radius * 0.6f;
     }
 
     /// <summary>How near the eye the box round a placed unit shape comes (0 with the eye inside it).</summary>
@@ -487,6 +541,22 @@ internal sealed partial class SceneRenderer : IDisposable
         meter.AddPixels(pixels);
     }
 
+    /// <summary>The bodies in the sight line, blended over what is drawn (after the sky, which would cover them), writing no depth.</summary>
+    private void DrawSeeThroughSkins()
+    {
+        if (_skinned.seeThroughCount == 0) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        Raylib.BeginBlendMode(BlendMode.Alpha);
+        triangles += _skinned.DrawSeeThrough(_shader, Mirror, SeeThroughAlpha);
+        drawCalls += _skinned.seeThroughCount;
+        Raylib.EndBlendMode();
+        Rlgl.EnableDepthMask();
+    }
+
+    /// <summary>How much of a see-through body shows.</summary>
+    private const float SeeThroughAlpha = 0.4f;
+
     private void DrawBatches(Vector3 eye, float far, bool sky = true)
     {
         bool blending = false, skyDrawn = !sky;
@@ -494,7 +564,7 @@ internal sealed partial class SceneRenderer : IDisposable
         if (_skinned.count > 0)
         {
             triangles += _skinned.Draw(_shader, Mirror);
-            drawCalls += _skinned.count;
+            drawCalls += _skinned.count - _skinned.seeThroughCount;
             singleShapes += _skinned.count;
         }
         var batches = _queue.batches;
@@ -505,7 +575,7 @@ internal sealed partial class SceneRenderer : IDisposable
             var mesh = _meshes.Get(batch.mesh, items[0].sculpt);
             // The sky goes after the opaque shapes and the water surface (which is opaque too, only drawn after the
             // floor), so the depth test spares every pixel they already cover: each pixel's background is shaded once.
-            if (batch.translucent && !skyDrawn && items[0].style != ShapeStyle.WaterSurface) { DrawSky(eye, far); skyDrawn = true; }
+            if (batch.translucent && !skyDrawn && items[0].style != ShapeStyle.WaterSurface) { DrawSky(eye, far); skyDrawn = true; DrawSeeThroughSkins(); }
             if (batch.translucent && !blending && items[0].style != ShapeStyle.WaterSurface)
             {
                 Rlgl.DrawRenderBatchActive();
@@ -554,7 +624,7 @@ internal sealed partial class SceneRenderer : IDisposable
             }
             triangles += mesh.triangles * items.Length;
         }
-        if (!skyDrawn) DrawSky(eye, far);
+        if (!skyDrawn) { DrawSky(eye, far); DrawSeeThroughSkins(); }
         if (blending)
         {
             Raylib.EndBlendMode();
@@ -596,7 +666,7 @@ internal sealed partial class SceneRenderer : IDisposable
 
     public void Dispose()
     {
-        if (_view.Id != 0) Raylib.UnloadRenderTexture(_view);
+        foreach (var view in _views) if (view.Id != 0) Raylib.UnloadRenderTexture(view);
         _meshes.Dispose();
         _skinned.Dispose();
         _shader.Dispose();

@@ -135,6 +135,7 @@ internal static class SeaShaderSource
         uniform float surfaceY;
         uniform float floorY;
         uniform float time;
+        uniform vec2 shimmer;
         // What the dialog veils over the view do to it: rgb is added, a scales (see ScreenVeil).
         uniform vec4 veil;
         out vec4 finalColor;
@@ -146,12 +147,12 @@ internal static class SeaShaderSource
             return c * mix(1.0, 0.72, camDepth01);
         }
 
-        // Two drifting samples of a tileable caustic pattern; their product keeps only the bright crossings.
+        // Two drifting samples of a tileable caustic pattern; their product keeps only the bright crossings. The
+        // second layer also wobbles a little, quickly, so the crossings shimmer instead of only drifting.
         float caustics(vec2 p) {
             float a = texture(texture0, p * 0.055 + vec2(time * 0.013, time * 0.007)).r;
-            float b = texture(texture0, p * 0.071 + vec2(-time * 0.009, time * 0.015) + vec2(0.37, 0.61)).r;
-            // A quick swell running across the pattern makes the bright lines shimmer instead of only drifting.
-            return min(a, b) * (1.45 + 0.6 * sin(time * 3.3 + (p.x + p.y) * 0.45));
+            float b = texture(texture0, p * 0.071 + vec2(-time * 0.009, time * 0.015) + vec2(0.37, 0.61) + shimmer).r;
+            return min(a, b) * 1.6;
         }
 
         void shade() {

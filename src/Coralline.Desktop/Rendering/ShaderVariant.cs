@@ -9,7 +9,7 @@ internal sealed unsafe class ShaderVariant
     public Material material;
     public readonly bool valid;
     private readonly int _tint, _emissive, _fogAmount, _sway, _viewPos, _sunDir, _sunColor, _ambient,
-        _fogDeep, _fogMid, _fogTop, _fogDensity, _farDistance, _surfaceY, _floorY, _time, _veil;
+        _fogDeep, _fogMid, _fogTop, _fogDensity, _farDistance, _surfaceY, _floorY, _time, _veil, _shimmer;
 
     public ShaderVariant(string vertex, string fragment, bool instanced, Texture2D caustics)
     {
@@ -28,7 +28,7 @@ internal sealed unsafe class ShaderVariant
         _tint = L("tint"); _emissive = L("emissive"); _fogAmount = L("fogAmount"); _sway = L("sway");
         _viewPos = L("viewPos"); _sunDir = L("sunDir"); _sunColor = L("sunColor"); _ambient = L("ambient");
         _fogDeep = L("fogDeep"); _fogMid = L("fogMid"); _fogTop = L("fogTop"); _fogDensity = L("fogDensity");
-        _farDistance = L("farDistance"); _surfaceY = L("surfaceY"); _floorY = L("floorY"); _time = L("time"); _veil = L("veil");
+        _farDistance = L("farDistance"); _surfaceY = L("surfaceY"); _floorY = L("floorY"); _time = L("time"); _veil = L("veil"); _shimmer = L("shimmer");
     }
 
     public Shader shader => material.Shader;
@@ -48,6 +48,7 @@ internal sealed unsafe class ShaderVariant
         F(_surfaceY, f.surfaceY);
         F(_floorY, f.floorY);
         F(_time, f.time);
+        if (_shimmer >= 0) Raylib.SetShaderValue(shader, _shimmer, f.shimmer, ShaderUniformDataType.Vec2);
     }
 
     private Vector4 _lastVeil = new(float.NaN);

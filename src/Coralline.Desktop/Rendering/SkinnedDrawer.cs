@@ -8,43 +8,71 @@ namespace Coralline.Desktop.Rendering;
 /// <summary>
 /// Draws the skinned bodies: each model posed on the CPU (cheaper here than posing in the vertex shader, which the
 /// software renderer also runs on the CPU, and slower) into a mesh of its own whose points and normals are rewritten
-/// each frame it is seen. A shared skin's picture is uploaded once. A model's mesh is made the first time it is drawn
-/// and let go once its model is gone.
+/// each frame it is seen. A shared skin's picture is uploaded once. A model's mesh is made the first frame the model is
+/// in the scene and let go once its model is gone.
 /// </summary>
 internal sealed unsafe class SkinnedDrawer : IDisposable
 {
     private readonly Dictionary<SkinnedMeshRenderer, Mesh> _meshes = new();
     private readonly Dictionary<SkinnedMesh, Texture2D> _pictures = new();
     private readonly List<SkinnedMeshRenderer> _queued = new(32);
+    private readonly List<SkinnedMeshRenderer> _seeThrough = new(8);
     private readonly List<SkinnedMeshRenderer> _gone = new(8);
     private int _framesSinceSweep;
     /// <summary>Frames between looks for models that are gone.</summary>
     private const int SweepEvery = 120;
 
-    public int count => _queued.Count;
+    public int count => _queued.Count + _seeThrough.Count;
+    public int seeThroughCount => _seeThrough.Count;
 
-    public void Clear() => _queued.Clear();
+    public void Clear()
+    {
+        _queued.Clear();
+        _seeThrough.Clear();
+    }
 
-    public void Add(SkinnedMeshRenderer r) => _queued.Add(r);
+    /// <summary>Makes sure a body's mesh and picture are uploaded.</summary>
+    public void Prepare(SkinnedMeshRenderer r)
+    {
+        if (_meshes.ContainsKey(r)) return;
+        MeshFor(r, r.mesh!);
+        PictureFor(r.mesh!);
+    }
 
-    /// <summary>Poses and draws this frame's bodies; returns the triangles drawn.</summary>
+    /// <summary>Queues a body; a see-through one is drawn later, blended, by <see cref="DrawSeeThrough"/>.</summary>
+    public void Add(SkinnedMeshRenderer r, bool seeThrough)
+    {
+        if (seeThrough) _seeThrough.Add(r);
+        else _queued.Add(r);
+    }
+
+    /// <summary>Poses and draws this frame's solid bodies (and poses the see-through ones); returns the triangles drawn.</summary>
     public int Draw(SeaShader shader, in Matrix4x4 mirror)
     {
         int triangles = 0;
-        foreach (var r in _queued)
-        {
-            var skin = r.mesh!;
-            var mesh = MeshFor(r, skin);
-            r.Skin();
-            Raylib.UpdateMeshBuffer(mesh, 0, r.skinnedPositions, 0);
-            Raylib.UpdateMeshBuffer(mesh, 2, r.skinnedNormals, 0);
-            var tint = r.tint;
-            var material = shader.PreparePainted(new Vector4(tint.r, tint.g, tint.b, 1f), PictureFor(skin));
-            Raylib.DrawMesh(mesh, material, Matrix4x4.Transpose(r.transform.worldMatrix * mirror));
-            triangles += skin.triangleCount;
-        }
+        foreach (var r in _queued) triangles += DrawOne(shader, mirror, r, 1f);
         if (++_framesSinceSweep >= SweepEvery) Sweep();
         return triangles;
+    }
+
+    public int DrawSeeThrough(SeaShader shader, in Matrix4x4 mirror, float alpha)
+    {
+        int triangles = 0;
+        foreach (var r in _seeThrough) triangles += DrawOne(shader, mirror, r, alpha);
+        return triangles;
+    }
+
+    private int DrawOne(SeaShader shader, in Matrix4x4 mirror, SkinnedMeshRenderer r, float alpha)
+    {
+        var skin = r.mesh!;
+        var mesh = MeshFor(r, skin);
+        r.Skin();
+        Raylib.UpdateMeshBuffer(mesh, 0, r.skinnedPositions, 0);
+        Raylib.UpdateMeshBuffer(mesh, 2, r.skinnedNormals, 0);
+        var tint = r.tint;
+        var material = shader.PreparePainted(new Vector4(tint.r, tint.g, tint.b, alpha), PictureFor(skin));
+        Raylib.DrawMesh(mesh, material, Matrix4x4.Transpose(r.transform.worldMatrix * mirror));
+        return skin.triangleCount;
     }
 
     private Mesh MeshFor(SkinnedMeshRenderer r, SkinnedMesh skin)

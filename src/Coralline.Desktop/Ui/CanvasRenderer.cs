@@ -17,12 +17,13 @@ namespace Coralline.Desktop.Ui;
 internal sealed unsafe class CanvasRenderer : IDisposable
 {
     private readonly FontLibrary _fonts;
-    private readonly SpriteTextures _sprites = new();
+    private readonly SpriteTextures _sprites;
     private readonly Dictionary<TextureData, (int version, Texture2D texture)> _raw = new();
 
-    public CanvasRenderer(FontLibrary fonts)
+    public CanvasRenderer(FontLibrary fonts, IEnumerable<Coralline.Art.SpritePicture> sprites)
     {
         _fonts = fonts;
+        _sprites = new SpriteTextures(sprites);
         _measure = MeasureLine;
     }
 

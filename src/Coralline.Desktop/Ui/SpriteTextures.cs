@@ -3,23 +3,21 @@ using Raylib_cs;
 
 namespace Coralline.Desktop.Ui;
 
-/// <summary>The sprite library drawn once into textures at start.</summary>
+/// <summary>The sprite library's pictures as textures, uploaded once at start.</summary>
 internal sealed unsafe class SpriteTextures : IDisposable
 {
     private readonly Dictionary<string, (Texture2D texture, int border)> _textures = new();
 
-    public SpriteTextures()
+    public SpriteTextures(IEnumerable<SpritePicture> pictures)
     {
-        foreach (var name in SpriteLibrary.AllNames)
+        foreach (var pic in pictures)
         {
-            var pic = SpriteLibrary.Render(name);
-            if (pic == null) continue;
             fixed (byte* p = pic.rgba)
             {
                 var img = new Raylib_cs.Image { Data = p, Width = pic.width, Height = pic.height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
                 var tex = Raylib.LoadTextureFromImage(img);
                 Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
-                _textures[name] = (tex, pic.border);
+                _textures[pic.name] = (tex, pic.border);
             }
         }
     }

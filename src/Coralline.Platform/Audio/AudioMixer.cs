@@ -185,20 +185,40 @@ public sealed class AudioMixer
         v.memoryR = lpR;
     }
 
+    /// <summary>How far ahead the limiter looks (about 1.5 ms): it turns down before a peak arrives instead of on it.</summary>
+    public const int LimiterLookahead = 64;
+    private readonly float[] _aheadL = new float[LimiterLookahead], _aheadR = new float[LimiterLookahead];
+    private readonly float[] _aheadNeed = Enumerable.Repeat(1f, LimiterLookahead).ToArray();
+    private int _aheadAt;
+
+    /// <summary>
+    /// The listener volume, then the limiter: the mix runs a few samples late through a ring, and the gain glides
+    /// down to what the loudest sample in the ring needs before that sample comes out (it never passes the ceiling),
+    /// then recovers slowly. Gliding instead of stepping keeps a loud moment from crackling.
+    /// </summary>
     private void Master(Span<float> o, int frames)
     {
         float m = _master, limit = _limit, deepest = deepestLimit;
+        const float attack = 4f / LimiterLookahead;
         for (int f = 0; f < frames; f++)
         {
             if (m != _masterTarget) m = m < _masterTarget ? MathF.Min(_masterTarget, m + _masterRamp) : MathF.Max(_masterTarget, m - _masterRamp);
             float l = o[2 * f] * m, r = o[2 * f + 1] * m;
             float peak = MathF.Max(MathF.Abs(l), MathF.Abs(r));
-            // Down at once when a peak would pass the ceiling, back up slowly.
-            if (peak * limit > Ceiling) limit = Ceiling / peak;
+            int at = _aheadAt;
+            float outL = _aheadL[at], outR = _aheadR[at], outNeed = _aheadNeed[at];
+            _aheadL[at] = l;
+            _aheadR[at] = r;
+            _aheadNeed[at] = peak > Ceiling ? Ceiling / peak : 1f;
+            _aheadAt = at + 1 == LimiterLookahead ? 0 : at + 1;
+            float low = 1f;
+            for (int k = 0; k < LimiterLookahead; k++) low = MathF.Min(low, _aheadNeed[k]);
+            if (low < limit) limit = MathF.Max(low, limit - (limit - low) * attack - 1e-4f);
             else limit += (1f - limit) * _limitRelease;
-            if (limit < deepest) deepest = limit;
-            o[2 * f] = l * limit;
-            o[2 * f + 1] = r * limit;
+            float applied = MathF.Min(limit, outNeed);
+            if (applied < deepest) deepest = applied;
+            o[2 * f] = outL * applied;
+            o[2 * f + 1] = outR * applied;
         }
         _master = m;
         _limit = limit;

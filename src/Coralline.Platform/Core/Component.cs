@@ -67,7 +67,7 @@ public abstract class Component
 
     /// <summary>Starts a timed routine owned by this component. The code before its first wait runs now.</summary>
     public Routine StartCoroutine(IEnumerator routine) => engine.Routines.Start(this, routine);
-    public void StopCoroutine(Routine? routine) => routine?.Stop();
+    public void StopCoroutine(Routine routine) => routine.Stop();
     public void StopAllCoroutines() => engine.Routines.StopAll(this);
 
     /// <summary>Runs an operation once after <paramref name="delaySeconds"/> of game time.</summary>

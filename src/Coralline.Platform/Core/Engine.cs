@@ -28,6 +28,7 @@ public sealed class Engine
     private double _physicsAccumulator;
     private bool _quitting;
     private readonly Dictionary<Type, object> _registries = new();
+    private object?[] _locals = new object?[16];
 
     public Engine(EngineOptions? options = null)
     {
@@ -85,6 +86,14 @@ public sealed class Engine
 
     /// <summary>Every live object, in creation order.</summary>
     public IReadOnlyList<GameObject> objects => _objects;
+
+    internal object? GetLocal(int slot) => (uint)slot < (uint)_locals.Length ? _locals[slot] : null;
+
+    internal void SetLocal(int slot, object? value)
+    {
+        if (slot >= _locals.Length) Array.Resize(ref _locals, Math.Max(slot + 1, _locals.Length * 2));
+        _locals[slot] = value;
+    }
 
     /// <summary>Makes this engine the current one again (tests that keep two alive).</summary>
     public void MakeCurrent() => _current = this;

@@ -54,6 +54,19 @@ public abstract class Collider : Component
         return Geometry.Overlaps(a, b);
     }
 
+    /// <summary>
+    /// True when this collider comes within <paramref name="margin"/> of the other: two bodies pressed together
+    /// by their movers rest exactly at contact, where the plain test may read either way.
+    /// </summary>
+    public bool Touches(Collider other, float margin)
+    {
+        var a = ComputeShape();
+        var b = other.ComputeShape();
+        if (a.isBox && b.isBox) return Geometry.Overlaps(a, b);
+        if (a.isBox) (a, b) = (b, a);
+        return Geometry.Overlaps(WorldShape.Round(a.a, a.b, a.radius + margin), b);
+    }
+
     /// <summary>True when a world point lies inside the shape.</summary>
     public bool ContainsPoint(Vector3 worldPoint) => Geometry.ContainsPoint(ComputeShape(), worldPoint);
 

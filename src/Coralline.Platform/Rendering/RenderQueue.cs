@@ -69,6 +69,9 @@ public sealed class RenderQueue
             else _batches.Add(new DrawBatch(key, i, n, false, false));
             i = j;
         }
+        // The batches themselves go nearest first, so a wall of several stone meshes is drawn front to back and the
+        // depth test spares what its near stones hide (each batch's first item is its nearest).
+        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_batches).Sort(_nearestBatchFirst);
 
         _translucent.AsSpan(0, _translucentCount).Sort(TranslucentOrder.comparison);
         i = 0;
@@ -82,6 +85,18 @@ public sealed class RenderQueue
             _batches.Add(new DrawBatch(first.mesh, i, n, inst, true));
             i = j;
         }
+    }
+
+    private readonly Comparison<DrawBatch> _nearestBatchFirst;
+
+    public RenderQueue() => _nearestBatchFirst = CompareBatches;
+
+    private int CompareBatches(DrawBatch a, DrawBatch b)
+    {
+        ref readonly var x = ref _opaque[a.start];
+        ref readonly var y = ref _opaque[b.start];
+        int c = x.backdrop.CompareTo(y.backdrop);
+        return c != 0 ? c : x.distance.CompareTo(y.distance);
     }
 
     private static bool SameTranslucentBatch(in DrawItem a, in DrawItem b) =>

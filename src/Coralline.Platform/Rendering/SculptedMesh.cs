@@ -21,6 +21,7 @@ public sealed class SculptedMesh
         this.name = name;
         this.near = near;
         this.far = far;
+        radius = MathF.Max(near.BoundingRadius(), far.BoundingRadius());
         id = Interlocked.Increment(ref _lastId);
     }
 
@@ -32,6 +33,9 @@ public sealed class SculptedMesh
     public MeshData far { get; }
     /// <summary>Unique in the process, so the renderer can key its uploads by it.</summary>
     public int id { get; }
+    /// <summary>The unit mesh's own reach from its middle: a worn stone's is about a ball's, well inside the box's
+    /// corners, so it is culled and drawn coarse as soon as a ball would be.</summary>
+    public float radius { get; }
 
     public MeshData Detail(int detail) => detail <= 0 ? near : far;
 

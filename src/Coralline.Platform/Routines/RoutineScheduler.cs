@@ -6,9 +6,13 @@ namespace Coralline.Platform.Routines;
 public sealed class RoutineScheduler
 {
     private readonly Engine _engine;
-    private readonly List<Routine> _routines = new();
+    private readonly List<RoutineRun> _routines = new();
+    private readonly Stack<RoutineRun> _spareRuns = new();
+    private readonly Stack<WaitForSeconds> _spareWaits = new();
     private readonly List<DelayedCall> _delayed = new();
     private readonly List<DelayedCall> _due = new();
+    /// <summary>Routines waiting on a tween: only then does a tween's end look for them.</summary>
+    private int _tweenWaiters;
 
     internal RoutineScheduler(Engine engine) { _engine = engine; }
 
@@ -16,18 +20,38 @@ public sealed class RoutineScheduler
 
     internal Routine Start(Component owner, IEnumerator body)
     {
-        var r = new Routine(owner, body);
         if (!owner.IsAlive || !owner.gameObject.activeInHierarchy)
         {
             // Like a deactivated object: nothing runs.
-            r.isRunning = false;
             _engine.Log.Error($"Routine not started: {owner} is inactive.");
-            return r;
+            return default;
         }
-        r.startedFrame = _engine.Time.frameCount;
+        var r = _spareRuns.Count > 0 ? _spareRuns.Pop() : new RoutineRun();
+        r.Begin(owner, body);
+        var handle = new Routine(r);
         _routines.Add(r);
         Advance(r);
-        return r;
+        return handle;
+    }
+
+    /// <summary>A kept wait for one yield; the routine that reads it hands it back.</summary>
+    internal WaitForSeconds KeptWait(float seconds, bool realTime)
+    {
+        var w = _spareWaits.Count > 0 ? _spareWaits.Pop() : new WaitForSeconds(0f) { kept = true };
+        w.seconds = seconds;
+        w.realTime = realTime;
+        return w;
+    }
+
+    /// <summary>A tween has ended: routines waiting on it go on in the same frame, as its on-complete would.</summary>
+    internal void TweenEnded(Tween t)
+    {
+        if (_tweenWaiters == 0) return;
+        for (int i = 0; i < _routines.Count; i++)
+        {
+            var w = _routines[i];
+            if (w.isRunning && ReferenceEquals(w.waitingForTween, t) && w.owner.IsAlive) Advance(w);
+        }
     }
 
     internal void StopAll(Component owner)
@@ -69,7 +93,7 @@ public sealed class RoutineScheduler
             if (r.advancedFrame == _engine.Time.frameCount) continue;
             if (IsDue(r)) Advance(r);
         }
-        _routines.RemoveAll(static r => !r.isRunning);
+        RetireFinished();
 
         if (_delayed.Count == 0) return;
         double now = _engine.Time.time;
@@ -89,20 +113,36 @@ public sealed class RoutineScheduler
     }
 
     // A routine that waits for this one goes on in the same frame, as if the two were one.
-    private void Finish(Routine r)
+    private void Finish(RoutineRun r)
     {
         r.isRunning = false;
         for (int i = 0; i < _routines.Count; i++)
         {
             var w = _routines[i];
-            if (w.isRunning && w.waitingFor == r && w.owner.IsAlive) Advance(w);
+            if (w.isRunning && w.waitingFor.run == r && w.owner.IsAlive) Advance(w);
         }
     }
 
-    private bool IsDue(Routine r)
+    /// <summary>Drops finished routines from the list and keeps what they ran on for the next ones.</summary>
+    private void RetireFinished()
+    {
+        int kept = 0;
+        for (int i = 0; i < _routines.Count; i++)
+        {
+            var r = _routines[i];
+            if (r.isRunning) { _routines[kept++] = r; continue; }
+            if (r.waitingForTween != null) _tweenWaiters--;
+            r.Retire();
+            _spareRuns.Push(r);
+        }
+        _routines.RemoveRange(kept, _routines.Count - kept);
+    }
+
+    private bool IsDue(RoutineRun r)
     {
         if (r.nextFrame) return true;
-        if (r.waitingFor != null) return !r.waitingFor.isRunning;
+        if (r.waitingForTween != null) return !r.waitingForTween.isActive;
+        if (r.waitingFor.run is { } other) return !other.isRunning;
         if (r.until != null)
         {
             bool v = r.until();
@@ -112,12 +152,13 @@ public sealed class RoutineScheduler
         return now + GameTime.DueTolerance >= r.resumeAt;
     }
 
-    private void Advance(Routine r)
+    private void Advance(RoutineRun r)
     {
         r.advancedFrame = _engine.Time.frameCount;
         r.nextFrame = false;
         r.until = null;
-        r.waitingFor = null;
+        r.waitingFor = default;
+        if (r.waitingForTween != null) { r.waitingForTween = null; _tweenWaiters--; }
         while (r.isRunning)
         {
             var top = r.stack.Peek();
@@ -142,12 +183,14 @@ public sealed class RoutineScheduler
                     r.nextFrame = true;
                     return;
                 case WaitForSeconds w:
-                    r.realTime = false;
-                    r.resumeAt = _engine.Time.time + w.seconds;
+                    r.realTime = w.realTime;
+                    r.resumeAt = (w.realTime ? _engine.Time.unscaledTime : _engine.Time.time) + w.seconds;
+                    if (w.kept) _spareWaits.Push(w);
                     return;
-                case WaitForSecondsRealtime w:
-                    r.realTime = true;
-                    r.resumeAt = _engine.Time.unscaledTime + w.seconds;
+                case Tween t:
+                    if (!t.isActive) continue;
+                    r.waitingForTween = t;
+                    _tweenWaiters++;
                     return;
                 case WaitUntil w:
                     r.until = w.condition;

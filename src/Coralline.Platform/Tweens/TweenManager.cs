@@ -41,7 +41,11 @@ public sealed class TweenManager
                 try { t.Tick(t.realTime ? real : game); }
                 catch (Exception e) { _engine.Log.Error($"Tween on {t.target}: {e.GetType().Name}: {e.Message}"); t.Kill(); }
             }
-            if (!t.isActive) anyDead = true;
+            if (!t.isActive)
+            {
+                anyDead = true;
+                _engine.Routines.TweenEnded(t);
+            }
         }
         if (anyDead) _tweens.RemoveAll(IsFinished);
     }

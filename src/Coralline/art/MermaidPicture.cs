@@ -43,20 +43,32 @@ public static class MermaidPicture
     {
         var skin = V(style.skin, SkinGlow);
         var hair = V(style.hair, 0f);
+        // What depends on the place round the head alone is worked out once a column.
+        var edges = new float[Size];
+        var streaks = new float[Size];
+        for (int x = 0; x < Size; x++)
+        {
+            float around = (x + 0.5f) / Size;
+            edges[x] = Edge(style.hairStyle, around);
+            // Strands: fine streaks running down from the crown.
+            streaks[x] = 0.9f + 0.06f * MathF.Sin(around * MathF.Tau * 70f + MathF.Sin(around * 40f) * 2f) + 0.04f * MathF.Sin(around * MathF.Tau * 23f);
+        }
         for (int y = 0; y < Half; y++)
+        {
+            float down = (y + 0.5f) / Half;
+            // A soft sheen band across the crown.
+            float sheen = 1f + 0.12f * MathF.Exp(-MathF.Pow((down - 0.22f) / 0.06f, 2f));
             for (int x = 0; x < Size; x++)
             {
-                float around = (x + 0.5f) / Size, down = (y + 0.5f) / Half;
-                float mask = Mask(style.hairStyle, around, down);
-                // Strands: fine streaks running down from the crown, with a soft sheen band across them.
-                float streak = 0.9f + 0.06f * MathF.Sin(around * MathF.Tau * 70f + MathF.Sin(around * 40f) * 2f) + 0.04f * MathF.Sin(around * MathF.Tau * 23f);
-                float sheen = 1f + 0.12f * MathF.Exp(-MathF.Pow((down - 0.22f) / 0.06f, 2f));
-                var h = Shade(hair, streak * sheen);
+                float edge = edges[x];
+                float mask = 1f - Smooth(edge - 0.012f, edge + 0.012f, down);
+                var h = Shade(hair, streaks[x] * sheen);
                 // The skin darkens a touch just under the hairline, so the hair sits on the head rather than on top of it.
-                float edge = Edge(style.hairStyle, around);
-                var s = Shade(skin, 1f - 0.08f * MathF.Exp(-MathF.Pow((down - edge - 0.02f) / 0.03f, 2f)));
+                float under = (down - edge - 0.02f) / 0.03f;
+                var s = Shade(skin, 1f - 0.08f * MathF.Exp(-under * under));
                 px[y * Size + x] = Vector4.Lerp(s, h, mask);
             }
+        }
     }
 
     // ---- the face ---------------------------------------------------------------------------------------
@@ -70,25 +82,25 @@ public static class MermaidPicture
     {
         var skin = V(style.skin, SkinGlow);
         float cx = Size * 0.5f;
-        Stamp(px, Ellipse(cx, NoseRow, 3.5f, 3f), Shade(skin, 0.82f), 0.45f, 2.5f);
+        Stamp(px, Ellipse(cx, NoseRow, 3.5f, 3f), Shade(skin, 0.82f), 0.45f, 2.5f, cx, NoseRow, 8f);
         for (int side = -1; side <= 1; side += 2)
         {
             float ex = cx + side * EyeApart;
-            Stamp(px, Ellipse(cx + side * BlushApart, BlushRow, 14f, 7.5f), V(Palette.Mermaids.Blush, SkinGlow), 0.42f, 5f);
-            Stamp(px, Ellipse(ex, EyeRow, EyeWide, EyeTall), V(Palette.EyeWhite, 0.12f), 1f, 1.2f);
+            Stamp(px, Ellipse(cx + side * BlushApart, BlushRow, 14f, 7.5f), V(Palette.Mermaids.Blush, SkinGlow), 0.42f, 5f, cx + side * BlushApart, BlushRow, 22f);
+            Stamp(px, Ellipse(ex, EyeRow, EyeWide, EyeTall), V(Palette.EyeWhite, 0.12f), 1f, 1.2f, ex, EyeRow, 20f);
             // The iris sits a little high and is cut by the lid, so the eye looks open and bright, never staring.
             var inEye = Ellipse(ex, EyeRow, EyeWide - 0.5f, EyeTall - 0.5f);
-            Stamp(px, Clip(Circle(ex, EyeRow + 0.5f, IrisRadius), inEye), V(Palette.Mermaids.Iris, 0.05f), 1f, 1.2f);
-            Stamp(px, Clip(Ring(ex, EyeRow + 0.5f, IrisRadius - 0.8f, 1.1f), inEye), Shade(V(Palette.Mermaids.Iris, 0f), 0.6f), 1f, 1f);
-            Stamp(px, Circle(ex, EyeRow + 1f, PupilRadius), V(Palette.Mermaids.Eye, 0f), 1f, 1f);
-            Stamp(px, Circle(ex - 3.5f, EyeRow - 3.5f, 2.6f), V(Palette.EyeWhite, 0.5f), 1f, 1f);
+            Stamp(px, Clip(Circle(ex, EyeRow + 0.5f, IrisRadius), inEye), V(Palette.Mermaids.Iris, 0.05f), 1f, 1.2f, ex, EyeRow, 14f);
+            Stamp(px, Clip(Ring(ex, EyeRow + 0.5f, IrisRadius - 0.8f, 1.1f), inEye), Shade(V(Palette.Mermaids.Iris, 0f), 0.6f), 1f, 1f, ex, EyeRow, 14f);
+            Stamp(px, Circle(ex, EyeRow + 1f, PupilRadius), V(Palette.Mermaids.Eye, 0f), 1f, 1f, ex, EyeRow, 9f);
+            Stamp(px, Circle(ex - 3.5f, EyeRow - 3.5f, 2.6f), V(Palette.EyeWhite, 0.5f), 1f, 1f, ex, EyeRow, 9f);
             // The upper lid: a line along the top of the eye that thickens to a lash flick at the outer corner.
-            Stamp(px, LidLine(ex, side), V(Palette.Mermaids.Lash, 0f), 1f, 1.1f);
-            Stamp(px, Segment(ex + side * (EyeWide - 2f), EyeRow - 6f, ex + side * (EyeWide + 4f), EyeRow - 10f, 1.4f), V(Palette.Mermaids.Lash, 0f), 1f, 1f);
+            Stamp(px, LidLine(ex, side), V(Palette.Mermaids.Lash, 0f), 1f, 1.1f, ex, EyeRow, 24f);
+            Stamp(px, Segment(ex + side * (EyeWide - 2f), EyeRow - 6f, ex + side * (EyeWide + 4f), EyeRow - 10f, 1.4f), V(Palette.Mermaids.Lash, 0f), 1f, 1f, ex + side * EyeWide, EyeRow - 8f, 10f);
             // A brow: a soft level arch, its inner end no lower than its outer one.
-            Stamp(px, Brow(ex, side), Shade(V(style.hair, SkinGlow * 0.5f), 0.72f), 0.85f, 1.4f);
+            Stamp(px, Brow(ex, side), Shade(V(style.hair, SkinGlow * 0.5f), 0.72f), 0.85f, 1.4f, ex, BrowRow, 22f);
         }
-        Stamp(px, Smile(cx), V(Palette.Mermaids.Smile, 0.05f), 0.9f, 1.1f);
+        Stamp(px, Smile(cx), V(Palette.Mermaids.Smile, 0.05f), 0.9f, 1.1f, cx, MouthRow, 16f);
     }
 
     private delegate float Shape(float x, float y);
@@ -144,11 +156,14 @@ public static class MermaidPicture
         return MathF.Abs(y - line) - (1.5f - 0.5f * t * t);
     };
 
-    /// <summary>Covers the pixels a shape holds (softened over <paramref name="soft"/> pixels) with a colour.</summary>
-    private static void Stamp(Vector4[] px, Shape shape, Vector4 colour, float opacity, float soft)
+    /// <summary>Covers the pixels a shape holds (softened over <paramref name="soft"/> pixels) with a colour; the shape
+    /// lies within <paramref name="reach"/> pixels of (<paramref name="cx"/>, <paramref name="cy"/>).</summary>
+    private static void Stamp(Vector4[] px, Shape shape, Vector4 colour, float opacity, float soft, float cx, float cy, float reach)
     {
-        for (int y = 0; y < Half; y++)
-            for (int x = 200; x < 312; x++)
+        int x0 = Math.Max(0, (int)(cx - reach)), x1 = Math.Min(Size, (int)(cx + reach) + 1);
+        int y0 = Math.Max(0, (int)(cy - reach)), y1 = Math.Min(Half, (int)(cy + reach) + 1);
+        for (int y = y0; y < y1; y++)
+            for (int x = x0; x < x1; x++)
             {
                 float d = shape(x + 0.5f, y + 0.5f);
                 float cover = Math.Clamp(0.5f - d / soft, 0f, 1f) * opacity;

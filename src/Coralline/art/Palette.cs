@@ -255,6 +255,8 @@ public static class Palette
         public static readonly Color Shell = Color.FromHex("F6C9C0");
         public static readonly Color Starfish = CoralOrange;
         public static readonly Color KelpLeaf = Color.FromHex("4FA86A");
+        /// <summary>The coral bank behind each pedestal: the reef's corals and the garden's hero colours.</summary>
+        public static readonly IReadOnlyList<Color> BankCorals = [HeroMagenta, CoralOrange, HeroViolet, CoralPink, HeroOrange, CoralPurple];
         /// <summary>The soft lamp of the surface above the stage.</summary>
         public static readonly Color SurfaceGlow = SurfaceWater;
     }
@@ -328,6 +330,8 @@ public static class Palette
         public static readonly Color Body = Color.FromHex("5FA8D3");
         public static readonly Color Belly = Color.FromHex("EAF6FB");
         public static readonly Color Smile = Color.FromHex("3A6F8F");
+        /// <summary>The faint light shapes of the pod leaping in the Abyss's ring of lights.</summary>
+        public static readonly Color PodGhost = Color.FromHex("2A6A8A");
     }
 
     public static class Jellyfish
@@ -426,8 +430,6 @@ public static class Palette
         public static readonly Color Starfish = Color.FromHex("FF9F43");
     }
 
-    /// <summary>Skin's own warmth, so the blue water does not turn it grey.</summary>
-    public static Color SkinWarmth(Color skin) => new(skin.r * 0.22f, skin.g * 0.16f, skin.b * 0.12f);
 
     /// <summary>Wood and gold that glow a little, so the chest reads from afar.</summary>
     public static Color WoodWarmth(Color wood) => new(wood.r * 0.25f, wood.g * 0.18f, wood.b * 0.1f);
@@ -490,7 +492,6 @@ public static class Palette
     /// <summary>An item or offer tile, and the ring round the one tapped last.</summary>
     public static readonly Color ItemTile = MidWater.WithAlpha(0.85f);
     public static readonly Color ItemTileRing = Reward;
-    public static readonly Color WornText = Color.FromHex("8EE6A4");
     /// <summary>The countdown's digits.</summary>
     public static readonly Color CountdownText = Color.white;
     public static readonly Color SliderTrack = DeepWater.WithAlpha(0.8f);

@@ -50,7 +50,6 @@ public sealed class DemoBot : IInputSource
     public DemoControls controls { get; init; } = new();
 
     public int stepIndex => _index;
-    public bool routeDone => _index >= _route.Count;
     public DemoStep? currentStep => _index < _route.Count ? _route[_index] : null;
     public DemoContext context => _ctx;
 

@@ -36,7 +36,7 @@ public sealed partial class GameplayScript_Handler
         if (outcome == LevelOutcome.Failed) outcome = LevelOutcome.None;
         once = false;
         StopCoroutine(_offerSwap);
-        _offerSwap = null;
+        _offerSwap = default;
         ReviveScreen?.SetActive(false);
         failedScreen?.SetActive(false);
     }

@@ -79,14 +79,14 @@ public sealed partial class GameplayScript_Handler
     }
 
     // The offer's swap to the failed dialog, kept so a revive can call it off.
-    private Routine? _offerSwap;
+    private Routine _offerSwap;
 
     private IEnumerator HidePanel()
     {
         yield return new WaitForSeconds(ReviveOfferSeconds);
         ReviveScreen?.SetActive(false);
         failedScreen?.SetActive(true);
-        _offerSwap = null;
+        _offerSwap = default;
     }
 
     private void AskEndOfLevelAd()

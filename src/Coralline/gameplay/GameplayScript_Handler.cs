@@ -48,7 +48,9 @@ public sealed partial class GameplayScript_Handler : Component
     public Slider? upDownSlider;
     public CameraFollower? cameraController;
     public Minimap? miniMap;
-    public static GameplayScript_Handler? gsh;
+    private static readonly EngineLocal<GameplayScript_Handler> _gshSlot = new();
+    /// <summary>The running engine's one GameplayScript_Handler, if it has one.</summary>
+    public static GameplayScript_Handler? gsh { get => _gshSlot.Value; set => _gshSlot.Value = value; }
     public GameObject? CoinsPanel;
     public GameObject? coinsPanel2;
     public Image? fadeImage;

@@ -85,7 +85,11 @@ public sealed class HudInput : Component
         {
             if (!Press(resumeButton)) Press(pauseButton);
         }
-        if (bindings.Down(input, Menus.GameAction.Bite)) Press(biteButton);
+        // Held, the bite key keeps biting in the bite's own rhythm: a new bite as each one ends.
+        var fish = gsh.currentFish;
+        if (bindings.Down(input, Menus.GameAction.Bite)
+            || (bindings.Held(input, Menus.GameAction.Bite) && fish != null && !fish.attacking && fish.enabled))
+            Press(biteButton);
         bool holdToRun = settings.Word(Menus.PlayerSettings.RunMode) == "hold";
         bool runNow = gsh.currentFish != null && gsh.currentFish.toggleRun;
         if (holdToRun)

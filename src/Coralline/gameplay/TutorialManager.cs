@@ -15,7 +15,11 @@ public sealed class TutorialManager : Component
     public const int ClosingTextIndex = 11;
     public const int ClosingHandIndex = 9;
 
-    public static TutorialManager? _instance;
+    private static readonly EngineLocal<TutorialManager> _instanceSlot = new();
+
+    /// <summary>The running engine's one TutorialManager, if it has one.</summary>
+
+    public static TutorialManager? _instance { get => _instanceSlot.Value; set => _instanceSlot.Value = value; }
 
     public GameObject[] handImages = Array.Empty<GameObject>();
     public int SwipeCounters;

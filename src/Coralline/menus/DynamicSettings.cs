@@ -10,7 +10,9 @@ namespace Coralline.Menus;
 /// </summary>
 public sealed class DynamicSettings : Component
 {
-    public static DynamicSettings? instance;
+    private static readonly EngineLocal<DynamicSettings> _instanceSlot = new();
+    /// <summary>The running engine's one DynamicSettings, if it has one.</summary>
+    public static DynamicSettings? instance { get => _instanceSlot.Value; set => _instanceSlot.Value = value; }
 
     /// <summary>The level used when the machine reports no usable memory size.</summary>
     public int defaultLevel = 2;

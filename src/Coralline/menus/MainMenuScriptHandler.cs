@@ -16,7 +16,11 @@ public sealed class MainMenuScriptHandler : Component
     /// <summary>Analytics mode of every level started from the menu.</summary>
     public const int LevelMode = 1;
 
-    public static MainMenuScriptHandler? mmsh;
+    private static readonly EngineLocal<MainMenuScriptHandler> _mmshSlot = new();
+
+    /// <summary>The running engine's one MainMenuScriptHandler, if it has one.</summary>
+
+    public static MainMenuScriptHandler? mmsh { get => _mmshSlot.Value; set => _mmshSlot.Value = value; }
 
     public GameObject? dailyRewardCanvas;
     public GameObject? dailyrewards;

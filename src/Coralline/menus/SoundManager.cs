@@ -12,7 +12,9 @@ namespace Coralline.Menus;
 /// </summary>
 public sealed partial class SoundManager : Component
 {
-    public static SoundManager? _SoundManager;
+    private static readonly EngineLocal<SoundManager> _SoundManagerSlot = new();
+    /// <summary>The running engine's one SoundManager, if it has one.</summary>
+    public static SoundManager? _SoundManager { get => _SoundManagerSlot.Value; set => _SoundManagerSlot.Value = value; }
 
     public AudioClip? mainMenuSound;
     public AudioClip? gamePlaySound;
@@ -125,13 +127,15 @@ public sealed partial class SoundManager : Component
         CheckUnderWaterSource(SettingsScript.AmbienceOnVolume);
     }
 
-    /// <summary>The click plays only while sound effects are on ("Sound" 0), and once however many ask for it in a frame.</summary>
+    /// <summary>
+    /// The click plays only while sound effects are on ("Sound" 0), and once however many ask for it in a frame. It is
+    /// a one-shot beside the others: restarting the effects source for it cut off every effect still sounding.
+    /// </summary>
     public void playButtonClickSound()
     {
         sfxSource.clip = buttonClick;
         if (SavedKeys.Sound.Get(engine.Saved) != 0 || !FirstThisFrame(SoundCue.UiPress)) return;
-        sfxSource.Stop();
-        sfxSource.Play();
+        (levelFail_CompleteSource ?? sfxSource).PlayOneShot(buttonClick);
     }
 
     public void playLevelFailedSound() => PlayFromStart(levelFail_CompleteSource, levelFailed);

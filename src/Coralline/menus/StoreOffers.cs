@@ -25,11 +25,8 @@ public sealed class StoreOffers : Component
 
     /// <summary>Store indices of the mermaids on the popular tab, with their names and colours.</summary>
     public int[] popular = Array.Empty<int>();
-    public string[] popularNames = Array.Empty<string>();
-    public Color[] popularColors = Array.Empty<Color>();
     /// <summary>The accessories the beauty tab shows off, and their pictures.</summary>
     public (ItemsType kind, int item)[] beauty = Array.Empty<(ItemsType, int)>();
-    public string[] beautyIcons = Array.Empty<string>();
     /// <summary>The name of each store index.</summary>
     public Func<int, string>? mermaidName;
 

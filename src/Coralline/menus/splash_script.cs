@@ -31,7 +31,7 @@ public sealed class splash_script : Component
 
     private int _done;
     private double _startedAt;
-    private bool _skipped, _loading;
+    private bool _skipped;
 
     public int stepsDone => _done;
     public bool skipped => _skipped;
@@ -66,12 +66,9 @@ public sealed class splash_script : Component
             if (_done >= steps.Count && (_skipped || paused)) break;
             yield return null;
         }
-        _loading = true;
         StartupHandover.Leave(BarShare);
         engine.Scenes.LoadScene(nextScene);
     }
-
-    public bool loadRequested => _loading;
 
     private void RunStep(LoadingStep step)
     {

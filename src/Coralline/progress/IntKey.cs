@@ -16,8 +16,6 @@ public readonly record struct IntKey(string name, int absent = 0, bool progress 
         if (progress) saved.RequestCommit();
     }
 
-    /// <summary>Flags are only ever 0 or 1; anything else written by an older build reads as set.</summary>
-    public bool IsSet(SavedValues saved) => Get(saved) != 0;
 
     public override string ToString() => name;
 }

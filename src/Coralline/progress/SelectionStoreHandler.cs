@@ -13,7 +13,11 @@ public sealed class SelectionStoreHandler : Component
 {
     public const float CameraGlideSeconds = 1f;
 
-    public static SelectionStoreHandler? ssh;
+    private static readonly EngineLocal<SelectionStoreHandler> _sshSlot = new();
+
+    /// <summary>The running engine's one SelectionStoreHandler, if it has one.</summary>
+
+    public static SelectionStoreHandler? ssh { get => _sshSlot.Value; set => _sshSlot.Value = value; }
 
     /// <summary>The mermaid models in store order; a model's position in the list is its store index.</summary>
     public List<GameObject> objectSelected = new();

@@ -15,7 +15,11 @@ public sealed class StoreScriptHandler : Component
     /// <summary>Price in pearls of the mermaid at each selection-store index.</summary>
     public int[] costOfProduct = [];
 
-    public static StoreScriptHandler? storeScript;
+    private static readonly EngineLocal<StoreScriptHandler> _storeScriptSlot = new();
+
+    /// <summary>The running engine's one StoreScriptHandler, if it has one.</summary>
+
+    public static StoreScriptHandler? storeScript { get => _storeScriptSlot.Value; set => _storeScriptSlot.Value = value; }
 
     public override void Awake()
     {

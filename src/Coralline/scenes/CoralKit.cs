@@ -35,6 +35,14 @@ public static class CoralKit
         return coral;
     }
 
+    /// <summary>Lets a coral keep some of its own colour in the shade (a share of it as glow), so its sides read
+    /// saturated, not brown, through blue water.</summary>
+    public static GameObject KeepColour(GameObject coral, float share = 0.28f)
+    {
+        foreach (var r in coral.GetComponentsInChildren<ShapeRenderer>()) r.emissive = r.color * share;
+        return coral;
+    }
+
     /// <summary>
     /// The coral heads are solid, sized from the kind's own measurements (her tail no longer passes through
     /// them); a fan is soft and sways, so she brushes through it.

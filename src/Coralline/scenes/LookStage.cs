@@ -85,12 +85,12 @@ public static class LookStage
     /// <summary>The creatures as the levels place them, each with how far away to stand to see it whole.</summary>
     public static IReadOnlyList<(string name, Template template, float distance)> Creatures { get; } = new[]
     {
-        ("Small fish", CreatureCatalog.SmallFish, 2.4f),
-        ("Starfish", CreatureCatalog.Starfish, 3f),
-        ("Shark", CreatureCatalog.Shark, 7.5f),
-        ("Dolphin", CreatureCatalog.Dolphin, 6.5f),
-        ("Jellyfish", CreatureCatalog.Jellyfish, 4.5f),
-        ("Turtle", CreatureCatalog.TurtleCage, 6f),
+        ("Small fish", CreatureCatalog.SmallFish, 1.9f),
+        ("Starfish", CreatureCatalog.Starfish, 2.6f),
+        ("Shark", CreatureCatalog.Shark, 5.6f),
+        ("Dolphin", CreatureCatalog.Dolphin, 4.8f),
+        ("Jellyfish", CreatureCatalog.Jellyfish, 4f),
+        ("Turtle", CreatureCatalog.TurtleCage, 5f),
     };
 
     /// <summary>A creature at the origin, swimming in place: its behaviour is held, only its own motion runs.</summary>

@@ -47,7 +47,6 @@ public static class UiKit
     public const string IconHeart = SpriteNames.Heart;
     public const string IconClock = SpriteNames.Clock;
     public const string IconClose = SpriteNames.Close;
-    public const string IconGift = SpriteNames.Gift;
     public const string IconInfo = SpriteNames.Info;
     public const string IconBite = SpriteNames.Bite;
     public const string IconRun = SpriteNames.Run;

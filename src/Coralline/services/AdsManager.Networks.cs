@@ -33,7 +33,6 @@ public sealed partial class AdsManager : IVideoInitListener, IVideoLoadListener,
         RequestRewarded();
     }
 
-    public IBannerView? bannerView => _banner;
     public IInterstitialAd? interstitial => _interstitial;
     public IRewardedAd? rewardedAd => _rewarded;
 

@@ -17,11 +17,14 @@ public enum launchingAccountName { None = 0, Account1 = 1, Account2 = 2, Account
 /// </summary>
 public sealed partial class AdsManager : Component
 {
-    public static AdsManager? adsManager;
+    private static readonly EngineLocal<AdsManager> _adsManagerSlot = new();
+    private static readonly EngineLocal<onRewardedVideoViewedSuccessfull> _rewardedSlot = new();
+    /// <summary>The running engine's one AdsManager, if it has one.</summary>
+    public static AdsManager? adsManager { get => _adsManagerSlot.Value; set => _adsManagerSlot.Value = value; }
 
     /// <summary>Listeners to a paid-out rewarded video. Replaced as a whole on every change, so a
     /// listener removing itself while the broadcast fires does not disturb it.</summary>
-    public static onRewardedVideoViewedSuccessfull? rewardedCompleted;
+    public static onRewardedVideoViewedSuccessfull? rewardedCompleted { get => _rewardedSlot.Value; set => _rewardedSlot.Value = value; }
 
     public string Primary_Interstitial = "house-interstitial";
     public string Primary_Banner = "house-banner";

@@ -11,7 +11,9 @@ namespace Coralline.Services;
 /// </summary>
 public sealed class CrossPromotionManager : Component
 {
-    public static CrossPromotionManager? instance;
+    private static readonly EngineLocal<CrossPromotionManager> _instanceSlot = new();
+    /// <summary>The running engine's one CrossPromotionManager, if it has one.</summary>
+    public static CrossPromotionManager? instance { get => _instanceSlot.Value; set => _instanceSlot.Value = value; }
 
     /// <summary>The document's address: a setting.</summary>
     public string url = "";
@@ -27,7 +29,7 @@ public sealed class CrossPromotionManager : Component
     /// <summary>Where the current list was read from (its pictures are read against it).</summary>
     public string listAddress { get; private set; } = "";
 
-    private Routine? _rotation;
+    private Routine _rotation;
     private float _rotationTimer;
 
     public override void Awake()
@@ -74,7 +76,7 @@ public sealed class CrossPromotionManager : Component
             if (!ProcessData(done.text ?? "")) continue;
             initialized = true;
             // One rotation for the manager's life: a second list must not make the entries turn twice as fast.
-            if (_rotation == null || !_rotation.isRunning) _rotation = StartCoroutine(CRRefresh());
+            if (!_rotation.isRunning) _rotation = StartCoroutine(CRRefresh());
             yield break;
         }
     }

@@ -9,7 +9,9 @@ namespace Coralline.Services;
 /// </summary>
 public sealed class GAScript : Component
 {
-    public static GAScript? Instance;
+    private static readonly EngineLocal<GAScript> _InstanceSlot = new();
+    /// <summary>The running engine's one GAScript, if it has one.</summary>
+    public static GAScript? Instance { get => _InstanceSlot.Value; set => _InstanceSlot.Value = value; }
 
     public bool IsInitialized;
 
@@ -26,8 +28,6 @@ public sealed class GAScript : Component
 
     public override void Start() => InitializeService();
 
-    /// <summary>Any answer to the tracking question starts the service the same way.</summary>
-    public void OnTrackingAnswer(int _) => InitializeService();
 
     private void InitializeService()
     {

@@ -14,10 +14,13 @@ public static class PromotionFeedSetting
     /// <summary>Far above any real settings file; a bigger one is not read.</summary>
     public const long MaxSettingsBytes = 256 * 1024;
 
-    /// <summary>The --promo-feed option of this run; the host sets it before the first scene is built.</summary>
-    public static string? commandLineFeed;
+    private static readonly EngineLocal<string> _commandLineFeed = new();
+    private static readonly EngineLocal<string> _settingsFile = new();
+
+    /// <summary>The --promo-feed option of this run; the host sets it on the engine before the first scene is built.</summary>
+    public static string? commandLineFeed { get => _commandLineFeed.Value; set => _commandLineFeed.Value = value; }
     /// <summary>The player's settings file; null reads none (tests, demos).</summary>
-    public static string? settingsFile;
+    public static string? settingsFile { get => _settingsFile.Value; set => _settingsFile.Value = value; }
 
     /// <summary>The list shipped beside the game's files.</summary>
     public static string ShippedListAddress => new Uri(Path.Combine(AppContext.BaseDirectory, "promo", "list.json")).AbsoluteUri;

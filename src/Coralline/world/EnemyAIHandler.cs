@@ -57,7 +57,11 @@ public sealed class EnemyAIHandler : Component
     /// <summary>A cage or boat already struck open: a bite looks past it.</summary>
     public bool released;
 
-    public static EnemyAIHandler? EAIH;
+    private static readonly EngineLocal<EnemyAIHandler> _EAIHSlot = new();
+
+    /// <summary>The running engine's one EnemyAIHandler, if it has one.</summary>
+
+    public static EnemyAIHandler? EAIH { get => _EAIHSlot.Value; set => _EAIHSlot.Value = value; }
 
     // The turn toward the target: restarted every physics step, eased over a tenth of a second.
     private Quaternion _turnFrom, _turnTo;
@@ -69,6 +73,11 @@ public sealed class EnemyAIHandler : Component
         health = maxHealth;
         _motion = GetComponent<CreatureMotion>();
         _mover = GetComponent<CharacterController>();
+    }
+
+    /// <summary>A hunter's jaws are shut until its first bite (looked up at start, once its whole body is built).</summary>
+    private void FindJaws()
+    {
         var jaws = transform.Find(JawsName);
         _jaws = jaws != null && !TurtleCage && !boards && !FriendlyAi ? jaws.gameObject : null;
         _jaws?.SetActive(false);
@@ -143,6 +152,8 @@ public sealed class EnemyAIHandler : Component
 
     public override void Start()
     {
+        FindJaws();
+        _mover ??= GetComponent<CharacterController>();
         if (TurtleCage) MakePieceShrinks();
         StartCoroutine(Begin());
     }
@@ -202,7 +213,7 @@ public sealed class EnemyAIHandler : Component
         if (distance > maxAllowedDistance && !isDead)
         {
             if (FriendlyAi && Vector3.Distance(pos, target) < CatchDistance) { MoveBy(Vector3.Zero); return; }
-            Chase(pos, target, moveSpeed * dt, dt);
+            Chase(pos, huntingHer && !FriendlyAi ? Flank(fish!.transform, pos, target) : target, moveSpeed * dt, dt);
             swam = true;
             PlayState(CreatureStates.Swim);
             playerDetected = false;
@@ -258,12 +269,28 @@ public sealed class EnemyAIHandler : Component
         _sidestepLeft = SidestepSeconds;
     }
 
+    private const float TouchMargin = 0.05f;
+
+    /// <summary>How far to her side a hunter comes in, so the follow camera behind her sees it beside her and not on her head.</summary>
+    public const float FlankOffset = 1.3f;
+
+    /// <summary>A point beside her head on the side the hunter is already on: it comes in at her shoulder, facing her.</summary>
+    private static Vector3 Flank(Transform her, Vector3 hunter, Vector3 head)
+    {
+        var right = Vector3.Transform(Vector3.UnitX, her.rotation);
+        right.Y = 0f;
+        if (right.LengthSquared() < 1e-6f) return head;
+        right = Vector3.Normalize(right);
+        float side = Vector3.Dot(hunter - head, right) >= 0f ? 1f : -1f;
+        return head + right * (side * FlankOffset);
+    }
+
     /// <summary>Its body touches the other's (a prey it is held against counts as caught).</summary>
     private bool Touches(GameObject other)
     {
         if (_mover == null || !_mover.isLive) return false;
         var body = other.GetComponent<CharacterController>();
-        return body != null && body.isLive && _mover.Overlaps(body);
+        return body != null && body.isLive && _mover.Touches(body, TouchMargin);
     }
 
     /// <summary>It keeps biting this far past its stopping distance: she may back off a little within one bite.</summary>
@@ -450,24 +477,23 @@ public sealed class EnemyAIHandler : Component
         fade.gameObject.SetActive(true);
         gsh.hideButtons();
         gsh.WorkDone();
-        Tween.Fade(fade, 1f, 1f).OnComplete(() =>
-        {
-            cameraObj?.SetActive(true);
-            Tween.Fade(fade, 0f, 1f).OnComplete(() =>
-            {
-                StartCoroutine(runAway(time));
-                Tween.Fade(fade, 1f, 1f).SetDelay(6f).OnComplete(() =>
-                {
-                    cameraObj?.SetActive(false);
-                    Tween.Fade(fade, 0f, 1f).OnComplete(() =>
-                    {
-                        Hud.showButtons();
-                        fade.gameObject.SetActive(false);
-                        objToActive?.SetActive(true);
-                    });
-                });
-            });
-        });
+        // The controller runs the shot, not the creature: the creature may be put away while it swims off.
+        gsh.StartCoroutine(EscapeShot(fade, time));
+    }
+
+    /// <summary>Fade out, cut to the escape camera, let the creature swim off for six seconds, and fade back to play.</summary>
+    private IEnumerator EscapeShot(Image fade, float time)
+    {
+        yield return Tween.Fade(fade, 1f, 1f);
+        cameraObj?.SetActive(true);
+        yield return Tween.Fade(fade, 0f, 1f);
+        StartCoroutine(runAway(time));
+        yield return Tween.Fade(fade, 1f, 1f).SetDelay(6f);
+        cameraObj?.SetActive(false);
+        yield return Tween.Fade(fade, 0f, 1f);
+        Hud.showButtons();
+        fade.gameObject.SetActive(false);
+        objToActive?.SetActive(true);
     }
 
     /// <summary>Switches the solid blocks of a prop (its "Solid" children: a cage's bars, a boat's hull) on or off.</summary>

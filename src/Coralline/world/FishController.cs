@@ -55,7 +55,11 @@ public sealed class FishController : Component
     /// <summary>The HUD's up/down slider, taken over at start; up/down input itself arrives as <see cref="movingUpdownSpeed"/>.</summary>
     public Slider? upDownSlider;
 
-    public static FishController? tps;
+    private static readonly EngineLocal<FishController> _tpsSlot = new();
+
+    /// <summary>The running engine's one FishController, if it has one.</summary>
+
+    public static FishController? tps { get => _tpsSlot.Value; set => _tpsSlot.Value = value; }
 
     public override void Awake()
     {

@@ -1,6 +1,5 @@
 using Coralline.Demo;
 using Coralline.Demo.Routes;
-using Coralline.Scenes;
 using Coralline.Scenes.Levels;
 
 namespace Coralline.Tests.Demo;
@@ -23,7 +22,7 @@ public class DemoRouteTests
     [InlineData(9, DemoOutcome.Complete)]
     public void Each_level_is_beaten_by_its_demo_route(int level, DemoOutcome expected)
     {
-        var host = new HeadlessHost(new HeadlessHostOptions { registerScenes = SceneCatalog.Register });
+        var host = Hosts.Game();
         var run = DemoRunner.RunHeadless(host.engine, level, host.frameSeconds, FrameCap);
         Assert.True(run.outcome == expected,
             $"{run.resultLine} after {run.frames} frames; {run.problem}; log: {string.Join(" | ", host.log.lines.Where(l => l.Contains("rror") || l.Contains("Exception")).Take(3))}");
@@ -43,7 +42,7 @@ public class DemoRouteTests
     [Fact]
     public void A_level_that_does_not_exist_fails_at_once_with_a_reason()
     {
-        var host = new HeadlessHost(new HeadlessHostOptions { registerScenes = SceneCatalog.Register });
+        var host = Hosts.Game();
         var run = DemoRunner.RunHeadless(host.engine, LevelCatalog.Count, host.frameSeconds, 10);
         Assert.Equal(DemoOutcome.Failed, run.outcome);
         Assert.Equal($"demo level {LevelCatalog.Count}: failed", run.resultLine);
@@ -54,7 +53,7 @@ public class DemoRouteTests
     [Fact]
     public void A_run_cut_short_says_it_was_stopped_and_is_no_error_while_a_failure_is()
     {
-        var host = new HeadlessHost(new HeadlessHostOptions { registerScenes = SceneCatalog.Register });
+        var host = Hosts.Game();
         var run = new DemoRunner(host.engine, 1);
         run.Begin();
         for (int i = 0; i < 30; i++) { host.Step(); run.AfterFrame(); }

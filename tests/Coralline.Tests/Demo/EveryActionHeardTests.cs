@@ -1,7 +1,6 @@
 using Coralline.Art;
 using Coralline.Demo;
 using Coralline.Menus;
-using Coralline.Scenes;
 using Coralline.Scenes.Levels;
 
 namespace Coralline.Tests.Demo;
@@ -26,7 +25,7 @@ public class EveryActionHeardTests
         var music = new HashSet<string>();
         for (int level = 0; level < LevelCatalog.Count; level++)
         {
-            var host = new HeadlessHost(new HeadlessHostOptions { registerScenes = SceneCatalog.Register });
+            var host = Hosts.Game();
             var run = DemoRunner.RunHeadless(host.engine, level, host.frameSeconds, FrameCap);
             Assert.NotEqual(DemoOutcome.Failed, run.outcome);
             // The ending's stinger plays a frame after the screen shows.

@@ -1,5 +1,4 @@
 using Coralline.Demo;
-using Coralline.Scenes;
 using Coralline.Scenes.Levels;
 using Xunit.Abstractions;
 
@@ -16,7 +15,7 @@ public class NoviceDemoTests(ITestOutputHelper output)
 
     private static DemoRunner Play(int level, int seed, bool novice)
     {
-        var host = new HeadlessHost(new HeadlessHostOptions { registerScenes = SceneCatalog.Register, seed = seed });
+        var host = Hosts.Game(seed: seed);
         return DemoRunner.RunHeadless(host.engine, level, host.frameSeconds, FrameCap, novice ? new DemoNovice(seed) : null);
     }
 
@@ -31,12 +30,15 @@ public class NoviceDemoTests(ITestOutputHelper output)
     [MemberData(nameof(Levels))]
     public void A_novice_wins_four_seeds_in_five_and_the_full_bot_all_five(int level)
     {
+        // Each run has an engine of its own, so the ten play side by side.
+        var runs = new DemoRunner[Seeds.Length * 2];
+        Parallel.For(0, runs.Length, i => runs[i] = Play(level, Seeds[i / 2], novice: i % 2 == 0));
         int novice = 0, full = 0;
-        foreach (int seed in Seeds)
+        for (int s = 0; s < Seeds.Length; s++)
         {
-            var n = Play(level, seed, novice: true);
-            var f = Play(level, seed, novice: false);
-            output.WriteLine($"seed {seed}: novice {n.resultLine} ({n.frames} frames) {n.problem}; full {f.resultLine} ({f.frames} frames)");
+            var n = runs[s * 2];
+            var f = runs[s * 2 + 1];
+            output.WriteLine($"seed {Seeds[s]}: novice {n.resultLine} ({n.frames} frames) {n.problem}; full {f.resultLine} ({f.frames} frames)");
             if (n.won) novice++;
             if (f.won) full++;
         }

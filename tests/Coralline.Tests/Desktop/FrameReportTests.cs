@@ -10,7 +10,7 @@ public class FrameReportTests
     private static readonly string[] Names =
     [
         "fps_mean", "frame_ms_p95", "frame_ms_max", "empty_frame_ms", "scene_frame_ms", "scene_over_empty",
-        "scene_triangles", "overdraw", "overdraw_split", "render_scale", "ui_cached_ratio", "alloc_bytes_per_frame", "frame_split_ms", "scene_draw_calls",
+        "scene_triangles", "overdraw", "overdraw_split", "render_scale", "ui_cached_ratio", "alloc_bytes_per_frame", "cpu_ms_per_frame", "frame_split_ms", "scene_draw_calls",
     ];
 
     [Fact]

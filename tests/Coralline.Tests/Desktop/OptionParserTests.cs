@@ -24,6 +24,7 @@ public class OptionParserTests
         {
             "--data-dir", dir, "--offline", "--level=3", "--demo", "2", "--frames", "300", "--screenshot", shot,
             "--autoplay", "--fps-report", "--width=1600", "--height", "900", "--fullscreen", "--fixed-step", "--render-scale=0.75",
+            "--render-audio", dir,
         });
         Assert.Null(r.error);
         var o = r.options!;
@@ -35,6 +36,7 @@ public class OptionParserTests
         Assert.Equal(shot, o.screenshot);
         Assert.Equal((1600, 900), (o.width, o.height));
         Assert.Equal(0.75f, o.renderScale);
+        Assert.Equal(dir, o.renderAudio);
     }
 
     [Theory]
@@ -59,6 +61,7 @@ public class OptionParserTests
     [InlineData("--promo-feed", "https://", "cannot be used")]
     [InlineData("--promo-feed", "file://otherhost/list.json", "must be local")]
     [InlineData("--promo-feed", "/no/such/folder/list.json", "there is no file")]
+    [InlineData("--render-audio", "/proc/self/status", "is a file, not a folder")]
     public void A_bad_value_is_one_readable_sentence(string option, string value, string expected)
     {
         // Level numbers are the levels there are, however many that is.
@@ -119,6 +122,7 @@ public class OptionParserTests
     [InlineData("--frames")]
     [InlineData("--data-dir")]
     [InlineData("--screenshot")]
+    [InlineData("--write-icons")]
     public void A_missing_value_is_reported_even_when_another_option_follows(string option)
     {
         Assert.Contains("needs", OptionParser.Parse(new[] { option }).error);
@@ -129,6 +133,8 @@ public class OptionParserTests
     [InlineData("--frame", "unknown option")]
     [InlineData("stray", "unexpected argument")]
     [InlineData("--autoplay=yes", "takes no value")]
+    [InlineData("--version=2", "takes no value")]
+    [InlineData("--test-crash=now", "takes no value")]
     public void Unknown_and_malformed_arguments_are_refused(string arg, string expected)
     {
         Assert.Contains(expected, OptionParser.Parse(new[] { arg }).error);
@@ -172,6 +178,25 @@ public class OptionParserTests
         var r = OptionParser.Parse(args);
         Assert.Null(r.options);
         Assert.Contains("more than once", r.error, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_relative_screenshot_path_is_kept_whole_since_the_working_folder_moves_at_start()
+    {
+        var o = OptionParser.Parse(new[] { "--screenshot", "shot.png" }).options!;
+        Assert.True(Path.IsPathRooted(o.screenshot));
+        Assert.Equal(Path.GetFullPath("shot.png"), o.screenshot);
+    }
+
+    [Fact]
+    public void The_release_and_test_options_are_recognised_and_only_the_version_is_listed()
+    {
+        var o = OptionParser.Parse(new[] { "--version", "--test-crash", "--write-icons", "/tmp/icons" }).options!;
+        Assert.True(o.version && o.testCrash);
+        Assert.Equal("/tmp/icons", o.writeIcons);
+        Assert.Contains("--version", OptionParser.Usage);
+        Assert.DoesNotContain("--test-crash", OptionParser.Usage);
+        Assert.DoesNotContain("--write-icons", OptionParser.Usage);
     }
 
     [Fact]

@@ -1,6 +1,5 @@
 using Coralline.Gameplay;
 using Coralline.Progress;
-using Coralline.Scenes;
 using Coralline.Services;
 
 namespace Coralline.Tests.Gameplay;
@@ -10,7 +9,7 @@ public class AdPacingInPlayTests
 {
     private static HeadlessHost FromMenuInto(int level, int unlocked)
     {
-        var host = new HeadlessHost(new HeadlessHostOptions { registerScenes = SceneCatalog.Register });
+        var host = Hosts.Game();
         SavedKeys.TC_Consent.Set(host.saved, 1);
         SavedKeys.TotalLevelsUnlocked.Set(host.saved, unlocked);
         SavedKeys.SessionNo.Set(host.saved, unlocked > 0 ? 2 : 0);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Coralline.Demo;
 using Coralline.Gameplay;
-using Coralline.Scenes;
 using Coralline.World;
 
 namespace Coralline.Tests.Gameplay;
@@ -22,7 +21,7 @@ public class BeaconArrowTests
     [InlineData(0.2f, -9f, -3f, false, 1f, 0f)]
     public void A_target_out_of_view_gives_the_way_to_it_on_the_screen(float x, float y, float z, bool seen, float dx, float dy)
     {
-        _ = new HeadlessHost();
+        _ = Hosts.Bare();
         var eye = new GameObject("Eye").transform;
         bool inView = BeaconArrow.InView(eye, 60f, 16f / 9f, new Vector3(x, y, z), out var dir);
         Assert.Equal(seen, inView);
@@ -34,7 +33,7 @@ public class BeaconArrowTests
 
     private static HeadlessHost PlayFromObjective(int level)
     {
-        var host = new HeadlessHost(new HeadlessHostOptions { registerScenes = SceneCatalog.Register });
+        var host = Hosts.Game();
         var hands = host.engine.Input.source;
         var run = new DemoRunner(host.engine, level);
         run.Begin();
@@ -68,7 +67,7 @@ public class BeaconArrowTests
     [Fact]
     public void In_play_the_arrow_points_from_the_screen_edge_at_the_nearest_fish_until_it_is_in_view()
     {
-        var host = new HeadlessHost(new HeadlessHostOptions { registerScenes = SceneCatalog.Register });
+        var host = Hosts.Game();
         // The bot opens the level and accepts the objective as a player would; then the test has the controls.
         var hands = host.engine.Input.source;
         var run = new DemoRunner(host.engine, 1);

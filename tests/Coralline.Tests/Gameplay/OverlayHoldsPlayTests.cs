@@ -1,7 +1,6 @@
 using System.Numerics;
 using Coralline.Gameplay;
 using Coralline.Progress;
-using Coralline.Scenes;
 using Coralline.World;
 
 namespace Coralline.Tests.Gameplay;
@@ -14,7 +13,7 @@ public class OverlayHoldsPlayTests
 {
     internal static HeadlessHost IntoPlay(int level)
     {
-        var host = new HeadlessHost(new HeadlessHostOptions { registerScenes = SceneCatalog.Register });
+        var host = Hosts.Game();
         SavedKeys.SelectedLevel.Set(host.saved, level);
         SavedKeys.TC_Consent.Set(host.saved, 1);
         // From the menu, as a player comes: the ad manager and its card live on into the level.

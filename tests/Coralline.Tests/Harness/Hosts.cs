@@ -12,8 +12,8 @@ internal static class Hosts
     public const float PhysicsStep = 0.02f;
 
     /// <summary>An empty engine at 60 frames a second.</summary>
-    public static HeadlessHost Bare(int seed = 1, PlatformServices? services = null, SavedValues? saved = null, DebugLog? log = null, IAudioBackend? audio = null) =>
-        new(new HeadlessHostOptions { seed = seed, services = services, savedValues = saved, log = log, audioBackend = audio });
+    public static HeadlessHost Bare(int seed = 1, PlatformServices? services = null, SavedValues? saved = null, DebugLog? log = null, IAudioBackend? audio = null, SettingsStore? settings = null) =>
+        new(new HeadlessHostOptions { seed = seed, services = services, savedValues = saved, log = log, audioBackend = audio, settings = settings });
 
     /// <summary>An empty engine whose frames are whole physics steps.</summary>
     public static HeadlessHost Stepped(int seed = 7) =>

@@ -1,7 +1,6 @@
 using Coralline.Gameplay;
 using Coralline.Menus;
 using Coralline.Progress;
-using Coralline.Scenes;
 using Coralline.World;
 
 namespace Coralline.Tests.Menus;
@@ -22,7 +21,7 @@ public class BindingsAndPromptsTests
     /// <summary>The real gameplay scene, past its goal dialog, in play.</summary>
     internal static HeadlessHost InPlay(int level = 1, Action<SavedValues>? before = null)
     {
-        var host = new HeadlessHost(new HeadlessHostOptions { registerScenes = SceneCatalog.Register });
+        var host = Hosts.Game();
         SavedKeys.SelectedLevel.Set(host.saved, level);
         before?.Invoke(host.saved);
         host.LoadScene(1);
@@ -156,7 +155,7 @@ public class BindingsAndPromptsTests
     [InlineData("{Nothing} and { stay as written", InputDevice.KeyboardMouse, "{Nothing} and { stay as written")]
     public void Texts_name_the_bound_key_on_the_device_in_use(string written, InputDevice device, string shown)
     {
-        var engine = new Engine();
+        var engine = Hosts.Bare().engine;
         var settings = PlayerSettings.Of(engine);
         settings.bindings.Rebind(GameAction.Bite, Key.X);
         Assert.Equal(shown, KeyText.Fill(written, settings, device));

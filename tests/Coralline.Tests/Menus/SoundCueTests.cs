@@ -1,3 +1,4 @@
+using Coralline.Art;
 using Coralline.Menus;
 using Coralline.Progress;
 using Coralline.Scenes;
@@ -71,5 +72,34 @@ public class SoundCueTests
         var clips = host.audio.calls.Where(c => c.kind == "oneshot").Select(c => c.clip!).ToList();
         foreach (var cue in Enum.GetValues<SoundCue>())
             Assert.Contains(clips, c => c.StartsWith(cue.ToString(), StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_click_does_not_cut_off_the_effects_still_sounding()
+    {
+        var host = Menu();
+        GameSound.Play(SoundCue.RockBreak);
+        host.Step();
+        SoundManager._SoundManager!.playButtonClickSound();
+        Assert.True(SoundManager._SoundManager.sfxSource.isPlaying);
+        Assert.DoesNotContain(host.audio.calls, c => c.kind == "stop");
+        Assert.Equal(1, host.audio.TimesPlayed(SoundLibrary.ClickName));
+    }
+
+    [Fact]
+    public void The_interface_is_heard_moving_pressing_and_going_back()
+    {
+        var rig = new MenuRig(s => SavedKeys.TC_Consent.Set(s, 1)).Opened();
+        var host = rig.host;
+        host.audio.Clear();
+        host.PressKey(Key.Tab);
+        host.Step();
+        Assert.Contains(host.audio.calls, c => c.kind == "oneshot" && c.clip == "UiMove1");
+        rig.Click(rig.Button("Play"));
+        host.Step(5);
+        Assert.Contains(host.audio.calls, c => c.kind == "oneshot" && c.clip == "UiPress1");
+        rig.Click(rig.Button("Back"));
+        host.Step();
+        Assert.Contains(host.audio.calls, c => c.kind == "oneshot" && c.clip == "UiBack1");
     }
 }

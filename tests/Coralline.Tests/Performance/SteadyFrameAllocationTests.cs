@@ -1,16 +1,27 @@
 using Coralline.Desktop.Input;
 using Coralline.Gameplay;
 using Coralline.Progress;
-using Coralline.Scenes;
 using Coralline.Scenes.Levels;
 
 namespace Coralline.Tests.Performance;
 
 /// <summary>The real scenes, run headless: once a screen has settled, its frames allocate nothing, so the collector
 /// has nothing to interrupt play for. (The desktop renderer's share shows in the frame report's alloc_bytes_per_frame.)</summary>
+[Collection(MeasuredAlone.Name)]
 public class SteadyFrameAllocationTests
 {
     private const int MeasuredFrames = 300;
+
+    /// <summary>
+    /// Steps until the screen's fetches (the promotion list and its pictures, read on workers in real time) have
+    /// answered: on a busy machine — tests running side by side — an answer landing later would fall in a measured run.
+    /// </summary>
+    private static void LetFetchesFinish(HeadlessHost host)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (host.engine.Services.Http.inFlight > 0 && clock.Elapsed.TotalSeconds < 60) host.Step(1);
+        Assert.Equal(0, host.engine.Services.Http.inFlight);
+    }
 
     /// <summary>
     /// How many frames of a window of <see cref="MeasuredFrames"/> allocated anything at all, in the quietest of a few
@@ -20,9 +31,7 @@ public class SteadyFrameAllocationTests
     /// </summary>
     private static long AllocatingFrames(HeadlessHost host)
     {
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (host.engine.Services.Http.inFlight > 0 && clock.Elapsed.TotalSeconds < 60) host.Step(1);
-        Assert.Equal(0, host.engine.Services.Http.inFlight);
+        LetFetchesFinish(host);
         return SteadyAllocation.Quietest(() =>
         {
             int allocating = 0;
@@ -39,7 +48,7 @@ public class SteadyFrameAllocationTests
     [Fact]
     public void The_main_menu_allocates_nothing_once_it_is_open()
     {
-        var host = new HeadlessHost(new HeadlessHostOptions { registerScenes = SceneCatalog.Register });
+        var host = Hosts.Game();
         host.LoadScene(0);
         host.StepSeconds(6f);
         // Something now and then may allocate once (a service's answer, a clock's new second, the runtime warming a
@@ -60,12 +69,13 @@ public class SteadyFrameAllocationTests
     [MemberData(nameof(EveryLevel))]
     public void A_level_in_play_allocates_on_few_frames_only(int level)
     {
-        var host = new HeadlessHost(new HeadlessHostOptions { registerScenes = SceneCatalog.Register });
+        var host = Hosts.Game();
         SavedKeys.SelectedLevel.Set(host.saved, level);
         host.LoadScene(1);
         var gsh = GameplayScript_Handler.gsh!;
         // Past the cover and any opening flight: the goal dialog comes up, and OK starts play.
         Assert.True(host.RunUntil(() => gsh.objDialoug!.activeSelf, 60 * 30), "the goal dialog never showed");
+        LetFetchesFinish(host);
         host.Click(host.engine.FindObject("ObjectiveOk")!.GetComponent<Button>()!);
         host.StepSeconds(3f);
         Assert.InRange(AllocatingFrames(host), 0, MeasuredFrames / 10);
@@ -81,11 +91,12 @@ public class SteadyFrameAllocationTests
     [MemberData(nameof(EveryLevel))]
     public void A_level_played_by_the_autoplay_script_allocates_nothing(int level)
     {
-        var host = new HeadlessHost(new HeadlessHostOptions { registerScenes = SceneCatalog.Register, seed = 1 });
+        var host = Hosts.Game(seed: 1);
         SavedKeys.SelectedLevel.Set(host.saved, level);
         host.LoadScene(1);
         var gsh = GameplayScript_Handler.gsh!;
         Assert.True(host.RunUntil(() => gsh.objDialoug!.activeSelf, 60 * 30), "the goal dialog never showed");
+        LetFetchesFinish(host);
         host.Click(host.engine.FindObject("ObjectiveOk")!.GetComponent<Button>()!);
         long frame = 0;
         void Play(int frames)
@@ -102,8 +113,15 @@ public class SteadyFrameAllocationTests
                 host.Step(1);
             }
         }
-        long bytes = SteadyAllocation.QuietestBytes(() => Play(AutoplayScript.LoopFrames));
-        Assert.True(gsh.outcome == LevelOutcome.None, $"the level ended ({gsh.outcome}) within {frame} frames of play");
+        var runs = new List<long>();
+        long bytes = SteadyAllocation.Quietest(() =>
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Play(AutoplayScript.LoopFrames);
+            runs.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+            return runs[^1];
+        });
+        Assert.True(gsh.outcome == LevelOutcome.None, $"the level ended ({gsh.outcome}) within {frame} frames of play; runs allocated {string.Join(", ", runs)}");
         Assert.Equal(0, bytes);
     }
 }

@@ -1,6 +1,5 @@
 using Coralline.Gameplay;
 using Coralline.Progress;
-using Coralline.Scenes;
 using Coralline.Services;
 
 namespace Coralline.Tests.Progress;
@@ -10,7 +9,7 @@ public class ClaimOfferTests
 {
     private static HeadlessHost Host(int level, int balance)
     {
-        var host = new HeadlessHost(new HeadlessHostOptions { registerScenes = SceneCatalog.Register });
+        var host = Hosts.Game();
         SavedKeys.SelectedLevel.Set(host.saved, level);
         SavedKeys.TotalCoinsEarned.Set(host.saved, balance);
         host.LoadScene(1);

@@ -1,5 +1,4 @@
 using Coralline.Demo;
-using Coralline.Scenes;
 
 namespace Coralline.Tests.Progress;
 
@@ -19,7 +18,7 @@ public class CommitCostTests : IDisposable
         var saved = SavedValues.Open(_dir.path, new DebugLog(echo: false));
         int writes = 0;
         saved.file!.afterStep = written => { if (written == saved.filePath) writes++; };
-        var host = new HeadlessHost(new HeadlessHostOptions { registerScenes = SceneCatalog.Register, savedValues = saved });
+        var host = Hosts.Game(saved);
         var run = DemoRunner.RunHeadless(host.engine, level, host.frameSeconds, 60 * 60 * 4);
         host.Step(600); // the outcome dialog counts up and pays
 

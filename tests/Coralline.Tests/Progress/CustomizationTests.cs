@@ -331,7 +331,7 @@ public class CustomizationTests
     [Fact]
     public void What_she_wears_in_the_store_she_wears_in_play()
     {
-        var host = new HeadlessHost(new HeadlessHostOptions { registerScenes = Coralline.Scenes.SceneCatalog.Register });
+        var host = Hosts.Game();
         SavedKeys.currentSelectedPlayer.Set(host.saved, 2);
         SavedKeys.UnlockedPlayer(2).Set(host.saved, 1);
         SavedKeys.ItemSelectedPrefKey("Coralie", 1, "Necklace").Set(host.saved, 1);

@@ -15,7 +15,7 @@ public class BannerLayerTests
     [InlineData(SceneCatalog.GameplaySceneName)]
     public void Every_full_screen_layer_lies_over_the_house_banner(string scene)
     {
-        var host = new HeadlessHost(new HeadlessHostOptions { registerScenes = SceneCatalog.Register });
+        var host = Hosts.Game();
         SavedKeys.TC_Consent.Set(host.saved, 1);
         host.LoadScene(SceneCatalog.MenuSceneName);
         host.Step(3);

@@ -11,7 +11,7 @@ public class GameplaySceneTests
 {
     private static HeadlessHost Host(int level = 0, bool bonus = false, int balance = 0)
     {
-        var host = new HeadlessHost(new HeadlessHostOptions { registerScenes = SceneCatalog.Register });
+        var host = Hosts.Game();
         SavedKeys.SelectedLevel.Set(host.saved, level);
         SavedKeys.BonusLevel.Set(host.saved, bonus ? 1 : 0);
         SavedKeys.TotalCoinsEarned.Set(host.saved, balance);

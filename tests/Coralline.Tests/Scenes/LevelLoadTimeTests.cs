@@ -60,7 +60,7 @@ public class LevelLoadTimeTests
     /// level's controller and the moment of the press.</summary>
     private static (HeadlessHost host, GameplayScript_Handler gsh, double pressedAt) PressLevelKey(int level)
     {
-        var host = new HeadlessHost(new HeadlessHostOptions { registerScenes = SceneCatalog.Register });
+        var host = Hosts.Game();
         // A returning player: no first-run terms dialog over the menu.
         SavedKeys.FirstTimeComing_1.Set(host.saved, 1);
         SavedKeys.TC_Consent.Set(host.saved, 1);

@@ -11,7 +11,7 @@ public class MenuToLevelTests
     [Fact]
     public void A_level_played_from_the_menu_pays_into_the_menus_wallet_and_returns_home()
     {
-        var host = new HeadlessHost(new HeadlessHostOptions { registerScenes = SceneCatalog.Register });
+        var host = Hosts.Game();
         host.LoadScene(0);
         host.StepSeconds(4f);
         var wallet = StoreScriptHandler.storeScript;
@@ -53,7 +53,7 @@ public class MenuToLevelTests
     [InlineData(2)]
     public void A_level_button_leads_to_play_once_the_tip_could_be_read(int level)
     {
-        var host = new HeadlessHost(new HeadlessHostOptions { registerScenes = SceneCatalog.Register });
+        var host = Hosts.Game();
         host.LoadScene(0);
         host.StepSeconds(3f);
         SavedKeys.TotalLevelsUnlocked.Set(host.saved, level);
@@ -74,7 +74,7 @@ public class MenuToLevelTests
     [InlineData(5, true, false)]  // the bonus reef: home only
     public void A_countdown_ending_offers_the_next_level_when_one_follows(int level, bool bonus, bool offersNext)
     {
-        var host = new HeadlessHost(new HeadlessHostOptions { registerScenes = SceneCatalog.Register });
+        var host = Hosts.Game();
         SavedKeys.SelectedLevel.Set(host.saved, level);
         SavedKeys.TotalLevelsUnlocked.Set(host.saved, level);
         SavedKeys.BonusLevel.Set(host.saved, bonus ? 1 : 0);

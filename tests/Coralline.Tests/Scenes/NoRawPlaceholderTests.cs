@@ -1,7 +1,6 @@
 using Coralline.Gameplay;
 using Coralline.Menus;
 using Coralline.Progress;
-using Coralline.Scenes;
 using Coralline.Scenes.Levels;
 
 namespace Coralline.Tests.Scenes;
@@ -32,7 +31,7 @@ public class NoRawPlaceholderTests
     [MemberData(nameof(Devices))]
     public void Every_written_tutorial_step_and_tip_fills_for_the_device(InputDevice device)
     {
-        var engine = new Engine();
+        var engine = Hosts.Bare().engine;
         Rebind(engine);
         var settings = PlayerSettings.Of(engine);
         var written = TutorialPanel.Texts.Concat(LevelTips.ByLevel).Append(LevelTips.Bonus);
@@ -91,7 +90,7 @@ public class NoRawPlaceholderTests
     [MemberData(nameof(LevelsAndDevices))]
     public void Every_level_from_loading_card_to_its_endings(int level, InputDevice device)
     {
-        var host = new HeadlessHost(new HeadlessHostOptions { registerScenes = SceneCatalog.Register });
+        var host = Hosts.Game();
         SavedKeys.SelectedLevel.Set(host.saved, Math.Max(0, level));
         if (level < 0) SavedKeys.BonusLevel.Set(host.saved, 1);
         host.engine.Input.lastDevice = device;

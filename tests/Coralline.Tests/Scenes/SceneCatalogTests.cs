@@ -10,7 +10,7 @@ public class SceneCatalogTests
     [Fact]
     public void Opening_a_level_starts_it_fresh_even_after_a_bonus_round_and_a_revive_were_left_pending()
     {
-        var host = new HeadlessHost(new HeadlessHostOptions { registerScenes = SceneCatalog.Register });
+        var host = Hosts.Game();
         SavedKeys.BonusLevel.Set(host.saved, 1);
         SavedKeys.isRevive.Set(host.saved, 1);
 
@@ -29,7 +29,7 @@ public class SceneCatalogTests
     [Fact]
     public void The_normal_start_opens_the_splash_and_touches_no_level_choice()
     {
-        var host = new HeadlessHost(new HeadlessHostOptions { registerScenes = SceneCatalog.Register });
+        var host = Hosts.Game();
         SavedKeys.SelectedLevel.Set(host.saved, 4);
         SceneCatalog.OpenStart(host.engine);
         host.Step();
@@ -43,7 +43,7 @@ public class LevelOptionWalletTests
     [Fact]
     public void Pearls_earned_in_a_level_opened_straight_from_the_command_line_survive_the_first_menu()
     {
-        var host = new HeadlessHost(new HeadlessHostOptions { registerScenes = Coralline.Scenes.SceneCatalog.Register });
+        var host = Hosts.Game();
         Coralline.Scenes.SceneCatalog.OpenLevel(host.engine, 1);
         host.Step(2);
         Coralline.Progress.SavedKeys.TotalCoinsEarned.Set(host.saved, 400); // what the level paid

@@ -8,7 +8,7 @@ public class UiKitTests
     [Fact]
     public void A_dialog_starts_hidden_and_once_open_keeps_every_press_from_what_lies_behind()
     {
-        var host = new HeadlessHost();
+        var host = Hosts.Bare();
         var canvas = UiKit.Canvas("Screens", 0);
         int behind = 0, ok = 0;
         UiKit.PillButton(canvas.transform, "Behind", "Behind", null, Anchor.TopLeft, new Vector2(20, 20), UiKit.ButtonSize(), () => behind++);
@@ -32,7 +32,7 @@ public class UiKitTests
     [Fact]
     public void A_pill_button_takes_the_size_words_icon_and_text_size_it_is_given()
     {
-        _ = new HeadlessHost();
+        _ = Hosts.Bare();
         var canvas = UiKit.Canvas("Screens", 0);
         var b = UiKit.PillButton(canvas.transform, "Play", "Play", SpriteNames.Play, Anchor.Center, Vector2.Zero, new Vector2(320, 72),
             style: UiKit.ButtonStyle.Primary, textSize: UiKit.LargeButtonTextSize);
@@ -49,7 +49,7 @@ public class UiKitTests
     [Fact]
     public void Every_button_style_has_its_own_face_and_the_primary_one_is_the_brightest()
     {
-        _ = new HeadlessHost();
+        _ = Hosts.Bare();
         var canvas = UiKit.Canvas("Screens", 0);
         var faces = Enum.GetValues<UiKit.ButtonStyle>().ToDictionary(s => s,
             s => UiKit.PillButton(canvas.transform, s.ToString(), s.ToString(), null, Anchor.Center, Vector2.Zero, UiKit.ButtonSize(), style: s).targetGraphic!.color);
@@ -63,7 +63,7 @@ public class UiKitTests
     [Fact]
     public void A_prompt_row_lays_its_keys_left_to_right_without_overlap_and_is_as_wide_as_they_take()
     {
-        _ = new HeadlessHost();
+        _ = Hosts.Bare();
         var canvas = UiKit.Canvas("Screens", 0);
         var row = UiKit.PromptRow(canvas.transform, "Keys", Anchor.BottomLeft, new Vector2(24, -24), 22f, 30f,
             ("Enter", "play"), ("M", "mermaids"), ("Esc", "back"));

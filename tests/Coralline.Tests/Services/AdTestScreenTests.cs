@@ -7,7 +7,7 @@ public class AdTestScreenTests
 {
     private static (HeadlessHost host, CustomDemoScriptHandler screen) Screen()
     {
-        var host = new HeadlessHost(new HeadlessHostOptions { registerScenes = SceneCatalog.Register });
+        var host = Hosts.Game();
         host.LoadScene(SceneCatalog.AdTestSceneIndex);
         host.Step(3);
         return (host, host.engine.FindObjectOfType<CustomDemoScriptHandler>()!);

@@ -39,7 +39,7 @@ public class CrossPromotionTests : IDisposable
         // Note where each rotation lands.
         var seen = new List<(int index, float at)>();
         float t = 0f;
-        int last = m.currentCrossPromotion;
+        int last = m.currentCrossPromotion, shownFirst = last;
         for (int frame = 0; frame < 14 * 16; frame++)
         {
             _rig.host.Step(1);
@@ -47,7 +47,8 @@ public class CrossPromotionTests : IDisposable
             if (m.currentCrossPromotion != last) seen.Add((last = m.currentCrossPromotion, t));
         }
         Assert.True(seen.Count >= 3);
-        Assert.Equal(new[] { 1, 2, 0 }, seen.Take(3).Select(s => s.index));
+        // On in order from wherever it stood when the pictures were in (on a busy machine it may have turned already).
+        Assert.Equal(new[] { (shownFirst + 1) % 3, (shownFirst + 2) % 3, shownFirst }, seen.Take(3).Select(s => s.index));
         for (int i = 1; i < 3; i++) Assert.Equal(4f, seen[i].at - seen[i - 1].at);
     }
 

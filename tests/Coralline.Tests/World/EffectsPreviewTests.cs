@@ -9,7 +9,7 @@ public class EffectsPreviewTests
 {
     private static (HeadlessHost host, GameManager preview) Preview()
     {
-        var host = new HeadlessHost(new HeadlessHostOptions { registerScenes = SceneCatalog.Register });
+        var host = Hosts.Game();
         host.LoadScene(SceneCatalog.EffectsPreviewSceneIndex);
         host.Step();
         return (host, host.engine.FindObjectOfType<GameManager>()!);

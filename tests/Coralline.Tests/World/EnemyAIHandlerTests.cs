@@ -390,6 +390,22 @@ public class EnemyAIHandlerTests
     }
 
     [Fact]
+    public void The_run_away_shot_ends_and_gives_play_back_even_when_the_creature_is_put_away_while_it_swims_off()
+    {
+        var reef = new Reef(FarAway);
+        reef.hud.gsh.showAfterDialogue = true;
+        var shark = reef.Shark(new Vector3(0, 20, 0));
+        shark.RunAwayPoint = reef.Prey(new Vector3(0, 20, -30)).transform;
+        reef.Run(1.1f);
+        shark.SetRunAway(0.5f);
+        reef.Run(4f);
+        shark.gameObject.SetActive(false);
+        reef.Run(6.5f);
+        Assert.False(reef.hud.fadeImage.gameObject.activeSelf);
+        Assert.True(reef.hud.button.activeSelf);
+    }
+
+    [Fact]
     public void Onlookers_see_only_their_own_engines_enabled_live_creatures()
     {
         var first = Hosts.Stepped();

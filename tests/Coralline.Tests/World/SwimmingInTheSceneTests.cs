@@ -1,7 +1,6 @@
 using System.Numerics;
 using Coralline.Gameplay;
 using Coralline.Progress;
-using Coralline.Scenes;
 using Coralline.World;
 
 namespace Coralline.Tests.World;
@@ -11,7 +10,7 @@ public class SwimmingInTheSceneTests
 {
     private static (HeadlessHost host, FishController fish, CameraFollower cam) Play(int mermaid)
     {
-        var host = new HeadlessHost(new HeadlessHostOptions { registerScenes = SceneCatalog.Register });
+        var host = Hosts.Game();
         SavedKeys.SelectedLevel.Set(host.saved, 0);
         host.saved.SetInt("currentSelectedPlayer", mermaid);
         host.LoadScene(1);
@@ -71,5 +70,18 @@ public class SwimmingInTheSceneTests
         Assert.True(fish.toggleRun);
         host.StepSeconds(1.6f);
         Assert.False(fish.attacking);
+    }
+
+    [Fact]
+    public void A_held_bite_key_keeps_biting_one_bite_after_another()
+    {
+        var (host, fish, _) = Play(2);
+        host.HoldKey(Key.Space);
+        host.StepSeconds(FishController.BiteSeconds * 3f + 0.5f);
+        // A bite every bite's length, none skipped, none doubled.
+        Assert.Equal(4, fish.bitesStruck);
+        host.ReleaseKey(Key.Space);
+        host.StepSeconds(FishController.BiteSeconds * 2f);
+        Assert.Equal(4, fish.bitesStruck);
     }
 }

@@ -16,10 +16,12 @@ internal static class EffectRecipes
     public static void BiteHit(SynthBuffer b, int v)
     {
         // A thump of the jaws landing, the crunch of what they hit and a short bright snap on top.
-        Kick(b, 0f, 0.9f, 160f * Nudge(v, 0.06f), 55f, 0.26f);
+        Kick(b, 0f, 0.5f, 160f * Nudge(v, 0.06f), 55f, 0.26f);
         NoiseBand(b, 0.004f, 0.07f, 2200f * Nudge(v, 0.12f), 900f, 1.4f, 0.45f, 0.08f, seed: (uint)(11 + v));
         NoiseBand(b, 0f, 0.012f, 6000f, 6000f, 0.8f, 0.2f, 0.1f, seed: (uint)(29 + v), highPass: true);
         NoiseBand(b, 0.05f, 0.1f, 700f, 400f, 0.5f, 0.5f, 0.1f, seed: (uint)(41 + v));
+        // The chomp's body: a short, gritty mid-band tail that carries the bite over the music.
+        NoiseBand(b, 0.02f, 0.18f, 1300f * Nudge(v, 0.1f), 650f, 1.1f, 0.55f, 0.12f, seed: (uint)(53 + v));
     }
 
     public static void BiteMiss(SynthBuffer b, int v)
@@ -225,8 +227,8 @@ internal static class EffectRecipes
             lowL.Run(pl, c, 0.5f);
             lowR.Run(pr, c * 0.94f, 0.5f);
             float dl = deepL.Run(pl, 160f, 0.2f), dr = deepR.Run(pr, 160f, 0.2f);
-            b.left[i] = (midL.band * 1.1f + lowL.band * 0.6f * (1.2f - swell) + dl * 0.5f) * swell;
-            b.right[i] = (midR.band * 1.1f + lowR.band * 0.6f * (1.2f - swell) + dr * 0.5f) * swell;
+            b.left[i] = (midL.band * 1.1f + lowL.band * 0.6f * (1.2f - swell) + dl * 0.22f) * swell;
+            b.right[i] = (midR.band * 1.1f + lowR.band * 0.6f * (1.2f - swell) + dr * 0.22f) * swell;
         }
     }
 }

@@ -146,9 +146,9 @@ public static class Music
             switch (layer)
             {
                 case MusicLayer.Base:
-                    foreach (var n in chord) Pad(b, t.At(bar, 0), t.bar * 0.95f, n - 12, 0.085f, 0.55f, (uint)(bar + 40));
-                    foreach (var n in chord) Pad(b, t.At(bar, 0), t.bar * 0.95f, n, 0.035f, 0.4f, (uint)(bar + 90));
-                    if (bar % 2 == 0) Bass(b, t.At(bar, 0), t.bar * 1.85f, root - 12, 0.3f, snap: 120f, resonance: 0.05f);
+                    foreach (var n in chord) Pad(b, t.At(bar, 0), t.bar * 0.95f, n - 12, 0.06f, 0.6f, (uint)(bar + 40));
+                    foreach (var n in chord) Pad(b, t.At(bar, 0), t.bar * 0.95f, n, 0.05f, 0.5f, (uint)(bar + 90));
+                    if (bar % 2 == 0) Bass(b, t.At(bar, 0), t.bar * 1.85f, root - 12, 0.18f, snap: 160f, resonance: 0.05f);
                     // Far-off glass: a slow bell on the chord's colour note every other bar, answered an octave up.
                     if (bar % 2 == 1)
                     {

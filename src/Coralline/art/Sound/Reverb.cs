@@ -10,6 +10,8 @@ public sealed class Reverb
     private static readonly int[] CombTuning = { 1116, 1188, 1277, 1356, 1422, 1491, 1557, 1617 };
     private static readonly int[] AllPassTuning = { 556, 441, 341, 225 };
     private const int StereoSpread = 23;
+    /// <summary>What the space hears is cut below this.</summary>
+    public const float LowCutHz = 260f;
 
     private readonly float[][] _combs, _allPasses;
     private readonly int[] _combAt, _allPassAt;
@@ -37,17 +39,23 @@ public sealed class Reverb
         int passes = b.loop ? 2 : 1;
         var outL = new float[b.length];
         var outR = new float[b.length];
+        // The lows are kept out of the space: a held bass note would ring up one side's combs more than the other's
+        // (and muddy the rest).
+        var lowCut = new ResonantFilter();
         for (int pass = 0; pass < passes; pass++)
             for (int i = 0; i < b.length; i++)
             {
-                float input = (b.left[i] + b.right[i]) * 0.015f;
+                lowCut.Run(b.left[i] + b.right[i], LowCutHz, 0f);
+                float input = lowCut.high * 0.015f;
                 outL[i] = Side(input, 0);
                 outR[i] = Side(input, 1);
             }
+        // Each side takes a little of the other's tail: as wide, but neither side rings up on its own.
+        const float own = 0.82f, other = 0.18f;
         for (int i = 0; i < b.length; i++)
         {
-            b.left[i] = b.left[i] * dry + outL[i] * wet;
-            b.right[i] = b.right[i] * dry + outR[i] * wet;
+            b.left[i] = b.left[i] * dry + (outL[i] * own + outR[i] * other) * wet;
+            b.right[i] = b.right[i] * dry + (outR[i] * own + outL[i] * other) * wet;
         }
     }
 

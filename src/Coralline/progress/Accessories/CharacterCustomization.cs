@@ -13,7 +13,9 @@ namespace Coralline.Progress;
 /// </summary>
 public sealed class CharacterCustomization : Component
 {
-    public static CharacterCustomization? Instance;
+    private static readonly EngineLocal<CharacterCustomization> _InstanceSlot = new();
+    /// <summary>The running engine's one CharacterCustomization, if it has one.</summary>
+    public static CharacterCustomization? Instance { get => _InstanceSlot.Value; set => _InstanceSlot.Value = value; }
 
     public GameObject? MaintainItem_Obj;
     public GameObject? MaintainItem_panel_Btn;

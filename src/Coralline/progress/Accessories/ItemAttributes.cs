@@ -37,8 +37,6 @@ public sealed class ItemAttributes
         itemSelectedPrefKey = _worn.name;
     }
 
-    /// <summary>The saved purchase key, once <see cref="INIT"/> has built it.</summary>
-    public IntKey PurchaseKey => Ready ? _bought : throw new InvalidOperationException("The item's keys are built by INIT.");
     public IntKey SelectionKey => Ready ? _worn : throw new InvalidOperationException("The item's keys are built by INIT.");
     private bool Ready => _bought.name != null;
 

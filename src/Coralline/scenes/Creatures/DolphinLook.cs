@@ -4,32 +4,43 @@ using static Coralline.Scenes.ShapeKit;
 
 namespace Coralline.Scenes.Creatures;
 
-/// <summary>A friendly dolphin facing +Z: "Body", "Tail" (kicks up and down) with "TailTip", "FinL"/"FinR".</summary>
+/// <summary>A friendly dolphin facing +Z: one smooth skin on "Body", "Tail" (kicks up and down) with "TailTip", "FinL"/"FinR".</summary>
 public static class DolphinLook
 {
+    /// <summary>A short beak, a round melon, a curved dorsal fin, small flippers and broad flukes.</summary>
+    private static readonly Lazy<SkinnedMesh> Skin = new(() => new SwimmerShape
+    {
+        z = new[] { 1.52f, 1.42f, 1.26f, 1.14f, 0.85f, 0.3f, -0.3f, -0.9f, -1.35f, -1.62f },
+        width = new[] { 0.03f, 0.085f, 0.12f, 0.26f, 0.36f, 0.4f, 0.34f, 0.2f, 0.09f, 0.05f },
+        height = new[] { 0.03f, 0.075f, 0.11f, 0.27f, 0.38f, 0.42f, 0.36f, 0.22f, 0.12f, 0.06f },
+        lift = new[] { -0.07f, -0.06f, -0.05f, 0.04f, 0.05f, 0.02f, 0.01f, 0.02f, 0.02f, 0.02f },
+        back = Palette.Dolphin.Body,
+        belly = Palette.Dolphin.Belly,
+        spine = new[] { "Body", "Tail", "TailTip" },
+        spineZ = new[] { 0f, -0.95f, -1.6f },
+        spineBlend = new[] { 0f, 0.35f, 0.2f },
+        finBones = new[] { ("FinL", new Vector3(-0.33f, -0.22f, 0.45f)), ("FinR", new Vector3(0.33f, -0.22f, 0.45f)) },
+        fins = new[]
+        {
+            new FinShape(new(0, 0.36f, 0f), new(0, 0.44f, -0.38f), 0.5f, 0.07f, 0.04f, "Body", Palette.Dolphin.Body, 0.22f),
+            new FinShape(new(-0.3f, -0.2f, 0.5f), new(-0.42f, -0.22f, -0.2f), 0.28f, 0.08f, 0.03f, "FinL", Palette.Dolphin.Body, 0.1f),
+            new FinShape(new(0.3f, -0.2f, 0.5f), new(0.42f, -0.22f, -0.2f), 0.28f, 0.08f, 0.03f, "FinR", Palette.Dolphin.Body, 0.1f),
+            new FinShape(new(-0.02f, 0.01f, -1.56f), new(-0.52f, 0f, -0.24f), 0.32f, 0.1f, 0.035f, "TailTip", Palette.Dolphin.Body, 0.12f),
+            new FinShape(new(0.02f, 0.01f, -1.56f), new(0.52f, 0f, -0.24f), 0.32f, 0.1f, 0.035f, "TailTip", Palette.Dolphin.Body, 0.12f),
+        },
+    }.Build());
+
     public static GameObject Build(Transform parent)
     {
-        var blue = Palette.Dolphin.Body;
-        var belly = Palette.Dolphin.Belly;
         var b = Pivot(parent, "Body", Vector3.Zero);
         var t = b.transform;
-        Part(t, "Torso", ShapeKind.Capsule, blue, Vector3.Zero, new(0.75f, 2.1f, 0.8f), new(90, 0, 0));
-        Part(t, "Belly", ShapeKind.Capsule, belly, new(0, -0.18f, 0.1f), new(0.6f, 1.6f, 0.45f), new(90, 0, 0));
-        Part(t, "Melon", ShapeKind.Sphere, blue, new(0, 0.1f, 0.95f), new(0.62f, 0.6f, 0.65f));
-        Part(t, "Beak", ShapeKind.Capsule, belly, new(0, -0.05f, 1.3f), new(0.22f, 0.45f, 0.2f), new(90, 0, 0));
-        Eyes(t, new(0, 0.15f, 1.05f), 0.27f, 0.1f, Palette.EyeDark);
-        Part(t, "Smile", ShapeKind.Capsule, Palette.Dolphin.Smile, new(0, -0.08f, 1.2f), new(0.25f, 0.03f, 0.03f), new(0, 0, 90));
-        Part(t, "Dorsal", ShapeKind.Cone, blue, new(0, 0.5f, -0.1f), new(0.1f, 0.5f, 0.45f), new(-30, 0, 0));
-        for (int side = -1; side <= 1; side += 2)
-        {
-            var fin = Pivot(t, side < 0 ? "FinL" : "FinR", new(side * 0.35f, -0.25f, 0.45f)).transform;
-            Part(fin, "Flipper", ShapeKind.Sphere, blue, new(side * 0.2f, 0, -0.1f), new(0.45f, 0.06f, 0.22f), new(0, side * 25, 0));
-        }
+        Eyes(t, new(0, 0.14f, 1.02f), 0.26f, 0.1f, Palette.EyeDark);
+        Part(t, "Smile", ShapeKind.Capsule, Palette.Dolphin.Smile, new(0, -0.06f, 1.3f), new(0.2f, 0.025f, 0.025f), new(0, 0, 90));
+        for (int side = -1; side <= 1; side += 2) Pivot(t, side < 0 ? "FinL" : "FinR", new(side * 0.33f, -0.22f, 0.45f));
         var tail = Pivot(t, "Tail", new(0, 0, -0.95f)).transform;
-        Part(tail, "Stock", ShapeKind.Cone, blue, new(0, 0, -0.3f), new(0.4f, 0.7f, 0.35f), new(-90, 0, 0));
-        var tip = Pivot(tail, "TailTip", new(0, 0, -0.65f)).transform;
-        for (int side = -1; side <= 1; side += 2)
-            Part(tip, "Fluke", ShapeKind.Sphere, blue, new(side * 0.22f, 0, -0.1f), new(0.45f, 0.05f, 0.22f), new(0, side * -30, 0));
+        Pivot(tail, "TailTip", new(0, 0, -0.65f));
+        var skin = new GameObject("Skin", parent);
+        skin.AddComponent<SkinnedMeshRenderer>().Bind(Skin.Value, parent);
         return b;
     }
 }

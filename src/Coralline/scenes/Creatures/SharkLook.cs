@@ -4,34 +4,46 @@ using static Coralline.Scenes.ShapeKit;
 
 namespace Coralline.Scenes.Creatures;
 
-/// <summary>A hunter shark facing +Z: "Body", "Tail" (with "TailTip"), "Jaw", "FinL"/"FinR".</summary>
+/// <summary>A hunter shark facing +Z: one smooth skin on "Body", "Tail" (with "TailTip"), "FinL"/"FinR"; "Jaw" with its teeth.</summary>
 public static class SharkLook
 {
+    /// <summary>A long torpedo with a pointed snout, a tall dorsal fin, broad pectorals and a tall crescent tail.</summary>
+    private static readonly Lazy<SkinnedMesh> Skin = new(() => new SwimmerShape
+    {
+        z = new[] { 1.5f, 1.38f, 1.15f, 0.7f, 0.15f, -0.45f, -1.05f, -1.55f, -1.95f },
+        width = new[] { 0.02f, 0.19f, 0.34f, 0.45f, 0.47f, 0.39f, 0.23f, 0.11f, 0.045f },
+        height = new[] { 0.02f, 0.15f, 0.3f, 0.44f, 0.47f, 0.4f, 0.26f, 0.14f, 0.08f },
+        lift = new[] { -0.04f, -0.03f, 0f, 0.02f, 0.02f, 0.02f, 0.02f, 0.02f, 0.02f },
+        back = Palette.Shark.Body,
+        belly = Palette.Shark.Belly,
+        spine = new[] { "Body", "Tail", "TailTip" },
+        spineZ = new[] { 0f, -1.15f, -1.9f },
+        spineBlend = new[] { 0f, 0.4f, 0.25f },
+        finBones = new[] { ("FinL", new Vector3(-0.4f, -0.22f, 0.45f)), ("FinR", new Vector3(0.4f, -0.22f, 0.45f)) },
+        fins = new[]
+        {
+            new FinShape(new(0, 0.4f, 0.35f), new(0, 0.68f, -0.3f), 0.75f, 0.1f, 0.05f, "Body", Palette.Shark.Body, 0.25f),
+            new FinShape(new(-0.34f, -0.22f, 0.5f), new(-0.62f, -0.3f, -0.25f), 0.46f, 0.1f, 0.04f, "FinL", Palette.Shark.Body, 0.2f),
+            new FinShape(new(0.34f, -0.22f, 0.5f), new(0.62f, -0.3f, -0.25f), 0.46f, 0.1f, 0.04f, "FinR", Palette.Shark.Body, 0.2f),
+            new FinShape(new(0, 0.04f, -1.85f), new(0, 0.72f, -0.55f), 0.34f, 0.09f, 0.035f, "TailTip", Palette.Shark.Body, 0.15f),
+            new FinShape(new(0, -0.03f, -1.85f), new(0, -0.46f, -0.3f), 0.3f, 0.08f, 0.03f, "TailTip", Palette.Shark.Body, 0.1f),
+        },
+    }.Build());
+
     public static GameObject Build(Transform parent)
     {
-        var grey = Palette.Shark.Body;
-        var belly = Palette.Shark.Belly;
         var b = Pivot(parent, "Body", Vector3.Zero);
         var t = b.transform;
-        Part(t, "Torso", ShapeKind.Capsule, grey, Vector3.Zero, new(0.9f, 2.6f, 0.95f), new(90, 0, 0));
-        Part(t, "Belly", ShapeKind.Capsule, belly, new(0, -0.2f, 0.15f), new(0.75f, 2.0f, 0.55f), new(90, 0, 0));
-        Part(t, "Snout", ShapeKind.Sphere, grey, new(0, 0.05f, 1.2f), new(0.7f, 0.55f, 0.8f));
-        Eyes(t, new(0, 0.18f, 1.15f), 0.3f, 0.12f, Palette.Shark.Eye);
+        Eyes(t, new(0, 0.18f, 1.15f), 0.29f, 0.12f, Palette.Shark.Eye);
         var jaw = Pivot(t, "Jaw", new(0, -0.22f, 1.0f)).transform;
-        Part(jaw, "Mouth", ShapeKind.Sphere, Palette.Shark.Mouth, new(0, 0, 0.22f), new(0.5f, 0.12f, 0.35f));
+        Part(jaw, "Mouth", ShapeKind.Sphere, Palette.Shark.Mouth, new(0, 0, 0.22f), new(0.46f, 0.1f, 0.32f));
         for (int i = -2; i <= 2; i++)
-            Part(jaw, "Tooth", ShapeKind.Cone, Palette.Shark.Tooth, new(i * 0.08f, 0.06f, 0.35f - MathF.Abs(i) * 0.04f), new(0.05f, 0.1f, 0.05f));
-        Part(t, "Dorsal", ShapeKind.Cone, grey, new(0, 0.65f, 0.1f), new(0.12f, 0.75f, 0.6f), new(-18, 0, 0));
-        for (int side = -1; side <= 1; side += 2)
-        {
-            var fin = Pivot(t, side < 0 ? "FinL" : "FinR", new(side * 0.42f, -0.25f, 0.4f)).transform;
-            Part(fin, "Pectoral", ShapeKind.Cone, grey, new(side * 0.3f, 0, -0.1f), new(0.1f, 0.7f, 0.35f), new(-20, 0, side * -75));
-        }
+            Part(jaw, "Tooth", ShapeKind.Cone, Palette.Shark.Tooth, new(i * 0.08f, 0.05f, 0.33f - MathF.Abs(i) * 0.04f), new(0.05f, 0.1f, 0.05f));
+        for (int side = -1; side <= 1; side += 2) Pivot(t, side < 0 ? "FinL" : "FinR", new(side * 0.4f, -0.22f, 0.45f));
         var tail = Pivot(t, "Tail", new(0, 0, -1.15f)).transform;
-        Part(tail, "Stock", ShapeKind.Cone, grey, new(0, 0, -0.35f), new(0.45f, 0.8f, 0.45f), new(-90, 0, 0));
-        var tip = Pivot(tail, "TailTip", new(0, 0, -0.75f)).transform;
-        Part(tip, "Upper", ShapeKind.Cone, grey, new(0, 0.35f, -0.15f), new(0.08f, 0.8f, 0.35f), new(-35, 0, 0));
-        Part(tip, "Lower", ShapeKind.Cone, grey, new(0, -0.25f, -0.1f), new(0.08f, 0.5f, 0.3f), new(-145, 0, 0));
+        Pivot(tail, "TailTip", new(0, 0, -0.75f));
+        var skin = new GameObject("Skin", parent);
+        skin.AddComponent<SkinnedMeshRenderer>().Bind(Skin.Value, parent);
         return b;
     }
 }

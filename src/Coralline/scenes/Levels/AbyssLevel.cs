@@ -1,5 +1,6 @@
 using System.Numerics;
 using Coralline.Art;
+using Coralline.World;
 using static Coralline.Scenes.Levels.LevelKit;
 using static Coralline.Scenes.SeaHeights;
 using static Coralline.Scenes.ShapeKit;
@@ -63,7 +64,9 @@ public static class AbyssLevel
         return root;
     }
 
-    /// <summary>The pod's lights: a ring of glowing orbs over a rock shelf, bright against the dark.</summary>
+    /// <summary>The pod's lights: a ring of glowing orbs over a rock shelf, each in a soft halo, bright against the
+    /// dark; inside the ring, faint shapes of the pod's dolphins leap round, so the player knows where the friend
+    /// belongs before she gets there.</summary>
     private static void PodLights(Transform root, Vector3 at)
     {
         var g = new GameObject("PodLights", root);
@@ -72,12 +75,46 @@ public static class AbyssLevel
         for (int i = 0; i < 8; i++)
         {
             float a = i * MathF.Tau / 8f;
-            var orb = Part(g.transform, "Light", ShapeKind.Sphere, Colors.glows[i % Colors.glows.Count], new Vector3(MathF.Cos(a) * 4.5f, MathF.Sin(a * 2f) * 0.8f, MathF.Sin(a) * 4.5f), new Vector3(0.7f));
+            var colour = Colors.glows[i % Colors.glows.Count];
+            var p = new Vector3(MathF.Cos(a) * 4.5f, MathF.Sin(a * 2f) * 0.8f, MathF.Sin(a) * 4.5f);
+            var orb = Part(g.transform, "Light", ShapeKind.Sphere, colour, p, new Vector3(0.7f));
             var r = orb.GetComponent<ShapeRenderer>()!;
             r.unlit = true;
             r.emissive = r.color;
             r.fogAmount = 0.15f;
+            // The halo: a wide glow, brightest toward the orb and fading to nothing at its rim.
+            var halo = Part(g.transform, "Halo", ShapeKind.Sphere, colour * 0.32f, p, new Vector3(2.4f));
+            var hr = halo.GetComponent<ShapeRenderer>()!;
+            hr.style = ShapeStyle.Glow;
+            hr.fogAmount = 0.3f;
         }
+        var pod = new GameObject("PodShapes", g.transform);
+        pod.AddComponent<SlowSpin>().degreesPerSecond = 14f;
+        for (int k = 0; k < 3; k++) GhostDolphin(pod.transform, k * 120f, k);
+    }
+
+    /// <summary>A faint glowing dolphin leaping along the ring: body, beak, fin and flukes as soft light.</summary>
+    private static void GhostDolphin(Transform parent, float angle, int k)
+    {
+        var turn = new GameObject("PodDolphin", parent);
+        turn.transform.localEulerAngles = new Vector3(0, angle, 0);
+        var d = new GameObject("Shape", turn.transform);
+        // On the ring's edge, nose along it, tipped up into a leap.
+        d.transform.localPosition = new Vector3(3f, 0.4f + k * 0.5f, 0);
+        d.transform.localEulerAngles = new Vector3(-20f, 0, 0);
+        var c = Palette.Dolphin.PodGhost;
+        void Glow(string name, Vector3 at, Vector3 size, Vector3? euler = null)
+        {
+            var part = Part(d.transform, name, ShapeKind.Sphere, c, at, size, euler);
+            var gr = part.GetComponent<ShapeRenderer>()!;
+            gr.style = ShapeStyle.Glow;
+            gr.fogAmount = 0.4f;
+        }
+        Glow("Body", Vector3.Zero, new Vector3(0.6f, 0.7f, 2.4f));
+        Glow("Beak", new Vector3(0, -0.05f, 1.35f), new Vector3(0.22f, 0.2f, 0.6f));
+        Glow("Fin", new Vector3(0, 0.42f, -0.1f), new Vector3(0.12f, 0.5f, 0.45f), new Vector3(-30f, 0, 0));
+        Glow("FlukeL", new Vector3(-0.32f, 0, -1.3f), new Vector3(0.6f, 0.08f, 0.32f), new Vector3(0, -25f, 0));
+        Glow("FlukeR", new Vector3(0.32f, 0, -1.3f), new Vector3(0.6f, 0.08f, 0.32f), new Vector3(0, 25f, 0));
     }
 
     private static GameObject TubeWorms(Transform parent, Vector3 floorPoint, Random rng)

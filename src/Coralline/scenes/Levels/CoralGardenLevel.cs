@@ -94,9 +94,5 @@ public static class CoralGardenLevel
     }
 
     /// <summary>The garden's corals keep some of their own colour in the shade, so their sides read saturated, not brown.</summary>
-    private static GameObject HeroCoral(GameObject coral)
-    {
-        foreach (var r in coral.GetComponentsInChildren<ShapeRenderer>()) r.emissive = r.color * 0.28f;
-        return coral;
-    }
+    private static GameObject HeroCoral(GameObject coral) => CoralKit.KeepColour(coral);
 }

@@ -139,8 +139,6 @@ public static class LevelKit
         return go;
     }
 
-    /// <summary>From this size on a rock is solid.</summary>
-    public const float BoulderSize = 1.5f;
 
     /// <summary>How many different worn stones the scattered rocks share (each is turned and sized its own way).</summary>
     public const int RockShapes = 5;

@@ -46,7 +46,7 @@ public static class LevelStories
         new()
         {
             title = _ => "The little dolphin is home!",
-            note = r => $"You drove the shark off and led it home in {r.time}, with {N(r.healthPercent)}% of your health left.",
+            note = r => $"Shark driven off, home in {r.time}, with {N(r.healthPercent)}% health left.",
             failed = r => r.friendLost ? "The shark caught the little dolphin before it was home." : "Out of breath before the little dolphin was home.",
             stars = r => LevelStory.AtLeast(r.health, 0.8f, 0.45f, 0f),
         },
@@ -78,7 +78,7 @@ public static class LevelStories
         new()
         {
             title = _ => "The warm vents are free!",
-            note = r => $"All {N(r.needed)} barriers broken and the hot spring reached, with {N(r.healthPercent)}% of your health left.",
+            note = r => $"{N(r.needed)} barriers broken, the hot spring reached with {N(r.healthPercent)}% health left.",
             failed = r => $"The shark wore you down: {N(r.done)} of {N(r.needed)} barriers broken.",
             stars = r => LevelStory.AtLeast(r.health, 0.6f, 0.3f, 0f),
         },
@@ -96,7 +96,7 @@ public static class LevelStories
         new()
         {
             title = _ => "The little dolphin is with its pod!",
-            note = r => $"Both sharks fled and you brought it home in {r.time}, with {N(r.healthPercent)}% of your health left.",
+            note = r => $"Both sharks fled: home in {r.time}, with {N(r.healthPercent)}% health left.",
             failed = r => r.friendLost ? "A shark caught the little dolphin in the dark." : "Out of breath in the dark before the pod was reached.",
             stars = r => LevelStory.AtLeast(r.health, 0.6f, 0.3f, 0f),
         },

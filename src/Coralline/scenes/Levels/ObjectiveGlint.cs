@@ -18,8 +18,11 @@ public sealed class ObjectiveGlint : Component
     public const float Breath = 0.14f, BreathsPerSecond = 0.7f;
     /// <summary>Nearer the camera than this the halo shrinks with the distance, so it never fills the view.</summary>
     public const float HaloFullSizeDistance = 14f;
+    /// <summary>Closer to the camera than this the halo is not drawn: seen from beside it, it would be a bright streak across the view.</summary>
+    public const float HaloHiddenWithin = 4.5f;
 
     public Transform? halo;
+    private ShapeRenderer? _haloLook;
     public Transform? ring;
     private Vector3 _haloSize, _ringSize;
     private float _clock;
@@ -49,6 +52,7 @@ public sealed class ObjectiveGlint : Component
             r.style = ShapeStyle.Glow;
             r.fogAmount = 0.35f;
             glint.halo = halo.transform;
+            glint._haloLook = r;
             glint._haloSize = halo.transform.localScale;
         }
         if (style.ringOnSand)
@@ -94,8 +98,10 @@ public sealed class ObjectiveGlint : Component
         if (halo != null)
         {
             var cam = Camera.main;
-            float near = cam == null ? 1f : ScreenSizeCap.Factor(Vector3.Distance(cam.transform.position, halo.position), HaloFullSizeDistance, 0.01f);
-            halo.localScale = _haloSize * (breath * near);
+            float d = cam == null ? float.MaxValue : Vector3.Distance(cam.transform.position, halo.position);
+            bool shown = d >= HaloHiddenWithin;
+            if (_haloLook != null && _haloLook.enabled != shown) _haloLook.enabled = shown;
+            halo.localScale = _haloSize * (breath * ScreenSizeCap.Factor(d, HaloFullSizeDistance, 0.01f));
         }
     }
 }

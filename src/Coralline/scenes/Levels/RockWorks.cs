@@ -30,7 +30,7 @@ public static class RockWorks
         // The shapes are picked by their own sequence, so the wall's layout stays what it was.
         var shapes = new Random(seed + 1);
         SculptedMesh BedShape(float depth) => StoneMesh.Get(new StoneRecipe(seed % 3 * 10 + shapes.Next(BedShapes),
-            new Vector3(depth, bedHeight, segment * 1.2f), roundness, wear, layered));
+            new Vector3(depth, bedHeight, segment * 1.2f), roundness, wear, layered, cells: 2, open: side < 0 ? StoneSide.MinusX : StoneSide.PlusX));
         int beds = Math.Max(1, (int)MathF.Ceiling((top - FloorY) / bedHeight));
         for (float z = zFrom; z < zTo; z += segment)
         {
@@ -110,7 +110,7 @@ public static class RockWorks
             float thick = lip ? 1.8f : 3f + (float)rng.NextDouble() * 2f;
             var color = stone[rng.Next(stone.Count)];
             var s = Sculpted(roof.transform, "Slab", StoneMesh.Get(new StoneRecipe(500 + shapes.Next(BedShapes),
-                    new Vector3(slab * 1.25f, 4f, slab * 1.25f), 4f, 0.2f)), color,
+                    new Vector3(slab * 1.25f, 4f, slab * 1.25f), 4f, 0.2f, cells: 2, open: StoneSide.PlusY)), color,
                 new Vector3(x, height - drop, z),
                 new Vector3(slab * 1.25f, thick, slab * 1.25f),
                 new Vector3(((float)rng.NextDouble() - 0.5f) * 10f, (float)rng.NextDouble() * 40f, ((float)rng.NextDouble() - 0.5f) * 10f));
@@ -118,7 +118,7 @@ public static class RockWorks
             // Rounded stones hang from the roof here and there, so it is not a flat ceiling of tiles.
             if (rng.NextDouble() < 0.3)
                 Sculpted(roof.transform, "Hang", StoneMesh.Get(new StoneRecipe(520 + shapes.Next(BedShapes),
-                    new Vector3(4.2f, 3.2f, 3.5f), 2.2f, 0.3f)), color, new Vector3(x, height - drop - thick * 0.5f - 1f, z),
+                    new Vector3(4.2f, 3.2f, 3.5f), 2.2f, 0.3f, cells: 3)), color, new Vector3(x, height - drop - thick * 0.5f - 1f, z),
                     new Vector3(slab * 0.6f, 2.2f + (float)rng.NextDouble() * 2f, slab * 0.5f),
                     new Vector3(((float)rng.NextDouble() - 0.5f) * 16f, (float)rng.NextDouble() * 90f, ((float)rng.NextDouble() - 0.5f) * 16f));
         }
@@ -141,7 +141,7 @@ public static class RockWorks
     }
 
     /// <summary>How many stone shapes a wall or a roof shares among its beds and slabs.</summary>
-    private const int BedShapes = 3;
+    private const int BedShapes = 2;
 
     /// <summary>A box collider filling the part (a part's scale is its size), so the stone is solid.</summary>
     private static void Solid(GameObject part) => part.AddComponent<BoxCollider>().size = Vector3.One;

@@ -99,12 +99,23 @@ public static class ShipwreckCoveLevel
         if (ai != null) ai.Rig.Add(Creatures.TurtleCageTemplate.Kinematic(net));
     }
 
+    /// <summary>The wreck's solid blocks, sized from the hull's measurements: she swims round it, or in over its broken side.</summary>
+    private static void WreckSolids(Transform ship)
+    {
+        World.Solids.Box(ship, new Vector3(0, 0.6f, 0), new Vector3(3f, 1.2f, 16f));
+        World.Solids.Box(ship, new Vector3(-2.2f, 2.4f, 0), new Vector3(0.5f, 4f, 15f), new Vector3(0, 0, -22));
+        World.Solids.Box(ship, new Vector3(2.6f, 1.6f, -1), new Vector3(0.5f, 2.6f, 11f), new Vector3(0, 0, 30));
+        World.Solids.Ball(ship, new Vector3(0, 2.2f, 9.4f), 1.7f);
+        World.Solids.Box(ship, new Vector3(-4, 4.5f, 2), new Vector3(0.5f, 12f, 0.5f), new Vector3(0, 0, 58));
+    }
+
     /// <summary>The sunken ship the cove is named for: a tilted hull, its ribs, a broken mast.</summary>
     private static void Wreck(Transform root, Vector3 at)
     {
         var ship = new GameObject("Wreck", root);
         ship.transform.localPosition = at;
         ship.transform.localEulerAngles = new Vector3(0, 25, 0);
+        WreckSolids(ship.transform);
         var hull = Palette.Landmarks.ShipHull;
         var dark = Palette.Landmarks.ShipTimber;
         var keel = new Vector3(3f, 1.2f, 16f);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Coralline.Art;
 using Coralline.Scenes.Mermaids;
+using Coralline.Scenes.Sculpt;
 using static Coralline.Scenes.SeaHeights;
 using static Coralline.Scenes.ShapeKit;
 
@@ -44,9 +45,13 @@ public static class MenuSet
         look.ambientBubbles = 10f;
 
         float width = (StationCount - 1) * Spacing;
-        Part(root.transform, "Sand", ShapeKind.Plane, Palette.Sand, new Vector3(width / 2, FloorY, 8f), new Vector3(width + 80f, 1f, 70f));
+        Part(root.transform, "Sand", ShapeKind.Plane, Palette.SandUnderWater, new Vector3(width / 2, FloorY, 8f), new Vector3(width + 80f, 1f, 70f));
 
-        for (int i = 0; i < StationCount; i++) Pedestal(root.transform, i);
+        for (int i = 0; i < StationCount; i++)
+        {
+            Pedestal(root.transform, i);
+            CoralBank(root.transform, i);
+        }
         Decorate(root.transform, width);
         return root;
     }
@@ -63,6 +68,29 @@ public static class MenuSet
         var r = glow.GetComponent<ShapeRenderer>()!;
         r.emissive = Palette.MenuStage.PedestalGlow.WithAlpha(0.6f);
         r.tubeRatio = 0.08f;
+    }
+
+    /// <summary>A bank of living coral on a worn stone behind each pedestal, so she stands in front of colour and not
+    /// in empty water: the tall pieces to the sides, the low ones in the middle where her tail falls.</summary>
+    private static void CoralBank(Transform parent, int index)
+    {
+        var spot = Spot(index);
+        var bank = new GameObject("CoralBank" + index, parent);
+        bank.transform.localPosition = new Vector3(spot.X, FloorY, 3.4f);
+        Sculpted(bank.transform, "BankStone", StoneMesh.Get(new StoneRecipe(700 + index % 3, new Vector3(5.6f, 1.1f, 2.2f), 2.6f, 0.25f)),
+            Palette.MenuStage.Rock, new Vector3(0, 0.1f, 0.5f), new Vector3(5.6f, 1.1f, 2.2f));
+        var colours = Palette.MenuStage.BankCorals;
+        (float x, float z, float size, CoralKind kind)[] pieces =
+        [
+            (-2.3f, 0.2f, 1.3f, CoralKind.Branching), (-1.0f, 0.6f, 1.0f, CoralKind.Fan),
+            (1.2f, -0.1f, 0.9f, CoralKind.Tube), (2.4f, 0.3f, 1.2f, CoralKind.Branching),
+        ];
+        for (int k = 0; k < pieces.Length; k++)
+        {
+            var (x, z, size, kind) = pieces[k];
+            float y = 0.3f + 0.25f * (1f - MathF.Abs(x) / 3f);
+            CoralKit.KeepColour(CoralKit.Build(bank.transform, new Vector3(x, y, z), colours[(k + index) % colours.Count], size * 1.25f, kind));
+        }
     }
 
     private static void Decorate(Transform parent, float width)
@@ -99,23 +127,17 @@ public static class MenuSet
     private static void Coral(Transform parent, Vector3 at, Color color, float size) =>
         CoralKit.Build(parent, at, color, size * 1.2f, CoralKit.KindAt(at));
 
-    /// <summary>A kelp stalk of a few swaying segments with leaves, so it reads as a plant and not a pole.</summary>
+    /// <summary>A clump of twisting kelp fronds, like the reef's, swaying from the foot.</summary>
     private static void Kelp(Transform parent, Vector3 at, float height)
     {
         var stalk = new GameObject("Kelp", parent);
         stalk.transform.localPosition = at;
-        int segments = 3;
-        float seg = height / segments;
-        for (int i = 0; i < segments; i++)
+        for (int i = 0; i < 2; i++)
         {
-            float y = seg * (i + 0.5f);
-            float lean = (i & 1) == 0 ? 0.12f : -0.12f;
-            var part = Part(stalk.transform, "Stem" + i, ShapeKind.Capsule, Palette.Kelp, new Vector3(lean, y, 0f), new Vector3(0.18f, seg * 2.3f, 0.12f),
-                new Vector3(0f, 0f, lean * 40f));
-            Sway(part, 6f + i * 3f);
-            var leaf = Part(stalk.transform, "Leaf" + i, ShapeKind.Sphere, Palette.MenuStage.KelpLeaf,
-                new Vector3(lean * 3f, y + seg * 0.2f, 0f), new Vector3(0.5f, 0.16f, 0.22f), new Vector3(0f, 30f * i, (i & 1) == 0 ? 25f : -25f));
-            Sway(leaf, 10f);
+            float h = height * (i == 0 ? 1f : 0.7f), width = i == 0 ? 1.1f : 1.4f;
+            var frond = Sculpted(stalk.transform, i == 0 ? "Stem" : "Leaf", KelpRibbon.Get((int)at.X + i), i == 0 ? Palette.Kelp : Palette.MenuStage.KelpLeaf,
+                new Vector3(0, h * 0.5f - 0.2f, 0), new Vector3(width, h, width), new Vector3(i * 8f, i * 140f + at.X * 13f, 0));
+            Sway(frond, 7f * h / width);
         }
     }
 

@@ -56,8 +56,6 @@ public static class AccessoryCatalog
         _ => Array.Empty<Design>(),
     };
 
-    /// <summary>Every accessory of one mermaid, priced: what a player can spend on her.</summary>
-    public static int WardrobePrice => ItemModels.Kinds.Sum(k => DesignsOf(k).Sum(d => d.price));
 
     private static readonly Color[] Metals = { Palette.Accessories.Gold, Palette.Accessories.Silver, Palette.Accessories.RoseGold };
 

@@ -17,11 +17,18 @@ public static class MermaidBody
 {
     private static readonly Dictionary<MermaidStyle, SkinnedMesh> Built = new();
 
-    /// <summary>Her skin, made on first asking (at a scene's build, never in a steady frame) and kept.</summary>
+    /// <summary>Her skin, made on first asking (at a scene's build, never in a steady frame) and kept. The first
+    /// asking makes all eight at once, side by side on the machine's cores: the menu shows them all anyway.</summary>
     public static SkinnedMesh For(MermaidStyle style)
     {
         lock (Built)
         {
+            if (Built.Count == 0)
+            {
+                var all = new SkinnedMesh[MermaidStyles.All.Length];
+                Parallel.For(0, all.Length, i => all[i] = Make(MermaidStyles.All[i]));
+                for (int i = 0; i < all.Length; i++) Built[MermaidStyles.All[i]] = all[i];
+            }
             if (!Built.TryGetValue(style, out var mesh)) Built[style] = mesh = Make(style);
             return mesh;
         }
@@ -136,14 +143,14 @@ public static class MermaidBody
     // ---- the arms: lofted from inside the shoulder to the fingertips ----------------------------------
 
     private const float ArmRoot = -0.075f;
-    private static readonly float[] ArmRow = { ArmRoot, 0f, 0.12f, 0.30f, 0.375f, 0.45f, 0.60f, 0.70f, 0.74f, 0.80f, 0.86f, 0.89f };
+    private static readonly float[] ArmRow = { ArmRoot, 0f, 0.12f, 0.30f, 0.375f, 0.45f, 0.58f, 0.675f, 0.71f, 0.76f, 0.81f, 0.845f };
     // Front-to-back and side-to-side half sizes: round at the shoulder, slimmer to the wrist, a flat hand.
     private static readonly MonotoneCurve ArmDepth = new(ArmRow,
-        new[] { 0.036f, 0.047f, 0.045f, 0.039f, 0.035f, 0.039f, 0.03f, 0.022f, 0.03f, 0.034f, 0.024f, 0.001f });
+        new[] { 0.04f, 0.052f, 0.051f, 0.044f, 0.04f, 0.044f, 0.034f, 0.025f, 0.032f, 0.036f, 0.026f, 0.001f });
     private static readonly MonotoneCurve ArmSide = new(ArmRow,
-        new[] { 0.036f, 0.047f, 0.044f, 0.037f, 0.034f, 0.036f, 0.027f, 0.017f, 0.012f, 0.011f, 0.008f, 0.001f });
+        new[] { 0.04f, 0.052f, 0.05f, 0.042f, 0.038f, 0.041f, 0.031f, 0.02f, 0.014f, 0.013f, 0.009f, 0.001f });
     private const int ArmRings = 28, ArmPoints = 16;
-    private const float ArmEnd = 0.89f;
+    private const float ArmEnd = 0.845f;
 
     /// <summary>The arm's centre line: in from the shoulder joint, down the upper arm, a soft bend, the forearm and hand.</summary>
     private static Vector3 ArmLine(int side, float a)
@@ -190,11 +197,12 @@ public static class MermaidBody
                 float phi = p / (float)ArmPoints * MathF.Tau;
                 var pos = centre + front * (rd * MathF.Cos(phi)) + across * (rs * MathF.Sin(phi));
                 int v = b.Vertex(pos, MermaidSkinLayout.Skin, Color.white, 1f, b0, b1, w);
-                if (a < 0.16f)
+                if (a < 0.2f)
                 {
-                    // Near the torso the arm shades as the torso does, so the join shows no crease.
+                    // Near the torso the arm shades as the torso does, so the join shows no crease; over a wide band,
+                    // so the turn from one to the other does not catch the light as a ridge.
                     float field = TorsoField(pos);
-                    b.BlendNormal(v, TorsoNormal(pos), 1f - Smooth(0f, 0.45f, field));
+                    b.BlendNormal(v, TorsoNormal(pos), 1f - Smooth(0f, 0.7f, field));
                 }
             }
         }
@@ -247,7 +255,7 @@ public static class MermaidBody
     // ---- the fluke: lofted across its span -------------------------------------------------------------
 
     private const int FlukeStations = 27, FlukePoints = 14;
-    private const float FlukeHalfSpan = 0.135f;
+    private const float FlukeHalfSpan = 0.155f;
 
     private static void FlukeSkin(SkinnedMeshBuilder b)
     {

@@ -31,7 +31,7 @@ public static class MermaidBones
 
     // The shoulder joint sits inside the torso, where its side is nearly upright, so the arm leaves it almost tangent.
     public const float ShoulderX = 0.1275f, ShoulderS = 0.192f;
-    public const float UpperArm = 0.375f, Forearm = 0.325f, Hand = 0.19f;
+    public const float UpperArm = 0.375f, Forearm = 0.3f, Hand = 0.17f;
     /// <summary>The arms hang this far out from straight down, the forearms this far forward (radians).</summary>
     public const float ArmOut = 0.22f, ForearmForward = 0.22f;
 

@@ -58,7 +58,7 @@ public static class MermaidHair
             Lock(b, 0.028f, 1f, new[]
             {
                 ScalpPoint(style, around, down, -0.03f),
-                ScalpPoint(style, around, down + 0.12f, 0.08f),
+                ScalpPoint(style, around, down + 0.12f, 0.06f),
                 ScalpPoint(style, around, 0.72f, 0.1f),
                 new Vector3(x * 1.1f + w, 0.64f, -0.16f),
                 new Vector3(x * spread * 0.95f - w, 0.42f, -0.155f),
@@ -77,8 +77,8 @@ public static class MermaidHair
             Lock(b, 0.024f, 0.45f, new[]
             {
                 ScalpPoint(style, around, 0.24f, -0.03f),
-                ScalpPoint(style, around, 0.42f, 0.09f),
-                ScalpPoint(style, around, 0.7f, 0.13f),
+                ScalpPoint(style, around, 0.42f, 0.045f),
+                ScalpPoint(style, around, 0.7f, 0.1f),
                 new Vector3(side * 0.145f, endY + 0.05f, 0.0f),
                 new Vector3(side * 0.15f, endY, 0.025f),
             });

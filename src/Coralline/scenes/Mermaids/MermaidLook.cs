@@ -96,11 +96,11 @@ public static class MermaidLook
                     Part(head, "Leaf", ShapeKind.Sphere, Palette.Mermaids.WreathLeaf, new(i * 0.12f, 0.32f, 0.08f), new(0.045f, 0.11f, 0.03f), new(0, 0, i * 30));
                 break;
             case Signature.GlowTiara:
-                Glow(head, "Tiara", ShapeKind.Torus, Palette.Mermaids.Tiara, new(0, 0.3f, 0.01f), new(0.24f, 0.05f, 0.24f));
-                Glow(head, "Gem", ShapeKind.Sphere, Palette.Mermaids.TiaraGem, new(0, 0.325f, 0.125f), new(0.06f));
+                Glow(head, "Tiara", ShapeKind.Torus, Palette.Mermaids.Tiara, new(0, 0.28f, 0.01f), new(0.225f, 0.05f, 0.225f));
+                Glow(head, "Gem", ShapeKind.Sphere, Palette.Mermaids.TiaraGem, new(0, 0.305f, 0.12f), new(0.06f));
                 break;
             case Signature.GlowFins:
-                Glow(head, "Circlet", ShapeKind.Torus, s.fin, new(0, 0.3f, 0.01f), new(0.24f, 0.04f, 0.24f));
+                Glow(head, "Circlet", ShapeKind.Torus, s.fin, new(0, 0.28f, 0.01f), new(0.225f, 0.04f, 0.225f));
                 break;
         }
     }

@@ -9,7 +9,8 @@ namespace Coralline.Scenes.Sculpt;
 /// </summary>
 public static class FishingNet
 {
-    public static SculptedMesh Get(Vector3 size) => SculptCache.Get(("FishingNet", size), () => Build(size));
+    public static SculptedMesh Get(Vector3 size) =>
+        SculptCache.Get(("FishingNet", size), () => new SculptedMesh("FishingNet", Build(size, 6, 5, 12), Build(size, 4, 4, 8)));
 
     /// <summary>Where the bag's surface is at <paramref name="t"/> down it (0 the mouth, 1 the bottom) and
     /// <paramref name="angle"/> round it, in the part's units.</summary>
@@ -20,10 +21,11 @@ public static class FishingNet
         return new Vector3(MathF.Cos(angle) * r * size.X, (t - 0.5f) * size.Y, (MathF.Sin(angle) * r - 0.08f * t * t) * size.Z);
     }
 
-    private static SculptedMesh Build(Vector3 size)
+    /// <summary>The net with <paramref name="cords"/> cords each way, bent at <paramref name="stations"/> points, and a
+    /// mouth rope of <paramref name="rimSegments"/>.</summary>
+    private static Platform.Rendering.MeshData Build(Vector3 size, int cords, int stations, int rimSegments)
     {
         var s = new Sculptor(size);
-        const int cords = 9, stations = 8;
         float cord = MathF.Min(size.X, size.Y) * 0.014f;
         var tint = Color.white;
         // Two families of cords winding opposite ways make the diamonds.
@@ -44,14 +46,14 @@ public static class FishingNet
             }
         // The rope round the mouth, a little thicker.
         var rim = new List<Vector3>();
-        var out_ = new List<Vector3>();
-        for (int i = 0; i <= 18; i++)
+        var up = new List<Vector3>();
+        for (int i = 0; i <= rimSegments; i++)
         {
-            float a = MathF.Tau * i / 18f;
+            float a = MathF.Tau * i / rimSegments;
             rim.Add(Surface(size, 0.01f, a));
-            out_.Add(Vector3.UnitY);
+            up.Add(Vector3.UnitY);
         }
-        s.Beam(rim, out_, cord * 1.8f, cord * 1.8f, tint);
-        return new SculptedMesh("FishingNet", s.Build());
+        s.Beam(rim, up, cord * 1.8f, cord * 1.8f, tint);
+        return s.Build();
     }
 }

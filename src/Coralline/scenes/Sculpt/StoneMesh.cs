@@ -6,9 +6,17 @@ namespace Coralline.Scenes.Sculpt;
 /// <summary>
 /// What one stone looks like: the size it is shaped for (so its bumps are the same size on a pebble as on a
 /// cliff bed), how round it is (2 is a ball, 4 a pillowy block, 8 nearly a box before the noise wears it), how deep
-/// the wear goes as a share of its smallest side, and whether it shows the bands of layered rock.
+/// the wear goes as a share of its smallest side, and whether it shows the bands of layered rock;
 /// </summary>
-public readonly record struct StoneRecipe(int seed, Vector3 size, float roundness = 2.4f, float wear = 0.18f, bool strata = false);
+/// <paramref name="cells"/> is how many grid cells an average side gets near (half that far): fewer for the stones a
+/// wall repeats by the hundred.
+/// <paramref name="open"/> leaves out the side no camera can see (a wall bed's back, a roof slab's top), which
+/// saves its triangles.
+public readonly record struct StoneRecipe(int seed, Vector3 size, float roundness = 2.4f, float wear = 0.18f, bool strata = false, int cells = 4,
+    StoneSide open = StoneSide.None);
+
+/// <summary>A side of a stone's grid, by the axis it faces.</summary>
+public enum StoneSide { None, PlusX, MinusX, PlusY, MinusY, PlusZ, MinusZ }
 
 /// <summary>
 /// Noise-worn stones: a rounded box (a superellipsoid) grid pushed in and out by layered noise and fitted back
@@ -26,7 +34,8 @@ public static class StoneMesh
     {
         var size = Vector3.Max(recipe.size, new Vector3(0.05f));
         float mean = (size.X + size.Y + size.Z) / 3f;
-        int Cells(float side) => Math.Clamp((int)MathF.Round((near ? 4f : 2f) * side / mean), near ? 3 : 2, near ? 8 : 4);
+        float perSide = Math.Clamp(recipe.cells, 2, 8) * (near ? 1f : 0.5f);
+        int Cells(float side) => Math.Clamp((int)MathF.Round(perSide * side / mean), near && recipe.cells > 3 ? 3 : 2, near ? 8 : 4);
         var cells = (X: Cells(size.X), Y: Cells(size.Y), Z: Cells(size.Z));
         float e = Math.Clamp(recipe.roundness, 1.5f, 12f);
         float depth = Math.Clamp(recipe.wear, 0f, 0.45f) * MathF.Min(size.X, MathF.Min(size.Y, size.Z));
@@ -55,6 +64,7 @@ public static class StoneMesh
         for (int axis = 0; axis < 3; axis++)
             for (int sign = -1; sign <= 1; sign += 2)
             {
+                if (recipe.open == (StoneSide)(1 + axis * 2 + (sign > 0 ? 0 : 1))) continue;
                 int ua = (axis + 1) % 3, va = (axis + 2) % 3;
                 int nu = Count(cells, ua), nv = Count(cells, va);
                 var grid = new int[nu + 1, nv + 1];

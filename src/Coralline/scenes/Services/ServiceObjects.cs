@@ -66,12 +66,6 @@ public static class ServiceObjects
         return manager;
     }
 
-    public static GAScript CreateLevelAnalytics()
-    {
-        var go = new GameObject("GAScript");
-        return go.AddComponent<GAScript>();
-    }
-
     /// <summary>A canvas above every screen that draws the house ads, for an ad manager built elsewhere.</summary>
     public static HouseAdOverlay AddHouseAdOverlay(Transform adsManager)
     {

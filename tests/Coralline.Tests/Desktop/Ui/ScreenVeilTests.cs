@@ -78,7 +78,7 @@ public class ScreenVeilTests
     [MemberData(nameof(Candidates))]
     public void Only_a_flat_untextured_full_screen_picture_is_a_veil(string what, Action<Image> change, bool veil)
     {
-        var host = new HeadlessHost();
+        var host = Hosts.Bare();
         host.ui.windowSize = new Vector2(1280, 720);
         var canvas = UIFactory.Canvas("Dialog");
         var dim = UIFactory.FullScreen(canvas.transform, "Dim", new Color(0.02f, 0.07f, 0.11f, 0.62f));

@@ -1,12 +1,13 @@
 
 namespace Coralline.Tests.Platform.Animation;
 
+[Collection(MeasuredAlone.Name)]
 public class AnimationAllocationTests
 {
     [Fact]
     public void Animators_and_clip_rigs_allocate_nothing_per_frame()
     {
-        _ = new HeadlessHost();
+        _ = Hosts.Bare();
         var go = new GameObject("Mermaid");
         var a = go.AddComponent<Animator>();
         a.AddState("Movement", 1f);

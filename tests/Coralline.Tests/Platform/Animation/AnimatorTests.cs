@@ -64,7 +64,7 @@ public class AnimatorTests
     [Fact]
     public void Without_declared_states_any_name_plays()
     {
-        var host = new HeadlessHost();
+        var host = Hosts.Bare();
         var a = new GameObject("Shark").AddComponent<Animator>();
         a.Play("Swim");
         a.Play("Attack");

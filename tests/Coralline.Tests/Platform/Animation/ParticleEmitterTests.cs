@@ -67,7 +67,7 @@ public class ParticleEmitterTests
     [Fact]
     public void Playing_on_activation_and_clearing_on_deactivation()
     {
-        var host = new HeadlessHost();
+        var host = Hosts.Bare();
         var e = Emitter(playOnAwake: true);
         Assert.True(e.isPlaying);
         host.Step(10);

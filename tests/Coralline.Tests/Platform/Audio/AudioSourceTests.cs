@@ -68,7 +68,7 @@ public class AudioSourceTests
     [Fact]
     public void Inactive_sources_do_not_play_and_deactivating_stops_them()
     {
-        var host = new HeadlessHost();
+        var host = Hosts.Bare();
         var s = Source("Sfx", Clip("bite", 5f), active: false);
         s.Play();
         Assert.False(s.isPlaying);
@@ -87,7 +87,7 @@ public class AudioSourceTests
     [InlineData(-1f, 0f)]
     public void The_listener_volume_is_clamped_passed_on_and_scales_every_source(float set, float expected)
     {
-        var host = new HeadlessHost();
+        var host = Hosts.Bare();
         var s = Source("Music", Clip("menu", 1f));
         s.volume = 0.8f;
         host.engine.Audio.listenerVolume = set;

@@ -4,6 +4,7 @@ namespace Coralline.Tests.Platform.Core;
 /// What happens for the first time in the middle of play (a hook with several listeners first fired as play starts,
 /// a creature's whole object going when it dies) must not set anything up then: those frames count like any other.
 /// </summary>
+[Collection(MeasuredAlone.Name)]
 public class FirstUseAllocationTests
 {
     private static Engine NewEngine() => new(new EngineOptions { seed = 1 });

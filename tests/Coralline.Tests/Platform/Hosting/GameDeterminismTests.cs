@@ -8,7 +8,7 @@ public class GameDeterminismTests
     // every object's place and the log.
     private static string Play()
     {
-        var host = new HeadlessHost(new HeadlessHostOptions { seed = 7, registerScenes = Coralline.Scenes.SceneCatalog.Register });
+        var host = Hosts.Game(seed: 7);
         host.LoadScene(0);
         host.Step(200);
         host.saved.SetInt("SelectedLevel", 0);

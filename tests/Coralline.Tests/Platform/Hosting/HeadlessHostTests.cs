@@ -64,7 +64,7 @@ public class HeadlessHostTests
     [Fact]
     public void Run_until_says_whether_the_condition_held_within_the_cap()
     {
-        var host = new HeadlessHost();
+        var host = Hosts.Bare();
         Assert.True(host.RunUntil(() => host.engine.Time.time >= 1.0, maxFrames: 100));
         Assert.Equal(60, host.frame);
         Assert.False(host.RunUntil(() => false, maxFrames: 10));

@@ -7,7 +7,7 @@ public class InputStateTests
     [Fact]
     public void Key_and_pointer_edges_last_exactly_one_frame()
     {
-        var host = new HeadlessHost();
+        var host = Hosts.Bare();
         var input = host.engine.Input;
 
         host.HoldKey(Key.LeftShift);
@@ -41,7 +41,7 @@ public class InputStateTests
     [Fact]
     public void A_pressed_key_is_down_for_one_frame_then_up()
     {
-        var host = new HeadlessHost();
+        var host = Hosts.Bare();
         var seen = new List<(bool down, bool held, bool up)>();
         var probe = new GameObject("Probe").AddComponent<KeyProbe>();
         probe.seen = seen;
@@ -53,7 +53,7 @@ public class InputStateTests
     [Fact]
     public void Axes_are_clamped_and_unknown_axes_read_zero()
     {
-        var host = new HeadlessHost();
+        var host = Hosts.Bare();
         host.SetAxis("Rise", 3f);
         host.SetAxis("Horizontal_Touch", float.NaN);
         host.Step();
@@ -65,7 +65,7 @@ public class InputStateTests
     [Fact]
     public void A_script_plays_out_at_its_frames()
     {
-        var host = new HeadlessHost();
+        var host = Hosts.Bare();
         var script = ScriptedInputSource.Parse("2: hold W; 3: axis Vertical 0.5\n4: release W\n# a comment\n5: tap 10 20");
         host.engine.Input.source = script;
         var input = host.engine.Input;

@@ -116,6 +116,23 @@ public class RenderQueueTests
         Assert.Equal(MeshKey.For(ShapeKind.Sphere, 0, 0.1f), MeshKey.For(ShapeKind.Sphere, 0, 0.4f));
     }
 
+    /// <summary>A wall of several stone meshes is drawn front to back batch by batch: a batch of far stones drawn
+    /// before the near ones would shade every pixel the near ones then cover. The floor stays last.</summary>
+    [Fact]
+    public void Opaque_batches_go_nearest_first_and_the_floor_last()
+    {
+        var q = new RenderQueue { instancingThreshold = 2 };
+        for (int i = 0; i < 3; i++) q.Add(Item(ShapeKind.Sphere, 20 + i));
+        for (int i = 0; i < 3; i++) q.Add(Item(ShapeKind.Box, 2 + i));
+        q.Add(Item(ShapeKind.Cylinder, 9));
+        var floor = Item(ShapeKind.Plane, 0.5f);
+        floor.backdrop = true;
+        q.Add(floor);
+        q.Plan();
+        Assert.Equal(new[] { ShapeKind.Box, ShapeKind.Cylinder, ShapeKind.Sphere, ShapeKind.Plane }, q.batches.Select(b => b.mesh.kind));
+        Assert.Equal(new[] { 2f, 3f, 4f }, q.Items(q.batches[0]).ToArray().Select(it => it.distance));
+    }
+
     [Fact]
     public void The_queue_empties_between_frames_and_grows_past_its_first_size()
     {

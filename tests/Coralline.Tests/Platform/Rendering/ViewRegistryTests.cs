@@ -15,7 +15,7 @@ public class ViewRegistryTests
     [Fact]
     public void The_tagged_camera_wins_else_the_deepest_and_a_disabled_one_gives_way()
     {
-        var host = new HeadlessHost();
+        var host = Hosts.Bare();
         var low = NewCamera("Low", depth: 0);
         var high = NewCamera("High", depth: 2);
         Assert.Same(high, Camera.main);
@@ -36,13 +36,13 @@ public class ViewRegistryTests
     [Fact]
     public void A_second_engine_sees_neither_the_first_engines_camera_nor_its_look()
     {
-        var first = new HeadlessHost();
+        var first = Hosts.Bare();
         var cam = NewCamera("Cam");
         var look = new GameObject("Look").AddComponent<SceneLook>();
         Assert.Same(cam, first.engine.Views.mainCamera);
         Assert.Same(look, SceneLook.current);
 
-        var second = new HeadlessHost();
+        var second = Hosts.Bare();
         Assert.Null(Camera.main);
         Assert.Null(SceneLook.current);
         Assert.Null(second.engine.Views.mainCamera);
@@ -55,7 +55,7 @@ public class ViewRegistryTests
     [Fact]
     public void The_look_is_the_earliest_active_one_and_a_scene_load_clears_both()
     {
-        var host = new HeadlessHost();
+        var host = Hosts.Bare();
         host.engine.Scenes.Register("Empty", _ => { });
         var a = new GameObject("A").AddComponent<SceneLook>();
         var b = new GameObject("B").AddComponent<SceneLook>();
@@ -74,7 +74,7 @@ public class ViewRegistryTests
     [Fact]
     public void A_look_that_survives_loads_stays_the_look()
     {
-        var host = new HeadlessHost();
+        var host = Hosts.Bare();
         host.engine.Scenes.Register("Empty", _ => { });
         var kept = new GameObject("Kept");
         var look = kept.AddComponent<SceneLook>();

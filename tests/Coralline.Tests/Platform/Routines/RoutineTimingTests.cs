@@ -167,4 +167,81 @@ public class RoutineTimingTests
         h.StopCoroutine(r);
         h.StopAllCoroutines();
     }
+
+    [Fact]
+    public void A_routine_waiting_on_a_tween_goes_on_in_the_frame_it_ends_like_its_on_complete_and_a_killed_one_lets_go_too()
+    {
+        var (engine, h) = Setup();
+        long completedAt = -1, resumedAt = -1, afterKill = -1;
+        var tween = Tween.Value(0f, 1f, 0.1f, _ => { }, h.gameObject).OnComplete(() => completedAt = engine.Time.frameCount);
+        IEnumerator WaitOn(Tween t, Action done)
+        {
+            yield return t;
+            done();
+        }
+        h.StartCoroutine(WaitOn(tween, () => resumedAt = engine.Time.frameCount));
+        var killed = Tween.Value(0f, 1f, 10f, _ => { }, h.gameObject);
+        h.StartCoroutine(WaitOn(killed, () => afterKill = engine.Time.frameCount));
+        for (int i = 0; i < 12; i++) engine.Step(0.02f);
+        Assert.True(completedAt > 0);
+        Assert.Equal(completedAt, resumedAt);
+        Assert.Equal(-1, afterKill);
+
+        killed.Kill();
+        long killedAt = engine.Time.frameCount;
+        engine.Step(0.02f);
+        Assert.Equal(killedAt + 1, afterKill);
+
+        // A tween already over is no wait at all.
+        bool straightOn = false;
+        h.StartCoroutine(WaitOn(tween, () => straightOn = true));
+        Assert.True(straightOn);
+    }
+
+    [Fact]
+    public void A_handle_kept_past_its_routines_end_reads_stopped_and_cannot_stop_the_routine_that_reuses_its_place()
+    {
+        var (engine, h) = Setup();
+        IEnumerator Frames(int n)
+        {
+            for (int i = 0; i < n; i++) yield return null;
+        }
+        var first = h.StartCoroutine(Frames(1));
+        for (int i = 0; i < 3; i++) engine.Step(0.02f);
+        Assert.False(first.isRunning);
+
+        var second = h.StartCoroutine(Frames(100));
+        first.Stop();
+        h.StopCoroutine(first);
+        engine.Step(0.02f);
+        Assert.True(second.isRunning);
+        Assert.False(first.isRunning);
+        Assert.NotEqual(first, second);
+        second.Stop();
+        Assert.False(second.isRunning);
+    }
+
+    [Theory]
+    [InlineData(false, 1f, 0.5f, 60)]     // game seconds stretch at half speed
+    [InlineData(true, 1f, 0.5f, 30)]      // real seconds do not
+    public void Kept_waits_count_their_own_kind_of_seconds_and_can_be_handed_out_again_at_once(bool real, float scale, float seconds, int frames)
+    {
+        var (engine, h) = Setup();
+        engine.Time.timeScale = scale * 0.5f;
+        var resumed = new List<int>();
+        IEnumerator Twice()
+        {
+            int start = (int)engine.Time.frameCount;
+            yield return real ? Coralline.Platform.Routines.Wait.ForRealSeconds(seconds) : Coralline.Platform.Routines.Wait.ForSeconds(seconds);
+            resumed.Add((int)engine.Time.frameCount - start);
+            start = (int)engine.Time.frameCount;
+            yield return real ? Coralline.Platform.Routines.Wait.ForRealSeconds(seconds) : Coralline.Platform.Routines.Wait.ForSeconds(seconds);
+            resumed.Add((int)engine.Time.frameCount - start);
+        }
+        h.StartCoroutine(Twice());
+        // A second routine takes a kept wait of a different length in between: the first keeps its own.
+        h.StartCoroutine(Wait(Coralline.Platform.Routines.Wait.ForSeconds(100f), () => { }));
+        FramesUntil(engine, () => resumed.Count == 2, 1000);
+        Assert.Equal(new[] { frames, frames }, resumed);
+    }
 }

@@ -130,7 +130,6 @@ public class SettingsStoreTests
 
     private static PlayerSettings Reader(SettingsStore store, DebugLog log)
     {
-        var engine = new Engine(new EngineOptions { settings = store, log = log });
-        return PlayerSettings.Of(engine);
+        return PlayerSettings.Of(Hosts.Bare(settings: store, log: log).engine);
     }
 }

@@ -13,7 +13,7 @@ public class ImageFillTests
     [InlineData(FillMethod.Horizontal, 0, -3f, 10f, 20f, 0f, 50f)]    // clamped to empty
     public void Linear_fills_show_the_right_part(FillMethod method, int origin, float fill, float x, float y, float w, float h)
     {
-        _ = new HeadlessHost();
+        _ = Hosts.Bare();
         var img = new GameObject("Bar").AddComponent<Image>();
         img.fillMethod = method;
         img.fillOrigin = origin;
@@ -27,7 +27,7 @@ public class ImageFillTests
     [InlineData(2, false, 1f, 270f, -360f)]
     public void Radial_fills_start_at_their_origin_and_sweep_their_share(int origin, bool clockwise, float fill, float start, float sweep)
     {
-        _ = new HeadlessHost();
+        _ = Hosts.Bare();
         var img = new GameObject("Clock").AddComponent<Image>();
         img.fillMethod = FillMethod.Radial360;
         img.fillOrigin = origin;
@@ -41,7 +41,7 @@ public class ImageFillTests
     [Fact]
     public void Fill_and_fade_tweens_land_on_their_targets()
     {
-        var host = new HeadlessHost();
+        var host = Hosts.Bare();
         var img = new GameObject("Bar").AddComponent<Image>();
         img.fillAmount = 0f;
         Tween.Fill(img, 1f, 0.5f);

@@ -7,7 +7,7 @@ public class JoystickTests
     // A 200-unit ring centred at (200, 520) on a 1280x720 window.
     private static (HeadlessHost host, Joystick stick) Setup()
     {
-        var host = new HeadlessHost();
+        var host = Hosts.Bare();
         var canvas = UIFactory.Canvas("HUD");
         var stick = UIFactory.Joystick(canvas.transform, "Stick", new Vector2(0f, 1f), new Vector2(100, -100), 200);
         host.Step();

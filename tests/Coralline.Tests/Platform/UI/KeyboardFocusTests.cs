@@ -7,7 +7,7 @@ public class KeyboardFocusTests
     [Fact]
     public void Tab_arrows_and_enter_walk_and_press_the_reachable_buttons()
     {
-        var host = new HeadlessHost();
+        var host = Hosts.Bare();
         var canvas = UIFactory.Canvas("Menu");
         var clicked = new List<string>();
         Button Make(string name, float x, float y) =>
@@ -55,7 +55,7 @@ public class KeyboardFocusTests
     [Fact]
     public void A_dialog_that_covers_the_focused_button_takes_the_focus_away_from_it()
     {
-        var host = new HeadlessHost();
+        var host = Hosts.Bare();
         var canvas = UIFactory.Canvas("Menu");
         int behind = 0, ok = 0;
         UIFactory.Button(canvas.transform, "Play", "Play", null, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(160, 60), () => behind++);

@@ -6,7 +6,7 @@ public class MinimapTests
 {
     private static (HeadlessHost, Minimap, GameObject player) Setup()
     {
-        var host = new HeadlessHost();
+        var host = Hosts.Bare();
         var canvas = UIFactory.Canvas("HUD");
         var map = UIFactory.Minimap(canvas.transform, "Map", new Vector2(1, 1), new Vector2(-20, -20), 180, worldRadius: 20);
         var player = new GameObject("Mermaid");

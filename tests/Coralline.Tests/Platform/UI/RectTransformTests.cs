@@ -14,7 +14,7 @@ public class RectTransformTests
     public void Layout_inside_a_reference_canvas(float amx, float amy, float axx, float axy, float px, float py,
         float posx, float posy, float sx, float sy, float x, float y, float w, float h)
     {
-        _ = new HeadlessHost();
+        _ = Hosts.Bare();
         var canvas = UIFactory.Canvas("C");
         var rt = RectTransform.Of(new GameObject("E", canvas.transform));
         rt.anchorMin = new Vector2(amx, amy);
@@ -60,7 +60,7 @@ public class RectTransformTests
     [Fact]
     public void Children_lay_out_inside_their_parent_and_scale_about_its_pivot()
     {
-        _ = new HeadlessHost();
+        _ = Hosts.Bare();
         var canvas = UIFactory.Canvas("C");
         var panel = UIFactory.Panel(canvas.transform, "Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 200));
         var title = RectTransform.Of(new GameObject("Title", panel.transform));

@@ -13,7 +13,7 @@ public class SliderTests
     [InlineData(0f, 1f, false, float.NaN, 0f)]
     public void Values_stay_in_range(float min, float max, bool whole, float set, float expected)
     {
-        _ = new HeadlessHost();
+        _ = Hosts.Bare();
         var s = new GameObject("S").AddComponent<Slider>();
         s.minValue = min;
         s.maxValue = max;
@@ -25,7 +25,7 @@ public class SliderTests
     [Fact]
     public void Changes_notify_once_per_change_except_without_notify()
     {
-        _ = new HeadlessHost();
+        _ = Hosts.Bare();
         var s = new GameObject("S").AddComponent<Slider>();
         var seen = new List<float>();
         s.onValueChanged.AddListener(seen.Add);
@@ -39,7 +39,7 @@ public class SliderTests
     [Fact]
     public void Pressing_and_dragging_along_the_slider_sets_its_value()
     {
-        var host = new HeadlessHost();
+        var host = Hosts.Bare();
         var canvas = UIFactory.Canvas("C");
         // 400 wide, centred: x from 440 to 840.
         var s = UIFactory.Slider(canvas.transform, "Volume", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 40));

@@ -7,7 +7,7 @@ public class ToggleTests
     [Fact]
     public void Each_click_flips_the_toggle_and_reports_the_new_state()
     {
-        var host = new HeadlessHost();
+        var host = Hosts.Bare();
         var canvas = UIFactory.Canvas("Settings");
         var go = new GameObject("Music", canvas.transform);
         UIFactory.Place(go.AddComponent<Image>().rectTransform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(60, 60));

@@ -2,12 +2,13 @@ using System.Numerics;
 
 namespace Coralline.Tests.Platform.UI;
 
+[Collection(MeasuredAlone.Name)]
 public class UIAllocationTests
 {
     [Fact]
     public void Routing_the_pointer_and_listing_graphics_allocate_nothing_in_steady_state()
     {
-        var host = new HeadlessHost();
+        var host = Hosts.Bare();
         var hud = UIFactory.Canvas("HUD");
         for (int i = 0; i < 10; i++)
             UIFactory.Button(hud.transform, "B" + i, "Go", SpriteNames.Play, new Vector2(1f, 1f), new Vector2(-20 - 90 * i, -20), new Vector2(80, 80));

@@ -7,11 +7,12 @@ using Coralline.World;
 namespace Coralline.Tests.Scenes.Gameplay;
 
 /// <summary>Where the game plays its pearl fly-in: a pearl gathered in play, and a level that pays.</summary>
+[Collection(MeasuredAlone.Name)]
 public class PearlFlyInSceneTests
 {
     private static HeadlessHost Level(int level)
     {
-        var host = new HeadlessHost(new HeadlessHostOptions { registerScenes = SceneCatalog.Register });
+        var host = Hosts.Game();
         SavedKeys.SelectedLevel.Set(host.saved, level);
         host.LoadScene(SceneCatalog.GameplaySceneIndex);
         host.Step();

@@ -8,7 +8,7 @@ public class PopInTests
     [Fact]
     public void Pops_from_nothing_after_its_delay_every_time_it_is_shown_and_is_whole_when_hidden_midway()
     {
-        var host = new HeadlessHost();
+        var host = Hosts.Bare();
         var star = new GameObject("Star");
         star.SetActive(false);
         var pop = star.AddComponent<PopIn>();
@@ -36,7 +36,7 @@ public class PopInTests
     [InlineData(false, false)]
     public void A_dialog_opened_on_a_stopped_game_pops_on_the_real_clock(bool realTime, bool grows)
     {
-        var host = new HeadlessHost();
+        var host = Hosts.Bare();
         var panel = new GameObject("Panel");
         panel.SetActive(false);
         var pop = panel.AddComponent<PopIn>();

@@ -10,7 +10,7 @@ public class CoralGardenCelebrationTests
     [Fact]
     public void The_last_rescue_lights_every_cage_and_the_hud_steps_aside_until_just_before_the_dialog()
     {
-        var host = new HeadlessHost(new HeadlessHostOptions { registerScenes = SceneCatalog.Register });
+        var host = Hosts.Game();
         SavedKeys.SelectedLevel.Set(host.saved, 2);
         host.LoadScene(SceneCatalog.GameplaySceneIndex);
         host.Step();

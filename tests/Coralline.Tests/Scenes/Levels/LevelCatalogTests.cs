@@ -12,7 +12,7 @@ public class LevelCatalogTests
 {
     private static HeadlessHost Start(int level, bool revive = false)
     {
-        var host = new HeadlessHost(new HeadlessHostOptions { registerScenes = SceneCatalog.Register });
+        var host = Hosts.Game();
         SavedKeys.SelectedLevel.Set(host.saved, level);
         if (revive) SavedKeys.isRevive.Set(host.saved, 1);
         host.LoadScene(1);
@@ -135,7 +135,7 @@ public class LevelCatalogTests
     [Fact]
     public void Playing_the_first_level_through_finishes_the_tutorial_and_pays_the_chest()
     {
-        var host = new HeadlessHost(new HeadlessHostOptions { registerScenes = SceneCatalog.Register });
+        var host = Hosts.Game();
         var run = DemoRunner.RunHeadless(host.engine, 0, host.frameSeconds, 60 * 60 * 3);
         Assert.Equal(DemoOutcome.Complete, run.outcome);
         var tutorial = TutorialManager._instance!;

@@ -28,7 +28,7 @@ public class LevelStoriesTests
         { 3, false, R(Lost, health: 0f), "", "Out of breath before the little dolphin was home.", 0 },
         { 5, false, R(Dawn, pearls: 170), "Time's up!", "17 of 40 pearls gathered in the minute on the reef.", 2 },
         { 6, false, R(Win, 4, 4, pearls: 50, seconds: 75f), "All 4 boats burst!", "5 of 12 spilled pearls grabbed, in 1:15.", 2 },
-        { 9, false, R(Win, seconds: 70f, health: 0.25f), "The little dolphin is with its pod!", "Both sharks fled and you brought it home in 1:10, with 25% of your health left.", 1 },
+        { 9, false, R(Win, seconds: 70f, health: 0.25f), "The little dolphin is with its pod!", "Both sharks fled: home in 1:10, with 25% health left.", 1 },
         { 9, false, R(Lost, health: 0f), "", "Out of breath in the dark before the pod was reached.", 0 },
         { 0, true, R(Dawn, pearls: 250), "Bonus Complete!", "10 pearls gathered: every one is yours to keep.", 2 },
     };
@@ -82,7 +82,7 @@ public class LevelStoriesTests
     [Fact]
     public void A_level_won_shows_its_story_and_keeps_its_best_stars_which_the_level_tile_lights()
     {
-        var host = new HeadlessHost(new HeadlessHostOptions { registerScenes = SceneCatalog.Register });
+        var host = Hosts.Game();
         var run = DemoRunner.RunHeadless(host.engine, 1, host.frameSeconds, 60 * 60 * 4);
         Assert.True(run.won, run.resultLine);
         var dialog = GameplayScript_Handler.gsh!.completeScreen!.GetComponent<OutcomeText>()!;

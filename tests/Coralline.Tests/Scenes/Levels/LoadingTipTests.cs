@@ -1,6 +1,5 @@
 using Coralline.Gameplay;
 using Coralline.Progress;
-using Coralline.Scenes;
 using Coralline.Scenes.Levels;
 
 namespace Coralline.Tests.Scenes.Levels;
@@ -15,7 +14,7 @@ public class LoadingTipTests
     [InlineData(0, true)]
     public void The_loading_screen_speaks_of_the_level_about_to_start(int level, bool bonus)
     {
-        var host = new HeadlessHost(new HeadlessHostOptions { registerScenes = SceneCatalog.Register });
+        var host = Hosts.Game();
         SavedKeys.SelectedLevel.Set(host.saved, level);
         if (bonus) SavedKeys.BonusLevel.Set(host.saved, 1);
         host.LoadScene(1);

@@ -1,7 +1,6 @@
 using Coralline.Demo.Routes;
 using Coralline.Gameplay;
 using Coralline.Progress;
-using Coralline.Scenes;
 using Coralline.Scenes.Levels;
 using Coralline.World;
 
@@ -11,7 +10,7 @@ public class ObjectiveBeaconTests
 {
     private static HeadlessHost Start(int level, bool bonus = false)
     {
-        var host = new HeadlessHost(new HeadlessHostOptions { registerScenes = SceneCatalog.Register });
+        var host = Hosts.Game();
         SavedKeys.SelectedLevel.Set(host.saved, level);
         if (bonus) SavedKeys.BonusLevel.Set(host.saved, 1);
         host.LoadScene(1);

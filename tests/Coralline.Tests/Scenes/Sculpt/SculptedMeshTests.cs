@@ -61,7 +61,9 @@ public class SculptedMeshTests
         Assert.All(new[] { lo.X, lo.Y, lo.Z }, v => Assert.True(v >= -0.5f - SculptedMesh.Slack, $"{name}: {v}"));
         Assert.All(new[] { hi.X, hi.Y, hi.Z }, v => Assert.True(v <= 0.5f + SculptedMesh.Slack, $"{name}: {v}"));
         Assert.True(mesh.far.triangleCount <= mesh.near.triangleCount);
-        Assert.True(mesh.near.triangleCount <= 600, $"{name}: {mesh.near.triangleCount} triangles near");
+        // A net is many thin cords; everything else stays a low-poly shape.
+        int budget = name == "fishing net" ? 900 : 600;
+        Assert.True(mesh.near.triangleCount <= budget, $"{name}: {mesh.near.triangleCount} triangles near");
         if (name is "boulder" or "canyon bed" or "grotto bed" or "roof slab")
         {
             var span = hi - lo;

@@ -65,16 +65,21 @@ public class DailyRewardCalendarTests
         Assert.Equal(2, again.claimableDay);
     }
 
-    [Fact]
-    public void A_clock_set_back_does_not_lock_the_calendar_for_good()
+    [Theory]
+    [InlineData(1)]          // the smallest step back, one a wrong comparison would miss
+    [InlineData(2)]
+    [InlineData(3 * 365 + 3)] // years
+    public void A_clock_set_back_after_a_claim_locks_only_that_day_however_far_it_went(int daysBack)
     {
         var c = Make();
-        _now = new DateTime(2030, 1, 1);
-        c.Claim();
-        _now = new DateTime(2026, 12, 30);
+        _now = new DateTime(2030, 1, 1, 9, 0, 0);
+        Assert.NotNull(c.Claim());
+        _now = _now.AddDays(-daysBack);
         c.Tick(1f);
         Assert.False(c.isClaimable);
+        Assert.Null(c.Claim());
         _now = _now.AddDays(1);
         Assert.Equal(2, c.claimableDay);
+        Assert.Equal(2, c.Claim()!.day);
     }
 }
