@@ -69,9 +69,10 @@ public static class TutorialPanel
             Nothing(root.transform, "HandDone"),
         };
         foreach (var h in tut.handImages) h.SetActive(false);
-        // The ring round the stick shows only while the stick does (on "Auto", once it has been pressed).
-        if (canvas.gameObject.GetComponent<TouchControlsShown>() is { } touch && tut.handImages[0].GetComponent<Image>() is { } ring)
-            touch.pictures = [.. touch.pictures, ring];
+        // The rings round the stick and the buttons show only while those do (on "Auto", once they have been pressed).
+        if (canvas.gameObject.GetComponent<TouchControlsShown>() is { } touch)
+            touch.pictures = [.. touch.pictures, .. tut.handImages.Where(h => h.name is "HandMove" or "HandRise" or "HandDive" or "HandBite" or "HandRun" || h == tut.handImages[0])
+                .Select(h => h.GetComponent<Image>()).Where(i => i != null).Select(i => (Graphic)i!).Distinct()];
         return tut;
     }
 
