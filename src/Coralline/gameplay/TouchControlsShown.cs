@@ -47,7 +47,8 @@ public sealed class TouchControlsShown : Component
         _pressable = pressable;
         for (int i = 0; i < pictures.Length; i++)
         {
-            pictures[i].color = shown ? _colors[i] : _colors[i].WithAlpha(0f);
+            // Only how much shows: the colour itself may have changed meanwhile (the run button's on and off).
+            pictures[i].color = pictures[i].color.WithAlpha(shown ? _colors[i].a : 0f);
             pictures[i].raycastTarget = pressable && _raycast[i];
         }
     }
