@@ -3,8 +3,8 @@ using Coralline.Art;
 namespace Coralline.Desktop;
 
 /// <summary>
-/// The pictures and sounds every run needs, painted and synthesised on worker threads from the first moment of the
-/// run, while the window opens and the first scene is built. The main thread only uploads what is ready; painting
+/// The pictures, sounds and mermaid skins every run needs, made on worker threads from the first moment of the run,
+/// while the window opens, the first scene is built and the splash shows. The main thread only uploads what is ready; painting
 /// the sprites there held the first frame back by a sixth of a second, and the splash made the sounds in turn.
 /// </summary>
 internal sealed class EarlyWork
@@ -22,6 +22,12 @@ internal sealed class EarlyWork
         _icons = Task.Run(() => WindowIconSizes.Select(GameIcon.Render).ToArray());
         // The sounds start on their own worker now rather than at the splash's first step: the effects first, then the music.
         SoundLibrary.WarmInBackground();
+        // The menu shows every mermaid: each skin takes tens of milliseconds to build, and built while the menu
+        // opened they held its first frame back by half a second after the splash.
+        _ = Task.Run(() =>
+        {
+            foreach (var style in Coralline.Scenes.Mermaids.MermaidStyles.All) Coralline.Scenes.Mermaids.MermaidBody.For(style);
+        });
     }
 
     public static EarlyWork Begin() => new();

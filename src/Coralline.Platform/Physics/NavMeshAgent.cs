@@ -3,8 +3,9 @@ using System.Numerics;
 namespace Coralline.Platform.Physics;
 
 /// <summary>
-/// Steers its object toward a destination each physics step. The game is set in open water, so the
-/// path is the straight line: a new destination is "pending" until the next step takes it up, but
+/// Steers its object toward a destination each physics step, through the object's character mover when it
+/// has one (so it slides round what is solid). The game is set in open water, so the path is the straight
+/// line: a new destination is "pending" until the next step takes it up, but
 /// <see cref="remainingDistance"/> is already the straight distance, never a stale value.
 /// </summary>
 public sealed class NavMeshAgent : Component
@@ -67,7 +68,14 @@ public sealed class NavMeshAgent : Component
         return true;
     }
 
-    public override void OnEnable() => engine.Physics.AddAgent(this);
+    public override void OnEnable()
+    {
+        _body = GetComponent<CharacterController>();
+        engine.Physics.AddAgent(this);
+    }
+
+    // A body on the same object moves the agent, so it slides round solids and other bodies on its way.
+    private CharacterController? _body;
     public override void OnDisable() => engine.Physics.RemoveAgent(this);
 
     internal void Steer(float dt)
@@ -106,8 +114,12 @@ public sealed class NavMeshAgent : Component
             }
         }
         velocity = v;
-        if (updatePosition && stepMove != Vector3.Zero) transform.position = pos + stepMove;
-        if (hasPath) remainingDistance = Vector3.Distance(updatePosition ? pos + stepMove : pos, _destination);
+        if (updatePosition && stepMove != Vector3.Zero)
+        {
+            if (_body != null && _body.isLive) _body.Move(stepMove);
+            else transform.position = pos + stepMove;
+        }
+        if (hasPath) remainingDistance = Vector3.Distance(updatePosition ? transform.position : pos, _destination);
         if (updateRotation && v.LengthSquared() > 1e-8f && angularSpeed > 0)
             transform.rotation = Mathx.RotateTowards(transform.rotation, Mathx.LookRotation(v), angularSpeed * dt);
     }

@@ -30,6 +30,11 @@ public static class TurtleCageTemplate
         turtle.transform.localPosition = new(0, 0.6f, 0);
         var flippers = new List<Transform>();
         var look = TurtleLook.Build(turtle.transform, flippers);
+        // Freed, it swims with a solid body: round her, not through her.
+        var shell = turtle.AddComponent<CharacterController>();
+        shell.radius = 0.5f;
+        shell.height = 1.6f;
+        shell.direction = 2;
         var agent = turtle.AddComponent<NavMeshAgent>();
         agent.speed = 2.2f;
         var clips = turtle.AddComponent<ClipAnimation>();

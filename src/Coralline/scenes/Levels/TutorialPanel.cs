@@ -13,7 +13,7 @@ public static class TutorialPanel
 {
     public static readonly string[] Texts =
     {
-        "Push the stick or use {Swim} to swim to the glowing arrow.",
+        "Use {Swim} to swim to the glowing arrow.",
         "Great! Turn with {Turn} (or drag on the right of the screen) and swim to the next arrow.",
         "Hold Rise ({Rise}) to swim up to the arrow above you.",
         "Now hold Dive ({Dive}) to swim back down to the arrow below you.",
@@ -69,6 +69,9 @@ public static class TutorialPanel
             Nothing(root.transform, "HandDone"),
         };
         foreach (var h in tut.handImages) h.SetActive(false);
+        // The ring round the stick shows only while the stick does (on "Auto", once it has been pressed).
+        if (canvas.gameObject.GetComponent<TouchControlsShown>() is { } touch && tut.handImages[0].GetComponent<Image>() is { } ring)
+            touch.pictures = [.. touch.pictures, ring];
         return tut;
     }
 

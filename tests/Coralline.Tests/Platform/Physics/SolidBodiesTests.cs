@@ -88,4 +88,26 @@ public class SolidBodiesTests
             Assert.True(Vector3.Distance(rest, go.transform.position) < 1e-3f, $"crept {Vector3.Distance(rest, go.transform.position)}");
         }
     }
+
+    [Fact]
+    public void An_agent_with_a_body_steers_through_its_mover_and_stops_at_a_solid_on_its_way()
+    {
+        var engine = Hosts.Bare(1).engine;
+        var wall = Solid("box");
+        var go = new GameObject("turtle");
+        go.transform.position = new Vector3(0.2f, 0, -5f);
+        var shell = go.AddComponent<CharacterController>();
+        shell.radius = 0.5f; shell.height = 1.6f; shell.direction = 2;
+        var agent = go.AddComponent<NavMeshAgent>();
+        agent.speed = 2.2f;
+        agent.SetDestination(new Vector3(0.2f, 0, 5f));
+        float sunk = 0f;
+        for (int frame = 0; frame < 250; frame++)
+        {
+            engine.Step(Step);
+            if (Geometry.Penetration(shell.ComputeShape(), wall.ComputeShape(), out _, out float depth)) sunk = MathF.Max(sunk, depth);
+        }
+        Assert.True(sunk <= MostSunkIn, $"sank {sunk} into the rock on its way");
+        Assert.True(go.transform.position.Z < -1f, $"passed through to {go.transform.position}");
+    }
 }

@@ -91,6 +91,8 @@ public class SkinnedMeshTests
         Assert.InRange(rootShare, 0.2f, 0.8f);
         var expected = mesh.positions[mid] * rootShare + Vector3.Transform(mesh.positions[mid], turn) * (1 - rootShare);
         Assert.True(Vector3.Distance(expected, skin.skinnedPositions[mid]) < 1e-4f);
+        // Posed every frame it is drawn: the pose allocates nothing.
+        Assert.Equal(0, SteadyAllocation.QuietestBytes(skin.Skin));
         host.engine.Step(0.02f);
     }
 
