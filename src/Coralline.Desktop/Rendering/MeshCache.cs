@@ -20,7 +20,7 @@ internal sealed unsafe class MeshCache : IDisposable
     {
         if (_meshes.TryGetValue(key, out var m)) return m;
         if (sculpt != null) { Ensure(sculpt); return _meshes[key]; }
-        if (_meshes.Count == 0)
+        if (!_primitivesMade)
         {
             UploadAll();
             if (_meshes.TryGetValue(key, out m)) return m;
@@ -28,10 +28,15 @@ internal sealed unsafe class MeshCache : IDisposable
         return Make(key);
     }
 
+    // Set once every primitive is up. Not the table being empty: a sculpted mesh may go up first, and the primitives
+    // would then be made one by one in the middle of play as each was first drawn.
+    private bool _primitivesMade;
+
     /// <summary>Uploads both levels of a sculpted mesh the first time it is met. The renderer asks for every sculpted
     /// shape that is shown, seen or not, so a level's meshes go up on its first frame and not when first looked at.</summary>
     public void Ensure(SculptedMesh sculpt)
     {
+        if (!_primitivesMade) UploadAll();
         if (_meshes.ContainsKey(MeshKey.For(sculpt, 0))) return;
         for (int detail = 0; detail < PrimitiveMeshes.LevelsOfDetail; detail++)
         {
@@ -42,6 +47,7 @@ internal sealed unsafe class MeshCache : IDisposable
 
     private void UploadAll()
     {
+        _primitivesMade = true;
         foreach (var kind in Enum.GetValues<ShapeKind>())
         {
             if (kind == ShapeKind.Sculpted) continue;
