@@ -12,7 +12,9 @@ namespace Coralline.Desktop.Rendering;
 internal sealed unsafe class MeshCache : IDisposable
 {
     private readonly Func<MeshData, GpuMesh> _upload;
-    private bool _primitivesUp;
+    // Set once every primitive is up. Not the table being empty: a sculpted mesh may go up first, and the primitives
+    // would then be made one by one in the middle of play as each was first drawn.
+    private bool _primitivesMade;
 
     /// <param name="upload">Puts one mesh on the graphics card; the default uploads it twice, for plain and
     /// instanced draws.</param>
@@ -48,8 +50,8 @@ internal sealed unsafe class MeshCache : IDisposable
 
     private void UploadAll()
     {
-        if (_primitivesUp) return;
-        _primitivesUp = true;
+        if (_primitivesMade) return;
+        _primitivesMade = true;
         foreach (var kind in Enum.GetValues<ShapeKind>())
         {
             if (kind == ShapeKind.Sculpted) continue;

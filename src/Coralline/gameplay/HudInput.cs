@@ -108,7 +108,8 @@ public sealed class HudInput : Component
         if (running != _lastRunning && runButton?.targetGraphic != null)
         {
             _lastRunning = running;
-            runButton.targetGraphic.color = running ? runOnColor : runOffColor;
+            // Its see-through-ness is the touch controls' business (away on "Auto" in keyboard play).
+            runButton.targetGraphic.color = (running ? runOnColor : runOffColor).WithAlpha(runButton.targetGraphic.color.a);
         }
     }
 

@@ -1,16 +1,17 @@
 namespace Coralline.Gameplay;
 
 /// <summary>
-/// The on-screen stick and rise lever are for a pointer or a finger. "Auto" keeps them out of sight
+/// The on-screen stick, rise lever and action buttons (bite, run, rise, dive) are for a pointer or a finger,
+/// and they stand in the lower right, where targets end up. "Auto" keeps them out of sight
 /// until the player presses on one of them (hidden, they still take the press, so that first drag
 /// already steers) and puts them away again at the next key or gamepad press; every level starts
 /// with them away, so keyboard and gamepad play never sees them and a mouse that only moves never
 /// brings them. "Always" and "never" keep them so. Out of sight they still work (the keyboard moves
-/// the stick); "never" also keeps them from taking presses.
+/// the stick and presses the buttons); "never" also keeps them from taking presses.
 /// </summary>
 public sealed class TouchControlsShown : Component
 {
-    public Image[] pictures = Array.Empty<Image>();
+    public Graphic[] pictures = Array.Empty<Graphic>();
     private Color[] _colors = Array.Empty<Color>();
     private bool[] _raycast = Array.Empty<bool>();
     private bool? _shown;
@@ -46,7 +47,8 @@ public sealed class TouchControlsShown : Component
         _pressable = pressable;
         for (int i = 0; i < pictures.Length; i++)
         {
-            pictures[i].color = shown ? _colors[i] : _colors[i].WithAlpha(0f);
+            // Only how much shows: the colour itself may have changed meanwhile (the run button's on and off).
+            pictures[i].color = pictures[i].color.WithAlpha(shown ? _colors[i].a : 0f);
             pictures[i].raycastTarget = pressable && _raycast[i];
         }
     }

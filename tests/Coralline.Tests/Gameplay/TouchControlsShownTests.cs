@@ -4,7 +4,7 @@ using Coralline.Tests.Menus;
 
 namespace Coralline.Tests.Gameplay;
 
-/// <summary>On "Auto" the stick and lever stay away for keyboard, gamepad and a mouse that only moves, and come at a press on them.</summary>
+/// <summary>On "Auto" the stick, lever and action buttons stay away for keyboard, gamepad and a mouse that only moves, and come at a press on them.</summary>
 public class TouchControlsShownTests
 {
     private static (HeadlessHost host, Joystick stick, Func<bool> shown) Level(string word)
@@ -14,8 +14,19 @@ public class TouchControlsShownTests
         PlayerSettings.Of(host.engine).Set(choice, Enumerable.Range(0, choice.count).Single(i => choice.options[i].value.GetValue<string>() == word));
         host.Step(2);
         var stick = host.engine.FindObject("Joystick")!.GetComponent<Joystick>()!;
-        var picture = (Image)stick.targetGraphic!;
-        return (host, stick, () => picture.color.a > 0f);
+        // The stick, and the action buttons in the same corner: face, icon and word each.
+        var pictures = new List<Graphic> { stick.targetGraphic! };
+        foreach (var name in new[] { "AttackButton", "RunButton", "RiseButton", "DiveButton" })
+        {
+            var b = host.engine.FindObject(name)!.GetComponent<Button>()!;
+            pictures.AddRange(new Graphic?[] { b.targetGraphic, b.icon, b.label }.Where(g => g != null)!);
+        }
+        return (host, stick, () =>
+        {
+            int seen = pictures.Count(p => p.color.a > 0f);
+            Assert.True(seen == 0 || seen == pictures.Count, $"{seen} of {pictures.Count} touch pictures show");
+            return seen > 0;
+        });
     }
 
     [Fact]
@@ -46,6 +57,12 @@ public class TouchControlsShownTests
         host.PressKey(Key.W);
         host.Step(2);
         Assert.False(shown(), "a key did not put them away");
+        // Hidden, the bite button still answers its key.
+        var mermaid = Coralline.Gameplay.GameplayScript_Handler.gsh!.currentFish!;
+        host.PressKey(Key.Space);
+        host.Step(3);
+        Assert.True(mermaid.attacking, "the bite key did nothing while the buttons were away");
+        Assert.False(shown(), "the bite key brought the buttons");
     }
 
     [Theory]

@@ -130,7 +130,11 @@ public class CustomizationTests
         var rig = Open(price);
         var c = Dressing(rig);
         rig.Click(rig.Button("CrownsItem0"));
-        Assert.True(rig.Click(rig.Button("BuyItem")));
+        // Enter buys; that same press does not go on to wear it.
+        rig.host.PressKey(Key.Enter);
+        rig.host.Step(2);
+        Assert.Equal(1, rig.Get(Bought("Marina", 0, ItemsType.Crown)));
+        Assert.Equal(0, rig.Get(Worn("Marina", 0, ItemsType.Crown)));
         var wear = rig.Button("WearItem");
         Assert.Same(wear, rig.engine.UI.focusedControl);
         Assert.Equal(CharacterCustomization.WearWord, c.wearLabel!.text);

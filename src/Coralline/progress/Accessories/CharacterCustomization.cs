@@ -70,6 +70,16 @@ public sealed class CharacterCustomization : Component
     private int _stickX;
     private int _stickY;
     private bool _wearHadFocus;
+    private bool _focusWear;
+
+    public override void LateUpdate()
+    {
+        if (!_focusWear) return;
+        _focusWear = false;
+        if (!IsOpen || !SelectBtn.Exists() || !SelectBtn!.activeInHierarchy || SelectBtn.GetComponent<Button>() is not { } wear) return;
+        engine.UI.SetFocus(wear);
+        _wearHadFocus = true;
+    }
 
     public bool IsOpen => MaintainItem_Obj.Exists() && MaintainItem_Obj!.activeSelf;
     /// <summary>True while the panel is open or was closed this frame, so one Escape does not also leave the store.</summary>
@@ -163,8 +173,9 @@ public sealed class CharacterCustomization : Component
         BuyBtn?.SetActive(false);
         CoastofItem?.SetActive(false);
         ShowWearFor(item);
-        // Bought is not yet worn: the next step is Wear, and Enter presses it.
-        if (SelectBtn.Exists() && SelectBtn!.GetComponent<Button>() is { } wear) engine.UI.SetFocus(wear);
+        // Bought is not yet worn: the next step is Wear, and the next Enter presses it. The focus moves at the
+        // frame's end: given now, the Enter that bought would go on to press Wear in the same frame.
+        _focusWear = true;
         RefreshItemStates();
         if (MainMenuScriptHandler.mmsh.Exists()) MainMenuScriptHandler.mmsh!.updateCoins();
     }

@@ -40,7 +40,8 @@ public static class GameplayHud
         keys.riseKnob = knob.rectTransform;
         buttons.AddRange([bite.gameObject, run.gameObject, rise.gameObject, dive.gameObject, lever.gameObject]);
         var touch = canvas.gameObject.AddComponent<TouchControlsShown>();
-        touch.pictures = [stick.targetGraphic as Image ?? stick.GetComponent<Image>()!, stick.knob!.GetComponent<Image>()!, lever.targetGraphic as Image ?? lever.GetComponent<Image>()!, knob];
+        touch.pictures = [stick.targetGraphic as Image ?? stick.GetComponent<Image>()!, stick.knob!.GetComponent<Image>()!, lever.targetGraphic as Image ?? lever.GetComponent<Image>()!, knob,
+            .. ButtonGraphics(bite), .. ButtonGraphics(run), .. ButtonGraphics(rise), .. ButtonGraphics(dive)];
 
         // Corner buttons, top left. The pause button stands apart: the bonus level hides it for good.
         var pause = UiKit.RoundButton(canvas, "PauseButton", UiKit.IconPause, Anchor.TopLeft, new Vector2(22, 22), onClick: gsh.pauseGameDialoug, fallbackWord: "II");
@@ -122,4 +123,8 @@ public static class GameplayHud
     /// <summary>The desktop's key prompts in one row along the bottom.</summary>
     private static RectTransform Prompts(Transform canvas) =>
         UiKit.PromptRow(canvas, "KeyPrompts", Anchor.Bottom, new Vector2(0, -14), 16f, 32f, PromptList);
+
+    /// <summary>What a button shows: its face, its icon and its word.</summary>
+    private static Graphic[] ButtonGraphics(Button b) =>
+        new Graphic?[] { b.targetGraphic, b.icon, b.label }.Where(g => g != null).Select(g => g!).ToArray();
 }

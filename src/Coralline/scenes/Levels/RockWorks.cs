@@ -118,7 +118,7 @@ public static class RockWorks
             // Rounded stones hang from the roof here and there, so it is not a flat ceiling of tiles.
             if (rng.NextDouble() < 0.3)
                 Sculpted(roof.transform, "Hang", StoneMesh.Get(new StoneRecipe(520 + shapes.Next(BedShapes),
-                    new Vector3(4.2f, 3.2f, 3.5f), 2.2f, 0.3f, cells: 3)), color, new Vector3(x, height - drop - thick * 0.5f - 1f, z),
+                    new Vector3(4.2f, 3.2f, 3.5f), 2.2f, 0.3f, cells: 2)), color, new Vector3(x, height - drop - thick * 0.5f - 1f, z),
                     new Vector3(slab * 0.6f, 2.2f + (float)rng.NextDouble() * 2f, slab * 0.5f),
                     new Vector3(((float)rng.NextDouble() - 0.5f) * 16f, (float)rng.NextDouble() * 90f, ((float)rng.NextDouble() - 0.5f) * 16f));
         }

@@ -13,7 +13,7 @@ public static class TutorialPanel
 {
     public static readonly string[] Texts =
     {
-        "Push the stick or use {Swim} to swim to the glowing arrow.",
+        "Use {Swim} to swim to the glowing arrow.",
         "Great! Turn with {Turn} (or drag on the right of the screen) and swim to the next arrow.",
         "Hold Rise ({Rise}) to swim up to the arrow above you.",
         "Now hold Dive ({Dive}) to swim back down to the arrow below you.",
@@ -69,6 +69,10 @@ public static class TutorialPanel
             Nothing(root.transform, "HandDone"),
         };
         foreach (var h in tut.handImages) h.SetActive(false);
+        // The rings round the stick and the buttons show only while those do (on "Auto", once they have been pressed).
+        if (canvas.gameObject.GetComponent<TouchControlsShown>() is { } touch)
+            touch.pictures = [.. touch.pictures, .. tut.handImages.Where(h => h.name is "HandMove" or "HandRise" or "HandDive" or "HandBite" or "HandRun" || h == tut.handImages[0])
+                .Select(h => h.GetComponent<Image>()).Where(i => i != null).Select(i => (Graphic)i!).Distinct()];
         return tut;
     }
 

@@ -77,13 +77,12 @@ public static class MenuSet
         var spot = Spot(index);
         var bank = new GameObject("CoralBank" + index, parent);
         bank.transform.localPosition = new Vector3(spot.X, FloorY, 3.4f);
-        Sculpted(bank.transform, "BankStone", StoneMesh.Get(new StoneRecipe(700 + index % 3, new Vector3(5.6f, 1.1f, 2.2f), 2.6f, 0.25f)),
+        Sculpted(bank.transform, "BankStone", StoneMesh.Get(new StoneRecipe(700 + index % 3, new Vector3(5.6f, 1.1f, 2.2f), 2.6f, 0.25f, cells: 3)),
             Palette.MenuStage.Rock, new Vector3(0, 0.1f, 0.5f), new Vector3(5.6f, 1.1f, 2.2f));
         var colours = Palette.MenuStage.BankCorals;
         (float x, float z, float size, CoralKind kind)[] pieces =
         [
-            (-2.3f, 0.2f, 1.3f, CoralKind.Branching), (-1.0f, 0.6f, 1.0f, CoralKind.Fan),
-            (1.2f, -0.1f, 0.9f, CoralKind.Tube), (2.4f, 0.3f, 1.2f, CoralKind.Branching),
+            (-2.2f, 0.2f, 1.1f, CoralKind.Brain), (-0.7f, 0.6f, 1.2f, CoralKind.Fan), (1.7f, 0.1f, 1.1f, CoralKind.Tube),
         ];
         for (int k = 0; k < pieces.Length; k++)
         {
