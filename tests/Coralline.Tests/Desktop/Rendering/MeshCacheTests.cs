@@ -31,7 +31,7 @@ public class MeshCacheTests
     public void Every_primitive_goes_up_with_the_first_mesh_asked_for(bool sculptFirst)
     {
         int uploads = 0;
-        var cache = new MeshCache(data => { uploads++; return new GpuMesh(default, default, data.triangleCount, 0.5f); });
+        var cache = new MeshCache(data => { uploads++; return new GpuMesh(data.triangleCount, 0.5f); });
         var stone = new SculptedMesh("Stone", PrimitiveMeshes.Create(ShapeKind.Box, 0, 0f));
         if (sculptFirst) cache.Ensure(stone);
         else cache.Get(MeshKey.For(ShapeKind.Sphere, 1, 0f));
