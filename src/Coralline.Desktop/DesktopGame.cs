@@ -86,7 +86,7 @@ internal sealed class DesktopGame
         _fonts = new FontLibrary();
         // Text the game lays out itself (long scrolling texts) is measured with the font that draws it.
         var fonts = _fonts;
-        _engine.UI.textWidth = (text, size, bold) => Raylib.MeasureTextEx(fonts.Get(size, bold), text, size, 0).X;
+        _engine.UI.textWidth = (text, size, bold) => NativeText.Measure(fonts.Get(size, bold), text, size, 0).X;
         _batch = new MultiBufferedBatch();
         _renderer = new SceneRenderer(settings, _log);
         _canvases = new CanvasRenderer(_fonts, _early.sprites);

@@ -4,12 +4,25 @@ using Raylib_cs;
 namespace Coralline.Desktop.Rendering;
 
 /// <summary>
-/// Every primitive mesh is generated and uploaded once and kept for the whole run: all of them on the first frame
-/// drawn, every shape at both levels of detail and every torus thickness. Made on first use instead, a shape seen
-/// close up for the first time (or a new ring) generated its mesh, and allocated, in the middle of play.
+/// Every primitive mesh is generated and uploaded once and kept for the whole run: all of them the first time the
+/// cache is asked for anything (a sculpted mesh included), every shape at both levels of detail and every torus
+/// thickness. Made on first use instead, a shape seen close up for the first time (or a new ring) generated its mesh,
+/// and allocated, in the middle of play.
 /// </summary>
 internal sealed unsafe class MeshCache : IDisposable
 {
+    private readonly Func<MeshData, GpuMesh> _upload;
+    // Set once every primitive is up. Not the table being empty: a sculpted mesh may go up first, and the primitives
+    // would then be made one by one in the middle of play as each was first drawn.
+    private bool _primitivesMade;
+
+    /// <param name="upload">Puts one mesh on the graphics card; the default uploads it twice, for plain and
+    /// instanced draws.</param>
+    public MeshCache(Func<MeshData, GpuMesh>? upload = null)
+    {
+        _upload = upload ?? (data => new GpuMesh(Upload(data), Upload(data), data.triangleCount, data.BoundingRadius()));
+    }
+
     /// <summary>Torus thicknesses are kept in twentieths (see <see cref="MeshKey.For(ShapeKind, int, float)"/>).</summary>
     private const int TubeSteps = 20;
 
@@ -20,33 +33,24 @@ internal sealed unsafe class MeshCache : IDisposable
     {
         if (_meshes.TryGetValue(key, out var m)) return m;
         if (sculpt != null) { Ensure(sculpt); return _meshes[key]; }
-        if (!_primitivesMade)
-        {
-            UploadAll();
-            if (_meshes.TryGetValue(key, out m)) return m;
-        }
+        UploadAll();
         return Make(key);
     }
-
-    // Set once every primitive is up. Not the table being empty: a sculpted mesh may go up first, and the primitives
-    // would then be made one by one in the middle of play as each was first drawn.
-    private bool _primitivesMade;
 
     /// <summary>Uploads both levels of a sculpted mesh the first time it is met. The renderer asks for every sculpted
     /// shape that is shown, seen or not, so a level's meshes go up on its first frame and not when first looked at.</summary>
     public void Ensure(SculptedMesh sculpt)
     {
-        if (!_primitivesMade) UploadAll();
         if (_meshes.ContainsKey(MeshKey.For(sculpt, 0))) return;
+        // A level's sculpted meshes are often the first thing asked for: the primitives go up with them.
+        UploadAll();
         for (int detail = 0; detail < PrimitiveMeshes.LevelsOfDetail; detail++)
-        {
-            var data = sculpt.Detail(detail);
-            _meshes[MeshKey.For(sculpt, detail)] = new GpuMesh(Upload(data), Upload(data), data.triangleCount, data.BoundingRadius());
-        }
+            _meshes[MeshKey.For(sculpt, detail)] = _upload(sculpt.Detail(detail));
     }
 
     private void UploadAll()
     {
+        if (_primitivesMade) return;
         _primitivesMade = true;
         foreach (var kind in Enum.GetValues<ShapeKind>())
         {
@@ -62,8 +66,7 @@ internal sealed unsafe class MeshCache : IDisposable
     private GpuMesh Make(MeshKey key)
     {
         if (_meshes.TryGetValue(key, out var m)) return m;
-        var data = PrimitiveMeshes.Create(key.kind, key.detail, key.tubeRatio);
-        m = new GpuMesh(Upload(data), Upload(data), data.triangleCount, data.BoundingRadius());
+        m = _upload(PrimitiveMeshes.Create(key.kind, key.detail, key.tubeRatio));
         _meshes[key] = m;
         return m;
     }

@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Coralline.Desktop.Ui;
 
 /// <summary>The bundled sans-serif at the sizes asked for, rasterised once per size and kept.</summary>
-internal sealed class FontLibrary : IDisposable
+internal sealed unsafe class FontLibrary : IDisposable
 {
     private readonly byte[] _regular, _bold;
     // Room for every size in both weights: a new size rasterised in the middle of play (a label popping, a world text
@@ -40,11 +40,21 @@ internal sealed class FontLibrary : IDisposable
     {
         int size = Math.Clamp((int)MathF.Round(pixels / 2f) * 2, MinSize, MaxSize);
         if (_fonts.TryGetValue((size, bold), out var f)) return f;
-        f = Raylib.LoadFontFromMemory(".ttf", bold ? _bold : _regular, size, _codepoints, _codepoints.Length);
+        f = Load(bold ? _bold : _regular, size);
         if (!Raylib.IsFontValid(f)) f = Raylib.GetFontDefault();
         else Raylib.SetTextureFilter(f.Texture, TextureFilter.Bilinear);
         _fonts[(size, bold)] = f;
         return f;
+    }
+
+    /// <summary>A size first asked for in play (a world text coming closer) is rasterised then: through the pointer
+    /// overload, as the string one encodes the file type afresh on every call.</summary>
+    private Font Load(byte[] file, int size)
+    {
+        fixed (byte* type = ".ttf\0"u8)
+        fixed (byte* data = file)
+        fixed (int* codepoints = _codepoints)
+            return Raylib.LoadFontFromMemory((sbyte*)type, data, file.Length, size, codepoints, _codepoints.Length);
     }
 
     public void Dispose()

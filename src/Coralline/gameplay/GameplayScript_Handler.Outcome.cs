@@ -161,27 +161,40 @@ public sealed partial class GameplayScript_Handler
 
     public void ShowTotalEarningsFailed() => CountUp(coinsEarned, 2f, showEarned: true);
 
+    /// <summary>How many different numbers a count can show in a second: one a frame at 60 frames a second.</summary>
+    private const int CountStepsPerSecond = 60;
+
     private void CountUp(int target, float seconds, bool showEarned)
     {
-        // Each frame of the count used to make its text anew; now only a new whole number does.
-        long shown = long.MinValue;
-        Tween.Value(0f, target, seconds, v =>
+        // The count's texts are all made as it starts, one for each step it can show: the frames of the count then
+        // make no text of their own. Steps that show the same whole number share one text, written once.
+        int steps = Math.Max(1, (int)MathF.Ceiling(seconds * CountStepsPerSecond));
+        string prefix = showEarned ? EarnedPrefix : TotalPrefix;
+        var texts = new string[steps + 1];
+        long last = long.MinValue;
+        for (int k = 0; k <= steps; k++)
         {
-            long whole = (long)MathF.Round(v, MidpointRounding.AwayFromZero);
-            if (whole == shown && v != target) return;
-            shown = whole;
-            WriteCount(v, showEarned);
+            float value = k == steps ? target : target * (k / (float)steps);
+            long whole = (long)MathF.Round(value, MidpointRounding.AwayFromZero);
+            texts[k] = whole == last ? texts[k - 1] : prefix + FormatCount(value);
+            last = whole;
+        }
+        string? shown = null;
+        Tween.Value(0f, 1f, seconds, p =>
+        {
+            var text = texts[Math.Clamp((int)MathF.Round(p * steps), 0, steps)];
+            if (ReferenceEquals(text, shown)) return;
+            shown = text;
+            WriteCount(text, showEarned);
         }, gameObject);
     }
 
     /// <summary>The counted number as the dialogs show it: whole, no separators.</summary>
     public static string FormatCount(float value) => value.ToString("F0", CultureInfo.InvariantCulture);
 
-    private void WriteCount(float value, bool showEarned)
+    private void WriteCount(string text, bool showEarned)
     {
         var labels = showEarned ? CurrentEarningText : TotalEarningText;
-        if (labels.Length == 0) return;
-        string text = (showEarned ? EarnedPrefix : TotalPrefix) + FormatCount(value);
         foreach (var l in labels)
             if (l != null) l.text = text;
     }

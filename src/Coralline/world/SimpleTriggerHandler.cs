@@ -38,9 +38,13 @@ public sealed class SimpleTriggerHandler : Component
     private static readonly string EngineNamespace = typeof(Engine).Namespace![..typeof(Engine).Namespace!.LastIndexOf('.')];
     private static readonly string EngineNamespacePrefix = EngineNamespace + ".";
 
-    private static bool IsEngineType(Type t)
+    /// <summary>Each type's answer, kept: the runtime keeps a type's namespace only weakly, and after a collection
+    /// reading it again allocates, in the middle of a trigger that stays for seconds.</summary>
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, bool> EngineTypes = new();
+
+    private static bool IsEngineType(Type t) => EngineTypes.GetOrAdd(t, static t =>
     {
         var ns = t.Namespace ?? "";
         return ns == EngineNamespace || ns.StartsWith(EngineNamespacePrefix, StringComparison.Ordinal);
-    }
+    });
 }

@@ -43,6 +43,29 @@ public class CountUpTests
         Assert.Equal("Total Pearls 1130", Total(rig));
     }
 
+    /// <summary>A count shows a new number nearly every frame: its texts are made as it starts, so its frames make
+    /// none, and it still steps through the numbers on the way up.</summary>
+    [Fact]
+    public void The_frames_of_a_count_make_no_texts()
+    {
+        var rig = new GameplayRig().WithSurvivors(balance: 5000).Start(4);
+        rig.IntoPlay();
+        rig.gsh.RewardPlayer(300);
+        rig.gsh.levelFail_CompleteStatusEvent(true);
+        rig.Steps(2);
+        var seen = new HashSet<string>();
+        long allocated = 0;
+        for (int i = 0; i < 40; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            rig.Steps(1);
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            seen.Add(Total(rig));
+        }
+        Assert.True(seen.Count > 20, $"the total showed only {seen.Count} numbers in 40 frames");
+        Assert.Equal(0, allocated);
+    }
+
     [Fact]
     public void A_failure_counts_the_pearls_found_over_two_seconds_and_the_unchanged_balance()
     {

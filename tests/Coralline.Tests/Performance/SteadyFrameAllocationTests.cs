@@ -116,6 +116,10 @@ public class SteadyFrameAllocationTests
         var runs = new List<long>();
         long bytes = SteadyAllocation.Quietest(() =>
         {
+            // Each loop starts after a collection, as a loop in real play soon does: what the runtime keeps only
+            // weakly (what it knows of a type's name, say) must not be made again in the middle of play.
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
             long before = GC.GetAllocatedBytesForCurrentThread();
             Play(AutoplayScript.LoopFrames);
             runs.Add(GC.GetAllocatedBytesForCurrentThread() - before);

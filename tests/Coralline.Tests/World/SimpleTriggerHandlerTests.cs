@@ -108,4 +108,29 @@ public class SimpleTriggerHandlerTests
         host.engine.Step(0.02f);
         Assert.Equal(1, counts.exit);
     }
+
+    /// <summary>A stay is heard every physics step for as long as a swimmer lingers: judging its first game script
+    /// allocates nothing, collections in between included (the runtime drops what it knows of a type's name then).</summary>
+    [Fact]
+    public void Judging_a_lingering_swimmer_allocates_nothing_across_collections()
+    {
+        _ = Hosts.Stepped();
+        var (relay, counts) = Relay();
+        relay.withComponent = true;
+        var go = new GameObject("thing");
+        var col = go.AddComponent<BoxCollider>();
+        relay.collisionWith = go.AddComponent<Marker>();
+        relay.OnTriggerStay(col);
+        long allocated = 0;
+        for (int i = 0; i < 3; i++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            relay.OnTriggerStay(col);
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Assert.Equal(4, counts.stay);
+        Assert.Equal(0, allocated);
+    }
 }
