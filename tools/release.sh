@@ -41,9 +41,9 @@ dotnet src/Coralline.Desktop/bin/Release/net10.0/Coralline.Desktop.dll --write-i
 # here is checked again.
 nuget=${NUGET_PACKAGES:-$HOME/.nuget/packages}
 check_licence() { # package version expected-expression
-  local spec="$nuget/$1/$2/$1.nuspec"
-  [ -f "$spec" ] || { echo "release: no $spec (run dotnet restore)" >&2; exit 1; }
-  grep -q "<license type=\"expression\">$3</license>" "$spec" || { echo "release: $1 $2 no longer says its licence is $3" >&2; exit 1; }
+  local manifest="$nuget/$1/$2/$1.nuspec"
+  [ -f "$manifest" ] || { echo "release: no $manifest (run dotnet restore)" >&2; exit 1; }
+  grep -q "<license type=\"expression\">$3</license>" "$manifest" || { echo "release: $1 $2 no longer says its licence is $3" >&2; exit 1; }
 }
 package_version() { sed -n "s/.*PackageReference Include=\"$1\" Version=\"\([^\"]*\)\".*/\1/p" "$2"; }
 check_licence raylib-cs "$(package_version Raylib-cs src/Coralline.Desktop/Coralline.Desktop.csproj)" Zlib
