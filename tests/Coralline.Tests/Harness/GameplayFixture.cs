@@ -36,6 +36,17 @@ internal sealed class GameplayFixture
         root.SetActive(true);
     }
 
+    /// <summary>The first mermaid at <paramref name="at"/>, free of the level's height limits, as the one the controller plays.</summary>
+    public Coralline.World.FishController Mermaid(System.Numerics.Vector3 at)
+    {
+        var go = GameObject.Instantiate(Coralline.Scenes.Mermaids.MermaidCatalog.fishControllers[0], at, System.Numerics.Quaternion.Identity);
+        var her = go.GetComponent<Coralline.World.FishController>()!;
+        her.minYLimit = -100f;
+        her.maxYLimit = 100f;
+        gsh.currentFish = her;
+        return her;
+    }
+
     private static GameObject Inactive(string name)
     {
         var go = new GameObject(name);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Coralline.Menus;
-using Coralline.Scenes.Mermaids;
 using Coralline.World;
 
 namespace Coralline.Tests.World;
@@ -18,11 +17,7 @@ public class BiteReachTests
 
         public Reef(bool assist)
         {
-            var go = GameObject.Instantiate(MermaidCatalog.fishControllers[0], new Vector3(0, 20, 0), Quaternion.Identity);
-            her = go.GetComponent<FishController>()!;
-            her.minYLimit = -100f;
-            her.maxYLimit = 100f;
-            hud.gsh.currentFish = her;
+            her = hud.Mermaid(new Vector3(0, 20, 0));
             PlayerSettings.Of(host.engine).Set(PlayerSettings.AimAssist, assist ? 1 : 0);
             host.Step();
         }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Coralline.Scenes.Creatures;
-using Coralline.Scenes.Mermaids;
 using Coralline.World;
 
 namespace Coralline.Tests.World;
@@ -18,11 +17,7 @@ public class SolidWorldTests
 
         public Reef(Vector3 at)
         {
-            var go = GameObject.Instantiate(MermaidCatalog.fishControllers[0], at, Quaternion.Identity);
-            her = go.GetComponent<FishController>()!;
-            her.minYLimit = -100f;
-            her.maxYLimit = 100f;
-            hud.gsh.currentFish = her;
+            her = hud.Mermaid(at);
         }
 
         public CharacterController body => her.characterController!;
@@ -133,11 +128,7 @@ public class SoftKelpTests
     {
         var host = Hosts.Stepped();
         var hud = new GameplayFixture();
-        var go = GameObject.Instantiate(MermaidCatalog.fishControllers[0], new Vector3(0.2f, 13f, 0f), Quaternion.Identity);
-        var her = go.GetComponent<FishController>()!;
-        her.minYLimit = -100f;
-        her.maxYLimit = 100f;
-        hud.gsh.currentFish = her;
+        var her = hud.Mermaid(new Vector3(0.2f, 13f, 0f));
         var parent = new GameObject("Reef").transform;
         var kelp = Coralline.Scenes.Levels.LevelKit.KelpStalk(parent, new Vector3(0, 10f, 0), 9f);
         var bend = kelp.GetComponent<SoftBend>()!;
